@@ -1,0 +1,31 @@
+namespace HeroHarbour.Platform.Audio;
+
+/// <summary>The host's audio: the backend and the sources that are alive, updated once a frame.</summary>
+public sealed class AudioSystem(IAudioBackend backend) : IDisposable
+{
+    private readonly List<AudioSource> _sources = new();
+
+    public IAudioBackend Backend { get; } = backend;
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    internal void Register(AudioSource s)
+    {
+        if (!_sources.Contains(s)) _sources.Add(s);
+    }
+
+    internal void Unregister(AudioSource s)
+    {
+        Backend.Stop(s);
+        _sources.Remove(s);
+    }
+
+    internal void Update(GameTime time) => Backend.Update(_sources, time);
+
+    internal void StopAll()
+    {
+        foreach (var s in _sources) Backend.Stop(s);
+        _sources.Clear();
+    }
+
+    public void Dispose() => Backend.Dispose();
+}

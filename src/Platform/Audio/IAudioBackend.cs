@@ -1,0 +1,16 @@
+namespace HeroHarbour.Platform.Audio;
+
+/// <summary>
+/// What actually makes sound. The model (sources, mixer) lives in the platform; the backend plays,
+/// stops and re-levels voices for it.
+/// </summary>
+public interface IAudioBackend : IDisposable
+{
+    /// <summary>True when a real device is open.</summary>
+    bool HasDevice { get; }
+    void Play(AudioSource source);
+    void Stop(AudioSource source);
+    bool IsPlaying(AudioSource source);
+    /// <summary>Called once a frame to apply gains and advance the backend.</summary>
+    void Update(IReadOnlyList<AudioSource> sources, GameTime time);
+}

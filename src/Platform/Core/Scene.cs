@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace HeroHarbour.Platform;
+
+/// <summary>
+/// One loaded scene: its objects, their components, the timed sequences and the physics world.
+/// The host drives it through the frame; see <see cref="GameHost"/> for the order.
+/// </summary>
+public sealed partial class Scene
+{
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly Dictionary<SceneObject, double> _scheduledRemovals = new();
+    private readonly List<SceneObject> _removeNow = new();
+    private readonly List<SceneObject> _dueScratch = new();
+    private readonly List<Component> _lifecycleScratch = new();
+    private static readonly Predicate<Component> IsDeadComponent = c => c.Dead;
+    private static readonly Predicate<SceneObject> IsDeadObject = o => !o.IsAlive;
+    private int _buildDepth;
+    private bool _componentsRemoved;
+
+    internal Scene(GameHost host, string name, int index)
+    {
+        Host = host;
+        Name = name;
+        Index = index;
+        Sequences = new SequenceScheduler(this);
+        Physics = new Physics.PhysicsWorld(this);
+    }
+
+    public GameHost Host { get; }
+    public string Name { get; }
+    /// <summary>Index of this scene in the scene list.</summary>
+    public int Index { get; }
+    public SequenceScheduler Sequences { get; }
+    public Physics.PhysicsWorld Physics { get; }
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    public IReadOnlyList<Component> AllComponents => _components;
+
+    /// <summary>The camera the scene is drawn through: the first enabled camera marked main.</summary>
+    public Rendering.Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _components)
+                if (c is Rendering.Camera { IsMain: true } cam && cam.IsActiveAndEnabled) return cam;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Makes an object. While scene data or a template is being built the object waits to be born
+    /// with the rest of the tree; during play it is born at once, and each added component runs its
+    /// creation step immediately.
+    /// </summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name) { Unborn = _buildDepth > 0 };
+        if (parent is not null) obj.Transform.SetParent(parent, keepWorld: false);
+        _objects.Add(obj);
+        return obj;
+    }
+
+    /// <summary>Copies a template at a world position and rotation, optionally under a parent.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject root;
+        _buildDepth++;
+        try
+        {
+            root = template.Build(this);
+            root.Transform.SetPositionAndRotation(position, rotation);
+            if (parent is not null) root.Transform.SetParent(parent, keepWorld: true);
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0) Birth(root);
+        return root;
+    }
+
+    /// <summary>Builds scene data: everything made inside waits and is born together afterwards.</summary>
+    internal void Build(Action<Scene> build)
+    {
+        _buildDepth++;
+        try { build(this); }
+        finally { _buildDepth--; }
+        BirthAll();
+    }
+
+    /// <summary>
+    /// Asks for an object (and its children) to be removed after <paramref name="delaySeconds"/> of
+    /// game time, at the end of that frame. An earlier request wins over a later one.
+    /// </summary>
+    public void Destroy(SceneObject? target, float delaySeconds = 0f)
+    {
+        if (target is null || !target.IsAlive) return;
+        var due = Host.Time.TimeAsDouble + Math.Max(0f, delaySeconds);
+        if (_scheduledRemovals.TryGetValue(target, out var existing) && existing <= due) return;
+        _scheduledRemovals[target] = due;
+    }
+
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var o in _objects)
+            if (o.IsAlive && o.Name == name && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.IsAlive && o.CompareTag(tag) && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>Finds an object by its full path from a root ("Canvas/Popup/Close").</summary>
+    public SceneObject? FindPath(string path)
+    {
+        foreach (var o in _objects)
+            if (o.IsAlive && o.Transform.Path == path) return o;
+        return null;
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Dead && (includeInactive || c.Object.ActiveInHierarchy)) return t;
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.Dead && (includeInactive || c.Object.ActiveInHierarchy)) results.Add(t);
+    }
+
+    public IEnumerable<SceneObject> Roots => _objects.Where(o => o.IsAlive && o.Transform.Parent is null);
+}

@@ -1,0 +1,283 @@
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Platform;
+
+// The lifecycle half of Scene: birth, activation, start, the per-frame passes and removal.
+public sealed partial class Scene
+{
+    internal void OnComponentAdded(Component c)
+    {
+        _components.Add(c);
+        var obj = c.Object;
+        if (obj.Unborn || !obj.ActiveInHierarchy) return;
+        // Added during play to a live object: it wakes at once.
+        SafeCall(c, Step.Create);
+        c.Created = true;
+        if (c.Enabled) Enable(c);
+        QueueStart(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c, bool enabled)
+    {
+        if (!c.Created) return;
+        if (enabled)
+        {
+            Enable(c);
+            QueueStart(c);
+        }
+        else Disable(c);
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        if (obj.Unborn) return;
+        _lifecycleScratch.Clear();
+        CollectActiveSubtree(obj, _lifecycleScratch);
+        if (active) Wake(_lifecycleScratch);
+        else
+        {
+            foreach (var c in _lifecycleScratch)
+            {
+                if (c.EnabledCalled) Disable(c);
+            }
+            StopSequencesBelow(obj);
+        }
+    }
+
+    /// <summary>Components of the object and of its descendants that are themselves switched on.</summary>
+    private static void CollectActiveSubtree(SceneObject obj, List<Component> into)
+    {
+        foreach (var c in obj.Components) into.Add(c);
+        foreach (var child in obj.Transform.Children)
+            if (child.Object.ActiveSelf) CollectActiveSubtree(child.Object, into);
+    }
+
+    private void StopSequencesBelow(SceneObject obj)
+    {
+        Sequences.StopAllOf(obj);
+        foreach (var child in obj.Transform.Children) StopSequencesBelow(child.Object);
+    }
+
+    /// <summary>Every creation step of the batch first, then the enable steps, then starts are queued.</summary>
+    private void Wake(List<Component> batch)
+    {
+        var count = batch.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = batch[i];
+            if (c.Created || c.Dead) continue;
+            c.Created = true;
+            SafeCall(c, Step.Create);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var c = batch[i];
+            if (!c.Dead && c.Enabled && c.Object.ActiveInHierarchy && !c.EnabledCalled) Enable(c);
+        }
+        for (var i = 0; i < count; i++) QueueStart(batch[i]);
+    }
+
+    private void Birth(SceneObject root)
+    {
+        var batch = new List<Component>();
+        MarkBorn(root);
+        if (root.ActiveInHierarchy) CollectActiveSubtree(root, batch);
+        Wake(batch);
+    }
+
+    private void BirthAll()
+    {
+        var batch = new List<Component>();
+        foreach (var o in _objects) o.Unborn = false;
+        foreach (var o in _objects)
+            if (o.ActiveInHierarchy) batch.AddRange(o.Components);
+        Wake(batch);
+    }
+
+    private static void MarkBorn(SceneObject obj)
+    {
+        obj.Unborn = false;
+        foreach (var child in obj.Transform.Children) MarkBorn(child.Object);
+    }
+
+    private void Enable(Component c)
+    {
+        c.EnabledCalled = true;
+        SafeCall(c, Step.Enable);
+    }
+
+    private void Disable(Component c)
+    {
+        c.EnabledCalled = false;
+        SafeCall(c, Step.Disable);
+    }
+
+    private void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued || c.Dead || !c.Created) return;
+        c.StartQueued = true;
+        _startQueue.Add(c);
+    }
+
+    /// <summary>Start steps of components that are due one; those that are inactive wait in the queue.</summary>
+    internal void RunPendingStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var c in _startBatch)
+        {
+            if (c.Dead || c.Started) { c.StartQueued = false; continue; }
+            if (!c.IsActiveAndEnabled) { _startQueue.Add(c); continue; }
+            c.StartQueued = false;
+            c.Started = true;
+            SafeCall(c, Step.Start);
+        }
+    }
+
+    internal void RunUpdates() => RunPass(Step.Update, ComponentSteps.Overrides.Update);
+    internal void RunLateUpdates() => RunPass(Step.LateUpdate, ComponentSteps.Overrides.LateUpdate);
+    internal void RunPhysicsSteps() => RunPass(Step.PhysicsStep, ComponentSteps.Overrides.PhysicsStep);
+    public void RunGui(UI.IGui gui)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
+            if ((ComponentSteps.Of(c.GetType()) & ComponentSteps.Overrides.Gui) == 0) continue;
+            try { c.OnGui(gui); }
+            catch (Exception e) { ReportFailure(c, "OnGui", e); }
+        }
+    }
+
+    private void RunPass(Step step, ComponentSteps.Overrides needed)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
+            if ((ComponentSteps.Of(c.GetType()) & needed) == 0) continue;
+            SafeCall(c, step);
+        }
+    }
+
+    internal void SendFocus(bool focused)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Dead || !c.Created || !c.IsActiveAndEnabled) continue;
+            try { c.OnFocusChanged(focused); }
+            catch (Exception e) { ReportFailure(c, "OnFocusChanged", e); }
+        }
+    }
+
+    /// <summary>Hands a trigger contact to every enabled component of <paramref name="receiver"/>.</summary>
+    internal void SendTrigger(SceneObject receiver, TriggerPhase phase, Collider other)
+    {
+        if (!receiver.IsAlive || !receiver.ActiveInHierarchy) return;
+        var list = receiver.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Dead || !c.Created || !c.Enabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
+                    case TriggerPhase.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) { ReportFailure(c, "OnTrigger" + phase, e); }
+        }
+    }
+
+    /// <summary>Due scheduled removals first, then the ones asked for this frame.</summary>
+    internal void ProcessRemovals()
+    {
+        if (_scheduledRemovals.Count == 0) return;
+        var now = Host.Time.TimeAsDouble;
+        _dueScratch.Clear();
+        foreach (var (obj, due) in _scheduledRemovals)
+            if (due <= now) _dueScratch.Add(obj);
+        if (_dueScratch.Count == 0) return;
+        _dueScratch.Sort((a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]));
+        foreach (var obj in _dueScratch) _scheduledRemovals.Remove(obj);
+        foreach (var obj in _dueScratch) Remove(obj);
+        if (_componentsRemoved)
+        {
+            _components.RemoveAll(IsDeadComponent);
+            _objects.RemoveAll(IsDeadObject);
+            _componentsRemoved = false;
+        }
+    }
+
+    private void Remove(SceneObject obj)
+    {
+        if (!obj.IsAlive) return;
+        if (obj.ActiveInHierarchy) OnActiveChanged(obj, false);
+        RemoveTree(obj);
+        obj.Transform.DetachFromParentForRemoval();
+    }
+
+    private void RemoveTree(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children) RemoveTree(child.Object);
+        foreach (var c in obj.Components)
+        {
+            if (c.Created) SafeCall(c, Step.Destroy);
+            c.Dead = true;
+        }
+        Sequences.StopAllOf(obj);
+        _scheduledRemovals.Remove(obj);
+        obj.IsAlive = false;
+        _componentsRemoved = true;
+    }
+
+    /// <summary>Ends the scene: every live object is disabled and destroyed, sequences stop.</summary>
+    internal void Teardown()
+    {
+        foreach (var o in _objects.ToArray())
+            if (o.IsAlive && o.Transform.Parent is null) Remove(o);
+        Sequences.StopEverything();
+        _components.Clear();
+        _objects.Clear();
+        _scheduledRemovals.Clear();
+        Physics.Dispose();
+    }
+
+    private void SafeCall(Component c, Step step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Step.Create: c.OnCreate(); break;
+                case Step.Start: c.OnStart(); break;
+                case Step.Update: c.OnUpdate(); break;
+                case Step.LateUpdate: c.OnLateUpdate(); break;
+                case Step.PhysicsStep: c.OnPhysicsStep(); break;
+                case Step.Enable: c.OnEnable(); break;
+                case Step.Disable: c.OnDisable(); break;
+                case Step.Destroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            ReportFailure(c, "On" + step, e);
+        }
+    }
+
+    /// <summary>Reports a failure of a component's step with the object's and the component's names.</summary>
+    internal void ReportFailure(Component c, string step, Exception e)
+    {
+        var inner = e is CallbackException ce ? ce.InnerException ?? e : e;
+        Host.Log.Error($"{c.Object?.Transform.Path ?? "?"} {c.GetType().Name}.{step}: {inner.GetType().Name}: {inner.Message}");
+    }
+}

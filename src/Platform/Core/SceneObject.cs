@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace HeroHarbour.Platform;
+
+/// <summary>
+/// An entity in a scene: name, tag, active flag, transform and components. Objects are made by
+/// <see cref="Scene.CreateObject"/> or by instantiating a template, and removed through
+/// <see cref="Scene.Destroy"/>; once removed, <see cref="IsAlive"/> reads false for every holder.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+    /// <summary>Tag compared exactly and case-sensitively.</summary>
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public Scene Scene { get; }
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>False once the object has been removed from its scene.</summary>
+    public bool IsAlive { get; internal set; } = true;
+    internal bool RemovalPending { get; set; }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeSelf && IsAlive && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+
+    /// <summary>True while the object is still being assembled by scene data or a template: no steps run yet.</summary>
+    internal bool Unborn { get; set; }
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    /// <summary>Shows or hides the object and, with it, all its children.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active || !IsAlive) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        var isActive = ActiveInHierarchy;
+        if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object only.");
+        component.Attach(this);
+        _components.Add(component);
+        Scene.OnComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) results.Add(t);
+    }
+
+    /// <summary>First match on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        GetComponents(results);
+        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>First match on this object or above it.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.Object.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a '/'-separated path of names.</summary>
+    public SceneObject? Find(string path)
+    {
+        var t = Transform;
+        foreach (var part in path.Split('/'))
+        {
+            t = t.Find(part);
+            if (t is null) return null;
+        }
+        return t.Object;
+    }
+
+    public Vector3 Position { get => Transform.Position; set => Transform.Position = value; }
+
+    internal void OnParentChanged()
+    {
+        foreach (var c in _components) c.OnTransformParentChanged();
+    }
+
+    internal void RemoveComponentsForTeardown() => _components.Clear();
+
+    public override string ToString() => Transform.Path;
+}

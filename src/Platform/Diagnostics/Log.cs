@@ -1,0 +1,41 @@
+namespace HeroHarbour.Platform;
+
+/// <summary>
+/// The diagnostics log: plain lines with no level or time stamp. Errors are lines too, starting
+/// with "ERROR ". Lines are kept in memory (for tests and the console) and passed to any sinks.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<string> _lines = new();
+    private readonly List<Action<string>> _sinks = new();
+
+    /// <summary>Most lines kept in memory; older ones are dropped first.</summary>
+    public int Capacity { get; set; } = 10_000;
+    public IReadOnlyList<string> Lines => _lines;
+    public int ErrorCount { get; private set; }
+
+    public void AddSink(Action<string> sink) => _sinks.Add(sink);
+
+    public void Info(string line)
+    {
+        if (_lines.Count >= Capacity) _lines.RemoveRange(0, _lines.Count / 2);
+        _lines.Add(line);
+        foreach (var sink in _sinks) sink(line);
+    }
+
+    public void Error(string message)
+    {
+        ErrorCount++;
+        Info("ERROR " + message);
+    }
+
+    public bool Contains(string fragment) => _lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public IEnumerable<string> Errors => _lines.Where(l => l.StartsWith("ERROR ", StringComparison.Ordinal));
+
+    public void Clear()
+    {
+        _lines.Clear();
+        ErrorCount = 0;
+    }
+}

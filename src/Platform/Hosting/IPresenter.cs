@@ -1,0 +1,20 @@
+namespace HeroHarbour.Platform;
+
+/// <summary>
+/// The end of a frame that a backend owns: immediate-mode GUI and drawing. The headless presenter
+/// only runs the GUI pass against a GUI that draws nothing.
+/// </summary>
+public interface IPresenter
+{
+    void Present(GameHost host, Scene scene);
+}
+
+/// <summary>Runs the GUI pass with the host's headless GUI; draws nothing.</summary>
+public sealed class HeadlessPresenter : IPresenter
+{
+    public void Present(GameHost host, Scene scene)
+    {
+        host.HeadlessGui.BeginFrame();
+        scene.RunGui(host.HeadlessGui);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace HeroHarbour.Platform.Input;
+
+/// <summary>
+/// The input of the current frame, filled by an input source at the start of each frame: the raw
+/// axes "Horizontal" and "Vertical", named buttons, keys, and the pan gesture (a touch or mouse
+/// drag) with its amount.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _keys = new bool[(int)Key.Count];
+    private readonly bool[] _keysBefore = new bool[(int)Key.Count];
+    private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal) { ["Jump"] = 0, ["Submit"] = 1, ["Cancel"] = 2, ["Fire1"] = 3 };
+    private readonly bool[] _buttons = new bool[8];
+    private readonly bool[] _buttonsBefore = new bool[8];
+
+    public float Horizontal { get; set; }
+    public float Vertical { get; set; }
+
+    /// <summary>True while a pan (a drag on the screen) is held.</summary>
+    public bool PanHeld { get; set; }
+    /// <summary>The pan amount while held: the drag from its start, in screen heights (y up).</summary>
+    public Vector2 PanAmount { get; set; }
+    /// <summary>True when the pointer is over a user-interface widget, so a press there starts no pan.</summary>
+    public bool PointerOverUi { get; set; }
+
+    /// <summary>Raw axis value by name; unknown names read 0.</summary>
+    public float GetAxisRaw(string name) => name switch
+    {
+        "Horizontal" => Horizontal,
+        "Vertical" => Vertical,
+        _ => 0f,
+    };
+
+    public bool GetKey(Key key) => _keys[(int)key];
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+    public bool GetKeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+
+    public bool IsButtonName(string name) => _buttonIndex.ContainsKey(name);
+    public bool GetButton(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i];
+    public bool GetButtonDown(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i] && !_buttonsBefore[i];
+
+    /// <summary>Begins a frame: what was held becomes the previous state.</summary>
+    public void BeginFrame()
+    {
+        Array.Copy(_keys, _keysBefore, _keys.Length);
+        Array.Copy(_buttons, _buttonsBefore, _buttons.Length);
+    }
+
+    public void SetKey(Key key, bool down) => _keys[(int)key] = down;
+
+    public void SetButton(string name, bool down)
+    {
+        if (_buttonIndex.TryGetValue(name, out var i)) _buttons[i] = down;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace HeroHarbour.Platform.UI;
+
+/// <summary>A rectangle in screen pixels, from its top-left corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+}
+
+/// <summary>
+/// The immediate-mode GUI that tool screens draw with from <see cref="Component.OnGui"/>: each call
+/// draws now, and <see cref="Button"/> answers whether it was pressed this frame.
+/// </summary>
+public interface IGui
+{
+    /// <summary>Size of the screen in pixels.</summary>
+    Vector2 ScreenSize { get; }
+    bool Button(Rect rect, string text);
+    void Label(Rect rect, string text);
+    void Box(Rect rect, string text);
+}
