@@ -5,6 +5,12 @@ namespace HeroHarbour.Platform;
 // The lifecycle half of Scene: birth, activation, start, the per-frame passes and removal.
 public sealed partial class Scene
 {
+    /// <summary>
+    /// Slack when comparing game time with a due time: frame lengths and delays are floats, so
+    /// three frames of 0.1 s must count as the 0.3 s a wait asked for.
+    /// </summary>
+    internal const double TimeEpsilon = 1e-5;
+
     internal void OnComponentAdded(Component c)
     {
         _components.Add(c);
@@ -205,7 +211,7 @@ public sealed partial class Scene
         var now = Host.Time.TimeAsDouble;
         _dueScratch.Clear();
         foreach (var (obj, due) in _scheduledRemovals)
-            if (due <= now) _dueScratch.Add(obj);
+            if (due <= now + TimeEpsilon) _dueScratch.Add(obj);
         if (_dueScratch.Count == 0) return;
         _dueScratch.Sort((a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]));
         foreach (var obj in _dueScratch) _scheduledRemovals.Remove(obj);

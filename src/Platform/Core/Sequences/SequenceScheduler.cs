@@ -61,7 +61,7 @@ public sealed class SequenceScheduler
             var s = _running[i];
             if (s.IsDone || s.LastStepFrame >= frame) continue;
             if (s.WaitingFor is { IsDone: false }) continue;
-            if (now < s.ResumeAt) continue;
+            if (now + Scene.TimeEpsilon < s.ResumeAt) continue;
             Advance(s);
         }
         _running.RemoveAll(IsFinished);

@@ -1,0 +1,65 @@
+namespace HeroHarbour.Platform.Tests.Core;
+
+public sealed class RemovalTests
+{
+    [Fact]
+    public void Destroy_TakesEffectAfterTheFrame_AndReferencesReadAsGone()
+    {
+        SceneObject? target = null;
+        var journal = new List<string>();
+        var host = TestHost.With(s =>
+        {
+            target = s.CreateObject("target");
+            target.AddComponent(new Probe { Journal = journal, Label = "t" });
+            var child = s.CreateObject("child", target.Transform);
+            child.AddComponent(new Probe { Journal = journal, Label = "c" });
+            s.CreateObject("killer").AddComponent(new Probe
+            {
+                OnUpdateAction = () => s.Destroy(target),
+            });
+        });
+        host.Step();
+        // Both updated in the frame of the request (the killer runs after them or before; either way late runs too).
+        Assert.Contains("t.late", journal);
+        Assert.False(target!.IsAlive);
+        Assert.Contains("c.destroy", journal);
+        Assert.Null(host.Scene!.FindObject("child"));
+        journal.Clear();
+        host.Step();
+        Assert.Empty(journal);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 0.5f, 0.5f)]  // a later, shorter request wins
+    [InlineData(0.5f, 1.0f, 0.5f)]  // a later, longer request does not postpone
+    [InlineData(0.0f, 2.0f, 0.0f)]
+    public void DelayedDestroy_EarliestRequestWins(float first, float second, float expectedSeconds)
+    {
+        SceneObject? target = null;
+        var host = TestHost.With(s => target = s.CreateObject("target"), frameTime: 0.1f);
+        host.Scene!.Destroy(target, first);
+        host.Scene!.Destroy(target, second);
+        var framesAlive = 0;
+        while (target!.IsAlive && framesAlive < 100)
+        {
+            host.Step();
+            framesAlive++;
+        }
+        // Removal happens at the end of the first frame whose game time reaches the due time.
+        Assert.Equal(Math.Max(1, (int)Math.Round(expectedSeconds / 0.1f)), framesAlive);
+    }
+
+    [Fact]
+    public void DelayedDestroy_CountsGameTime_SoTimeScaleZeroHoldsIt()
+    {
+        SceneObject? target = null;
+        var host = TestHost.With(s => target = s.CreateObject("target"), frameTime: 0.1f);
+        host.Scene!.Destroy(target, 0.3f);
+        host.Time.TimeScale = 0f;
+        host.Step(20);
+        Assert.True(target!.IsAlive);
+        host.Time.TimeScale = 1f;
+        host.Step(3);
+        Assert.False(target.IsAlive);
+    }
+}
