@@ -37,6 +37,7 @@ public sealed class GameHost : IDisposable
         Audio = new Audio.AudioSystem(options.AudioBackend ?? new Audio.HeadlessAudioBackend());
         Presenter = options.Presenter ?? new HeadlessPresenter();
         FixedFrameTime = options.FixedFrameTime;
+        Analytics = new Services.Analytics(Log);
     }
 
     public SceneList Scenes { get; }
@@ -50,6 +51,7 @@ public sealed class GameHost : IDisposable
     public Audio.AudioSystem Audio { get; }
     public IPresenter Presenter { get; set; }
     public UI.HeadlessGui HeadlessGui { get; } = new();
+    public Services.Analytics Analytics { get; }
     /// <summary>Frame length used by <see cref="Step(int)"/>; headless hosts always use a fixed one.</summary>
     public float FixedFrameTime { get; set; }
     public Scene? Scene { get; private set; }
