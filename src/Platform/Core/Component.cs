@@ -46,7 +46,14 @@ public abstract class Component
     /// <summary>True when the component runs: enabled, on an active, living object.</summary>
     public bool IsActiveAndEnabled => _enabled && Object is not null && Object.ActiveInHierarchy;
 
-    internal void Attach(SceneObject owner) => Object = owner;
+    /// <summary>Which per-frame steps this component's type overrides (looked up once).</summary>
+    internal ComponentSteps.Overrides Steps { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        Object = owner;
+        Steps = ComponentSteps.Of(GetType());
+    }
 
     /// <summary>Runs once when the object first becomes active: registration, finding other components.</summary>
     protected internal virtual void OnCreate() { }

@@ -152,7 +152,7 @@ public sealed partial class Scene
         {
             var c = _components[i];
             if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
-            if ((ComponentSteps.Of(c.GetType()) & ComponentSteps.Overrides.Gui) == 0) continue;
+            if ((c.Steps & ComponentSteps.Overrides.Gui) == 0) continue;
             try { c.OnGui(gui); }
             catch (Exception e) { ReportFailure(c, "OnGui", e); }
         }
@@ -165,7 +165,7 @@ public sealed partial class Scene
         {
             var c = _components[i];
             if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
-            if ((ComponentSteps.Of(c.GetType()) & needed) == 0) continue;
+            if ((c.Steps & needed) == 0) continue;
             SafeCall(c, step);
         }
     }
