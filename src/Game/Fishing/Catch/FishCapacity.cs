@@ -1,0 +1,86 @@
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>
+/// The boat's hold: works out the load in cargo units from the ledger (a shark takes five), shows
+/// it on the cargo bar, switches the bar to its full look at the limit and tells the player once,
+/// ever, that the hold is full.
+/// </summary>
+public sealed class FishCapacity : Component
+{
+    public const string FullMessage = "Boat is at capacity.\nSell your fish.";
+
+    public static FishCapacity? instance;
+
+    public Slider? slider;
+    public Image? fill;
+    public SceneObject? fullText;
+    public Color progressColor = new(90, 200, 120);
+    public Color fullColor = new(230, 70, 60);
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        if (slider is null)
+        {
+            Log.Error($"{Transform.Path}/FishCapacity: no cargo bar");
+            return;
+        }
+        SetMaxCapacity(FishData.fishMaxCapacity);
+        slider.Value = GetTotalQuantity();
+        slider.Object.SetActive(slider.Value > 0f);
+    }
+
+    /// <summary>Load of the hold in cargo units; undiscovered kinds (-1) count nothing.</summary>
+    public int GetTotalQuantity() =>
+        Math.Max(FishData.grayFishes, 0) + Math.Max(FishData.blueFishes, 0) + Math.Max(FishData.redFishes, 0)
+        + Math.Max(FishData.goldFishes, 0) + Math.Max(FishData.sharks, 0) * FishData.sharkSpace;
+
+    public void UpdateCapacity()
+    {
+        if (slider is null)
+        {
+            Log.Error($"{Transform.Path}/FishCapacity: no cargo bar");
+            return;
+        }
+        var load = GetTotalQuantity();
+        slider.Value = load;
+        if (load < FishData.fishMaxCapacity)
+        {
+            if (fill is not null) fill.Color = progressColor;
+            fullText?.SetActive(false);
+        }
+        else
+        {
+            if (fill is not null) fill.Color = fullColor;
+            fullText?.SetActive(true);
+            if (!FishData.capacityNoted) NoteFullHold();
+        }
+        slider.Object.SetActive(slider.Value > 0f);
+    }
+
+    /// <summary>Sets only the bar's maximum; the bar's look follows at the next catch or sale.</summary>
+    public void SetMaxCapacity(int amount)
+    {
+        if (slider is not null) slider.MaxValue = amount;
+    }
+
+    private void NoteFullHold()
+    {
+        var popup = FishmongerUiManager.instance?.popup;
+        if (popup is null)
+        {
+            // Not marked as shown, so the player still hears of it once a popup exists.
+            Log.Error($"{Transform.Path}/FishCapacity: no popup for the full-hold notice");
+            return;
+        }
+        popup.Open(FullMessage, true);
+        FishData.capacityNoted = true;
+        if (FishData.instance is { } data) data.SaveData();
+        else Log.Error($"{Transform.Path}/FishCapacity: no ledger to save");
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>
+/// The fishmonger ledger: coins, the fish in the hold (-1 = a kind not discovered yet), the cargo
+/// limit, upgrade levels, the boat's speed and a few shop balances. The values are process-wide so
+/// every part of the harbour reads the same ones; the component in the scene loads them from the
+/// preference store when it is created and writes them back on request.
+/// </summary>
+public sealed class FishData : Component
+{
+    public static readonly int sharkSpace = 5;
+    public static readonly int fishSpace = 1;
+    public static int totalCoins;
+    public static int grayFishes;
+    public static int redFishes;
+    public static int blueFishes;
+    public static int goldFishes;
+    public static int sharks;
+    public static int fishMaxCapacity = 25;
+    public static int boatLevel = 1;
+    public static int speedLevel = 1;
+    public static int capacityLevel = 1;
+    public static int redFishShopBalance = 100;
+    public static int blueFishShopBalance = 1000;
+    public static int goldFishShopBalance = 10000;
+    public static int level1UpgradeBalance = 10;
+    public static float moveSpeed = 7.5f;
+    public static bool capacityNoted;
+    public static Vector3 respawnPosition;
+    public static FishData? instance;
+
+    private const float DefaultMoveSpeed = 7.5f;
+    private const int DefaultCapacity = 25;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        LoadData();
+    }
+
+    public void LoadData()
+    {
+        var p = Prefs;
+        totalCoins = p.GetInt(FishKeys.TotalCoins, 0);
+        grayFishes = p.GetInt(FishKeys.GrayFishes, -1);
+        redFishes = p.GetInt(FishKeys.RedFishes, -1);
+        blueFishes = p.GetInt(FishKeys.BlueFishes, -1);
+        goldFishes = p.GetInt(FishKeys.GoldFishes, -1);
+        sharks = p.GetInt(FishKeys.Sharks, -1);
+        fishMaxCapacity = p.GetInt(FishKeys.FishMaxCapacity, DefaultCapacity);
+        moveSpeed = p.GetFloat(FishKeys.MoveSpeed, DefaultMoveSpeed);
+        boatLevel = p.GetInt(FishKeys.BoatLevel, 1);
+        speedLevel = p.GetInt(FishKeys.SpeedLevel, 1);
+        capacityLevel = p.GetInt(FishKeys.CapacityLevel, 1);
+        redFishShopBalance = p.GetInt(FishKeys.RedFishShopBalance, 100);
+        blueFishShopBalance = p.GetInt(FishKeys.BlueFishShopBalance, 1000);
+        goldFishShopBalance = p.GetInt(FishKeys.GoldFishShopBalance, 10000);
+        level1UpgradeBalance = p.GetInt(FishKeys.Level1UpgradeBalance, 10);
+        capacityNoted = p.GetInt(FishKeys.CapacityNoted, 0) != 0;
+        // Read last: when the text is broken, everything else is already loaded.
+        var text = p.GetString(FishKeys.RespawnPosition, VectorText.Zero);
+        try
+        {
+            respawnPosition = StringToVector3(text);
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"FishData: stored {FishKeys.RespawnPosition} {e.Message}; keeping {VectorText.Format(respawnPosition)}");
+        }
+    }
+
+    public void SaveData()
+    {
+        var p = Prefs;
+        p.SetInt(FishKeys.TotalCoins, totalCoins);
+        p.SetInt(FishKeys.GrayFishes, grayFishes);
+        p.SetInt(FishKeys.RedFishes, redFishes);
+        p.SetInt(FishKeys.BlueFishes, blueFishes);
+        p.SetInt(FishKeys.GoldFishes, goldFishes);
+        p.SetInt(FishKeys.Sharks, sharks);
+        p.SetInt(FishKeys.BoatLevel, boatLevel);
+        p.SetInt(FishKeys.SpeedLevel, speedLevel);
+        p.SetInt(FishKeys.CapacityLevel, capacityLevel);
+        p.SetInt(FishKeys.RedFishShopBalance, redFishShopBalance);
+        p.SetInt(FishKeys.BlueFishShopBalance, blueFishShopBalance);
+        p.SetInt(FishKeys.GoldFishShopBalance, goldFishShopBalance);
+        p.SetInt(FishKeys.Level1UpgradeBalance, level1UpgradeBalance);
+        p.SetInt(FishKeys.CapacityNoted, capacityNoted ? 1 : 0);
+        p.SetInt(FishKeys.FishMaxCapacity, fishMaxCapacity);
+        p.SetFloat(FishKeys.MoveSpeed, moveSpeed);
+        p.SetString(FishKeys.RespawnPosition, VectorText.Format(respawnPosition));
+    }
+
+    public void ResetData()
+    {
+        ResetLedger();
+        SaveData();
+    }
+
+    public int GetQuantity(LootType item) => item switch
+    {
+        LootType.Fish => grayFishes,
+        LootType.Coin => totalCoins,
+        LootType.BlueFish => blueFishes,
+        LootType.RedFish => redFishes,
+        LootType.GoldFish => goldFishes,
+        LootType.Shark => sharks,
+        _ => 1,
+    };
+
+    /// <summary>Takes a payment out of the ledger, never below zero, and saves.</summary>
+    public void Pay(LootType lootType, int amount)
+    {
+        if (Enum.IsDefined(lootType))
+        {
+            ref var field = ref Field(lootType);
+            field -= amount;
+            if (field < 0) field = 0;
+        }
+        SaveData();
+    }
+
+    /// <summary>
+    /// Takes up to <paramref name="amount"/> fish of a kind out of the hold (gray for anything that
+    /// is not another fish kind) and returns how many it took. An undiscovered kind (-1) or a hold
+    /// without that fish gives nothing, so a sale can never credit a negative number of fish.
+    /// </summary>
+    public int SellFish(int amount, LootType fish)
+    {
+        ref var count = ref HoldCount(fish);
+        var sold = Math.Clamp(amount, 0, Math.Max(count, 0));
+        count -= sold;
+        return sold;
+    }
+
+    public void AddMoney(int amount)
+    {
+        totalCoins += amount;
+        SaveData();
+    }
+
+    /// <summary>Coins paid for one unit of a kind.</summary>
+    public int GetFishValue(LootType fish) => fish switch
+    {
+        LootType.BlueFish => 2,
+        LootType.RedFish => 5,
+        LootType.GoldFish => 10,
+        LootType.Shark => 50,
+        _ => 1,
+    };
+
+    public int GetSpeedUpgradeCost(LootType loot, int level) => level * level * 10;
+    public int GetCapacityUpgradeCost(LootType loot, int level) => level * level * 20;
+    public int GetDroneUpgradeCost(LootType loot, int level) => (level + 1) * (level + 1) * 100;
+
+    /// <summary>Reads a stored position; throws <see cref="FormatException"/> when it is not three numbers.</summary>
+    public Vector3 StringToVector3(string sVector) => VectorText.Parse(sVector);
+
+    /// <summary>The ledger as it is before anything is loaded.</summary>
+    internal static void ResetStatics()
+    {
+        totalCoins = 0;
+        grayFishes = redFishes = blueFishes = goldFishes = sharks = 0;
+        fishMaxCapacity = DefaultCapacity;
+        boatLevel = speedLevel = capacityLevel = 1;
+        redFishShopBalance = 100;
+        blueFishShopBalance = 1000;
+        goldFishShopBalance = 10000;
+        level1UpgradeBalance = 10;
+        moveSpeed = DefaultMoveSpeed;
+        capacityNoted = false;
+        respawnPosition = Vector3.Zero;
+        instance = null;
+    }
+
+    private static void ResetLedger()
+    {
+        totalCoins = 0;
+        grayFishes = redFishes = blueFishes = goldFishes = sharks = -1;
+        moveSpeed = DefaultMoveSpeed;
+        capacityNoted = false;
+        fishMaxCapacity = DefaultCapacity;
+        boatLevel = speedLevel = capacityLevel = 1;
+        redFishShopBalance = 100;
+        blueFishShopBalance = 1000;
+        goldFishShopBalance = 10000;
+        level1UpgradeBalance = 10;
+        respawnPosition = Vector3.Zero;
+    }
+
+    /// <summary>The ledger field of a kind of the enumeration (coins included).</summary>
+    private static ref int Field(LootType t)
+    {
+        if (t == LootType.Coin) return ref totalCoins;
+        return ref HoldCount(t);
+    }
+
+    /// <summary>The hold count of a fish kind; gray for every value that is not another fish kind.</summary>
+    internal static ref int HoldCount(LootType t)
+    {
+        switch (t)
+        {
+            case LootType.BlueFish: return ref blueFishes;
+            case LootType.RedFish: return ref redFishes;
+            case LootType.GoldFish: return ref goldFishes;
+            case LootType.Shark: return ref sharks;
+            default: return ref grayFishes;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>The "+1" with the kind's icon that pops over a catcher for two seconds.</summary>
+public sealed class LootPoint : Component
+{
+    public const float Lifetime = 2f;
+
+    public Text? amountText;
+    public Image? icon;
+    public Sprite? spriteCoin;
+    public Sprite? spriteFish;
+    public Sprite? spriteBlueFish;
+    public Sprite? spriteRedFish;
+    public Sprite? spriteGoldFish;
+    public Sprite? spriteShark;
+    public LootType lootType;
+    public int amount;
+
+    private int _shownAmount = int.MinValue;
+    private string _shownText = "";
+
+    protected override void OnStart()
+    {
+        Destroy(Object, Lifetime);
+        if (icon is null || !Enum.IsDefined(lootType)) return;
+        icon.Sprite = lootType switch
+        {
+            LootType.Coin => spriteCoin,
+            LootType.BlueFish => spriteBlueFish,
+            LootType.RedFish => spriteRedFish,
+            LootType.GoldFish => spriteGoldFish,
+            LootType.Shark => spriteShark,
+            _ => spriteFish,
+        };
+    }
+
+    protected override void OnUpdate()
+    {
+        if (amountText is null) return;
+        if (amount != _shownAmount)
+        {
+            _shownAmount = amount;
+            _shownText = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        amountText.Value = _shownText;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>
+/// The moving part of a flying item: it hops ("Sold" animation), and from the animation's
+/// "JumpToStore" event on it flies to the store, where it is removed. It is gone half a second
+/// after it set off whatever happens, sooner once it reaches a "FishDrop" volume.
+/// </summary>
+public sealed class SellableItem : Component, IAnimationEvents
+{
+    public const string SoldTrigger = "Sold";
+    public const string JumpEvent = "JumpToStore";
+    public const float FlightSpeed = 20f;
+    public const float Lifetime = 0.5f;
+    public const float DropDelay = 0.2f;
+
+    public SceneObject? parentContainer;
+    public int jumpSound = 5;
+    public Animator? animContainer;
+    public bool sold;
+    public Vector3 storeLocation;
+
+    protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
+
+    public void SellToStore(Vector3 location)
+    {
+        if (AudioManager.instance is { } audio) audio.PlaySFX(jumpSound);
+        storeLocation = location;
+        if (animContainer is not null) animContainer.SetTrigger(SoldTrigger);
+        else Log.Error($"{Transform.Path}/SellableItem: no animator");
+        Destroy(parentContainer, Lifetime);
+    }
+
+    public void JumpToStore() => sold = true;
+
+    void IAnimationEvents.OnAnimationEvent(string name)
+    {
+        if (name == JumpEvent) JumpToStore();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!sold || parentContainer is null) return;
+        var t = parentContainer.Transform;
+        t.LookAt(storeLocation);
+        t.Position = MathX.MoveTowards(t.Position, storeLocation, FlightSpeed * Time.DeltaTime);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "FishDrop") Destroy(parentContainer, DropDelay);
+    }
+}

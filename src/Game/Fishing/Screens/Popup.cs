@@ -1,0 +1,28 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Screens;
+
+/// <summary>The harbour's message box: one message at a time, with or without its close button.</summary>
+public sealed class Popup : Component
+{
+    public SceneObject? closeButton;
+    public Text? messageText;
+    public bool showButton;
+
+    protected override void OnStart()
+    {
+        if (showButton) closeButton?.SetActive(true);
+    }
+
+    /// <summary>Shows the popup with this message, replacing any message already shown.</summary>
+    public void Open(string message, bool showCloseButton)
+    {
+        closeButton?.SetActive(showCloseButton);
+        if (messageText is not null) messageText.Value = message;
+        else Log.Error($"{Transform.Path}/Popup: no message text");
+        Object.SetActive(true);
+    }
+
+    public void Close() => Object.SetActive(false);
+}

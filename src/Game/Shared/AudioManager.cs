@@ -1,0 +1,98 @@
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Shared;
+
+/// <summary>
+/// Starts every piece of music and every sound effect of a scene, by number, and sets the two mixer
+/// levels "MusicVol" and "SfxVol" from the live options screen's sliders.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    public const string MusicLevel = "MusicVol";
+    public const string SfxLevel = "SfxVol";
+
+    public static AudioManager? instance;
+
+    public AudioSource?[] music = [];
+    public AudioSource?[] sfx = [];
+    public int levelMusicToPlay;
+    public AudioMixerGroup? musicMixer;
+    public AudioMixerGroup? sfxMixer;
+    public float lastMusicLevel;
+
+    // Set by MuteMusic and cleared by SetMusicLevel: a second mute while muted must not remember
+    // the silence, and the options slider must only be pulled back when a mute is being undone.
+    private bool _muted;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => PlayMusic(levelMusicToPlay);
+
+    public void PlayMusic(int musicToPlay)
+    {
+        foreach (var track in music) track?.Stop();
+        if ((uint)musicToPlay >= (uint)music.Length || music[musicToPlay] is null)
+        {
+            Log.Error($"AudioManager: no music track {musicToPlay} (there are {music.Length})");
+            return;
+        }
+        music[musicToPlay]!.Play();
+    }
+
+    public void PlaySFX(int sfxToPlay)
+    {
+        if ((uint)sfxToPlay >= (uint)sfx.Length || sfx[sfxToPlay] is null)
+        {
+            Log.Error($"AudioManager: no sound effect {sfxToPlay} (there are {sfx.Length})");
+            return;
+        }
+        sfx[sfxToPlay]!.Play();
+    }
+
+    public void MuteMusic()
+    {
+        if (!_muted)
+        {
+            lastMusicLevel = musicMixer is not null && musicMixer.Mixer.GetFloat(MusicLevel, out var db) ? db : 0f;
+            _muted = true;
+        }
+        musicMixer?.Mixer.SetFloat(MusicLevel, AudioMixer.Silence);
+    }
+
+    public void SetMusicLevel()
+    {
+        var slider = LiveMusicSlider();
+        if (slider is null)
+        {
+            // No options screen to read: still undo a mute, or the music would stay silent.
+            if (_muted) musicMixer?.Mixer.SetFloat(MusicLevel, lastMusicLevel);
+            _muted = false;
+            return;
+        }
+        if (_muted)
+        {
+            _muted = false;
+            slider.Value = lastMusicLevel;
+        }
+        musicMixer?.Mixer.SetFloat(MusicLevel, slider.Value);
+    }
+
+    public void SetSFXLevel()
+    {
+        var slider = LiveSfxSlider();
+        if (slider is null) return;
+        sfxMixer?.Mixer.SetFloat(SfxLevel, slider.Value);
+    }
+
+    /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
+    public bool IsMusicMuted => _muted;
+
+    private static Slider? LiveMusicSlider() => LiveUi()?.musicVolSlider;
+    private static Slider? LiveSfxSlider() => LiveUi()?.sfxVolSlider;
+
+    private static FishmongerUiManager? LiveUi() =>
+        FishmongerUiManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
+}

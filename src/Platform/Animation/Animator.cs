@@ -1,0 +1,200 @@
+namespace HeroHarbour.Platform.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on its object: named parameters (bools, floats,
+/// integers, triggers) drive the transitions, the current state poses the model every frame and
+/// raises its events. It advances in <see cref="Component.OnUpdate"/> by the scaled frame time, so
+/// it stands still at time scale 0 and while disabled.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, Parameter> _parameters = new(StringComparer.Ordinal);
+    private readonly List<IAnimationEvents> _listeners = new();
+    private AnimatorState? _state;
+    private float _previousNormalized;
+
+    /// <summary>The state machine to play; set by scene data. Changing it restarts at its default state.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _state = null;
+        }
+    }
+
+    private AnimatorController? _controller;
+
+    /// <summary>Playback rate of every state.</summary>
+    public float Speed { get; set; } = 1f;
+    /// <summary>The playing state, or null before the first update or without a controller.</summary>
+    public AnimatorState? CurrentState => _state;
+    public string? CurrentStateName => _state?.Name;
+    /// <summary>Seconds spent in the current state (at its speed).</summary>
+    public float StateTime { get; private set; }
+    /// <summary>Time in the current state as a fraction of its length; it keeps growing past 1 while looping.</summary>
+    public float NormalizedTime { get; private set; }
+    /// <summary>Every event raised, with its name, after the object's listeners heard it.</summary>
+    public CallbackList<string> OnEvent { get; } = new();
+
+    public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
+    public bool GetBool(string name) => Get(name, ParameterKind.Bool) != 0f;
+    public void SetFloat(string name, float value) => Set(name, ParameterKind.Float, value);
+    public float GetFloat(string name) => Get(name, ParameterKind.Float);
+    public void SetInteger(string name, int value) => Set(name, ParameterKind.Int, value);
+    public int GetInteger(string name) => (int)Get(name, ParameterKind.Int);
+
+    /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
+    public void SetTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
+    public void ResetTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
+    public bool IsTriggerSet(string name) => Get(name, ParameterKind.Trigger) != 0f;
+
+    /// <summary>Jumps to a state at its start. An unknown name is reported and changes nothing.</summary>
+    public void Play(string stateName)
+    {
+        var state = _controller?.FindState(stateName);
+        if (state is null)
+        {
+            if (Object is not null) Log.Error($"{this}: no state '{stateName}' in controller '{_controller?.Name}'");
+            return;
+        }
+        Enter(state);
+    }
+
+    /// <summary>Advances by <paramref name="deltaSeconds"/>: events passed, pose, then at most one transition.</summary>
+    public void Advance(float deltaSeconds)
+    {
+        if (_controller is null) return;
+        if (_state is null)
+        {
+            var first = _controller.DefaultState is { } d ? _controller.FindState(d) : null;
+            if (first is null) return;
+            Enter(first);
+        }
+        var state = _state!;
+        var step = Math.Max(0f, deltaSeconds) * Speed * state.Speed;
+        StateTime += step;
+        var normalized = state.Length > 0f ? StateTime / state.Length : 1f;
+        if (!state.Loop && normalized > 1f) normalized = 1f;
+        NormalizedTime = normalized;
+        RaiseEventsPassed(state, _previousNormalized, normalized);
+        _previousNormalized = normalized;
+        if (_state != state) return; // an event handler changed the state
+        ApplyPose(state, normalized);
+        TryTransition(state);
+    }
+
+    protected internal override void OnUpdate() => Advance(Time.DeltaTime);
+
+    private void Enter(AnimatorState state)
+    {
+        _state = state;
+        StateTime = 0f;
+        NormalizedTime = 0f;
+        // Events at time 0 fire at the first advance in the state.
+        _previousNormalized = float.NegativeInfinity;
+        ApplyPose(state, 0f);
+    }
+
+    private void ApplyPose(AnimatorState state, float normalized)
+    {
+        if (state.Pose is null) return;
+        var t = state.Loop && normalized > 0f ? normalized - MathF.Floor(normalized) : normalized;
+        state.Pose(this, t);
+    }
+
+    private void RaiseEventsPassed(AnimatorState state, float from, float to)
+    {
+        var events = state.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            int times;
+            if (!state.Loop)
+                times = from < e.NormalizedTime && e.NormalizedTime <= to ? 1 : 0;
+            else
+            {
+                // Each loop passes every event once: count the crossings of e + k in (from, to].
+                var after = MathF.Floor(to - e.NormalizedTime);
+                var before = float.IsNegativeInfinity(from) ? -1f : MathF.Floor(from - e.NormalizedTime);
+                times = (int)Math.Min(after - before, 1000f);
+            }
+            for (var k = 0; k < times && _state == state; k++) Raise(e);
+        }
+    }
+
+    private void Raise(AnimationEvent e)
+    {
+        if (Object is not null)
+        {
+            _listeners.Clear();
+            Object.GetComponents(_listeners);
+            for (var i = 0; i < _listeners.Count; i++)
+            {
+                try { _listeners[i].OnAnimationEvent(e.Name); }
+                catch (Exception ex) { Log.Error($"{this}: animation event '{e.Name}' failed in {_listeners[i].GetType().Name}: {ex.Message}"); }
+            }
+            _listeners.Clear();
+        }
+        if (e.Callback is not null)
+        {
+            try { e.Callback(this); }
+            catch (Exception ex) { if (Object is not null) Log.Error($"{this}: animation event '{e.Name}' failed: {ex.Message}"); else throw; }
+        }
+        if (OnEvent.Count > 0) OnEvent.Invoke(e.Name, Object is null ? null : Log);
+    }
+
+    private void TryTransition(AnimatorState state)
+    {
+        var transitions = _controller!.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
+            if (t.From is null ? t.To == state.Name : t.From != state.Name) continue;
+            if (t.ExitTime is { } exit && NormalizedTime < exit) continue;
+            if (!ConditionsHold(t)) continue;
+            foreach (var c in t.Conditions)
+                if (c.Mode == ConditionMode.Trigger) ResetTrigger(c.Parameter);
+            var next = _controller.FindState(t.To);
+            if (next is not null) Enter(next);
+            return;
+        }
+    }
+
+    private bool ConditionsHold(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+        {
+            var ok = c.Mode switch
+            {
+                ConditionMode.Trigger => IsTriggerSet(c.Parameter),
+                ConditionMode.IsTrue => GetBool(c.Parameter),
+                ConditionMode.IsFalse => !GetBool(c.Parameter),
+                ConditionMode.Greater => Number(c.Parameter) > c.Threshold,
+                ConditionMode.Less => Number(c.Parameter) < c.Threshold,
+                ConditionMode.EqualTo => Number(c.Parameter) == c.Threshold,
+                ConditionMode.NotEqualTo => Number(c.Parameter) != c.Threshold,
+                _ => false,
+            };
+            if (!ok) return false;
+        }
+        return true;
+    }
+
+    private float Number(string name) => _parameters.TryGetValue(name, out var p) ? p.Value : 0f;
+
+    private void Set(string name, ParameterKind kind, float value)
+    {
+        if (_parameters.TryGetValue(name, out var p) && p.Kind != kind && Object is not null)
+            Log.Error($"{this}: parameter '{name}' is a {p.Kind}, set as a {kind}");
+        _parameters[name] = new Parameter(kind, value);
+    }
+
+    private float Get(string name, ParameterKind kind) =>
+        _parameters.TryGetValue(name, out var p) && p.Kind == kind ? p.Value : 0f;
+
+    private enum ParameterKind { Bool, Float, Int, Trigger }
+
+    private readonly record struct Parameter(ParameterKind Kind, float Value);
+}
