@@ -57,6 +57,8 @@ public sealed class GameHost : IDisposable
     public Scene? Scene { get; private set; }
     public bool QuitRequested { get; private set; }
     public bool HasFocus { get; private set; } = true;
+    /// <summary>When set, the time spent presenting each frame is reported to it.</summary>
+    public FrameStats? Stats { get; set; }
 
     /// <summary>Loads a scene now, before any frame; later changes go through <see cref="LoadScene(string)"/>.</summary>
     public Scene Start(string? sceneName = null)
@@ -127,7 +129,13 @@ public sealed class GameHost : IDisposable
         scene.ProcessRemovals();
         Audio.Update(Time);
         Prefs.SaveIfChanged(Log);
-        Presenter.Present(this, scene);
+        if (Stats is { } stats)
+        {
+            var presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            Presenter.Present(this, scene);
+            stats.AddPresentTicks(System.Diagnostics.Stopwatch.GetTimestamp() - presentStart);
+        }
+        else Presenter.Present(this, scene);
 
         if (_pendingSceneIndex >= 0)
         {

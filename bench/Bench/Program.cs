@@ -1,0 +1,23 @@
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Platform;
+
+// A plain benchmark runner: every scene of the game headless for a number of frames, with the
+// same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
+var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
+var scenes = GameScenes.Create();
+foreach (var scene in scenes.Scenes)
+{
+    using var host = new GameHost(scenes);
+    host.Start(scene.Name);
+    var stats = new FrameStats();
+    host.Stats = stats;
+    for (var i = 0; i < frames && !host.QuitRequested; i++)
+    {
+        stats.BeginFrame();
+        stats.BeginSimulation();
+        host.Frame(host.FixedFrameTime);
+        stats.EndSimulation();
+        stats.EndFrame();
+    }
+    Console.WriteLine($"{scene.Name}: {stats.FormatLine()}");
+}

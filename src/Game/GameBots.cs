@@ -1,0 +1,15 @@
+using HeroHarbour.Game.Scenes.Demo;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Game;
+
+/// <summary>The autoplay bot of each scene that has one (<c>--bot</c>).</summary>
+public static class GameBots
+{
+    /// <summary>A fresh bot for the scene, or null when the scene has none.</summary>
+    public static IBot? For(string sceneName) => sceneName switch
+    {
+        "Demo" => new DemoBot(),
+        _ => null,
+    };
+}

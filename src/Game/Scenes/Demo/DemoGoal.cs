@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Demo;
+
+/// <summary>
+/// A trigger volume the player walks into: each visit is counted in the store and the goal hops to
+/// its next spot, so there is always somewhere to go.
+/// </summary>
+public sealed class DemoGoal : Component
+{
+    public const string VisitsKey = "DemoGoalVisits";
+
+    private int _spot;
+
+    /// <summary>Where the goal stands, in turn.</summary>
+    public Vector3[] Spots { get; set; } = [];
+    public Text? CounterText { get; set; }
+    public WorldLabel? Label { get; set; }
+    public CallbackList OnReached { get; } = new();
+
+    public int Visits => Prefs.GetInt(VisitsKey);
+
+    protected override void OnStart()
+    {
+        if (Spots.Length > 0) Transform.Position = Spots[0];
+        ShowVisits();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        Prefs.SetInt(VisitsKey, Visits + 1);
+        Log.Info("Demo goal reached");
+        ShowVisits();
+        OnReached.Invoke(Log);
+        if (Spots.Length > 0)
+        {
+            _spot = (_spot + 1) % Spots.Length;
+            Transform.Position = Spots[_spot];
+        }
+    }
+
+    /// <summary>Wired to the reset button.</summary>
+    public void ResetVisits()
+    {
+        Prefs.SetInt(VisitsKey, 0);
+        ShowVisits();
+    }
+
+    private void ShowVisits()
+    {
+        var visits = Visits.ToString(CultureInfo.InvariantCulture);
+        if (CounterText is not null) CounterText.Value = "Goals: " + visits;
+        if (Label is not null) Label.Value = "Goal " + (_spot + 1).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using HeroHarbour.Game.Scenes.Demo;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes;
+
+/// <summary>
+/// A small playground for the platform: a player to walk about, a goal that counts visits in the
+/// store, a blinking beacon on a timed sequence, and a screen with a counter and a reset button.
+/// </summary>
+public static class DemoScene
+{
+    public const string GoalName = "Goal";
+
+    public static void Build(Scene scene)
+    {
+        var lighting = scene.CreateObject("Lighting").AddComponent<SceneLighting>();
+        lighting.FogStart = 40;
+        lighting.FogEnd = 160;
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 12, -10), MathX.LookRotation(new Vector3(0, -12, 10)));
+        camera.AddComponent<Camera>();
+
+        var ground = scene.CreateObject("Ground");
+        ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(24, 1, 24);
+
+        var player = scene.CreateObject("Player");
+        player.Tag = "Player";
+        player.AddComponent(new CharacterMover { Radius = 0.4f, Height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
+        var walker = player.AddComponent<DemoWalker>();
+        var pan = player.AddComponent<PanGesture>();
+        pan.OnPan.Add(walker.OnPan);
+
+        var beaconObject = scene.CreateObject("Beacon");
+        beaconObject.Transform.LocalPosition = new Vector3(-6, 0, 6);
+        beaconObject.AddComponent<MeshRenderer>().Material = new Material("beacon", new Color(255, 210, 60));
+        var beacon = beaconObject.AddComponent<DemoBeacon>();
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var title = scene.CreateObject("Title", canvas.Transform).AddComponent<Text>();
+        title.Value = "HeroHarbour demo";
+        title.Anchor = new Vector2(0.5f, 1f);
+        title.Pivot = new Vector2(0.5f, 1f);
+        title.Offset = new Vector2(0, -20);
+        title.Size = new Vector2(600, 50);
+        title.FontSize = 40;
+        var counter = scene.CreateObject("Goals", canvas.Transform).AddComponent<Text>();
+        counter.Anchor = new Vector2(0f, 1f);
+        counter.Pivot = new Vector2(0f, 1f);
+        counter.Offset = new Vector2(24, -24);
+        counter.Size = new Vector2(260, 40);
+        counter.Align = TextAlign.Left;
+        var resetObject = scene.CreateObject("Reset", canvas.Transform);
+        var reset = resetObject.AddComponent<Button>();
+        reset.Anchor = new Vector2(1f, 1f);
+        reset.Pivot = new Vector2(1f, 1f);
+        reset.Offset = new Vector2(-24, -24);
+        reset.Size = new Vector2(160, 56);
+        var resetLabel = scene.CreateObject("Label", resetObject.Transform).AddComponent<Text>();
+        resetLabel.Value = "Reset";
+        resetLabel.Stretch = true;
+
+        var goalObject = scene.CreateObject(GoalName);
+        var trigger = goalObject.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2, 2, 2);
+        trigger.Center = new Vector3(0, 1, 0);
+        goalObject.AddComponent<MeshRenderer>().Material = new Material("goal", new Color(60, 200, 170, 160));
+        var label = goalObject.AddComponent<WorldLabel>();
+        label.Offset = new Vector3(0, 2.6f, 0);
+        var goal = goalObject.AddComponent<DemoGoal>();
+        goal.Spots = [new Vector3(0, 0, 7), new Vector3(7, 0, 0), new Vector3(-7, 0, -4)];
+        goal.CounterText = counter;
+        goal.Label = label;
+        goal.OnReached.Add(beacon.Flash);
+        reset.OnClick.Add(goal.ResetVisits);
+    }
+}

@@ -1,0 +1,10 @@
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Scenes;
+
+/// <summary>The game's scenes in build order; the first one is where the game starts.</summary>
+public static class GameScenes
+{
+    public static SceneList Create() => new SceneList()
+        .Add("Demo", DemoScene.Build);
+}

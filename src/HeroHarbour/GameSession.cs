@@ -1,0 +1,157 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Automation;
+using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Storage;
+
+namespace HeroHarbour;
+
+/// <summary>
+/// One run of the game, window or not: the log (with its file), the preference store, the host with
+/// its first scene, the command file and the bot. <see cref="BeforeFrame"/> is what a runner calls
+/// at the start of every frame.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly TextWriter _stderr;
+    private readonly StreamWriter? _logFile;
+    private readonly CommandScript? _script;
+    private readonly CommandInterpreter _interpreter;
+    private readonly Func<string, IBot?>? _bots;
+    private readonly string? _commandsPath;
+    private Scene? _botScene;
+    private IBot? _bot;
+
+    private GameSession(GameHost host, StreamWriter? logFile, CommandScript? script, string? commandsPath,
+        Func<string, IBot?>? bots, TextWriter stdout, TextWriter stderr)
+    {
+        Host = host;
+        _logFile = logFile;
+        _script = script;
+        _commandsPath = commandsPath;
+        _bots = bots;
+        _stderr = stderr;
+        _interpreter = new CommandInterpreter(host, stdout);
+    }
+
+    public GameHost Host { get; }
+    /// <summary>Automation commands that failed when they ran.</summary>
+    public int FailedCommands { get; private set; }
+
+    /// <summary>
+    /// Checks what the options name (scene, files, bot), then opens the log and the store and
+    /// loads the first scene. Returns null with a message when something is wrong.
+    /// </summary>
+    public static GameSession? Create(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
+        HostOptions hostDefaults, TextWriter stdout, TextWriter stderr, out string error)
+    {
+        error = "";
+        if (scenes.Count == 0)
+        {
+            error = "the scene list is empty";
+            return null;
+        }
+        var sceneName = options.Scene ?? scenes.Scenes[0].Name;
+        if (scenes.IndexOf(sceneName) < 0)
+        {
+            error = $"--scene: unknown scene '{sceneName}' (see --list-scenes)";
+            return null;
+        }
+        if (options.Bot && bots(sceneName) is null)
+        {
+            error = $"--bot: the scene '{sceneName}' has no bot";
+            return null;
+        }
+        if (options.PrefsPath is { } prefsPath && Directory.Exists(prefsPath))
+        {
+            error = $"--prefs: '{prefsPath}' is a folder; give the path of a file";
+            return null;
+        }
+        if (options.ScreenshotPath is { } shot && !ParentExists(shot))
+        {
+            error = $"--screenshot: the folder of '{shot}' does not exist";
+            return null;
+        }
+
+        CommandScript? script = null;
+        if (options.CommandsPath is { } commandsPath)
+        {
+            var errors = new List<string>();
+            script = CommandScript.Load(commandsPath, scenes, errors);
+            if (script is null)
+            {
+                error = string.Join(Environment.NewLine, errors);
+                return null;
+            }
+        }
+
+        StreamWriter? logFile = null;
+        if (options.LogPath is { } logPath)
+        {
+            try
+            {
+                logFile = new StreamWriter(logPath, append: false) { AutoFlush = true, NewLine = "\n" };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error = $"--log: cannot write '{logPath}': {e.Message}";
+                return null;
+            }
+        }
+
+        var log = hostDefaults.Log ?? new Log();
+        if (logFile is not null) log.AddSink(logFile.WriteLine);
+        log.AddSink(line =>
+        {
+            if (line.StartsWith("ERROR ", StringComparison.Ordinal)) stderr.WriteLine(line);
+        });
+        var clock = hostDefaults.Clock ?? new SystemClock();
+        var prefs = PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), log, clock);
+        var host = new GameHost(scenes, new HostOptions
+        {
+            Log = log,
+            Clock = clock,
+            Seed = options.Seed ?? hostDefaults.Seed,
+            Prefs = prefs,
+            Input = hostDefaults.Input,
+            AudioBackend = hostDefaults.AudioBackend,
+            Presenter = hostDefaults.Presenter,
+            FixedFrameTime = options.FrameTime ?? hostDefaults.FixedFrameTime,
+        });
+        host.Start(sceneName);
+        return new GameSession(host, logFile, script, options.CommandsPath, options.Bot ? bots : null, stdout, stderr);
+    }
+
+    /// <summary>Runs the commands due at this frame, then lets the bot set the frame's input.</summary>
+    public void BeforeFrame(int frame)
+    {
+        if (_script is not null) FailedCommands += _script.RunDue(frame, _interpreter, _stderr.WriteLine);
+        if (_bots is null || Host.Scene is not { } scene) return;
+        if (!ReferenceEquals(scene, _botScene))
+        {
+            _botScene = scene;
+            _bot = _bots(scene.Name);
+            if (_bot is null) Host.Log.Info($"Bot: scene '{scene.Name}' has no bot; input is left alone");
+        }
+        _bot?.Drive(Host);
+    }
+
+    /// <summary>Ends the run: focus lost, store written; reports commands that never came due.</summary>
+    public void Finish()
+    {
+        Host.Shutdown();
+        if (_script is { Remaining: > 0 } script)
+            _stderr.WriteLine($"{_commandsPath}: {script.Remaining} command(s) after the last frame did not run");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _logFile?.Dispose();
+    }
+
+    private static bool ParentExists(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        return string.IsNullOrEmpty(dir) || Directory.Exists(dir);
+    }
+}

@@ -1,0 +1,69 @@
+using HeroHarbour.Game;
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour;
+
+/// <summary>
+/// The executable: reads the command line, then runs the game in a window or headless. Exit codes:
+/// 0 done, 1 an automation command failed or the run broke, 2 a bad command line or input file.
+/// </summary>
+public static class HeroHarbourApp
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) =>
+        Run(args, stdout, stderr, GameScenes.Create(), GameBots.For, new HostOptions());
+
+    /// <summary>Runs with a given scene list, bots and host defaults (tests pass fixtures here).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr,
+        SceneList scenes, Func<string, IBot?> bots, HostOptions hostDefaults)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            stderr.WriteLine($"HeroHarbour: {error}");
+            return BadUsage;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLine.Usage);
+            return Ok;
+        }
+        if (options.ListScenes)
+        {
+            for (var i = 0; i < scenes.Count; i++) stdout.WriteLine($"{i} {scenes.Scenes[i].Name}");
+            return Ok;
+        }
+        if (!options.Headless && !DesktopLauncher.Available)
+        {
+            stderr.WriteLine("desktop window not available yet; use --headless");
+            return BadUsage;
+        }
+
+        using var session = GameSession.Create(options, scenes, bots, hostDefaults, stdout, stderr, out error);
+        if (session is null)
+        {
+            stderr.WriteLine($"HeroHarbour: {error}");
+            return BadUsage;
+        }
+
+        int code;
+        if (options.Headless)
+        {
+            var stats = options.Stats ? new FrameStats() : null;
+            HeadlessRunner.Run(session, options.Frames, stats);
+            session.Finish();
+            if (stats is not null) stdout.WriteLine(stats.FormatLine());
+            code = Ok;
+        }
+        else
+        {
+            code = DesktopLauncher.Run(session, options, stderr);
+            session.Finish();
+        }
+        return code == Ok && session.FailedCommands > 0 ? Failed : code;
+    }
+}

@@ -1,0 +1,20 @@
+namespace HeroHarbour;
+
+/// <summary>What the command line asked for; see <see cref="CommandLine"/>.</summary>
+public sealed class LaunchOptions
+{
+    public string? Scene { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public float? FrameTime { get; set; }
+    public string? PrefsPath { get; set; }
+    public string? LogPath { get; set; }
+    public string? CommandsPath { get; set; }
+    public bool Bot { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public bool Stats { get; set; }
+    public bool ListScenes { get; set; }
+    public bool NoVsync { get; set; }
+    public int? Seed { get; set; }
+    public bool Help { get; set; }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Platform.Automation;
+
+/// <summary>
+/// Runs automation commands against a host: command files of the executable and lines typed into
+/// the debug console. Dumps are written to <see cref="Output"/>, one record a line, fields
+/// separated by tabs; tabs, line breaks and backslashes inside texts are written as \t, \n and \\
+/// so that a record never spans lines.
+/// </summary>
+public sealed class CommandInterpreter
+{
+    private readonly GameHost _host;
+    private readonly List<Text> _texts = new();
+    private readonly List<WorldLabel> _labels = new();
+
+    public CommandInterpreter(GameHost host, TextWriter output)
+    {
+        _host = host;
+        Output = output;
+    }
+
+    public TextWriter Output { get; set; }
+
+    /// <summary>Parses and runs one line; returns an error message, or null when it ran.</summary>
+    public string? Execute(string line)
+    {
+        if (!CommandParser.TryParse(line, _host.Scenes, out var command, out var error)) return error;
+        return Execute(command);
+    }
+
+    /// <summary>Runs one command now; returns an error message, or null when it ran.</summary>
+    public string? Execute(AutomationCommand command)
+    {
+        switch (command.Kind)
+        {
+            case CommandKind.Pan:
+                _host.GetScriptedInput().SetPan(new Vector2(command.Vector.X, command.Vector.Y));
+                return null;
+            case CommandKind.Key:
+                _host.GetScriptedInput().Tap(command.Key);
+                return null;
+            case CommandKind.Button:
+                _host.GetScriptedInput().TapButton(command.Text);
+                return null;
+            case CommandKind.Click:
+                return Click(command.Text);
+            case CommandKind.Move:
+                var target = _host.Scene?.FindPath(command.Text);
+                if (target is null) return $"move: no object at '{command.Text}'";
+                target.Transform.Position = command.Vector;
+                return null;
+            case CommandKind.TimeScale:
+                _host.Time.TimeScale = command.Vector.X;
+                return null;
+            case CommandKind.Load:
+                if (_host.Scenes.IndexOf(command.Text) < 0) return $"load: unknown scene '{command.Text}'";
+                _host.LoadScene(command.Text);
+                return null;
+            case CommandKind.Screenshot:
+                if (_host.Presenter is not IScreenshotTaker taker) return "screenshot needs a window";
+                taker.TakeScreenshot(command.Text);
+                return null;
+            case CommandKind.DumpUi:
+                DumpUi();
+                return null;
+            case CommandKind.DumpObjects:
+                DumpObjects();
+                return null;
+            case CommandKind.DumpPrefs:
+                foreach (var (key, type, value) in _host.Prefs.Entries) Output.WriteLine($"{Escape(key)}\t{type}\t{Escape(value)}");
+                return null;
+            case CommandKind.Focus:
+                _host.SetFocus(command.On);
+                return null;
+            case CommandKind.Quit:
+                _host.Quit();
+                return null;
+            case CommandKind.Help:
+                foreach (var form in CommandParser.Usage) Output.WriteLine(form);
+                return null;
+            default:
+                return $"command {command.Kind} cannot run here";
+        }
+    }
+
+    private string? Click(string path)
+    {
+        var obj = _host.Scene?.FindPath(path);
+        if (obj is null) return $"click: no object at '{path}'";
+        var button = obj.GetComponent<Button>();
+        if (button is null) return $"click: '{path}' has no button";
+        if (!button.IsActiveAndEnabled) return $"click: the button '{path}' is hidden";
+        if (!button.Interactable) return $"click: the button '{path}' is not interactable";
+        button.Click();
+        return null;
+    }
+
+    private void DumpUi()
+    {
+        var scene = _host.Scene;
+        if (scene is null) return;
+        _texts.Clear();
+        _labels.Clear();
+        scene.FindComponents(_texts);
+        scene.FindComponents(_labels);
+        foreach (var t in _texts)
+            if (t.IsActiveAndEnabled) Output.WriteLine($"{Escape(t.Transform.Path)}\t{Escape(t.Value)}");
+        foreach (var l in _labels)
+            if (l.IsActiveAndEnabled) Output.WriteLine($"{Escape(l.Transform.Path)}\t{Escape(l.Value)}");
+        _texts.Clear();
+        _labels.Clear();
+    }
+
+    private void DumpObjects()
+    {
+        var scene = _host.Scene;
+        if (scene is null) return;
+        foreach (var o in scene.Objects)
+        {
+            if (!o.IsAlive || !o.ActiveInHierarchy) continue;
+            var p = o.Transform.Position;
+            Output.WriteLine($"{Escape(o.Transform.Path)}\t{Escape(o.Tag)}\t{Fixed2(p.X)} {Fixed2(p.Y)} {Fixed2(p.Z)}");
+        }
+    }
+
+    /// <summary>Two decimals, invariant, and never "-0.00".</summary>
+    internal static string Fixed2(float v)
+    {
+        var rounded = Math.Round((double)v, 2, MidpointRounding.AwayFromZero);
+        if (rounded == 0) rounded = 0;
+        return rounded.ToString("0.00", CultureInfo.InvariantCulture);
+    }
+
+    internal static string Escape(string s)
+    {
+        if (s.AsSpan().IndexOfAny('\\', '\t', '\n') < 0 && !s.Contains('\r')) return s;
+        return s.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\r\n", "\\n").Replace("\n", "\\n").Replace("\r", "\\n");
+    }
+}

@@ -1,0 +1,20 @@
+namespace HeroHarbour.Platform.Automation;
+
+/// <summary>What an automation command does; see <see cref="CommandParser"/> for the text forms.</summary>
+public enum CommandKind
+{
+    Pan,
+    Key,
+    Button,
+    Click,
+    Move,
+    TimeScale,
+    Load,
+    Screenshot,
+    DumpUi,
+    DumpObjects,
+    DumpPrefs,
+    Focus,
+    Quit,
+    Help,
+}

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Platform.Automation;
+
+/// <summary>
+/// Reads one automation command from text, the same way for command files and the debug console:
+/// <code>
+/// pan X Y            hold a pan (screen heights, y up); pan 0 0 releases it
+/// key NAME           tap a key for one frame (Escape, Space, F1, ...)
+/// button NAME        tap a named input button for one frame (Jump, Submit, Cancel, Fire1)
+/// click PATH         press the UI button at that object path
+/// move PATH X Y Z    put an object at a world position
+/// timescale S        set the time scale (0 or more)
+/// load SCENE         load a scene after the frame
+/// screenshot PATH    save a PNG of the frame (window only)
+/// dump-ui            every active text widget and world label: path TAB text
+/// dump-objects       every active object: path TAB tag TAB "x y z"
+/// dump-prefs         every stored value: key TAB type TAB value
+/// focus on|off       the application gains or loses focus
+/// quit               end the game
+/// help               list the commands
+/// </code>
+/// Words are separated by blanks. A path, scene name or file path is the rest of the line, so it
+/// may contain blanks; for move the last three words are the numbers. Numbers use a '.' decimal
+/// point whatever the machine's culture.
+/// </summary>
+public static class CommandParser
+{
+    /// <summary>The command names with their argument forms, for help and messages.</summary>
+    public static readonly IReadOnlyList<string> Usage =
+    [
+        "pan X Y", "key NAME", "button NAME", "click PATH", "move PATH X Y Z", "timescale S", "load SCENE",
+        "screenshot PATH", "dump-ui", "dump-objects", "dump-prefs", "focus on|off", "quit", "help",
+    ];
+
+    /// <summary>
+    /// Parses <paramref name="text"/>. When <paramref name="scenes"/> is given, a scene to load
+    /// must be in it. On failure <paramref name="error"/> says what is wrong, without a location.
+    /// </summary>
+    public static bool TryParse(string text, SceneList? scenes, out AutomationCommand command, out string error)
+    {
+        command = null!;
+        error = "";
+        var words = Words.Split(text);
+        if (words.Count == 0)
+        {
+            error = "empty command";
+            return false;
+        }
+        var name = words.Text(text, 0);
+        var args = words.Count - 1;
+        switch (name)
+        {
+            case "pan":
+                if (!Count(name, args, 2, "pan X Y", out error)) return false;
+                if (!Number(name, words.Text(text, 1), out var px, out error) || !Number(name, words.Text(text, 2), out var py, out error)) return false;
+                command = new AutomationCommand(CommandKind.Pan, vector: new Vector3(px, py, 0));
+                return true;
+            case "key":
+                if (!Count(name, args, 1, "key NAME", out error)) return false;
+                var keyName = words.Text(text, 1);
+                if (!TryKey(keyName, out var key))
+                {
+                    error = $"'key': unknown key '{keyName}'";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.Key, key: key);
+                return true;
+            case "button":
+                if (!Count(name, args, 1, "button NAME", out error)) return false;
+                var button = words.Text(text, 1);
+                if (!new InputState().IsButtonName(button))
+                {
+                    error = $"'button': unknown button '{button}'";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.Button, button);
+                return true;
+            case "click":
+            case "load":
+            case "screenshot":
+                if (args == 0)
+                {
+                    error = $"'{name}' takes 1 argument ({name} {(name == "load" ? "SCENE" : "PATH")}), got 0";
+                    return false;
+                }
+                var rest = words.Rest(text, 1, words.Count);
+                if (name == "load" && scenes is not null && scenes.IndexOf(rest) < 0)
+                {
+                    error = $"'load': unknown scene '{rest}'";
+                    return false;
+                }
+                command = new AutomationCommand(name switch { "click" => CommandKind.Click, "load" => CommandKind.Load, _ => CommandKind.Screenshot }, rest);
+                return true;
+            case "move":
+                if (args < 4)
+                {
+                    error = $"'move' takes 4 arguments (move PATH X Y Z), got {args}";
+                    return false;
+                }
+                var last = words.Count - 1;
+                if (!Number(name, words.Text(text, last - 2), out var mx, out error)
+                    || !Number(name, words.Text(text, last - 1), out var my, out error)
+                    || !Number(name, words.Text(text, last), out var mz, out error)) return false;
+                command = new AutomationCommand(CommandKind.Move, words.Rest(text, 1, last - 2), new Vector3(mx, my, mz));
+                return true;
+            case "timescale":
+                if (!Count(name, args, 1, "timescale S", out error)) return false;
+                if (!Number(name, words.Text(text, 1), out var scale, out error)) return false;
+                if (scale < 0)
+                {
+                    error = $"'timescale': the scale must be 0 or more, got {words.Text(text, 1)}";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.TimeScale, vector: new Vector3(scale, 0, 0));
+                return true;
+            case "focus":
+                if (!Count(name, args, 1, "focus on|off", out error)) return false;
+                var state = words.Text(text, 1);
+                if (state is not ("on" or "off"))
+                {
+                    error = $"'focus' takes on or off, got '{state}'";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.Focus, on: state == "on");
+                return true;
+            case "dump-ui":
+            case "dump-objects":
+            case "dump-prefs":
+            case "quit":
+            case "help":
+                if (!Count(name, args, 0, name, out error)) return false;
+                command = new AutomationCommand(name switch
+                {
+                    "dump-ui" => CommandKind.DumpUi,
+                    "dump-objects" => CommandKind.DumpObjects,
+                    "dump-prefs" => CommandKind.DumpPrefs,
+                    "quit" => CommandKind.Quit,
+                    _ => CommandKind.Help,
+                });
+                return true;
+            default:
+                error = $"unknown command '{name}'";
+                return false;
+        }
+    }
+
+    private static bool Count(string name, int got, int wanted, string form, out string error)
+    {
+        error = got == wanted ? "" : $"'{name}' takes {wanted} argument{(wanted == 1 ? "" : "s")} ({form}), got {got}";
+        return got == wanted;
+    }
+
+    private static bool Number(string name, string word, out float value, out string error)
+    {
+        error = "";
+        if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value)) return true;
+        error = $"'{name}': '{word}' is not a number";
+        return false;
+    }
+
+    /// <summary>A key by its name, ignoring case; numbers and the placeholder values are not keys.</summary>
+    private static bool TryKey(string word, out Key key)
+    {
+        key = Key.None;
+        if (word.Length == 0 || !char.IsLetter(word[0])) return false;
+        return Enum.TryParse(word, ignoreCase: true, out key) && key is not (Key.None or Key.Count);
+    }
+
+    /// <summary>Word boundaries of a line, so a path can be taken with its inner blanks intact.</summary>
+    private readonly struct Words
+    {
+        private readonly List<(int Start, int End)> _spans;
+
+        private Words(List<(int, int)> spans) => _spans = spans;
+
+        public int Count => _spans.Count;
+
+        public static Words Split(string text)
+        {
+            var spans = new List<(int, int)>();
+            var i = 0;
+            while (i < text.Length)
+            {
+                while (i < text.Length && char.IsWhiteSpace(text[i])) i++;
+                if (i >= text.Length) break;
+                var start = i;
+                while (i < text.Length && !char.IsWhiteSpace(text[i])) i++;
+                spans.Add((start, i));
+            }
+            return new Words(spans);
+        }
+
+        public string Text(string text, int index) => text[_spans[index].Start.._spans[index].End];
+
+        /// <summary>The raw text from word <paramref name="first"/> up to (not including) word <paramref name="end"/>.</summary>
+        public string Rest(string text, int first, int end) => text[_spans[first].Start.._spans[end - 1].End];
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace HeroHarbour.Platform.Automation;
+
+/// <summary>
+/// A command file: lines "FRAME COMMAND ARGS...", FRAME a whole number from 0 in non-decreasing
+/// order; blank lines and lines starting with '#' are skipped. The whole file is checked before
+/// the game runs, and every bad line is reported as "NAME:LINE: message". Each command runs at the
+/// start of its frame, before the host runs that frame.
+/// </summary>
+public sealed class CommandScript
+{
+    private readonly List<ScheduledCommand> _commands;
+    private int _next;
+
+    private CommandScript(List<ScheduledCommand> commands) => _commands = commands;
+
+    public IReadOnlyList<ScheduledCommand> Commands => _commands;
+    /// <summary>Commands that have not run yet.</summary>
+    public int Remaining => _commands.Count - _next;
+
+    /// <summary>
+    /// Parses the lines of a file called <paramref name="sourceName"/> (used in messages). Returns
+    /// null and fills <paramref name="errors"/> when any line is bad.
+    /// </summary>
+    public static CommandScript? Parse(string sourceName, IEnumerable<string> lines, SceneList? scenes, List<string> errors)
+    {
+        var commands = new List<ScheduledCommand>();
+        var lineNumber = 0;
+        var lastFrame = 0;
+        var firstError = errors.Count;
+        foreach (var raw in lines)
+        {
+            lineNumber++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var location = sourceName + ":" + lineNumber.ToString(CultureInfo.InvariantCulture);
+            var split = IndexOfBlank(line);
+            var frameWord = split < 0 ? line : line[..split];
+            if (!int.TryParse(frameWord, NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            {
+                errors.Add($"{location}: '{frameWord}' is not a frame number (a whole number, 0 or more)");
+                continue;
+            }
+            if (frame < lastFrame)
+            {
+                errors.Add($"{location}: frame {frame} comes before frame {lastFrame} of an earlier line; frames must not decrease");
+                continue;
+            }
+            lastFrame = frame;
+            if (split < 0)
+            {
+                errors.Add($"{location}: a command is missing after the frame number");
+                continue;
+            }
+            if (!CommandParser.TryParse(line[(split + 1)..], scenes, out var command, out var error))
+            {
+                errors.Add($"{location}: {error}");
+                continue;
+            }
+            commands.Add(new ScheduledCommand(frame, location, command));
+        }
+        return errors.Count > firstError ? null : new CommandScript(commands);
+    }
+
+    /// <summary>Reads and parses a file; a file that cannot be read is reported in <paramref name="errors"/>.</summary>
+    public static CommandScript? Load(string path, SceneList? scenes, List<string> errors)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.Add($"{path}: cannot read the command file: {e.Message}");
+            return null;
+        }
+        return Parse(path, lines, scenes, errors);
+    }
+
+    /// <summary>
+    /// Runs every command due at <paramref name="frame"/> (and any earlier one not yet run).
+    /// A failing command is reported to <paramref name="onError"/> with its location; the rest still run.
+    /// </summary>
+    /// <returns>The number of commands that failed.</returns>
+    public int RunDue(int frame, CommandInterpreter interpreter, Action<string>? onError = null)
+    {
+        var failed = 0;
+        while (_next < _commands.Count && _commands[_next].Frame <= frame)
+        {
+            var scheduled = _commands[_next++];
+            var error = interpreter.Execute(scheduled.Command);
+            if (error is null) continue;
+            failed++;
+            onError?.Invoke($"{scheduled.Location}: {error}");
+        }
+        return failed;
+    }
+
+    private static int IndexOfBlank(string s)
+    {
+        for (var i = 0; i < s.Length; i++)
+            if (char.IsWhiteSpace(s[i])) return i;
+        return -1;
+    }
+}
