@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes.Demo;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
@@ -29,6 +30,12 @@ public static class DemoScene
         var ground = scene.CreateObject("Ground");
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(24, 1, 24);
+        Shape(scene, "Turf", ground, Primitives.UnitCube, Vector3.Zero, new Vector3(24, 1, 24), Palette.Grass);
+        Shape(scene, "Shore", ground, Primitives.UnitCube, new Vector3(0, -0.1f, 0), new Vector3(28, 1, 28), Palette.Sand);
+        Tree(scene, new Vector3(-9, 0, 9));
+        Tree(scene, new Vector3(9, 0, 8));
+        Tree(scene, new Vector3(10, 0, -7));
+        Shape(scene, "Rock", null, Primitives.UnitSphere, new Vector3(-9, 0.3f, -8), new Vector3(1.6f, 1f, 1.3f), Palette.Rock);
 
         var player = scene.CreateObject("Player");
         player.Tag = "Player";
@@ -36,10 +43,14 @@ public static class DemoScene
         var walker = player.AddComponent<DemoWalker>();
         var pan = player.AddComponent<PanGesture>();
         pan.OnPan.Add(walker.OnPan);
+        Shape(scene, "Body", player, Primitives.UnitCapsule, new Vector3(0, 0.8f, 0), new Vector3(0.8f, 0.8f, 0.8f), Palette.HeroBlue);
+        Shape(scene, "Cape", player, Primitives.UnitCube, new Vector3(0, 0.9f, -0.38f), new Vector3(0.7f, 0.9f, 0.08f), Palette.HeroCape);
 
         var beaconObject = scene.CreateObject("Beacon");
-        beaconObject.Transform.LocalPosition = new Vector3(-6, 0, 6);
-        beaconObject.AddComponent<MeshRenderer>().Material = new Material("beacon", new Color(255, 210, 60));
+        beaconObject.Transform.LocalPosition = new Vector3(-6, 2.2f, 6);
+        beaconObject.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
+        beaconObject.AddComponent(new MeshRenderer { Mesh = Primitives.UnitSphere, Material = new Material("beacon", Palette.Signal) });
+        Shape(scene, "Beacon Post", null, Primitives.UnitCylinder, new Vector3(-6, 0.9f, 6), new Vector3(0.3f, 1.8f, 0.3f), Palette.WoodDark);
         var beacon = beaconObject.AddComponent<DemoBeacon>();
 
         var canvas = scene.CreateObject("Canvas");
@@ -72,7 +83,8 @@ public static class DemoScene
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2, 2, 2);
         trigger.Center = new Vector3(0, 1, 0);
-        goalObject.AddComponent<MeshRenderer>().Material = new Material("goal", new Color(60, 200, 170, 160));
+        Shape(scene, "Marker", goalObject, Primitives.UnitCube, new Vector3(0, 1, 0), new Vector3(2, 2, 2), Palette.WaterShallow.WithAlpha(0.45f));
+        Shape(scene, "Pad", goalObject, Primitives.UnitCylinder, new Vector3(0, 0.05f, 0), new Vector3(2.4f, 0.1f, 2.4f), Palette.CoinGold);
         var label = goalObject.AddComponent<WorldLabel>();
         label.Offset = new Vector3(0, 2.6f, 0);
         var goal = goalObject.AddComponent<DemoGoal>();
@@ -81,5 +93,23 @@ public static class DemoScene
         goal.Label = label;
         goal.OnReached.Add(beacon.Flash);
         reset.OnClick.Add(goal.ResetVisits);
+    }
+
+    private static void Tree(Scene scene, Vector3 at)
+    {
+        var tree = scene.CreateObject("Tree");
+        tree.Transform.LocalPosition = at;
+        tree.AddComponent<CapsuleCollider>().Height = 3f;
+        Shape(scene, "Trunk", tree, Primitives.UnitCylinder, new Vector3(0, 0.75f, 0), new Vector3(0.4f, 1.5f, 0.4f), Palette.Trunk);
+        Shape(scene, "Crown", tree, Primitives.UnitCone, new Vector3(0, 2.4f, 0), new Vector3(2f, 2.4f, 2f), Palette.Leaf);
+    }
+
+    /// <summary>A drawn shape: one shared unit mesh, placed, scaled and tinted.</summary>
+    private static void Shape(Scene scene, string name, SceneObject? parent, Mesh mesh, Vector3 position, Vector3 scale, Color color)
+    {
+        var obj = scene.CreateObject(name, parent?.Transform);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name, color) });
     }
 }

@@ -51,7 +51,13 @@ public sealed class PreferenceStore
         _values.TryGetValue(key, out var e) && e.Type == ValueType.String ? e.Text! : fallback;
 
     public void SetInt(string key, int value) => Put(key, new Entry(ValueType.Int, value, 0f, null));
-    public void SetFloat(string key, float value) => Put(key, new Entry(ValueType.Float, 0, value, null));
+    /// <summary>Stores a float; NaN and infinities cannot be written to the file and are refused.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not finite.</exception>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"preference '{key}' needs a finite float");
+        Put(key, new Entry(ValueType.Float, 0, value, null));
+    }
     public void SetString(string key, string value) => Put(key, new Entry(ValueType.String, 0, 0f, value ?? ""));
 
     public void DeleteKey(string key)
@@ -76,11 +82,14 @@ public sealed class PreferenceStore
         if (IsDirty) Save(log);
     }
 
-    /// <summary>Writes the file now (atomically). A failure is reported and the store stays as it was in memory.</summary>
+    /// <summary>
+    /// Writes the file now (atomically). A failure is reported and the store stays as it was in
+    /// memory. Nothing is written over an unreadable file that could not be kept aside.
+    /// </summary>
     public void Save(Log log)
     {
         IsDirty = false;
-        if (FilePath is null) return;
+        if (FilePath is null || _blockedSaves) return;
         var tmp = FilePath + ".tmp";
         try
         {
@@ -94,8 +103,9 @@ public sealed class PreferenceStore
             }
             File.Move(tmp, FilePath, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
+            // Whatever went wrong, the old file is untouched and no temporary file stays behind.
             log.Error($"preferences could not be written to {System.IO.Path.GetFileName(FilePath)}: {e.Message}");
             try { File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
@@ -112,7 +122,7 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             _values.Clear();
-            var aside = FilePath + ".bad-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var aside = AsideName(FilePath, clock);
             try
             {
                 File.Move(FilePath, aside, overwrite: false);
@@ -132,9 +142,21 @@ public sealed class PreferenceStore
     /// <summary>True when an unreadable file could not be moved aside; saves would overwrite it.</summary>
     public bool SavesBlocked => _blockedSaves;
 
+    /// <summary>name.bad-STAMP, or name.bad-STAMP-2 and on when a copy from the same second is already there.</summary>
+    private static string AsideName(string path, IClock clock)
+    {
+        var stem = path + ".bad-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = stem;
+        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
+    }
+
     private void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        // A file saved by hand in an editor may start with a UTF-8 byte order mark.
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
+        using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var prop in doc.RootElement.EnumerateObject())
         {

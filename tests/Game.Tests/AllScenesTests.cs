@@ -1,0 +1,28 @@
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Tests;
+
+public sealed class AllScenesTests
+{
+    public static TheoryData<string> SceneNames()
+    {
+        var names = new TheoryData<string>();
+        foreach (var scene in GameScenes.Create().Scenes) names.Add(scene.Name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Scene_RunsThreeSecondsHeadless_WithoutAnError(string name)
+    {
+        using var host = new GameHost(GameScenes.Create());
+        host.Start(name);
+
+        host.StepSeconds(3f);
+        host.Shutdown();
+
+        Assert.True(host.Time.FrameCount >= 180);
+        Assert.Empty(host.Log.Errors);
+    }
+}

@@ -1,0 +1,238 @@
+using HeroHarbour.Platform.Storage;
+
+namespace HeroHarbour.Platform.Tests.Storage;
+
+public sealed class PreferenceStoreFileTests : IDisposable
+{
+    private static readonly DateTime Stamp = new(2026, 1, 2, 3, 4, 5);
+    private readonly TempFolder _folder = new();
+    private readonly Log _log = new();
+    private readonly FixedClock _clock = new(Stamp);
+
+    public void Dispose() => _folder.Dispose();
+
+    private string PrefsPath => _folder.File("prefs.json");
+
+    private PreferenceStore Open() => PreferenceStore.Open(PrefsPath, _log, _clock);
+
+    [Fact]
+    public void Values_SurviveSaveAndReopen_WithTheirTypes()
+    {
+        var store = Open();
+        store.SetInt("Min", int.MinValue);
+        store.SetInt("Max", int.MaxValue);
+        store.SetFloat("Tenth", 0.1f);
+        store.SetFloat("Big", float.MaxValue);
+        store.SetFloat("Tiny", float.Epsilon);
+        store.SetFloat("Whole", 3f);
+        store.SetString("Empty", "");
+        store.SetString("Odd", "quote \" slash \\ tab \t line\nend ünï €");
+        store.SetString("Vector", "(1.00, -2.50, 0.00)");
+        store.Save(_log);
+
+        var again = Open();
+
+        Assert.Equal(int.MinValue, again.GetInt("Min"));
+        Assert.Equal(int.MaxValue, again.GetInt("Max"));
+        Assert.Equal(0.1f, again.GetFloat("Tenth"));
+        Assert.Equal(float.MaxValue, again.GetFloat("Big"));
+        Assert.Equal(float.Epsilon, again.GetFloat("Tiny"));
+        Assert.Equal(3f, again.GetFloat("Whole"));
+        Assert.Equal("", again.GetString("Empty", "fallback"));
+        Assert.Equal("quote \" slash \\ tab \t line\nend ünï €", again.GetString("Odd"));
+        Assert.Equal("(1.00, -2.50, 0.00)", again.GetString("Vector"));
+        Assert.Equal(9, again.Count);
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void Types_AreKept_AWholeFloatDoesNotReadAsAnInt()
+    {
+        var store = Open();
+        store.SetFloat("Whole", 3f);
+        store.SetInt("Count", 4);
+        store.Save(_log);
+
+        var again = Open();
+
+        Assert.Equal(-1, again.GetInt("Whole", -1));
+        Assert.Equal(-1f, again.GetFloat("Count", -1f));
+        Assert.Equal("none", again.GetString("Count", "none"));
+        Assert.Contains(again.Entries, e => e == ("Whole", "float", "3"));
+        Assert.Contains(again.Entries, e => e == ("Count", "int", "4"));
+    }
+
+    [Fact]
+    public void HasKey_FollowsSetAndDelete_AcrossReopen()
+    {
+        var store = Open();
+        store.SetInt("Kept", 1);
+        store.SetString("Dropped", "x");
+        store.Save(_log);
+        var middle = Open();
+        middle.DeleteKey("Dropped");
+        Assert.True(middle.IsDirty);
+        middle.Save(_log);
+
+        var again = Open();
+
+        Assert.True(again.HasKey("Kept"));
+        Assert.False(again.HasKey("Dropped"));
+        Assert.False(again.HasKey("kept"));
+        Assert.Equal(7, again.GetInt("Dropped", 7));
+    }
+
+    [Fact]
+    public void Save_LeavesOnlyTheFile_AndReplacesItWhole()
+    {
+        var store = Open();
+        for (var i = 0; i < 50; i++) store.SetString("Key" + i, new string('x', 100));
+        store.Save(_log);
+        store.DeleteAll();
+        store.SetInt("Only", 1);
+        store.Save(_log);
+
+        Assert.Equal(["prefs.json"], _folder.Names());
+        var again = Open();
+        Assert.Equal(1, again.Count);
+        Assert.Equal(1, again.GetInt("Only"));
+    }
+
+    [Fact]
+    public void Save_CreatesMissingFolders()
+    {
+        var path = Path.Combine(_folder.Path, "a", "b", "prefs.json");
+        var store = PreferenceStore.Open(path, _log, _clock);
+        store.SetInt("X", 1);
+        store.Save(_log);
+
+        Assert.Equal(1, PreferenceStore.Open(path, _log, _clock).GetInt("X"));
+    }
+
+    [Fact]
+    public void Save_ThatFailsWhileWriting_KeepsTheOldFile_AndLeavesNoTempFile()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var store = Open();
+        store.SetString("Old", "value");
+        store.Save(_log);
+        var before = File.ReadAllText(PrefsPath);
+        // The temporary file leads to a device that is always full: the write fails part way.
+        File.CreateSymbolicLink(PrefsPath + ".tmp", "/dev/full");
+        for (var i = 0; i < 2000; i++) store.SetString("New" + i, new string('y', 64));
+
+        store.Save(_log);
+
+        Assert.Equal(before, File.ReadAllText(PrefsPath));
+        Assert.Equal(["prefs.json"], _folder.Names());
+        Assert.Single(_log.Errors);
+        Assert.Contains("could not be written", _log.Errors.Single());
+    }
+
+    [Fact]
+    public void Save_WhenTheTempNameIsTaken_KeepsTheOldFile_AndReportsIt()
+    {
+        var store = Open();
+        store.SetInt("A", 1);
+        store.Save(_log);
+        var before = File.ReadAllText(PrefsPath);
+        Directory.CreateDirectory(PrefsPath + ".tmp");
+        store.SetInt("A", 2);
+
+        store.Save(_log);
+
+        Assert.Equal(before, File.ReadAllText(PrefsPath));
+        Assert.Single(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void SetFloat_RefusesWhatTheFileCannotHold(float value)
+    {
+        var store = Open();
+        store.SetFloat("F", 1f);
+        store.Save(_log);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("F", value));
+        store.Save(_log);
+
+        Assert.Equal(1f, Open().GetFloat("F"));
+        Assert.Equal(["prefs.json"], _folder.Names());
+    }
+
+    public static TheoryData<string, string> UnreadableFiles => new()
+    {
+        { "not JSON", "{\"A\": {\"type\": \"int\", " },
+        { "empty file", "" },
+        { "top level is a list", "[{\"type\": \"int\", \"value\": 1}]" },
+        { "top level is a number", "42" },
+        { "unknown type tag", "{\"A\": {\"type\": \"bool\", \"value\": true}}" },
+        { "type tag not text", "{\"A\": {\"type\": 1, \"value\": 1}}" },
+        { "int out of range", "{\"A\": {\"type\": \"int\", \"value\": 2147483648}}" },
+        { "int with a fraction", "{\"A\": {\"type\": \"int\", \"value\": 1.5}}" },
+        { "float out of range", "{\"A\": {\"type\": \"float\", \"value\": 1e39}}" },
+        { "text where a number belongs", "{\"A\": {\"type\": \"float\", \"value\": \"1.5\"}}" },
+        { "entry without a value", "{\"A\": {\"type\": \"string\"}}" },
+        { "entry not an object", "{\"A\": 5}" },
+        { "one bad entry among good ones", "{\"A\": {\"type\": \"int\", \"value\": 1}, \"B\": {\"type\": \"int\", \"value\": \"x\"}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void UnreadableFile_IsKeptAside_AndTheStoreStartsEmpty(string why, string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = Open();
+
+        Assert.True(store.Count == 0, why);
+        Assert.False(File.Exists(PrefsPath), why);
+        var aside = PrefsPath + ".bad-20260102-030405";
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Single(_log.Errors);
+        Assert.Contains("prefs.json.bad-20260102-030405", _log.Errors.Single());
+
+        store.SetInt("Fresh", 1);
+        store.Save(_log);
+        Assert.Equal(1, Open().GetInt("Fresh"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void UnreadableFile_KeptAsideTwiceInOneSecond_KeepsBothCopies()
+    {
+        File.WriteAllText(PrefsPath, "first");
+        Open();
+        File.WriteAllText(PrefsPath, "second");
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        var copies = _folder.Names().Where(n => n.StartsWith("prefs.json.bad-", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, copies.Length);
+        Assert.Equal(["first", "second"], copies.Select(n => File.ReadAllText(_folder.File(n))).Order(StringComparer.Ordinal));
+        Assert.Equal(2, _log.Errors.Count());
+    }
+
+    [Fact]
+    public void FileWithByteOrderMark_IsRead()
+    {
+        File.WriteAllText(PrefsPath, "{\"A\": {\"type\": \"int\", \"value\": 5}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(5, Open().GetInt("A"));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void MissingFile_StartsEmpty_WithoutComplaint()
+    {
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        Assert.False(store.IsDirty);
+        Assert.Empty(_log.Lines);
+        Assert.Empty(_folder.Names());
+    }
+}
