@@ -6,5 +6,6 @@ namespace HeroHarbour.Game.Scenes;
 public static class GameScenes
 {
     public static SceneList Create() => new SceneList()
+        .Add(Harbour.HarbourScene.Name, Harbour.HarbourScene.Build)
         .Add("Demo", DemoScene.Build);
 }

@@ -1,0 +1,80 @@
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
+
+namespace HeroHarbour.Game.Scenes.Harbour;
+
+/// <summary>
+/// The harbour's audio manager: one music track and the effects by number, each on its own
+/// source, routed through the mixer levels "MusicVol" and "SfxVol".
+/// </summary>
+public static class HarbourAudio
+{
+    public const int HarbourMusic = 0;
+
+    // Effect numbers of the harbour. 4, 5, 12 and 13 are fixed by the code that plays them; the
+    // rest are the numbers the harbour's tiles, docks and panels are set up with.
+    public const int CashIn = 0;        // one unit paid or sold at a tile
+    public const int Unlocked = 1;      // a tile opens
+    public const int Discover = 2;      // jingle of a newly discovered kind
+    public const int Splash = 3;        // a fish leaps
+    public const int Upgrade = 4;       // boat, speed or capacity upgrade
+    public const int Catch = 5;         // a fish caught; a sold item sets off
+    public const int Coin = 6;          // coins counted
+    public const int Denied = 7;        // not enough to pay
+    public const int Popup = 8;         // a notice opens
+    public const int Whoosh = 9;        // something flies
+    public const int Sparkle = 10;      // a reward shines
+    public const int DroneCatch = 11;   // a drone catches a fish
+    public const int Click = 12;        // a button
+    public const int DroneUpgrade = 13; // a drone added or upgraded
+
+    public static readonly string[] EffectNames =
+    [
+        "CashIn", "Unlocked", "Discover", "Splash", "Upgrade", "Catch", "Coin", "Denied", "Popup", "Whoosh", "Sparkle",
+        "DroneCatch", "Click", "DroneUpgrade",
+    ];
+
+    public static void Build(HarbourRefs refs)
+    {
+        var b = refs.Builder;
+        var mixer = new AudioMixer("Harbour", AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new AudioMixerGroup(mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new AudioMixerGroup(mixer, "Sfx", AudioManager.SfxLevel);
+
+        var root = b.Object("AudioManager");
+        AudioSource? theme = null;
+        root.Child("Music", m => m.Child("HarbourTheme", t => t.Add<AudioSource>(out theme, a =>
+        {
+            a.Clip = HarbourSounds.Music();
+            a.Loop = true;
+            a.Volume = 0.6f;
+            a.Group = musicGroup;
+        })));
+        var music = new AudioSource?[] { theme };
+
+        var sfx = new AudioSource?[EffectNames.Length];
+        root.Child("Sfx", s =>
+        {
+            for (var i = 0; i < EffectNames.Length; i++)
+            {
+                var index = i;
+                s.Child($"{i:00} {EffectNames[i]}", e => e.Add<AudioSource>(out sfx[index], a =>
+                {
+                    a.Clip = HarbourSounds.Effect(index);
+                    a.Group = sfxGroup;
+                }));
+            }
+        });
+
+        root.Add<AudioManager>(out var audio, m =>
+        {
+            m.music = music;
+            m.sfx = sfx;
+            m.levelMusicToPlay = HarbourMusic;
+            m.musicMixer = musicGroup;
+            m.sfxMixer = sfxGroup;
+        });
+        refs.Audio = audio;
+    }
+}

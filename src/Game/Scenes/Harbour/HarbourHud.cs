@@ -1,0 +1,143 @@
+using System.Numerics;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Harbour;
+
+/// <summary>The harbour's screen: the cargo bar at the top and the message popup with its close button.</summary>
+public static class HarbourHud
+{
+    public const string HudName = "HUD";
+    public const string PopupName = "Popup";
+    public const string CloseName = "Close";
+
+    public static void Build(HarbourRefs refs)
+    {
+        var b = refs.Builder;
+        var hud = b.Object(HudName)
+            .Add<Canvas>(c => c.SortOrder = 10)
+            .Add<FishmongerUiManager>(out var ui)
+            .Add<FishData>(out var ledger);
+        refs.Hud = hud;
+        refs.Ui = ui;
+        refs.Ledger = ledger;
+
+        CargoBar(refs);
+        ui.popup = Popup(refs);
+        refs.Popup = ui.popup;
+    }
+
+    private static void CargoBar(HarbourRefs refs)
+    {
+        var b = refs.Builder;
+        Slider? slider = null;
+        Image? fill = null;
+        SceneObject? full = null;
+        var cargo = b.Object("Cargo", refs.Hud);
+        cargo.Child("CargoBar", bar => bar
+            .Add<Slider>(out slider, s =>
+            {
+                s.Anchor = new Vector2(0.5f, 0f);
+                s.Pivot = new Vector2(0.5f, 0f);
+                s.Offset = new Vector2(20f, 26f);
+                s.Size = new Vector2(340f, 30f);
+                s.MinValue = 0f;
+                s.MaxValue = 25f;
+                s.ShowHandle = false;
+                s.Interactable = false;
+                s.FillColor = Color.Clear;
+                s.BackgroundColor = new Color(20, 40, 70, 170);
+            })
+            .Child("Fill", f => f.Add<Image>(out fill, i =>
+            {
+                i.Stretch = true;
+                i.Offset = new Vector2(4f, 4f);
+                i.CornerRadius = 10f;
+                i.Color = new Color(90, 200, 120);
+            }))
+            .Child("Icon", i => i.Add<Image>(w =>
+            {
+                w.Anchor = new Vector2(0f, 0.5f);
+                w.Pivot = new Vector2(1f, 0.5f);
+                w.Offset = new Vector2(-8f, 0f);
+                w.Size = new Vector2(46f, 46f);
+                w.Sprite = Sprites.Capacity;
+            }))
+            .Child("Full", out full, f => f.Active(false).Add<Text>(t =>
+            {
+                t.Value = "FULL";
+                t.FontSize = 24f;
+                t.Color = Palette.Warning;
+                t.Size = new Vector2(120f, 30f);
+            })));
+        cargo.Add<SliderFill>(f =>
+        {
+            f.slider = slider;
+            f.fill = fill;
+        });
+        cargo.Add<FishCapacity>(out var capacity, c =>
+        {
+            c.slider = slider;
+            c.fill = fill;
+            c.fullText = full;
+            c.progressColor = new Color(90, 200, 120);
+            c.fullColor = new Color(235, 80, 60);
+        });
+        refs.Capacity = capacity;
+    }
+
+    private static Popup Popup(HarbourRefs refs)
+    {
+        var b = refs.Builder;
+        Text? message = null;
+        SceneObject? close = null;
+        // Hidden until a message comes; the close button's own state is set by each message.
+        var popup = b.Object(PopupName, refs.Hud).Active(false)
+            .Add<Image>(i =>
+            {
+                i.Size = new Vector2(560f, 230f);
+                i.Sprite = Sprites.Panel;
+                i.Color = Color.White;
+                i.CornerRadius = 24f;
+                i.Shadow = true;
+                i.RaycastTarget = true;
+            })
+            .Child("Message", m => m.Add<Text>(out message, t =>
+            {
+                t.Anchor = new Vector2(0.5f, 0f);
+                t.Pivot = new Vector2(0.5f, 0f);
+                t.Offset = new Vector2(0f, 30f);
+                t.Size = new Vector2(500f, 100f);
+                t.FontSize = 34f;
+                t.Color = Palette.Ink;
+                t.Shadow = false;
+            }))
+            .Child(CloseName, out close, c => c
+                .Add<Button>(out var button, w =>
+                {
+                    w.Anchor = new Vector2(0.5f, 1f);
+                    w.Pivot = new Vector2(0.5f, 1f);
+                    w.Offset = new Vector2(0f, -24f);
+                    w.Size = new Vector2(180f, 58f);
+                    w.Color = Palette.Signal;
+                })
+                .Child("Label", l => l.Add<Text>(t =>
+                {
+                    t.Value = "OK";
+                    t.Stretch = true;
+                    t.FontSize = 30f;
+                })));
+        close!.GetComponent<Button>()!.OnClick.Add(refs.Ui.HidePopupMessage);
+        popup.Add<Popup>(out var component, p =>
+        {
+            p.closeButton = close;
+            p.messageText = message;
+            p.showButton = false;
+        });
+        return component;
+    }
+}

@@ -1,0 +1,35 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Harbour;
+
+/// <summary>
+/// What the parts of the harbour scene build and hand on to the parts after them: the boat and its
+/// components, the screen and its widgets, the audio manager and the ledger.
+/// </summary>
+public sealed class HarbourRefs(SceneBuilder builder)
+{
+    public SceneBuilder Builder { get; } = builder;
+    public Scene Scene => Builder.Scene;
+
+    public FishData Ledger { get; set; } = null!;
+    public AudioManager Audio { get; set; } = null!;
+
+    public SceneObject Boat { get; set; } = null!;
+    public FishmongerController Fishmonger { get; set; } = null!;
+    public SimpleController Mover { get; set; } = null!;
+
+    public Camera Camera { get; set; } = null!;
+    public CameraBrain Brain { get; set; } = null!;
+    public VirtualCamera BoatCamera { get; set; } = null!;
+
+    /// <summary>The screen canvas every panel of the harbour goes on.</summary>
+    public SceneObject Hud { get; set; } = null!;
+    public FishmongerUiManager Ui { get; set; } = null!;
+    public Popup Popup { get; set; } = null!;
+    public FishCapacity Capacity { get; set; } = null!;
+}
