@@ -120,6 +120,8 @@ public sealed class SceneObject
 
     internal void OnParentChanged()
     {
+        // Colliders below may now belong to another body.
+        Scene.Physics.OnHierarchyChanged(this);
         foreach (var c in _components) c.OnTransformParentChanged();
     }
 

@@ -3,22 +3,49 @@ using System.Numerics;
 namespace HeroHarbour.Platform.Physics;
 
 /// <summary>
-/// A capsule moved by offsets with collide-and-slide against solid colliders; it climbs small
-/// steps and reports whether it stands on ground. It counts as a body for trigger contacts.
+/// An upright capsule moved by offsets with collide-and-slide against solid colliders. It climbs
+/// steps up to <see cref="StepOffset"/>, reports whether it stands on ground, and is itself a
+/// solid collider and a body for trigger contacts (the other side of a contact receives the mover).
 /// </summary>
-public sealed class CharacterMover : Component
+/// <remarks>
+/// The capsule stays upright whatever the object's rotation; its radius is scaled by the larger
+/// horizontal scale axis and its height by the vertical one. <see cref="Collider.IsTrigger"/> is
+/// ignored: a mover is always solid.
+/// </remarks>
+public sealed class CharacterMover : Collider
 {
+    public CharacterMover() => Center = new Vector3(0f, 1f, 0f);
+
     public float Radius { get; set; } = 0.5f;
     public float Height { get; set; } = 2f;
-    public Vector3 Center { get; set; } = new(0, 1, 0);
-    /// <summary>Tallest step climbed without jumping.</summary>
+
+    /// <summary>Tallest step climbed while walking on ground.</summary>
     public float StepOffset { get; set; } = 0.3f;
+
+    /// <summary>Steepest slope in degrees that counts as ground and can be walked up.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>The last move ended on ground: a downward move stopped by a surface no steeper than <see cref="SlopeLimit"/>.</summary>
     public bool IsGrounded { get; internal set; }
+
+    /// <summary>Distance actually moved by the last <see cref="Move"/>, per second of that frame's time.</summary>
     public Vector3 Velocity { get; internal set; }
 
-    /// <summary>Moves by <paramref name="offset"/> as far as solids allow, sliding along them.</summary>
+    /// <summary>
+    /// Moves by <paramref name="offset"/> as far as solids allow, sliding along them. A disabled
+    /// mover, or one on an inactive object, is simply displaced.
+    /// </summary>
     public void Move(Vector3 offset) => Scene.Physics.MoveCharacter(this, offset);
 
-    protected internal override void OnEnable() => Scene.Physics.Register(this);
-    protected internal override void OnDisable() => Scene.Physics.Unregister(this);
+    internal override bool IsSolid => true;
+    internal override bool ActsAsTrigger => false;
+
+    internal override void BuildShape(Vector3 position, Quaternion rotation, Vector3 scale,
+        out ShapeSupport shape, out Vector3 center, out Quaternion orientation)
+    {
+        var r = MathF.Abs(Radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        shape = ShapeSupport.Capsule(r, MathF.Abs(Height * scale.Y));
+        center = WorldPoint(Center, position, rotation, scale);
+        orientation = Quaternion.Identity;
+    }
 }

@@ -2,44 +2,59 @@ using System.Numerics;
 
 namespace HeroHarbour.Platform.Physics;
 
-public enum TriggerPhase { Enter, Stay, Exit }
-
 /// <summary>
-/// A collision shape on an object, moving and rotating with it. A trigger reports contacts
-/// instead of blocking; a disabled collider neither blocks nor reports.
+/// A collision shape on an object, moving, rotating and scaling with it. A solid collider blocks
+/// bodies and character movers; a trigger blocks nothing and reports contacts instead. A disabled
+/// collider, or one on an inactive object, neither blocks nor reports.
 /// </summary>
+/// <remarks>
+/// A contact is reported when at least one of the two colliders is a trigger and at least one
+/// belongs to a body: a <see cref="Rigidbody"/> or a <see cref="CharacterMover"/> on the
+/// collider's object or one of its parents. Colliders of the same body never touch each other.
+/// </remarks>
 public abstract class Collider : Component
 {
+    /// <summary>Reports contacts instead of blocking.</summary>
     public bool IsTrigger { get; set; }
-    /// <summary>Centre of the shape in the object's local space.</summary>
+
+    /// <summary>Centre of the shape in the object's local space (scaled with the object).</summary>
     public Vector3 Center { get; set; }
 
-    /// <summary>The body that moves this collider: a rigid body on this object or a parent.</summary>
+    /// <summary>The rigid body that carries this collider: one on this object or a parent, if any.</summary>
     public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>Tag of the collider's object.</summary>
     public string Tag => Object.Tag;
+
+    /// <summary>Compares the tag of the collider's object, exactly.</summary>
     public bool CompareTag(string tag) => Object.CompareTag(tag);
 
     /// <summary>World position of the shape's centre.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
+    /// <summary>The collider's entry in the physics world while it is registered.</summary>
+    internal ColliderProxy? Proxy { get; set; }
+
+    /// <summary>True while the collider takes part in physics (enabled on an active object).</summary>
+    internal bool IsRegistered => Proxy is { Id: > 0 };
+
+    /// <summary>Blocks movement (a character mover always does).</summary>
+    internal virtual bool IsSolid => !IsTrigger;
+
+    /// <summary>Reports contacts (a character mover never does by itself).</summary>
+    internal virtual bool ActsAsTrigger => IsTrigger;
+
+    /// <summary>
+    /// The shape in world space, given the object's world pose: the support shape, its centre
+    /// and its orientation.
+    /// </summary>
+    internal abstract void BuildShape(Vector3 position, Quaternion rotation, Vector3 scale,
+        out ShapeSupport shape, out Vector3 center, out Quaternion orientation);
+
     protected internal override void OnEnable() => Scene.Physics.Register(this);
     protected internal override void OnDisable() => Scene.Physics.Unregister(this);
-}
 
-/// <summary>A box of <see cref="Size"/> (full extents) around its centre.</summary>
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Size { get; set; } = Vector3.One;
-}
-
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-}
-
-/// <summary>A capsule along the object's up axis, <see cref="Height"/> from end to end.</summary>
-public sealed class CapsuleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    /// <summary>World centre of a local point of this collider's object.</summary>
+    private protected static Vector3 WorldPoint(Vector3 local, Vector3 position, Quaternion rotation, Vector3 scale) =>
+        position + Vector3.Transform(local * scale, rotation);
 }

@@ -1,43 +1,241 @@
+using System.Diagnostics;
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace HeroHarbour.Platform.Physics;
 
 /// <summary>
-/// The physics of one scene: colliders, bodies and character movers; steps bodies and reports
-/// trigger contacts once per physics step.
+/// The physics of one scene: registered colliders, rigid bodies and character movers. Each
+/// physics step moves the non-kinematic bodies and then reports trigger contacts; character
+/// movers move whenever they are told to; queries answer at any time.
 /// </summary>
+/// <remarks>
+/// Colliders are read from their transforms at the start of each step, and again before the
+/// first query or move of each frame phase, so code may move objects freely in between.
+/// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly Scene _scene;
-    private readonly List<Collider> _colliders = new();
+    private readonly DynamicTree _tree = new(static (_, _) => true);
+    private readonly List<ColliderProxy> _proxies = new();
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<CharacterMover> _movers = new();
+    private readonly ShapeQueries _queries;
+    private readonly Slider _slider;
+    private readonly CharacterMotion _characters;
+    private readonly BodyMotion _bodyMotion;
+    private readonly TriggerTracker _triggers = new();
+    private int _nextId;
+    private long _syncedFrame = -1;
+    private bool _syncedInStep;
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
+    internal PhysicsWorld(Scene scene)
+    {
+        _scene = scene;
+        _queries = new ShapeQueries(_tree);
+        _slider = new Slider(_queries);
+        _characters = new CharacterMotion(_slider);
+        _bodyMotion = new BodyMotion(_slider);
+    }
 
+    /// <summary>Acceleration of bodies that use gravity, in world units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
-    internal void Register(Collider c) { if (!_colliders.Contains(c)) _colliders.Add(c); }
-    internal void Unregister(Collider c) => _colliders.Remove(c);
-    internal void Register(Rigidbody b) { if (!_bodies.Contains(b)) _bodies.Add(b); }
-    internal void Unregister(Rigidbody b) => _bodies.Remove(b);
-    internal void Register(CharacterMover m) { if (!_movers.Contains(m)) _movers.Add(m); }
-    internal void Unregister(CharacterMover m) => _movers.Remove(m);
+    /// <summary>How long the last physics step took (moving bodies and finding contacts).</summary>
+    public TimeSpan LastStepDuration { get; private set; }
+
+    /// <summary>Registered colliders, including character movers.</summary>
+    public int ColliderCount => _proxies.Count;
+
+    /// <summary>Trigger contacts held after the last step.</summary>
+    public int ContactCount => _triggers.ContactCount;
+
+    /// <summary>
+    /// The nearest collider hit by a ray from <paramref name="origin"/> along
+    /// <paramref name="direction"/> within <paramref name="maxDistance"/>. Colliders that contain
+    /// the origin are not hit; triggers only when asked for.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
+        EnsureSynced();
+        return _queries.Ray(origin, Vector3.Normalize(direction), maxDistance, includeTriggers, out hit);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders overlapping a sphere;
+    /// triggers only when asked for. Returns how many were found.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
+    {
+        results.Clear();
+        EnsureSynced();
+        _queries.Overlap(ShapeSupport.Sphere(MathF.Max(0f, radius)), center.ToJ(), JQuaternion.Identity, includeTriggers, false, results);
+        return results.Count;
+    }
+
+    /// <summary>Solid colliders without a body overlapping a shape: the fixed obstacles of the scene.</summary>
+    internal void OverlapStatic(in ShapeSupport shape, Vector3 center, List<Collider> results)
+    {
+        EnsureSynced();
+        _queries.Overlap(shape, center.ToJ(), JQuaternion.Identity, false, true, results);
+    }
+
+    /// <summary>Reads every collider's pose now (for code that needs it outside the usual points).</summary>
+    internal void EnsureSynced()
+    {
+        var time = _scene.Host.Time;
+        if (_syncedFrame == time.FrameCount && _syncedInStep == time.InPhysicsStep) return;
+        SyncAll();
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.IsRegistered) return;
+        var proxy = collider.Proxy ??= new ColliderProxy(collider);
+        proxy.Id = ++_nextId;
+        proxy.ListIndex = _proxies.Count;
+        _proxies.Add(proxy);
+        proxy.Refresh();
+        _tree.AddProxy(proxy, false);
+        if (collider is CharacterMover mover) OwnersChangedBelow(mover.Object);
+        else SetOwner(proxy);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        var proxy = collider.Proxy;
+        if (proxy is null || proxy.Id == 0) return;
+        _tree.RemoveProxy(proxy);
+        var last = _proxies[^1];
+        _proxies[proxy.ListIndex] = last;
+        last.ListIndex = proxy.ListIndex;
+        _proxies.RemoveAt(_proxies.Count - 1);
+        proxy.ListIndex = -1;
+        proxy.Id = 0;
+        proxy.OwnerBody?.Colliders.Remove(proxy);
+        proxy.Owner = null;
+        proxy.OwnerBody = null;
+        if (collider is CharacterMover mover) OwnersChangedBelow(mover.Object);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.IsRegistered) return;
+        body.IsRegistered = true;
+        _bodies.Add(body);
+        OwnersChangedBelow(body.Object);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (!body.IsRegistered) return;
+        body.IsRegistered = false;
+        _bodies.Remove(body);
+        OwnersChangedBelow(body.Object);
+    }
+
+    /// <summary>An object moved to another parent: the colliders below it may belong to another body now.</summary>
+    internal void OnHierarchyChanged(SceneObject obj) => OwnersChangedBelow(obj);
 
     internal void MoveCharacter(CharacterMover mover, Vector3 offset)
     {
-        mover.Transform.Position += offset;
+        var proxy = mover.Proxy;
+        if (proxy is null || proxy.Id == 0)
+        {
+            mover.Transform.Position += offset;
+            mover.IsGrounded = false;
+            return;
+        }
+        EnsureSynced();
+        if (proxy.Refresh()) _tree.Update(proxy);
+        var shift = _characters.Move(mover, proxy, offset, out var grounded);
+        mover.Transform.Position += shift;
+        if (proxy.Translate(shift)) _tree.Update(proxy);
+        mover.IsGrounded = grounded;
+        var dt = _scene.Host.Time.DeltaTime;
+        mover.Velocity = dt > 0f ? shift / dt : Vector3.Zero;
     }
 
     internal void Step(float dt)
     {
-        _ = _scene;
+        var started = Stopwatch.GetTimestamp();
+        SyncAll();
+        if (dt > 0f) MoveBodies(dt);
+        _triggers.Detect(_proxies, _tree);
+        LastStepDuration = Stopwatch.GetElapsedTime(started);
+        _triggers.Dispatch(_scene);
+    }
+
+    private void MoveBodies(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsKinematic) continue;
+            var shift = _bodyMotion.Step(body, dt, Gravity);
+            if (shift == Vector3.Zero) continue;
+            body.Transform.Position += shift;
+            foreach (var proxy in body.Colliders)
+                if (proxy.Translate(shift)) _tree.Update(proxy);
+        }
+    }
+
+    private void SyncAll()
+    {
+        foreach (var proxy in _proxies)
+            if (proxy.Refresh()) _tree.Update(proxy);
+        var time = _scene.Host.Time;
+        _syncedFrame = time.FrameCount;
+        _syncedInStep = time.InPhysicsStep;
+    }
+
+    private void OwnersChangedBelow(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+            if (c is Collider { Proxy: { Id: > 0 } proxy }) SetOwner(proxy);
+        foreach (var child in obj.Transform.Children) OwnersChangedBelow(child.Object);
+    }
+
+    /// <summary>The nearest object at or above the collider's that carries a registered body or mover.</summary>
+    private static void SetOwner(ColliderProxy proxy)
+    {
+        SceneObject? owner = null;
+        Rigidbody? body = null;
+        for (var t = proxy.Collider.Transform; t is not null && owner is null; t = t.Parent)
+        {
+            foreach (var c in t.Object.Components)
+            {
+                if (c is Rigidbody { IsRegistered: true } rb) { owner = t.Object; body = rb; }
+                else if (c is CharacterMover { IsRegistered: true }) owner = t.Object;
+            }
+        }
+        if (proxy.OwnerBody != body)
+        {
+            proxy.OwnerBody?.Colliders.Remove(proxy);
+            body?.Colliders.Add(proxy);
+        }
+        proxy.Owner = owner;
+        proxy.OwnerBody = body;
     }
 
     public void Dispose()
     {
-        _colliders.Clear();
+        foreach (var proxy in _proxies)
+        {
+            proxy.Id = 0;
+            proxy.ListIndex = -1;
+            proxy.Owner = null;
+            proxy.OwnerBody = null;
+        }
+        foreach (var body in _bodies)
+        {
+            body.IsRegistered = false;
+            body.Colliders.Clear();
+        }
+        _proxies.Clear();
         _bodies.Clear();
-        _movers.Clear();
+        _triggers.Clear();
     }
 }
