@@ -1,8 +1,11 @@
 using HeroHarbour.Game.Scenes;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests;
 
+// Real scenes set the game's single-instance registrations, shared with the other game tests.
+[Collection("GameStatics")]
 public sealed class AllScenesTests
 {
     public static TheoryData<string> SceneNames()
@@ -16,6 +19,7 @@ public sealed class AllScenesTests
     [MemberData(nameof(SceneNames))]
     public void Scene_RunsThreeSecondsHeadless_WithoutAnError(string name)
     {
+        GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create());
         host.Start(name);
 

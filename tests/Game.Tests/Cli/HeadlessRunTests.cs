@@ -1,10 +1,13 @@
 using System.Text.RegularExpressions;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Cli;
 
+// Runs of the real game set its single-instance registrations, shared with the other game tests.
+[Collection("GameStatics")]
 public sealed class HeadlessRunTests : IDisposable
 {
     private const string StatsLine = @"^frames=(\d+) sim_ms_avg=\d+\.\d+ sim_ms_p99=\d+\.\d+ frame_ms_avg=\d+\.\d+ frame_ms_p99=\d+\.\d+ alloc_bytes_per_frame=\d+$";
@@ -76,6 +79,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void TheGame_RunsSixHundredFramesHeadless_WithStats()
     {
+        GameStatics.Reset();
         var run = AppRun.Of(["--headless", "--frames", "600", "--stats", "--prefs", Prefs, "--log", _folder.File("log.txt")]);
 
         Assert.Equal(0, run.Code);
@@ -208,6 +212,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void DemoBot_IsThereForTheDemo()
     {
+        GameStatics.Reset();
         var run = AppRun.Of(["--headless", "--scene", "Demo", "--bot", "--frames", "30", "--prefs", Prefs]);
 
         Assert.Equal(0, run.Code);
