@@ -79,6 +79,8 @@ public static class DemoScene
         resetLabel.Stretch = true;
 
         var goalObject = scene.CreateObject(GoalName);
+        Vector3[] spots = [new Vector3(0, 0, 7), new Vector3(7, 0, 0), new Vector3(-7, 0, -4)];
+        goalObject.Transform.LocalPosition = spots[0];
         var trigger = goalObject.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2, 2, 2);
@@ -86,11 +88,11 @@ public static class DemoScene
         Shape(scene, "Marker", goalObject, Primitives.UnitCube, new Vector3(0, 1, 0), new Vector3(2, 2, 2), Palette.WaterShallow.WithAlpha(0.45f));
         Shape(scene, "Pad", goalObject, Primitives.UnitCylinder, new Vector3(0, 0.05f, 0), new Vector3(2.4f, 0.1f, 2.4f), Palette.CoinGold);
         var label = goalObject.AddComponent<WorldLabel>();
+        label.Value = "Goal";
         label.Offset = new Vector3(0, 2.6f, 0);
         var goal = goalObject.AddComponent<DemoGoal>();
-        goal.Spots = [new Vector3(0, 0, 7), new Vector3(7, 0, 0), new Vector3(-7, 0, -4)];
+        goal.Spots = spots;
         goal.CounterText = counter;
-        goal.Label = label;
         goal.OnReached.Add(beacon.Flash);
         reset.OnClick.Add(goal.ResetVisits);
     }
@@ -99,7 +101,7 @@ public static class DemoScene
     {
         var tree = scene.CreateObject("Tree");
         tree.Transform.LocalPosition = at;
-        tree.AddComponent<CapsuleCollider>().Height = 3f;
+        tree.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 3f, Center = new Vector3(0, 1.5f, 0) });
         Shape(scene, "Trunk", tree, Primitives.UnitCylinder, new Vector3(0, 0.75f, 0), new Vector3(0.4f, 1.5f, 0.4f), Palette.Trunk);
         Shape(scene, "Crown", tree, Primitives.UnitCone, new Vector3(0, 2.4f, 0), new Vector3(2f, 2.4f, 2f), Palette.Leaf);
     }

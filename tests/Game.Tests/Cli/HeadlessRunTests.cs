@@ -210,12 +210,17 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void DemoBot_IsThereForTheDemo()
+    public void DemoBot_WalksToTheGoalAgainAndAgain_FromAFreshStore()
     {
         GameStatics.Reset();
-        var run = AppRun.Of(["--headless", "--scene", "Demo", "--bot", "--frames", "30", "--prefs", Prefs]);
+        var commands = _folder.Write("c.txt", "600 dump-ui\n600 quit\n");
+
+        var run = AppRun.Of(["--headless", "--scene", "Demo", "--bot", "--prefs", Prefs, "--commands", commands]);
 
         Assert.Equal(0, run.Code);
         Assert.Equal("", run.Err);
+        var visits = PreferenceStore.Open(Prefs, new Log(), new SystemClock()).GetInt("DemoGoalVisits");
+        Assert.True(visits >= 3, $"{visits} visits in 10 s");
+        Assert.Contains($"Canvas/Goals\tGoals: {visits}", run.OutLines);
     }
 }

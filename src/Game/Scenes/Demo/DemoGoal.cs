@@ -19,16 +19,11 @@ public sealed class DemoGoal : Component
     /// <summary>Where the goal stands, in turn.</summary>
     public Vector3[] Spots { get; set; } = [];
     public Text? CounterText { get; set; }
-    public WorldLabel? Label { get; set; }
     public CallbackList OnReached { get; } = new();
 
     public int Visits => Prefs.GetInt(VisitsKey);
 
-    protected override void OnStart()
-    {
-        if (Spots.Length > 0) Transform.Position = Spots[0];
-        ShowVisits();
-    }
+    protected override void OnStart() => ShowVisits();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -53,8 +48,6 @@ public sealed class DemoGoal : Component
 
     private void ShowVisits()
     {
-        var visits = Visits.ToString(CultureInfo.InvariantCulture);
-        if (CounterText is not null) CounterText.Value = "Goals: " + visits;
-        if (Label is not null) Label.Value = "Goal " + (_spot + 1).ToString(CultureInfo.InvariantCulture);
+        if (CounterText is not null) CounterText.Value = "Goals: " + Visits.ToString(CultureInfo.InvariantCulture);
     }
 }
