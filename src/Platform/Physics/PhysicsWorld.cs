@@ -60,7 +60,7 @@ public sealed class PhysicsWorld : IDisposable
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;
         EnsureSynced();
-        return _queries.Ray(origin, Vector3.Normalize(direction), maxDistance, includeTriggers, out hit);
+        return _queries.Ray(origin, Vector3.Normalize(direction), maxDistance, includeTriggers, null, out hit);
     }
 
     /// <summary>

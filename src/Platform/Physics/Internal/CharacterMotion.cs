@@ -42,9 +42,11 @@ internal sealed class CharacterMotion
             shift = _slider.Slide(shapes, owner, shift, across, SlideMode.Walk, walkable, ref unused, ref ignored);
         }
 
+        // Ledges count as ground only up to the step offset above where the move began.
+        var stepTop = proxy.Box.Min.Y + mover.StepOffset + ShapeQueries.Skin;
         var down = lift + MathF.Max(0f, -offset.Y);
         if (down > 0f)
-            shift = _slider.Slide(shapes, owner, shift, new Vector3(0f, -down, 0f), SlideMode.Land, walkable, ref unused, ref grounded);
+            shift = _slider.Slide(shapes, owner, shift, new Vector3(0f, -down, 0f), SlideMode.Land, walkable, stepTop, ref unused, ref grounded);
         return shift;
     }
 }

@@ -110,7 +110,7 @@ internal sealed class ShapeQueries
     }
 
     /// <summary>Nearest collider hit by a ray; colliders that contain the origin are not hit.</summary>
-    public bool Ray(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, out RaycastHit hit)
+    public bool Ray(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, SceneObject? owner, out RaycastHit hit)
     {
         hit = default;
         _candidates.Clear();
@@ -126,6 +126,7 @@ internal sealed class ShapeQueries
         {
             var other = (ColliderProxy)candidate;
             if (!includeTriggers && !other.IsSolid) continue;
+            if (owner is not null && other.Owner == owner) continue;
             if (!NarrowPhase.RayCast(other.Shape, other.Orientation, other.Center, o, d, out var lambda, out var normal)) continue;
             if (lambda <= 0f || lambda > best) continue;
             best = lambda;

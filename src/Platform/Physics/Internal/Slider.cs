@@ -12,6 +12,8 @@ internal sealed class Slider
     private const int MaxPlanes = 4;
     /// <summary>A surface below a landing character holds it when its normal rises at least this much.</summary>
     private const float SupportY = 0.1f;
+    /// <summary>How far past a slanted contact the ledge test looks for walkable ground.</summary>
+    private const float LedgeProbe = 0.05f;
 
     private readonly ShapeQueries _queries;
 
@@ -25,7 +27,15 @@ internal sealed class Slider
     /// <paramref name="walkable"/> up).
     /// </summary>
     public Vector3 Slide(ReadOnlySpan<ColliderProxy> shapes, SceneObject? owner, Vector3 shift, Vector3 delta,
-        SlideMode mode, float walkable, ref Vector3 velocity, ref bool ground)
+        SlideMode mode, float walkable, ref Vector3 velocity, ref bool ground) =>
+        Slide(shapes, owner, shift, delta, mode, walkable, float.NegativeInfinity, ref velocity, ref ground);
+
+    /// <summary>
+    /// As <see cref="Slide(ReadOnlySpan{ColliderProxy}, SceneObject?, Vector3, Vector3, SlideMode, float, ref Vector3, ref bool)"/>;
+    /// a landing character is also held by the edge of a walkable ledge no higher than <paramref name="stepTop"/>.
+    /// </summary>
+    public Vector3 Slide(ReadOnlySpan<ColliderProxy> shapes, SceneObject? owner, Vector3 shift, Vector3 delta,
+        SlideMode mode, float walkable, float stepTop, ref Vector3 velocity, ref bool ground)
     {
         Span<Vector3> planes = stackalloc Vector3[MaxPlanes];
         var planeCount = 0;
@@ -44,7 +54,7 @@ internal sealed class Slider
 
             var normal = hit.Normal;
             var below = direction.Y < 0f && normal.Y > SupportY;
-            if (mode == SlideMode.Land && below)
+            if (mode == SlideMode.Land && below && (normal.Y >= walkable || hit.Point.Y <= stepTop && IsLedge(hit, owner, walkable)))
             {
                 ground = true;
                 velocity = ClipInto(velocity, normal);
@@ -110,6 +120,19 @@ internal sealed class Slider
             found = true;
         }
         return found;
+    }
+
+    /// <summary>
+    /// Whether a slanted contact is the rim of walkable ground (a step's edge) rather than a steep
+    /// slope: just past the contact, on the solid's side, the ground below must be walkable.
+    /// </summary>
+    private bool IsLedge(in CastHit hit, SceneObject? owner, float walkable)
+    {
+        var inward = new Vector3(-hit.Normal.X, 0f, -hit.Normal.Z);
+        if (inward.LengthSquared() < 1e-8f) return true;
+        var probe = hit.Point + Vector3.Normalize(inward) * LedgeProbe + Vector3.UnitY * LedgeProbe;
+        return _queries.Ray(probe, -Vector3.UnitY, LedgeProbe * 3f, false, owner, out var ground)
+            && ground.Normal.Y >= walkable;
     }
 
     private static Vector3 ClipInto(Vector3 velocity, Vector3 normal)
