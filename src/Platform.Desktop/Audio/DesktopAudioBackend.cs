@@ -1,0 +1,102 @@
+using HeroHarbour.Platform.Audio;
+using RL = Raylib_cs;
+
+namespace HeroHarbour.Platform.Desktop.Audio;
+
+/// <summary>
+/// Plays the audio model on raylib's sound device. Each clip is uploaded once; each source gets
+/// its own voice: a sound alias of the clip for one-shots, or a stream fed from the clip's samples
+/// for loops (seamless, unlike restarting a sound). Gains follow <see cref="AudioSource.EffectiveGain"/>
+/// every frame. <see cref="Open"/> falls back to the headless backend when no device opens.
+/// </summary>
+public sealed class DesktopAudioBackend : IAudioBackend
+{
+    private readonly Dictionary<AudioSource, Voice> _voices = new();
+    private readonly List<AudioSource> _pruneScratch = new();
+    private readonly List<ClipSound> _clips = new();
+    private bool _disposed;
+
+    private DesktopAudioBackend() { }
+
+    public bool HasDevice => !_disposed;
+
+    /// <summary>
+    /// Opens the default sound device. Without one, says so in one log line and returns a headless
+    /// backend, so the game runs silent on the same model.
+    /// </summary>
+    public static IAudioBackend Open(Log log)
+    {
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        RL.Raylib.InitAudioDevice();
+        if (RL.Raylib.IsAudioDeviceReady()) return new DesktopAudioBackend();
+        RL.Raylib.CloseAudioDevice();
+        log.Info("audio: no device, running silent");
+        return new HeadlessAudioBackend();
+    }
+
+    public void Play(AudioSource source)
+    {
+        if (_disposed || source.Clip is not { Samples.Length: > 0 } clip) return;
+        if (_voices.TryGetValue(source, out var voice) && (voice.Clip != clip || voice.Looping != source.Loop))
+        {
+            voice.Dispose();
+            _voices.Remove(source);
+            voice = null;
+        }
+        if (voice is null)
+        {
+            voice = source.Loop ? new LoopVoice(clip) : new OneShotVoice(ClipFor(clip), clip);
+            _voices[source] = voice;
+        }
+        voice.SetGain(source.EffectiveGain);
+        voice.Start();
+    }
+
+    public void Stop(AudioSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice)) voice.Stop();
+    }
+
+    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.IsPlaying;
+
+    public void Update(IReadOnlyList<AudioSource> sources, GameTime time)
+    {
+        if (_disposed) return;
+        _pruneScratch.Clear();
+        foreach (var (source, voice) in _voices)
+        {
+            if (source.Object is null || !source.Object.IsAlive)
+            {
+                _pruneScratch.Add(source);
+                continue;
+            }
+            voice.SetGain(source.EffectiveGain);
+            voice.Feed();
+        }
+        foreach (var s in _pruneScratch)
+        {
+            _voices[s].Dispose();
+            _voices.Remove(s);
+        }
+    }
+
+    private ClipSound ClipFor(AudioClip clip)
+    {
+        if (clip.BackendHandle is ClipSound existing) return existing;
+        var sound = new ClipSound(clip);
+        clip.BackendHandle = sound;
+        _clips.Add(sound);
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        foreach (var v in _voices.Values) v.Dispose();
+        _voices.Clear();
+        foreach (var c in _clips) c.Dispose();
+        _clips.Clear();
+        RL.Raylib.CloseAudioDevice();
+        _disposed = true;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using HeroHarbour.Platform.Desktop.Rendering;
+using HeroHarbour.Platform.Desktop.Ui;
+using RL = Raylib_cs;
+
+namespace HeroHarbour.Platform.Desktop;
+
+/// <summary>
+/// The end of each frame in the window: the 3D scene, world labels and world canvases, screen
+/// canvases, the immediate-mode GUI, then the console and overlays on top; a screenshot, when one
+/// is asked for, is read back before the frame is shown.
+/// </summary>
+internal sealed class DesktopPresenter : IPresenter, IDisposable
+{
+    private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _ui;
+    private readonly DesktopGui _gui;
+    private long _frame;
+
+    public DesktopPresenter(Log log)
+    {
+        Fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "Fonts"), log);
+        _renderer = new SceneRenderer(log);
+        _ui = new UiRenderer(Fonts);
+        _gui = new DesktopGui(Fonts);
+        Log = log;
+    }
+
+    public FontSet Fonts { get; }
+    public Log Log { get; }
+    public DebugConsole Console { get; } = new();
+    public StatsOverlay Stats { get; } = new();
+    public SceneRenderer Renderer => _renderer;
+    /// <summary>A screenshot to save at the end of this frame (F12); cleared once saved.</summary>
+    public string? CapturePath { get; set; }
+    /// <summary>The screenshot of the last frame: saved in the frame marked last, or in the one where the game asks to quit.</summary>
+    public string? FinalShotPath { get; set; }
+    public bool IsLastFrame { get; set; }
+
+    public bool GuiCovers(Vector2 point) => _gui.Covers(point);
+
+    public void Present(GameHost host, Scene scene)
+    {
+        _frame++;
+        RL.Raylib.BeginDrawing();
+        var width = RL.Raylib.GetScreenWidth();
+        var height = RL.Raylib.GetScreenHeight();
+        var screen = new Vector2(width, height);
+        if (_renderer.Render(scene, width, height, _frame))
+        {
+            var camera = scene.MainCamera!;
+            var focal = 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * (MathF.PI / 360f));
+            _ui.DrawWorldSpace(scene, _renderer.ViewProjection, screen, focal);
+        }
+        else
+        {
+            RL.Raylib.ClearBackground(new RL.Color(24, 32, 48, 255));
+        }
+        _ui.DrawScreenCanvases(scene, screen);
+
+        var mouse = RL.Raylib.GetMousePosition();
+        _gui.BeginFrame(screen, mouse, RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left),
+            RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left), RL.Raylib.IsMouseButtonReleased(RL.MouseButton.Left));
+        scene.RunGui(_gui);
+
+        Console.Draw(Fonts, host.Log, screen);
+        Stats.Draw(Fonts);
+
+        if (CapturePath is { } shot)
+        {
+            Capture(shot);
+            CapturePath = null;
+        }
+        if (FinalShotPath is { } final && (IsLastFrame || host.QuitRequested))
+        {
+            Capture(final);
+            FinalShotPath = null;
+        }
+        RL.Raylib.EndDrawing();
+    }
+
+    private void Capture(string path)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        var image = RL.Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (RL.Raylib.ExportImage(image, full)) Log.Info($"screenshot: {path}");
+            else Log.Error($"screenshot: could not write {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"screenshot: could not write {path}: {e.Message}");
+        }
+        finally
+        {
+            RL.Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _renderer.Dispose();
+        Fonts.Dispose();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using HeroHarbour.Platform.Desktop.Input;
+using HeroHarbour.Platform.Input;
+using RL = Raylib_cs;
+
+namespace HeroHarbour.Platform.Desktop;
+
+/// <summary>Runs a game host in a native window until it quits, the window closes or a frame limit is reached.</summary>
+public static class DesktopRunner
+{
+    /// <summary>Exit code when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>
+    /// Opens the window, plugs the keyboard, mouse and renderer into <paramref name="host"/> and runs
+    /// frames. Returns 0, or <see cref="NoDisplayExitCode"/> after one line on standard error when
+    /// there is no display. The host's scene is started first if it has none.
+    /// </summary>
+    public static int Run(GameHost host, DesktopOptions options)
+    {
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        var flags = RL.ConfigFlags.ResizableWindow;
+        if (!options.NoVsync) flags |= RL.ConfigFlags.VSyncHint;
+        RL.Raylib.SetConfigFlags(flags);
+        RL.Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "HeroHarbour");
+        if (!RL.Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return NoDisplayExitCode;
+        }
+        try
+        {
+            return Loop(host, options);
+        }
+        finally
+        {
+            RL.Raylib.CloseWindow();
+        }
+    }
+
+    private const string NoDisplayMessage =
+        "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
+
+    private static bool DisplayAvailable()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    private static int Loop(GameHost host, DesktopOptions options)
+    {
+        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+        RL.Raylib.SetWindowMinSize(480, 270);
+        if (host.Scene is null) host.Start();
+
+        var previousPresenter = host.Presenter;
+        using var presenter = new DesktopPresenter(host.Log);
+        presenter.Console.Execute = options.ConsoleCommand;
+        presenter.FinalShotPath = options.ScreenshotPath;
+        host.Presenter = presenter;
+        var input = new DesktopInput(host) { CoveredByGui = presenter.GuiCovers };
+        var scripted = host.InputSource as ScriptedInput;
+        if (scripted is not null) scripted.Inner = input;
+        else host.Log.Info("input: the host's input source is not scripted; keyboard and mouse are not connected");
+
+        var times = options.Stats && options.AfterFrame is null ? new List<double>(options.Frames ?? 4096) : null;
+        var focused = true;
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalMilliseconds;
+        try
+        {
+            for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+            {
+                if (host.QuitRequested) break;
+                if (RL.Raylib.WindowShouldClose()) break;
+                HandleWindowKeys(presenter);
+                var nowFocused = RL.Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    host.SetFocus(focused);
+                }
+                presenter.Console.Update(host.Log);
+                input.KeyboardBlocked = presenter.Console.IsOpen;
+                options.BeforeFrame?.Invoke(frame);
+                presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
+
+                var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
+                host.Frame(dt);
+
+                var now = clock.Elapsed.TotalMilliseconds;
+                var ms = now - last;
+                last = now;
+                var r = presenter.Renderer;
+                presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
+                options.AfterFrame?.Invoke(frame, ms);
+                times?.Add(ms);
+            }
+            if (presenter.FinalShotPath is not null && host.Scene is { } scene)
+            {
+                // The loop ended without a frame marked last (the window was closed): draw it once more.
+                presenter.IsLastFrame = true;
+                presenter.Present(host, scene);
+            }
+            if (times is not null) Console.WriteLine(FrameTimeSummary.Format(times));
+        }
+        finally
+        {
+            host.Shutdown();
+            host.Presenter = previousPresenter;
+            if (scripted is not null) scripted.Inner = null;
+        }
+        return 0;
+    }
+
+    private static void HandleWindowKeys(DesktopPresenter presenter)
+    {
+        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11)) RL.Raylib.ToggleBorderlessWindowed();
+        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F3)) presenter.Stats.Visible = !presenter.Stats.Visible;
+        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F1)) presenter.Console.Toggle();
+        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F12))
+            presenter.CapturePath = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
+    }
+}

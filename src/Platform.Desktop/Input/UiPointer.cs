@@ -1,0 +1,74 @@
+using System.Numerics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Platform.Desktop.Input;
+
+/// <summary>
+/// What the pointer does to the screen widgets: hovering, pressing a button (it clicks when
+/// released over the same button), dragging a slider's value. A press that lands on a widget that
+/// takes the pointer belongs to the UI and never starts a pan.
+/// </summary>
+internal sealed class UiPointer
+{
+    private readonly UiHitTest _hitTest = new();
+    private Button? _hovered;
+    private Widget? _pressed;
+    private Scene? _scene;
+
+    /// <summary>The widget under the pointer after the last update, if it takes the pointer.</summary>
+    public Widget? Over { get; private set; }
+    /// <summary>True while a press that began on a widget is held.</summary>
+    public bool Captured => _pressed is not null;
+
+    /// <summary>Updates hover and press state; true when the pointer belongs to the UI this frame.</summary>
+    public bool Update(Scene? scene, Vector2 screen, Vector2 pointer, bool pressedNow, bool down, bool releasedNow)
+    {
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _hovered = null;
+            _pressed = null;
+        }
+        Over = scene is null ? null : _hitTest.FindTopmost(scene, screen, pointer);
+        SetHover(Over as Button);
+
+        if (pressedNow && Over is not null)
+        {
+            _pressed = Over;
+            if (_pressed is Button b) b.IsPressed = true;
+        }
+        if (_pressed is Slider slider && down && slider.Interactable && slider.IsActiveAndEnabled)
+            DragSlider(slider, screen, pointer);
+        if (_pressed is Button held) held.IsPressed = down && Over == held;
+
+        var ownsPointer = Over is not null || _pressed is not null;
+        if (releasedNow || (!down && _pressed is not null))
+        {
+            if (_pressed is Button button)
+            {
+                button.IsPressed = false;
+                if (Over == button && button.IsActiveAndEnabled) button.Click();
+            }
+            _pressed = null;
+        }
+        return ownsPointer;
+    }
+
+    private void SetHover(Button? button)
+    {
+        if (_hovered == button) return;
+        if (_hovered is not null) _hovered.IsHovered = false;
+        _hovered = button;
+        if (button is not null) button.IsHovered = true;
+    }
+
+    private static void DragSlider(Slider s, Vector2 screen, Vector2 pointer)
+    {
+        var canvas = s.Canvas;
+        if (canvas is null || canvas.Mode != CanvasMode.Screen) return;
+        var r = UiHitTest.ScreenRect(s, canvas, screen);
+        if (r.Width <= 0f) return;
+        var t = Math.Clamp((pointer.X - r.X) / r.Width, 0f, 1f);
+        s.Value = s.MinValue + (s.MaxValue - s.MinValue) * t;
+    }
+}

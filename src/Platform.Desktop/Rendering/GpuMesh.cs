@@ -1,0 +1,167 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using RL = Raylib_cs;
+
+namespace HeroHarbour.Platform.Desktop.Rendering;
+
+/// <summary>
+/// A platform mesh uploaded once: one interleaved vertex buffer (position, normal, colour), a
+/// vertex array that adds a per-instance stream for instanced drawing, and a second vertex array
+/// without it for drawing one object with the instance values set as constant attributes.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    public const int VertexStride = 28;
+    /// <summary>Floats per instance: model matrix 16, colour 4, emission 4.</summary>
+    public const int InstanceFloats = 24;
+    public const int InstanceStride = InstanceFloats * 4;
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+
+    private uint _vertexBuffer;
+    private uint _instanceBuffer;
+
+    public GpuMesh(Platform.Rendering.Mesh mesh)
+    {
+        Mesh = mesh;
+        VertexCount = mesh.Positions.Length;
+        var data = BuildVertices(mesh);
+        var (min, max) = mesh.Bounds;
+        LocalCenter = (min + max) * 0.5f;
+        LocalRadius = (max - min).Length() * 0.5f;
+
+        fixed (byte* p = data)
+        {
+            InstancedVao = RL.Rlgl.LoadVertexArray();
+            RL.Rlgl.EnableVertexArray(InstancedVao);
+            _vertexBuffer = RL.Rlgl.LoadVertexBuffer(p, data.Length, false);
+            SetVertexAttributes();
+            InstanceCapacity = 16;
+            _instanceBuffer = RL.Rlgl.LoadVertexBuffer(null, InstanceCapacity * InstanceStride, true);
+            SetInstanceAttributes(0);
+            RL.Rlgl.DisableVertexArray();
+
+            SingleVao = RL.Rlgl.LoadVertexArray();
+            RL.Rlgl.EnableVertexArray(SingleVao);
+            RL.Rlgl.EnableVertexBuffer(_vertexBuffer);
+            SetVertexAttributes();
+            RL.Rlgl.DisableVertexArray();
+        }
+    }
+
+    public Platform.Rendering.Mesh Mesh { get; }
+    public int VertexCount { get; }
+    public uint InstancedVao { get; }
+    public uint SingleVao { get; }
+    public int InstanceCapacity { get; private set; }
+    public Vector3 LocalCenter { get; }
+    public float LocalRadius { get; }
+    /// <summary>Frame this mesh was last drawn, so long-unused uploads can be released.</summary>
+    public long LastUsedFrame { get; set; }
+
+    /// <summary>Makes room for <paramref name="count"/> instances (the buffer grows, never shrinks).</summary>
+    public void EnsureInstanceCapacity(int count)
+    {
+        if (count <= InstanceCapacity) return;
+        var capacity = InstanceCapacity;
+        while (capacity < count) capacity *= 2;
+        RL.Rlgl.UnloadVertexBuffer(_instanceBuffer);
+        RL.Rlgl.EnableVertexArray(InstancedVao);
+        _instanceBuffer = RL.Rlgl.LoadVertexBuffer(null, capacity * InstanceStride, true);
+        SetInstanceAttributes(0);
+        RL.Rlgl.DisableVertexArray();
+        InstanceCapacity = capacity;
+    }
+
+    /// <summary>Writes instances starting at slot <paramref name="firstSlot"/>.</summary>
+    public void UploadInstances(ReadOnlySpan<float> data, int firstSlot)
+    {
+        if (data.IsEmpty) return;
+        fixed (float* p = data) RL.Rlgl.UpdateVertexBuffer(_instanceBuffer, p, data.Length * 4, firstSlot * InstanceStride);
+    }
+
+    /// <summary>Draws <paramref name="count"/> instances from slot <paramref name="firstSlot"/> with the bound program.</summary>
+    public void DrawInstanced(int firstSlot, int count)
+    {
+        if (count <= 0) return;
+        RL.Rlgl.EnableVertexArray(InstancedVao);
+        // Pointing the instance attributes at the first slot stands in for a base-instance draw.
+        RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
+        SetInstanceAttributes(firstSlot * InstanceStride);
+        RL.Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        RL.Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws one object whose instance values are given as constant attributes.</summary>
+    public void DrawSingle(ReadOnlySpan<float> instance)
+    {
+        fixed (float* p = instance)
+        {
+            for (var i = 0; i < 6; i++)
+                RL.Rlgl.SetVertexAttributeDefault(3 + i, p + i * 4, (int)RL.ShaderAttributeDataType.Vec4, 4);
+        }
+        RL.Rlgl.EnableVertexArray(SingleVao);
+        RL.Rlgl.DrawVertexArray(0, VertexCount);
+        RL.Rlgl.DisableVertexArray();
+    }
+
+    private static void SetVertexAttributes()
+    {
+        RL.Rlgl.SetVertexAttribute(0, 3, GlFloat, false, VertexStride, 0);
+        RL.Rlgl.EnableVertexAttribute(0);
+        RL.Rlgl.SetVertexAttribute(1, 3, GlFloat, false, VertexStride, 12);
+        RL.Rlgl.EnableVertexAttribute(1);
+        RL.Rlgl.SetVertexAttribute(2, 4, GlUnsignedByte, true, VertexStride, 24);
+        RL.Rlgl.EnableVertexAttribute(2);
+    }
+
+    private static void SetInstanceAttributes(int byteOffset)
+    {
+        for (uint i = 0; i < 6; i++)
+        {
+            RL.Rlgl.SetVertexAttribute(3 + i, 4, GlFloat, false, InstanceStride, byteOffset + (int)i * 16);
+            RL.Rlgl.EnableVertexAttribute(3 + i);
+            RL.Rlgl.SetVertexAttributeDivisor(3 + i, 1);
+        }
+    }
+
+    /// <summary>
+    /// Interleaves the arrays and turns every triangle counter-clockwise about its normal, so back
+    /// faces can be culled whichever winding the mesh was built with.
+    /// </summary>
+    private static byte[] BuildVertices(Platform.Rendering.Mesh mesh)
+    {
+        var pos = mesh.Positions;
+        var nrm = mesh.Normals;
+        var col = mesh.Colors;
+        var data = new byte[pos.Length * VertexStride];
+        var span = data.AsSpan();
+        for (var t = 0; t < pos.Length; t += 3)
+        {
+            var face = Vector3.Cross(pos[t + 1] - pos[t], pos[t + 2] - pos[t]);
+            var flip = Vector3.Dot(face, nrm[t] + nrm[t + 1] + nrm[t + 2]) < 0f;
+            for (var k = 0; k < 3; k++)
+            {
+                var src = t + (flip && k > 0 ? 3 - k : k);
+                var at = (t + k) * VertexStride;
+                MemoryMarshal.Write(span[at..], pos[src]);
+                MemoryMarshal.Write(span[(at + 12)..], nrm[src]);
+                var c = col[src];
+                data[at + 24] = c.R;
+                data[at + 25] = c.G;
+                data[at + 26] = c.B;
+                data[at + 27] = c.A;
+            }
+        }
+        return data;
+    }
+
+    public void Dispose()
+    {
+        RL.Rlgl.UnloadVertexArray(InstancedVao);
+        RL.Rlgl.UnloadVertexArray(SingleVao);
+        RL.Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        RL.Rlgl.UnloadVertexBuffer(_instanceBuffer);
+        _vertexBuffer = _instanceBuffer = 0;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using HeroHarbour.Platform.Rendering;
+using RL = Raylib_cs;
+
+namespace HeroHarbour.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's 3D part through its main camera: the sun's shadow map, the sky, opaque meshes
+/// (instanced), water, transparent meshes (far to near) and particles, all lit by the scene's one
+/// sun with ambient light and fogged towards the camera's horizon colour.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    // The sun and the sky light are scaled so a white face lit by both stays just below clipping.
+    private const float SunScale = 0.78f;
+    private const float AmbientScale = 0.82f;
+    private readonly ShaderProgram _lit = new("lit", MeshShaders.Vertex, MeshShaders.Fragment);
+    private readonly ShaderProgram _depth = new("depth", MeshShaders.DepthVertex, MeshShaders.DepthFragment);
+    private readonly LightingUniforms _litLighting;
+    private readonly int _litViewProj, _litLightViewProj, _litNormalOffset, _depthViewProj;
+    private readonly MeshPass _meshes = new();
+    private readonly ShadowMap _shadow;
+    private readonly SkyPass _sky = new();
+    private readonly WaterPass _water = new();
+    private readonly ParticlePass _particles = new();
+    private readonly SceneLighting _fallbackLighting = new();
+
+    public SceneRenderer(Log log, int shadowMapSize = 2048)
+    {
+        _litLighting = new LightingUniforms(_lit);
+        _litViewProj = _lit.Location("uViewProj");
+        _litLightViewProj = _lit.Location("uLightViewProj");
+        _litNormalOffset = _lit.Location("uNormalOffset");
+        _depthViewProj = _depth.Location("uViewProj");
+        _shadow = new ShadowMap(shadowMapSize);
+        foreach (var p in new[] { _lit, _depth, _water.Program })
+            if (!p.Valid) log.Error($"render: the {p.Name} shader did not compile; see the lines above");
+        if (!_shadow.Valid) log.Info("render: no shadow map on this GPU, drawing without shadows");
+    }
+
+    public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
+    public Vector3 Eye { get; private set; }
+    public MeshPass Meshes => _meshes;
+    public ParticlePass Particles => _particles;
+
+    /// <summary>Draws the scene; false when it has no main camera (the presenter then clears to a plain colour).</summary>
+    public bool Render(Scene scene, int width, int height, long frame)
+    {
+        var camera = scene.MainCamera;
+        if (camera is null || width <= 0 || height <= 0) return false;
+        var lighting = scene.FindComponent<SceneLighting>() ?? _fallbackLighting;
+
+        var t = camera.Transform;
+        var eye = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
+        var aspect = width / (float)height;
+        var near = MathF.Max(0.01f, camera.Near);
+        var far = MathF.Max(near + 0.1f, camera.Far);
+        var view = GlMath.View(eye, forward, up);
+        var viewProjection = view * GlMath.Perspective(Math.Clamp(camera.FieldOfView, 1f, 170f), aspect, near, far);
+        ViewProjection = viewProjection;
+        Eye = eye;
+
+        var sunDirection = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
+        var shadows = lighting.Shadows && _shadow.Valid && _depth.Valid;
+        if (shadows) _shadow.Fit(eye, forward, up, camera.FieldOfView, aspect, near, sunDirection);
+        var frame3 = new FrameLighting
+        {
+            SunDirection = sunDirection,
+            SunColor = ShaderProgram.Rgb(lighting.SunColor) * (lighting.SunIntensity * SunScale),
+            Ambient = ShaderProgram.Rgb(lighting.Ambient) * AmbientScale,
+            CameraPosition = eye,
+            FogColor = ShaderProgram.Rgb(camera.SkyHorizon),
+            Fog = new Vector2(lighting.FogStart, MathF.Max(lighting.FogStart + 0.01f, MathF.Min(lighting.FogEnd, far))),
+            Shadows = shadows,
+            ShadowTexel = 1f / _shadow.Size,
+            ShadowTexture = _shadow.DepthTexture,
+        };
+
+        var viewFrustum = Frustum.From(viewProjection);
+        Frustum? shadowFrustum = shadows ? Frustum.From(_shadow.ViewProjection) : null;
+        _meshes.Collect(scene, viewFrustum, shadowFrustum, eye, frame);
+        _meshes.Upload();
+
+        RL.Rlgl.DrawRenderBatchActive();
+        RL.Rlgl.EnableDepthTest();
+        RL.Rlgl.EnableDepthMask();
+        RL.Rlgl.EnableBackfaceCulling();
+        if (shadows)
+        {
+            _shadow.Begin();
+            _depth.Bind();
+            ShaderProgram.Set(_depthViewProj, _shadow.ViewProjection);
+            _meshes.DrawShadowCasters();
+            ShaderProgram.Unbind();
+            _shadow.End(RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
+        }
+
+        RL.Rlgl.ClearColor(camera.SkyHorizon.R, camera.SkyHorizon.G, camera.SkyHorizon.B, 255);
+        RL.Rlgl.ClearScreenBuffers();
+        _sky.Draw(viewProjection, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
+        RL.Rlgl.EnableDepthTest();
+
+        if (_lit.Valid)
+        {
+            _lit.Bind();
+            ShaderProgram.Set(_litViewProj, viewProjection);
+            ShaderProgram.Set(_litLightViewProj, _shadow.ViewProjection);
+            ShaderProgram.Set(_litNormalOffset, _shadow.TexelWorldSize * 1.5f);
+            _litLighting.Set(frame3);
+            _meshes.DrawOpaque();
+            ShaderProgram.Unbind();
+        }
+
+        if (_water.Program.Valid)
+        {
+            RL.Rlgl.DisableBackfaceCulling();
+            _water.Program.Bind();
+            _water.Lighting.Set(frame3);
+            _water.Draw(scene, viewProjection, _shadow.ViewProjection, scene.Host.Time.Time, frame);
+            ShaderProgram.Unbind();
+            RL.Rlgl.EnableBackfaceCulling();
+        }
+
+        if (_lit.Valid)
+        {
+            _lit.Bind();
+            _meshes.DrawTransparent();
+            ShaderProgram.Unbind();
+        }
+
+        _particles.Draw(scene, viewProjection, eye, t.Right, up, frame3);
+
+        RL.Rlgl.ActiveTextureSlot(LightingUniforms.ShadowUnit);
+        RL.Rlgl.DisableTexture();
+        RL.Rlgl.ActiveTextureSlot(0);
+        RL.Rlgl.DisableDepthTest();
+        _meshes.ReleaseUnused(frame);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shadow.Dispose();
+        _sky.Dispose();
+        _water.Dispose();
+        _particles.Dispose();
+        _lit.Dispose();
+        _depth.Dispose();
+    }
+}

@@ -1,0 +1,102 @@
+namespace HeroHarbour.Platform.Desktop.Rendering;
+
+/// <summary>GLSL of the water surface: the same summed sines as <c>WaterSurface.LocalHeightAt</c>.</summary>
+internal static class WaterShaders
+{
+    public const string Vertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in float aDepth;
+        uniform mat4 uModel;
+        uniform mat4 uViewProj;
+        uniform mat4 uLightViewProj;
+        uniform vec4 uWaves[3];
+        uniform vec3 uAmplitudes;
+        uniform float uTime;
+        out vec3 vWorld;
+        out float vDepth;
+        out float vCrest;
+        out vec4 vLight;
+        void main() {
+            vec3 p = aPosition;
+            float h = uAmplitudes.x * sin(uWaves[0].z * dot(uWaves[0].xy, p.xz) - uWaves[0].w * uTime)
+                    + uAmplitudes.y * sin(uWaves[1].z * dot(uWaves[1].xy, p.xz) - uWaves[1].w * uTime)
+                    + uAmplitudes.z * sin(uWaves[2].z * dot(uWaves[2].xy, p.xz) - uWaves[2].w * uTime);
+            p.y += h;
+            vCrest = h / max(uAmplitudes.x + uAmplitudes.y + uAmplitudes.z, 0.0001);
+            vec4 world = uModel * vec4(p, 1.0);
+            vWorld = world.xyz;
+            vDepth = aDepth - h;
+            vLight = uLightViewProj * world;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 vWorld;
+        in float vDepth;
+        in float vCrest;
+        in vec4 vLight;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec2 uFog;
+        uniform vec3 uShallow;
+        uniform vec3 uDeep;
+        uniform vec3 uFoam;
+        uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
+        uniform float uTime;
+        uniform sampler2D uShadowMap;
+        uniform float uShadowOn;
+        uniform float uShadowTexel;
+        out vec4 fragColor;
+
+        float shadowAt(vec4 lp) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            vec2 t = p.xy / uShadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * uShadowTexel;
+            float z = p.z - 0.002;
+            float s00 = step(z, texture(uShadowMap, base).r);
+            float s10 = step(z, texture(uShadowMap, base + vec2(uShadowTexel, 0.0)).r);
+            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadowTexel)).r);
+            float s11 = step(z, texture(uShadowMap, base + vec2(uShadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        }
+
+        void main() {
+            // Facets from the screen-space slope of the surface: the low-poly look without extra vertices.
+            vec3 n = normalize(cross(dFdx(vWorld), dFdy(vWorld)));
+            if (n.y < 0.0) n = -n;
+            float deep = clamp(vDepth / max(uWater.x, 0.001), 0.0, 1.0);
+            vec3 base = mix(uShallow, uDeep, sqrt(deep));
+            float shadow = uShadowOn > 0.5 ? shadowAt(vLight) : 1.0;
+            vec3 toSun = -uSunDir;
+            float ndl = max(dot(n, toSun), 0.0);
+            vec3 v = normalize(uCameraPos - vWorld);
+            vec3 hv = normalize(v + toSun);
+            float spec = pow(max(dot(n, hv), 0.0), 90.0) * shadow;
+            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+            vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * mix(0.6, 1.0, shadow));
+            color += fresnel * 0.35 * uFogColor + spec * uSunColor * 0.9;
+
+            float wobble = sin(vWorld.x * 1.7 + uTime * 0.9) * sin(vWorld.z * 1.3 - uTime * 0.7);
+            float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
+            float bands = 0.5 + 0.5 * sin(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0);
+            float foam = shore * shore * (0.65 + 0.35 * bands);
+            foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
+            color = mix(color, uFoam * (0.75 + 0.25 * shadow), clamp(foam, 0.0, 1.0));
+
+            float alpha = mix(uWater.w * 0.55, uWater.w, deep);
+            alpha = max(alpha, clamp(foam, 0.0, 1.0));
+            float d = distance(vWorld, uCameraPos);
+            float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+            fog = fog * fog * (3.0 - 2.0 * fog);
+            fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
+        }
+        """;
+}
