@@ -43,6 +43,7 @@ public static class HeroHarbourApp
             return BadUsage;
         }
 
+        if (!options.Headless) hostDefaults = DesktopLauncher.WithDevices(hostDefaults);
         using var session = GameSession.Create(options, scenes, bots, hostDefaults, stdout, stderr, out error);
         if (session is null)
         {

@@ -7,15 +7,15 @@ public sealed class DesktopOptions
     public int? Frames { get; init; }
     /// <summary>Saves a PNG of the last frame, UI included, to this path.</summary>
     public string? ScreenshotPath { get; init; }
-    /// <summary>Measures each frame's wall time; with no <see cref="AfterFrame"/> the figures are printed at exit.</summary>
+    /// <summary>Times the frames; without a <see cref="FrameStats"/> of the caller's, the report line is printed at exit.</summary>
     public bool Stats { get; init; }
+    /// <summary>Where frame times go (the runner marks simulation and whole frames in it), if the caller keeps them.</summary>
+    public FrameStats? FrameStats { get; init; }
     /// <summary>Runs as fast as it can instead of waiting for the display's refresh.</summary>
     public bool NoVsync { get; init; }
     /// <summary>Called with the frame index (from 0) before each frame runs: command files, bots.</summary>
     public Action<int>? BeforeFrame { get; init; }
-    /// <summary>Called after each frame with its index and its wall time in milliseconds (input to drawing and presenting).</summary>
-    public Action<int, double>? AfterFrame { get; init; }
-    /// <summary>Runs a line typed into the debug console (F1).</summary>
+    /// <summary>Runs a line typed into the debug console (F1); by default the automation commands run it.</summary>
     public Action<string>? ConsoleCommand { get; init; }
     /// <summary>Window size at start.</summary>
     public int Width { get; init; } = 1280;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Desktop.Rendering;
 using HeroHarbour.Platform.Desktop.Ui;
 using RL = Raylib_cs;
@@ -10,7 +11,7 @@ namespace HeroHarbour.Platform.Desktop;
 /// canvases, the immediate-mode GUI, then the console and overlays on top; a screenshot, when one
 /// is asked for, is read back before the frame is shown.
 /// </summary>
-internal sealed class DesktopPresenter : IPresenter, IDisposable
+internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IDisposable
 {
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
@@ -31,13 +32,15 @@ internal sealed class DesktopPresenter : IPresenter, IDisposable
     public DebugConsole Console { get; } = new();
     public StatsOverlay Stats { get; } = new();
     public SceneRenderer Renderer => _renderer;
-    /// <summary>A screenshot to save at the end of this frame (F12); cleared once saved.</summary>
-    public string? CapturePath { get; set; }
+    private readonly List<string> _shots = new();
     /// <summary>The screenshot of the last frame: saved in the frame marked last, or in the one where the game asks to quit.</summary>
     public string? FinalShotPath { get; set; }
     public bool IsLastFrame { get; set; }
 
     public bool GuiCovers(Vector2 point) => _gui.Covers(point);
+
+    /// <summary>Saves the frame being drawn (or, between frames, the next one) to <paramref name="path"/>.</summary>
+    public void TakeScreenshot(string path) => _shots.Add(path);
 
     public void Present(GameHost host, Scene scene)
     {
@@ -66,10 +69,10 @@ internal sealed class DesktopPresenter : IPresenter, IDisposable
         Console.Draw(Fonts, host.Log, screen);
         Stats.Draw(Fonts);
 
-        if (CapturePath is { } shot)
+        if (_shots.Count > 0)
         {
-            Capture(shot);
-            CapturePath = null;
+            foreach (var shot in _shots) Capture(shot);
+            _shots.Clear();
         }
         if (FinalShotPath is { } final && (IsLastFrame || host.QuitRequested))
         {

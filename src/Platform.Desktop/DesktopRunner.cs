@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Desktop.Input;
 using HeroHarbour.Platform.Input;
 using RL = Raylib_cs;
@@ -46,7 +47,8 @@ public static class DesktopRunner
     private const string NoDisplayMessage =
         "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
 
-    private static bool DisplayAvailable()
+    /// <summary>Whether a window could be opened here at all (on Linux: an X or Wayland display is named).</summary>
+    public static bool DisplayAvailable()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -61,7 +63,7 @@ public static class DesktopRunner
 
         var previousPresenter = host.Presenter;
         using var presenter = new DesktopPresenter(host.Log);
-        presenter.Console.Execute = options.ConsoleCommand;
+        presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
         presenter.FinalShotPath = options.ScreenshotPath;
         host.Presenter = presenter;
         var input = new DesktopInput(host) { CoveredByGui = presenter.GuiCovers };
@@ -69,7 +71,9 @@ public static class DesktopRunner
         if (scripted is not null) scripted.Inner = input;
         else host.Log.Info("input: the host's input source is not scripted; keyboard and mouse are not connected");
 
-        var times = options.Stats && options.AfterFrame is null ? new List<double>(options.Frames ?? 4096) : null;
+        var stats = options.FrameStats ?? (options.Stats ? new FrameStats() : null);
+        var previousStats = host.Stats;
+        host.Stats = stats;
         var focused = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
@@ -88,19 +92,23 @@ public static class DesktopRunner
                 }
                 presenter.Console.Update(host.Log);
                 input.KeyboardBlocked = presenter.Console.IsOpen;
+                // Commands and the bot come first: a quit asked for at frame N means frame N never runs.
                 options.BeforeFrame?.Invoke(frame);
+                if (host.QuitRequested) break;
                 presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
 
                 var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
+                stats?.BeginFrame();
+                stats?.BeginSimulation();
                 host.Frame(dt);
+                stats?.EndSimulation();
+                stats?.EndFrame();
 
                 var now = clock.Elapsed.TotalMilliseconds;
                 var ms = now - last;
                 last = now;
                 var r = presenter.Renderer;
                 presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
-                options.AfterFrame?.Invoke(frame, ms);
-                times?.Add(ms);
             }
             if (presenter.FinalShotPath is not null && host.Scene is { } scene)
             {
@@ -108,12 +116,13 @@ public static class DesktopRunner
                 presenter.IsLastFrame = true;
                 presenter.Present(host, scene);
             }
-            if (times is not null) Console.WriteLine(FrameTimeSummary.Format(times));
+            if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
         }
         finally
         {
             host.Shutdown();
             host.Presenter = previousPresenter;
+            host.Stats = previousStats;
             if (scripted is not null) scripted.Inner = null;
         }
         return 0;
@@ -125,6 +134,16 @@ public static class DesktopRunner
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F3)) presenter.Stats.Visible = !presenter.Stats.Visible;
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F1)) presenter.Console.Toggle();
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F12))
-            presenter.CapturePath = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
+            presenter.TakeScreenshot("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png");
+    }
+
+    /// <summary>The debug console runs automation commands; their output and errors go to the log it shows.</summary>
+    private static Action<string> ConsoleInterpreter(GameHost host)
+    {
+        var interpreter = new CommandInterpreter(host, new LogWriter(host.Log));
+        return line =>
+        {
+            if (interpreter.Execute(line) is { } error) host.Log.Error("console: " + error);
+        };
     }
 }
