@@ -123,6 +123,8 @@ public sealed class BoatTests
         Assert.Equal(rotation, h.Mover.charModel.Transform.Rotation);
         Assert.True(h.Mover.movingParticles!.ActiveSelf);
         Assert.Equal(new Vector3(1f, 0f, 0f), h.Mover.panVector);
+        h.Host.Step(60);
+        Assert.InRange(h.Boat.Transform.Position.Y, -0.1f, 0f); // resting on the sea floor just under the surface
 
         h.Fishmonger.EnableMovement(true);
         start = h.Boat.Transform.Position;
@@ -242,7 +244,7 @@ public sealed class BoatTests
 
         Assert.Equal(1 + upgrades, FishData.boatLevel);
         Assert.Equal(Enumerable.Range(1, 5).Select(l => l == shown), models.Select(m => m.ActiveSelf));
-        Assert.Equal(upgrades, h.Audio.Played.Count(n => n == HarbourAudio.EffectNames[4]));
+        Assert.Equal(upgrades, h.Audio.Played.Count(n => n == HarbourAudio.EffectClips[4]));
         Assert.False(h.Prefs.HasKey("BoatLevel"));
     }
 

@@ -6,6 +6,7 @@ using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
@@ -65,7 +66,7 @@ public sealed class LootTests
         h.Fishmonger.SellLoot(0, LootType.Fish, store);
         var root = h.Live("Sellable").Single();
         var item = root.GetComponent<Sellable>()!.item!;
-        Assert.Equal(HarbourAudio.EffectNames[5], h.Audio.Played[^1]);
+        Assert.Equal(HarbourAudio.EffectClips[5], h.Audio.Played[^1]);
         Assert.False(item.sold);
 
         h.Host.Step(3);
@@ -104,6 +105,23 @@ public sealed class LootTests
         h.Host.StepSeconds(0.45f);
         Assert.Equal(start, root.Transform.Position);
         h.Host.StepSeconds(0.1f);
+        Assert.False(root.IsAlive);
+    }
+
+    [Fact]
+    public void FlyingItem_InAFishDropVolume_IsRemovedAFifthOfASecondLater()
+    {
+        using var h = Started();
+        var drop = h.Scene.CreateObject("Store");
+        drop.Tag = "FishDrop";
+        drop.Transform.Position = h.Boat.Transform.Position;
+        drop.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 6f, 6f) });
+        h.Fishmonger.SellLoot(0, LootType.Fish, h.Boat.Transform.Position + new Vector3(0f, 0f, 40f));
+        var root = h.Live("Sellable").Single();
+
+        h.Host.StepSeconds(0.15f);
+        Assert.True(root.IsAlive);
+        h.Host.StepSeconds(0.15f);
         Assert.False(root.IsAlive);
     }
 

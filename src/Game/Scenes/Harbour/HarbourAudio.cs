@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
@@ -17,22 +18,23 @@ public static class HarbourAudio
     public const int CashIn = 0;        // one unit paid or sold at a tile
     public const int Unlocked = 1;      // a tile opens
     public const int Discover = 2;      // jingle of a newly discovered kind
-    public const int Splash = 3;        // a fish leaps
+    public const int Coin = 3;          // coins counted
     public const int Upgrade = 4;       // boat, speed or capacity upgrade
     public const int Catch = 5;         // a fish caught; a sold item sets off
-    public const int Coin = 6;          // coins counted
+    public const int Jump = 6;          // a hop
     public const int Denied = 7;        // not enough to pay
     public const int Popup = 8;         // a notice opens
-    public const int Whoosh = 9;        // something flies
-    public const int Sparkle = 10;      // a reward shines
-    public const int DroneCatch = 11;   // a drone catches a fish
+    public const int Puff = 9;          // smoke as a building goes up
+    public const int DroneCatch = 10;   // a drone catches a fish
+    public const int DroneSell = 11;    // a drone's fish sold at its dock
     public const int Click = 12;        // a button
     public const int DroneUpgrade = 13; // a drone added or upgraded
 
-    public static readonly string[] EffectNames =
+    /// <summary>The clip behind each effect number.</summary>
+    public static readonly string[] EffectClips =
     [
-        "CashIn", "Unlocked", "Discover", "Splash", "Upgrade", "Catch", "Coin", "Denied", "Popup", "Whoosh", "Sparkle",
-        "DroneCatch", "Click", "DroneUpgrade",
+        "cashin", "unlock", "discover", "coin", "upgrade", "catch", "jump", "hit", "click", "explosion", "catch",
+        "cashin", "click", "upgrade",
     ];
 
     public static void Build(HarbourRefs refs)
@@ -46,22 +48,22 @@ public static class HarbourAudio
         AudioSource? theme = null;
         root.Child("Music", m => m.Child("HarbourTheme", t => t.Add<AudioSource>(out theme, a =>
         {
-            a.Clip = HarbourSounds.Music();
+            a.Clip = Sounds.Music("harbour");
             a.Loop = true;
             a.Volume = 0.6f;
             a.Group = musicGroup;
         })));
         var music = new AudioSource?[] { theme };
 
-        var sfx = new AudioSource?[EffectNames.Length];
+        var sfx = new AudioSource?[EffectClips.Length];
         root.Child("Sfx", s =>
         {
-            for (var i = 0; i < EffectNames.Length; i++)
+            for (var i = 0; i < EffectClips.Length; i++)
             {
                 var index = i;
-                s.Child($"{i:00} {EffectNames[i]}", e => e.Add<AudioSource>(out sfx[index], a =>
+                s.Child($"{i:00} {EffectClips[i]}", e => e.Add<AudioSource>(out sfx[index], a =>
                 {
-                    a.Clip = HarbourSounds.Effect(index);
+                    a.Clip = Sounds.Effect(EffectClips[index]);
                     a.Group = sfxGroup;
                 }));
             }
