@@ -38,6 +38,9 @@ public sealed class PhysicsWorld : IDisposable
         _bodyMotion = new BodyMotion(_slider);
     }
 
+    /// <summary>The enabled navigation surfaces of the scene.</summary>
+    internal List<Navigation.NavSurface> NavSurfaces { get; } = new();
+
     /// <summary>Acceleration of bodies that use gravity, in world units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 

@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace HeroHarbour.Platform.Physics;
 
-internal enum ShapeKind : byte { Box, Sphere, Capsule }
+internal enum ShapeKind : byte { Box, Sphere, Capsule, Cylinder }
 
 /// <summary>
 /// One convex shape in its own frame (centred at the origin), as a support function for the
@@ -34,6 +34,9 @@ internal readonly struct ShapeSupport : ISupportMappable
     public static ShapeSupport Capsule(float radius, float height) =>
         new(ShapeKind.Capsule, JVector.Zero, radius, MathF.Max(0f, height * 0.5f - radius));
 
+    /// <summary>An upright cylinder (used to probe where an agent of that size fits).</summary>
+    public static ShapeSupport Cylinder(float radius, float halfHeight) => new(ShapeKind.Cylinder, JVector.Zero, radius, halfHeight);
+
     public void SupportMap(in JVector direction, out JVector result)
     {
         switch (Kind)
@@ -47,10 +50,17 @@ internal readonly struct ShapeSupport : ISupportMappable
             case ShapeKind.Sphere:
                 result = Scaled(direction, Radius);
                 return;
-            default:
+            case ShapeKind.Capsule:
                 result = Scaled(direction, Radius);
                 result.Y += direction.Y >= 0f ? HalfLength : -HalfLength;
                 return;
+            default:
+            {
+                var across = new JVector(direction.X, 0f, direction.Z);
+                result = across.X * across.X + across.Z * across.Z < 1e-24f ? JVector.Zero : Scaled(across, Radius);
+                result.Y = direction.Y >= 0f ? HalfLength : -HalfLength;
+                return;
+            }
         }
     }
 
