@@ -1,44 +1,33 @@
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
 using HeroHarbour.Platform.Desktop;
 using HeroHarbour.Platform.Desktop.Audio;
 
 namespace HeroHarbour;
 
-/// <summary>Where a windowed run goes: the desktop backend's runner.</summary>
+/// <summary>Where a windowed run goes: the desktop backend's window, sound device and runner.</summary>
 public static class DesktopLauncher
 {
-    public static bool Available => true;
+    /// <summary>Whether a window can be opened here at all; checked before anything is opened or written.</summary>
+    public static bool CanOpenWindow => DesktopRunner.DisplayAvailable();
 
-    /// <summary>
-    /// The host defaults of a windowed run: the sound device (or, without one, silence on the same
-    /// model, said once in the log) on top of what the caller gave.
-    /// </summary>
-    public static HostOptions WithDevices(HostOptions defaults)
-    {
-        var log = defaults.Log ?? new Log();
-        return new HostOptions
-        {
-            Log = log,
-            Clock = defaults.Clock,
-            Seed = defaults.Seed,
-            Prefs = defaults.Prefs,
-            Input = defaults.Input,
-            AudioBackend = defaults.AudioBackend ?? (DesktopRunner.DisplayAvailable() ? DesktopAudioBackend.Open(log) : null),
-            Presenter = defaults.Presenter,
-            FixedFrameTime = defaults.FixedFrameTime,
-        };
-    }
+    /// <summary>The sound device; without one the backend says so in the log and the game runs silent.</summary>
+    public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.Open(log);
 
-    public static int Run(GameSession session, LaunchOptions options, TextWriter stderr)
+    /// <summary>Runs the session in a window; the stats line, if asked for, goes to <paramref name="stdout"/>.</summary>
+    public static int Run(GameSession session, LaunchOptions options, TextWriter stdout)
     {
-        _ = stderr;
-        return DesktopRunner.Run(session.Host, new DesktopOptions
+        var stats = options.Stats ? new FrameStats() : null;
+        var code = DesktopRunner.Run(session.Host, new DesktopOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Stats = options.Stats,
+            FrameStats = stats,
             NoVsync = options.NoVsync,
             BeforeFrame = session.BeforeFrame,
         });
+        if (stats is not null && code == 0) stdout.WriteLine(stats.FormatLine());
+        return code;
     }
 }

@@ -38,11 +38,12 @@ public sealed class GameSession : IDisposable
     public int FailedCommands { get; private set; }
 
     /// <summary>
-    /// Checks what the options name (scene, files, bot), then opens the log and the store and
-    /// loads the first scene. Returns null with a message when something is wrong.
+    /// Checks what the options name (scene, files, bot), then opens the log, the store and the
+    /// sound device (<paramref name="openAudio"/>, when the defaults name no backend) and loads the
+    /// first scene. Returns null with a message when something is wrong; nothing is opened then.
     /// </summary>
     public static GameSession? Create(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
-        HostOptions hostDefaults, TextWriter stdout, TextWriter stderr, out string error)
+        HostOptions hostDefaults, Func<Log, Platform.Audio.IAudioBackend>? openAudio, TextWriter stdout, TextWriter stderr, out string error)
     {
         error = "";
         if (scenes.Count == 0)
@@ -113,7 +114,7 @@ public sealed class GameSession : IDisposable
             Seed = options.Seed ?? hostDefaults.Seed,
             Prefs = prefs,
             Input = hostDefaults.Input,
-            AudioBackend = hostDefaults.AudioBackend,
+            AudioBackend = hostDefaults.AudioBackend ?? openAudio?.Invoke(log),
             Presenter = hostDefaults.Presenter,
             FixedFrameTime = options.FrameTime ?? hostDefaults.FixedFrameTime,
         });

@@ -1,6 +1,7 @@
 using HeroHarbour.Game;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
 using HeroHarbour.Platform.Input;
 
 namespace HeroHarbour;
@@ -37,14 +38,14 @@ public static class HeroHarbourApp
             for (var i = 0; i < scenes.Count; i++) stdout.WriteLine($"{i} {scenes.Scenes[i].Name}");
             return Ok;
         }
-        if (!options.Headless && !DesktopLauncher.Available)
+        if (!options.Headless && !DesktopLauncher.CanOpenWindow)
         {
-            stderr.WriteLine("desktop window not available yet; use --headless");
+            stderr.WriteLine("HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run");
             return BadUsage;
         }
 
-        if (!options.Headless) hostDefaults = DesktopLauncher.WithDevices(hostDefaults);
-        using var session = GameSession.Create(options, scenes, bots, hostDefaults, stdout, stderr, out error);
+        var openAudio = options.Headless ? null : (Func<Log, IAudioBackend>)DesktopLauncher.OpenAudio;
+        using var session = GameSession.Create(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);
         if (session is null)
         {
             stderr.WriteLine($"HeroHarbour: {error}");
@@ -62,7 +63,7 @@ public static class HeroHarbourApp
         }
         else
         {
-            code = DesktopLauncher.Run(session, options, stderr);
+            code = DesktopLauncher.Run(session, options, stdout);
             session.Finish();
         }
         return code == Ok && session.FailedCommands > 0 ? Failed : code;

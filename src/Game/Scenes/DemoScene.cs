@@ -24,7 +24,7 @@ public static class DemoScene
         lighting.FogEnd = 160;
 
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.SetPositionAndRotation(new Vector3(0, 12, -10), MathX.LookRotation(new Vector3(0, -12, 10)));
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 14, -10), MathX.LookRotation(new Vector3(0, -14, 12)));
         camera.AddComponent<Camera>();
 
         var ground = scene.CreateObject("Ground");
@@ -57,22 +57,29 @@ public static class DemoScene
         canvas.AddComponent<Canvas>();
         var title = scene.CreateObject("Title", canvas.Transform).AddComponent<Text>();
         title.Value = "HeroHarbour demo";
-        title.Anchor = new Vector2(0.5f, 1f);
-        title.Pivot = new Vector2(0.5f, 1f);
-        title.Offset = new Vector2(0, -20);
+        title.Anchor = new Vector2(0.5f, 0f);
+        title.Pivot = new Vector2(0.5f, 0f);
+        title.Offset = new Vector2(0, 20);
         title.Size = new Vector2(600, 50);
         title.FontSize = 40;
         var counter = scene.CreateObject("Goals", canvas.Transform).AddComponent<Text>();
-        counter.Anchor = new Vector2(0f, 1f);
-        counter.Pivot = new Vector2(0f, 1f);
-        counter.Offset = new Vector2(24, -24);
+        counter.Anchor = new Vector2(0f, 0f);
+        counter.Pivot = new Vector2(0f, 0f);
+        counter.Offset = new Vector2(24, 24);
         counter.Size = new Vector2(260, 40);
         counter.Align = TextAlign.Left;
+        var hint = scene.CreateObject("Hint", canvas.Transform).AddComponent<Text>();
+        hint.Value = "Drag, or use WASD, to walk into the goal";
+        hint.Anchor = new Vector2(0.5f, 1f);
+        hint.Pivot = new Vector2(0.5f, 1f);
+        hint.Offset = new Vector2(0, -24);
+        hint.Size = new Vector2(800, 36);
+        hint.FontSize = 24;
         var resetObject = scene.CreateObject("Reset", canvas.Transform);
         var reset = resetObject.AddComponent<Button>();
-        reset.Anchor = new Vector2(1f, 1f);
-        reset.Pivot = new Vector2(1f, 1f);
-        reset.Offset = new Vector2(-24, -24);
+        reset.Anchor = new Vector2(1f, 0f);
+        reset.Pivot = new Vector2(1f, 0f);
+        reset.Offset = new Vector2(-24, 24);
         reset.Size = new Vector2(160, 56);
         var resetLabel = scene.CreateObject("Label", resetObject.Transform).AddComponent<Text>();
         resetLabel.Value = "Reset";
