@@ -38,6 +38,7 @@ public sealed class FrameStats
     /// <summary>Frames recorded so far, warm-up included.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Starts a frame: the clock and the thread's allocation count are read.</summary>
     public void BeginFrame()
     {
         _inFrame = true;
@@ -47,13 +48,16 @@ public sealed class FrameStats
         _frameStart = Stopwatch.GetTimestamp();
     }
 
+    /// <summary>The host's frame begins (after commands, bots and window events).</summary>
     public void BeginSimulation() => _simStart = Stopwatch.GetTimestamp();
 
+    /// <summary>The host's frame is over.</summary>
     public void EndSimulation() => _simTicks += Stopwatch.GetTimestamp() - _simStart;
 
     /// <summary>Time spent presenting inside the simulated part; it is taken off the simulation figure.</summary>
     public void AddPresentTicks(long ticks) => _presentTicks += ticks;
 
+    /// <summary>Ends the frame and records it; without a matching <see cref="BeginFrame"/> nothing is recorded.</summary>
     public void EndFrame()
     {
         var end = Stopwatch.GetTimestamp();
