@@ -3,6 +3,13 @@ using HeroHarbour.Platform;
 
 // A plain benchmark runner: every scene of the game headless for a number of frames, with the
 // same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
+// "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead.
+if (args.Length > 0 && args[0] == "physics")
+{
+    HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);
+    return;
+}
+
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
 var scenes = GameScenes.Create();
 foreach (var scene in scenes.Scenes)

@@ -8,7 +8,9 @@ namespace HeroHarbour.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>Radius of the rounded ends before scaling.</summary>
     public float Radius { get; set; } = 0.5f;
+    /// <summary>Length from end to end before scaling; at most twice the radius it is a sphere.</summary>
     public float Height { get; set; } = 2f;
 
     internal override void BuildShape(Vector3 position, Quaternion rotation, Vector3 scale,

@@ -14,9 +14,12 @@ namespace HeroHarbour.Platform.Physics;
 /// </remarks>
 public sealed class CharacterMover : Collider
 {
+    /// <summary>A mover whose capsule stands on the object's origin (centre one unit up).</summary>
     public CharacterMover() => Center = new Vector3(0f, 1f, 0f);
 
+    /// <summary>Radius of the capsule before scaling.</summary>
     public float Radius { get; set; } = 0.5f;
+    /// <summary>Height of the capsule from end to end before scaling, around <see cref="Collider.Center"/>.</summary>
     public float Height { get; set; } = 2f;
 
     /// <summary>Tallest step climbed while walking on ground.</summary>
@@ -25,7 +28,11 @@ public sealed class CharacterMover : Collider
     /// <summary>Steepest slope in degrees that counts as ground and can be walked up.</summary>
     public float SlopeLimit { get; set; } = 45f;
 
-    /// <summary>The last move ended on ground: a downward move stopped by a surface no steeper than <see cref="SlopeLimit"/>.</summary>
+    /// <summary>
+    /// The last move ended on ground: its downward part was stopped by a surface no steeper than
+    /// <see cref="SlopeLimit"/>, or by the edge of a step no higher than <see cref="StepOffset"/>.
+    /// A move by zero leaves it as it was.
+    /// </summary>
     public bool IsGrounded { get; internal set; }
 
     /// <summary>Distance actually moved by the last <see cref="Move"/>, per second of that frame's time.</summary>

@@ -156,7 +156,8 @@ public sealed class PhysicsWorld : IDisposable
         var shift = _characters.Move(mover, proxy, offset, out var grounded);
         mover.Transform.Position += shift;
         if (proxy.Translate(shift)) _tree.Update(proxy);
-        mover.IsGrounded = grounded;
+        // A zero move (a paused game still calls) tells nothing new about the ground.
+        if (offset != Vector3.Zero) mover.IsGrounded = grounded;
         var dt = _scene.Host.Time.DeltaTime;
         mover.Velocity = dt > 0f ? shift / dt : Vector3.Zero;
     }
@@ -223,6 +224,7 @@ public sealed class PhysicsWorld : IDisposable
         proxy.OwnerBody = body;
     }
 
+    /// <summary>Forgets every collider and body; the scene calls it when it ends.</summary>
     public void Dispose()
     {
         foreach (var proxy in _proxies)

@@ -23,11 +23,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>The world's gravity accelerates the body while it is not kinematic.</summary>
     public bool UseGravity { get; set; } = true;
 
     /// <summary>World units per second.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>Divides impulses; a body of mass 0 or less ignores them.</summary>
     public float Mass { get; set; } = 1f;
 
     /// <summary>Keeps the body upright: collisions never turn it (bodies here never turn).</summary>

@@ -5,6 +5,7 @@ namespace HeroHarbour.Platform.Physics;
 /// <summary>A sphere around its centre; the radius is scaled by the object's largest scale axis.</summary>
 public sealed class SphereCollider : Collider
 {
+    /// <summary>Radius before scaling.</summary>
     public float Radius { get; set; } = 0.5f;
 
     internal override void BuildShape(Vector3 position, Quaternion rotation, Vector3 scale,
