@@ -4,6 +4,7 @@ using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Rendering.Particles;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
 
@@ -42,13 +43,11 @@ public static class HarbourBoat
                         .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material($"boat-{level}", Color.White); }));
                 }
             })
-            .Child("Wake", out wake, w => w.At(0f, 0.04f, -1.2f).Active(false)
-                .Add<MeshRenderer>(r =>
-                {
-                    r.Mesh = HarbourModels.Wake;
-                    r.Material = new Material("wake", new Color(240, 255, 252, 170)) { Unlit = true };
-                    r.CastShadows = false;
-                })));
+            // The wake object is what the mover shows while sailing; its foam trail keeps fading after a stop.
+            .Child("Wake", out wake, w => w.At(0f, 0.06f, -1.2f).Active(false))
+            .Child("WakeTrail", t => t.At(0f, 0.08f, -1.4f)
+                .Add<ParticleEmitter>(e => ParticlePresets.Wake(e, 2.5f))
+                .Add<WakeTrail>(l => { l.emitter = t.Get<ParticleEmitter>(); l.wake = wake; })));
         boat.Child("LootAnchor", out lootAnchor, a => a.At(0f, 3.4f, 0f));
 
         boat.Add<SimpleController>(out var simple, s =>
@@ -86,8 +85,8 @@ public static class HarbourBoat
             c.SkyHorizon = new Color(200, 236, 246);
         }).Add<CameraBrain>(out var brain);
         // No look-at target: a fixed rotation keeps the heading steady while the camera trails the boat.
-        var offset = new Vector3(0f, 13f, -11f);
-        b.Object("BoatCamera").Rotated(MathX.LookRotation(new Vector3(0f, 1f, 2f) - offset))
+        var offset = new Vector3(0f, 20f, -15f);
+        b.Object("BoatCamera").Rotated(MathX.LookRotation(new Vector3(0f, 0f, 4f) - offset))
             .Add<VirtualCamera>(out var follow, v =>
             {
                 v.Follow = boat.Transform;

@@ -100,8 +100,7 @@ public static class HarbourHud
             .Add<Image>(i =>
             {
                 i.Size = new Vector2(560f, 230f);
-                i.Sprite = Sprites.Panel;
-                i.Color = Color.White;
+                i.Color = new Color(255, 250, 240, 245);
                 i.CornerRadius = 24f;
                 i.Shadow = true;
                 i.RaycastTarget = true;

@@ -26,7 +26,6 @@ public static class HarbourModels
         new(() => BuildFish(FishLook.Gray, 1f)), new(() => BuildFish(FishLook.Blue, 1f)), new(() => BuildFish(FishLook.Red, 1.05f)),
         new(() => BuildFish(FishLook.Gold, 1.1f)), new(BuildShark),
     ];
-    private static readonly Lazy<Mesh> WakeMesh = new(BuildWake);
     private static readonly Lazy<Mesh> CrateMesh = new(BuildCrates);
 
     /// <summary>The boat of a level from 1 to 5.</summary>
@@ -37,7 +36,6 @@ public static class HarbourModels
     public static Mesh Palm => PalmMesh.Value;
     public static Mesh Coin => CoinMesh.Value;
     public static Mesh Fish(FishLook look) => FishMeshes[(int)look].Value;
-    public static Mesh Wake => WakeMesh.Value;
     public static Mesh Crates => CrateMesh.Value;
 
     /// <summary>Length of the boat of a level, bow to stern, in world units.</summary>
@@ -54,7 +52,7 @@ public static class HarbourModels
         Hull(b, length, beam, depth, hull, trim);
         var deckY = 0.45f;
         b.Color = Palette.WoodLight;
-        b.Box(new Vector3(0, deckY - 0.05f, -0.1f), new Vector3(beam * 0.86f, 0.1f, length * 0.7f));
+        b.Box(new Vector3(0, deckY + 0.06f, -length * 0.12f), new Vector3(beam * 0.76f, 0.06f, length * 0.56f));
         if (level == 1)
         {
             b.Color = Palette.WoodDark;
@@ -139,7 +137,8 @@ public static class HarbourModels
         foreach (var r in rings)
         {
             var w = r[0].X + 0.03f;
-            stripe.Add([new(w, r[0].Y + 0.02f, r[0].Z), new(-w, r[0].Y + 0.02f, r[0].Z), new(-w, r[0].Y - 0.14f, r[0].Z), new(w, r[0].Y - 0.14f, r[0].Z)]);
+            // Below the hull's top so only the band just outside the sides shows.
+            stripe.Add([new(w, r[0].Y - 0.06f, r[0].Z), new(-w, r[0].Y - 0.06f, r[0].Z), new(-w, r[0].Y - 0.2f, r[0].Z), new(w, r[0].Y - 0.2f, r[0].Z)]);
         }
         b.Loft(stripe);
     }
@@ -246,17 +245,6 @@ public static class HarbourModels
         b.Color = Palette.FishBelly(FishLook.Shark);
         b.Box(new Vector3(0, -0.15f, 0.55f), new Vector3(0.25f, 0.05f, 0.2f));
         return b.Build("shark");
-    }
-
-    private static Mesh BuildWake()
-    {
-        var b = new MeshBuilder();
-        b.Color = Palette.Foam;
-        // Two foam trails spreading out behind the stern, and a little froth at it.
-        b.Triangle(new Vector3(0.3f, 0, 0), new Vector3(1.6f, 0, -4f), new Vector3(0.9f, 0, -4.2f));
-        b.Triangle(new Vector3(-0.3f, 0, 0), new Vector3(-0.9f, 0, -4.2f), new Vector3(-1.6f, 0, -4f));
-        b.Quad(new Vector3(-0.55f, 0, 0.2f), new Vector3(0.55f, 0, 0.2f), new Vector3(0.4f, 0, -0.9f), new Vector3(-0.4f, 0, -0.9f));
-        return b.Build("wake");
     }
 
     private static Mesh BuildCrates()

@@ -28,24 +28,46 @@ public static class HarbourWorld
 
     private static void Sea(SceneBuilder b)
     {
-        b.Object("Sea").At(0, HarbourLayout.WaterLevel, 0).Scaled(new Vector3(1400f, 1f, 1400f))
-            .Add<MeshRenderer>(r =>
+        // Animated water over the playing area, shallow and foamy along the quay, deepening out to sea.
+        b.Object("Sea").At(0, HarbourLayout.WaterLevel, -60f)
+            .Add<WaterSurface>(w =>
             {
-                r.Mesh = Primitives.WaterGrid;
-                r.Material = new Material("sea", Palette.WaterShallow);
-                r.CastShadows = false;
+                w.Size = new Vector2(520f, 420f);
+                w.Resolution = 250;
+                w.ShallowColor = new Color(38, 206, 200);
+                w.DeepColor = new Color(22, 96, 172);
+                w.DeepDepth = 8f;
+                w.FoamDepth = 0.9f;
+                w.WaveAmplitude = 0.14f;
+                w.WaveLength = 10f;
+                w.WaveSpeed = 1.4f;
+                w.DepthAt = local => SeaDepth(local.X, local.Y - 60f);
             });
-        // Deeper blue farther out, under the shallow sheet's edge.
-        b.Object("DeepSea").At(0, HarbourLayout.WaterLevel - 0.05f, -420f).Scaled(new Vector3(3000f, 1f, 700f))
+        // Beyond it the open sea runs on to the horizon, and a sea bed shows through the clear water.
+        b.Object("OpenSea").At(0, HarbourLayout.WaterLevel - 3.5f, 0).Scaled(new Vector3(3000f, 1f, 3000f))
             .Add<MeshRenderer>(r =>
             {
                 r.Mesh = Primitives.UnitPlane;
-                r.Material = new Material("deep-sea", Palette.WaterDeep);
+                r.Material = new Material("open-sea", new Color(30, 112, 176));
+                r.CastShadows = false;
+            });
+        b.Object("SeaBed").At(0, HarbourLayout.WaterLevel - 3f, -60f).Scaled(new Vector3(520f, 1f, 420f))
+            .Add<MeshRenderer>(r =>
+            {
+                r.Mesh = Primitives.UnitPlane;
+                r.Material = new Material("sea-bed", new Color(160, 166, 128));
                 r.CastShadows = false;
             });
         // The sea floor the boat rests on when it stops; just under the surface so sailing never scrapes it.
         b.Object("SeaFloor").At(0, HarbourLayout.WaterLevel - 0.55f, 0)
             .Add<BoxCollider>(c => c.Size = new Vector3(3000f, 1f, 3000f));
+    }
+
+    /// <summary>Depth of the water at a world point: shallow at the quay, about nine units a little way out.</summary>
+    public static float SeaDepth(float x, float z)
+    {
+        var fromQuay = HarbourLayout.QuayEdgeZ - z;
+        return Math.Clamp(0.4f + fromQuay * 0.09f, 0.4f, 12f);
     }
 
     private static void Quay(SceneBuilder b)
@@ -62,7 +84,7 @@ public static class HarbourWorld
         });
         land.Child("Ground", g => g.At(0, top * 0.5f - 1f, 0)
             .Scaled(new Vector3(width, top + 2f, depth))
-            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("sand", Palette.Sand); }));
+            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("sand", Palette.SandDark); }));
         // Weathered planks along the water's edge.
         land.Child("Boardwalk", g => g.At(0, top + 0.05f, -depth * 0.5f + 2.5f)
             .Scaled(new Vector3(width, 0.12f, 5f))
@@ -70,6 +92,10 @@ public static class HarbourWorld
         land.Child("Kerb", g => g.At(0, top * 0.5f - 0.2f, -depth * 0.5f + 0.25f)
             .Scaled(new Vector3(width, top + 0.9f, 0.5f))
             .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("kerb", Palette.WoodDark); }));
+        // The harbour road between the facilities and the houses.
+        land.Child("Road", g => g.At(0, top + 0.03f, -depth * 0.5f + 14.5f)
+            .Scaled(new Vector3(width, 0.08f, 3.5f))
+            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("road", Palette.Rock); }));
         // Mooring posts, every few metres between the slots.
         for (var i = 0; i <= HarbourLayout.FacilitySlots; i++)
         {
@@ -82,7 +108,7 @@ public static class HarbourWorld
     private static void Town(SceneBuilder b)
     {
         var top = HarbourLayout.QuayHeight;
-        var row = HarbourLayout.QuayEdgeZ + 20f;
+        var row = HarbourLayout.QuayEdgeZ + 15f;
         var town = b.Object("Town");
         // Houses stand behind the facility row, alternating colours, with a few left out for air.
         for (var i = -6; i <= 6; i++)
