@@ -12,7 +12,8 @@ namespace HeroHarbour.Platform.Physics;
 /// </summary>
 /// <remarks>
 /// Colliders are read from their transforms at the start of each step, and again before the
-/// first query or move of each frame phase, so code may move objects freely in between.
+/// first query or move after a step and in each new frame, so code may move objects freely in
+/// between.
 /// </remarks>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -27,7 +28,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly TriggerTracker _triggers = new();
     private int _nextId;
     private long _syncedFrame = -1;
-    private bool _syncedInStep;
+    private long _steps;
+    private long _syncedSteps = -1;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -88,8 +90,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Reads every collider's pose now (for code that needs it outside the usual points).</summary>
     internal void EnsureSynced()
     {
-        var time = _scene.Host.Time;
-        if (_syncedFrame == time.FrameCount && _syncedInStep == time.InPhysicsStep) return;
+        if (_syncedFrame == _scene.Host.Time.FrameCount && _syncedSteps == _steps) return;
         SyncAll();
     }
 
@@ -144,6 +145,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void MoveCharacter(CharacterMover mover, Vector3 offset)
     {
+        if (!float.IsFinite(offset.X + offset.Y + offset.Z)) offset = Vector3.Zero;
         var proxy = mover.Proxy;
         if (proxy is null || proxy.Id == 0)
         {
@@ -170,6 +172,7 @@ public sealed class PhysicsWorld : IDisposable
         _triggers.Detect(_proxies, _tree);
         LastStepDuration = Stopwatch.GetElapsedTime(started);
         _triggers.Dispatch(_scene);
+        _steps++;
     }
 
     private void MoveBodies(float dt)
@@ -190,9 +193,8 @@ public sealed class PhysicsWorld : IDisposable
     {
         foreach (var proxy in _proxies)
             if (proxy.Refresh()) _tree.Update(proxy);
-        var time = _scene.Host.Time;
-        _syncedFrame = time.FrameCount;
-        _syncedInStep = time.InPhysicsStep;
+        _syncedFrame = _scene.Host.Time.FrameCount;
+        _syncedSteps = _steps;
     }
 
     private void OwnersChangedBelow(SceneObject obj)

@@ -28,6 +28,22 @@ public sealed class TriggerContactTests
         Assert.Equal(zone.Lines.Select(l => l.Replace("ball", "zone")), ball.Lines);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void EitherSideMayBeTheTrigger(bool zoneIsTrigger, bool bodyIsTrigger)
+    {
+        ContactRecorder zone = null!;
+        var host = Run(s =>
+        {
+            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: zoneIsTrigger).AddComponent<ContactRecorder>();
+            KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0)).GetComponent<SphereCollider>()!.IsTrigger = bodyIsTrigger;
+        });
+        host.Step(60);
+        Assert.Equal(new[] { 1, 29, 1 }, new[] { zone.Count("enter"), zone.Count("stay"), zone.Count("exit") });
+    }
+
     [Fact]
     public void CharacterMover_CountsAsBody_AndIsTheOtherCollider()
     {

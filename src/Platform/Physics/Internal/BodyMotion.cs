@@ -20,6 +20,7 @@ internal sealed class BodyMotion
     public Vector3 Step(Rigidbody body, float dt, Vector3 gravity)
     {
         var velocity = body.Velocity;
+        if (!float.IsFinite(velocity.X + velocity.Y + velocity.Z)) velocity = Vector3.Zero;
         if (body.UseGravity) velocity += gravity * dt;
 
         var shapes = Shapes(body);

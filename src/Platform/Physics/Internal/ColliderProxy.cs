@@ -50,7 +50,12 @@ internal sealed class ColliderProxy : IDynamicTreeProxy
     public bool Refresh()
     {
         JitterMath.WorldPose(Collider.Transform, out var p, out var r, out var s);
-        Collider.BuildShape(p, r, s, out Shape, out var center, out var orientation);
+        Collider.BuildShape(p, r, s, out var shape, out var center, out var orientation);
+        // A broken placement (not a number, infinite) would corrupt the tree: keep the last good one.
+        if (!float.IsFinite(center.X + center.Y + center.Z + shape.Radius + shape.HalfLength + shape.Half.X + shape.Half.Y + shape.Half.Z)
+            || !float.IsFinite(orientation.X + orientation.Y + orientation.Z + orientation.W))
+            return false;
+        Shape = shape;
         Center = center.ToJ();
         Orientation = orientation.ToJ();
         Box = JitterMath.Box(center, Shape.Extents(Orientation));
