@@ -3,6 +3,7 @@ using HeroHarbour.Game.Scenes;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Navigation;
 using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Tests.Shared;
@@ -69,6 +70,28 @@ public sealed class SmallBehaviourTests
         host.Step(7);
         Assert.True(Vector3.Dot(sign!.Transform.Forward, camera!.Forward) > 0.9999f);
         Assert.Equal(new Vector3(3, 1, 4), sign.Transform.Position);
+    }
+
+    [Fact]
+    public void NavTest_KeepsTheAgentChasingAMovingTarget()
+    {
+        SceneObject? target = null, chaser = null;
+        using var host = Run(b =>
+        {
+            target = b.Object("target").At(10, 0, 0);
+            var c = b.Object("chaser").Add<NavAgent>(out var agent, a => a.Speed = 4f);
+            c.Add<NavTest>(n =>
+            {
+                n.target = target;
+                n.agent = agent;
+            });
+            chaser = c;
+        });
+        host.Step(60);
+        Assert.True(chaser!.Transform.Position.X > 3f);
+        target!.Transform.Position = new Vector3(chaser.Transform.Position.X, 0, 10);
+        host.Step(240);
+        Assert.True(Vector3.Distance(target.Transform.Position, chaser.Transform.Position) < 0.2f);
     }
 
     [Fact]
