@@ -11,9 +11,6 @@ namespace HeroHarbour.Game.Shared;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public const string MusicLevel = "MusicVol";
-    public const string SfxLevel = "SfxVol";
-
     public static AudioManager? instance;
 
     public AudioSource?[] music = [];
@@ -22,6 +19,9 @@ public sealed class AudioManager : Component
     public AudioMixerGroup? musicMixer;
     public AudioMixerGroup? sfxMixer;
     public float lastMusicLevel;
+
+    public const string MusicLevel = "MusicVol";
+    public const string SfxLevel = "SfxVol";
 
     // Set by MuteMusic and cleared by SetMusicLevel: a second mute while muted must not remember
     // the silence, and the options slider must only be pulled back when a mute is being undone.

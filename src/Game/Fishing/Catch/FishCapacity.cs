@@ -11,8 +11,6 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// </summary>
 public sealed class FishCapacity : Component
 {
-    public const string FullMessage = "Boat is at capacity.\nSell your fish.";
-
     public static FishCapacity? instance;
 
     public Slider? slider;
@@ -20,6 +18,8 @@ public sealed class FishCapacity : Component
     public SceneObject? fullText;
     public Color progressColor = new(90, 200, 120);
     public Color fullColor = new(230, 70, 60);
+
+    public const string FullMessage = "Boat is at capacity.\nSell your fish.";
 
     protected override void OnCreate() => instance = this;
 

@@ -11,8 +11,6 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// </summary>
 public sealed class FishmongerController : Component
 {
-    public const int UpgradeSound = 4;
-
     public static FishmongerController? instance;
 
     public SimpleController? movementController;
@@ -24,6 +22,8 @@ public sealed class FishmongerController : Component
     public SceneObject? boat3;
     public SceneObject? boat4;
     public SceneObject? boat5;
+
+    public const int UpgradeSound = 4;
 
     protected override void OnCreate()
     {

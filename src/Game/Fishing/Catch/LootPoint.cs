@@ -6,8 +6,6 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// <summary>The "+1" with the kind's icon that pops over a catcher for two seconds.</summary>
 public sealed class LootPoint : Component
 {
-    public const float Lifetime = 2f;
-
     public Text? amountText;
     public Image? icon;
     public Sprite? spriteCoin;
@@ -18,6 +16,8 @@ public sealed class LootPoint : Component
     public Sprite? spriteShark;
     public LootType lootType;
     public int amount;
+
+    public const float Lifetime = 2f;
 
     private int _shownAmount = int.MinValue;
     private string _shownText = "";

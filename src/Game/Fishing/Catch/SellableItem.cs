@@ -13,17 +13,17 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// </summary>
 public sealed class SellableItem : Component, IAnimationEvents
 {
-    public const string SoldTrigger = "Sold";
-    public const string JumpEvent = "JumpToStore";
-    public const float FlightSpeed = 20f;
-    public const float Lifetime = 0.5f;
-    public const float DropDelay = 0.2f;
-
     public SceneObject? parentContainer;
     public int jumpSound = 5;
     public Animator? animContainer;
     public bool sold;
     public Vector3 storeLocation;
+
+    public const string SoldTrigger = "Sold";
+    public const string JumpEvent = "JumpToStore";
+    public const float FlightSpeed = 20f;
+    public const float Lifetime = 0.5f;
+    public const float DropDelay = 0.2f;
 
     protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
 
