@@ -22,7 +22,7 @@ public static class HarbourTemplates
             {
                 c.Mode = CanvasMode.World;
                 c.ReferenceResolution = new Vector2(220, 90);
-                c.WorldScale = 0.012f;
+                c.WorldScale = 0.02f;
                 c.SortOrder = 5;
             })
             .Add<MarkerPop>();
