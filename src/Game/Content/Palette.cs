@@ -21,6 +21,7 @@ public static class Palette
     public static readonly Color CoralDark = Color.Hex("#CF5A45");
     public static readonly Color Wall = Color.Hex("#FFF4E2");
     public static readonly Color WallShade = Color.Hex("#E8D9C0");
+    public static readonly Color Concrete = Color.Hex("#CFCAC0");
     public static readonly Color Rock = Color.Hex("#8F8C86");
     public static readonly Color RockDark = Color.Hex("#6E6B66");
     public static readonly Color Leaf = Color.Hex("#4DB35A");
@@ -29,6 +30,7 @@ public static class Palette
     public static readonly Color Metal = Color.Hex("#B9C3CC");
     public static readonly Color MetalDark = Color.Hex("#5E6B78");
     public static readonly Color Glass = Color.Hex("#9FE3F5");
+    public static readonly Color LampGlow = Color.Hex("#FFF0A8");
     public static readonly Color Rope = Color.Hex("#D8C08A");
     public static readonly Color Ink = Color.Hex("#2B2D42");
     public static readonly Color White = Color.Hex("#FFFFFF");

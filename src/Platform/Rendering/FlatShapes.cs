@@ -61,13 +61,21 @@ public static class FlatShapes
     }
 
     /// <summary>
-    /// Extrudes an outline drawn counter-clockwise in the XY plane along Z, centred on z = 0, with
-    /// both ends capped. The outline may be concave (a fin, a star, a sign board).
+    /// Extrudes an outline in the XY plane along Z, centred on z = 0, with both ends capped. The
+    /// outline may be concave (a fin, a star, a sign board) and drawn in either direction.
     /// </summary>
     public static void Extrude(this MeshBuilder b, ReadOnlySpan<Vector2> outline, float depth)
     {
         var n = outline.Length;
         if (n < 3) return;
+        var twice = 0f;
+        for (var i = 0; i < n; i++) twice += outline[i].X * outline[(i + 1) % n].Y - outline[(i + 1) % n].X * outline[i].Y;
+        if (twice < 0f)
+        {
+            var reversed = outline.ToArray();
+            Array.Reverse(reversed);
+            outline = reversed;
+        }
         var hz = depth * 0.5f;
         var front = new Vector3[n];
         var back = new Vector3[n];
@@ -89,15 +97,21 @@ public static class FlatShapes
     /// Skins a tube through cross-section rings that follow each other along +Z. Every ring has the
     /// same number of points, counter-clockwise seen from +Z (from the +X side over +Y). A ring
     /// shrunk to one point closes its end; otherwise the ends get flat caps when asked.
+    /// <paramref name="sideColors"/>, when given, colours the strip that runs from ring point i to
+    /// i + 1 all along the loft (a hull's stripe, a fish's belly); caps keep the builder's colour.
     /// </summary>
-    public static void Loft(this MeshBuilder b, IReadOnlyList<Vector3[]> rings, bool capStart = true, bool capEnd = true)
+    public static void Loft(this MeshBuilder b, IReadOnlyList<Vector3[]> rings, bool capStart = true, bool capEnd = true,
+        IReadOnlyList<Color>? sideColors = null)
     {
         if (rings.Count < 2) return;
         var n = rings[0].Length;
         foreach (var r in rings)
             if (r.Length != n)
                 throw new ArgumentException("Every ring of a loft needs the same number of points.", nameof(rings));
+        if (sideColors is not null && sideColors.Count != n)
+            throw new ArgumentException("A loft needs one side colour per ring point.", nameof(sideColors));
 
+        var baseColor = b.Color;
         for (var k = 0; k + 1 < rings.Count; k++)
         {
             var r0 = rings[k];
@@ -105,9 +119,11 @@ public static class FlatShapes
             for (var i = 0; i < n; i++)
             {
                 var j = (i + 1) % n;
+                if (sideColors is not null) b.Color = sideColors[i];
                 b.Quad(r0[i], r0[j], r1[j], r1[i]);
             }
         }
+        b.Color = baseColor;
         if (capStart)
         {
             var start = (Vector3[])rings[0].Clone();

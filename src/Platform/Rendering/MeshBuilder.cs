@@ -124,6 +124,19 @@ public sealed class MeshBuilder
             AddTriangle(p[i], p[i + 1], p[i + 2], color ?? mesh.Colors[i]);
     }
 
+    /// <summary>
+    /// Adds <paramref name="mesh"/> with every corner moved by <paramref name="warp"/> (in the mesh's
+    /// own space), in the builder's colour and jitter or, with <paramref name="keepColors"/>, in the
+    /// mesh's own. Shared corners move alike, so a closed mesh stays closed: lumpy rocks and
+    /// islands from a sphere.
+    /// </summary>
+    public void AddWarped(Mesh mesh, Func<Vector3, Vector3> warp, bool keepColors = false)
+    {
+        var p = mesh.Positions;
+        for (var i = 0; i < p.Length; i += 3)
+            AddTriangle(warp(p[i]), warp(p[i + 1]), warp(p[i + 2]), NextFaceColor(keepColors ? mesh.Colors[i] : Color));
+    }
+
     /// <summary>Creates the mesh from everything added so far. The builder can go on being used.</summary>
     public Mesh Build(string name)
     {
@@ -138,10 +151,12 @@ public sealed class MeshBuilder
         _mirrored = m.GetDeterminant() < 0f;
     }
 
-    private Color NextFaceColor()
+    private Color NextFaceColor() => NextFaceColor(Color);
+
+    private Color NextFaceColor(Color color)
     {
         var face = _faceCounter++;
-        if (Jitter <= 0f) return Color;
+        if (Jitter <= 0f) return color;
         // Integer hash, so the same model always gets the same facets.
         var h = (uint)face * 2654435761u;
         h ^= h >> 15;
@@ -150,7 +165,7 @@ public sealed class MeshBuilder
         var unit = (h & 0xFFFF) / 65535f * 2f - 1f;
         var k = 1f + unit * MathF.Min(Jitter, 0.5f);
         static byte S(byte v, float k) => (byte)Math.Clamp((int)MathF.Round(v * k), 0, 255);
-        return new Color(S(Color.R, k), S(Color.G, k), S(Color.B, k), Color.A);
+        return new Color(S(color.R, k), S(color.G, k), S(color.B, k), color.A);
     }
 
     private void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)

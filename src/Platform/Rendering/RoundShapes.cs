@@ -26,9 +26,11 @@ public static class RoundShapes
     /// <summary>
     /// Turns a profile about the Y axis. Each point is (radius, height), listed from bottom to top.
     /// Ends with a radius above zero get a flat cap when asked; ends at radius zero close by themselves.
+    /// <paramref name="bandColors"/>, when given, colours the band between profile point i and i + 1
+    /// (a barrel's hoops, a lighthouse's stripes); the caps take the first and last band's colour.
     /// </summary>
     public static void Lathe(this MeshBuilder b, ReadOnlySpan<Vector2> profile, int segments,
-        bool capBottom = true, bool capTop = true, float angleOffsetDegrees = 0f)
+        bool capBottom = true, bool capTop = true, float angleOffsetDegrees = 0f, IReadOnlyList<Color>? bandColors = null)
     {
         if (profile.Length < 2 || segments < 3) return;
         // Half a segment of offset puts a flat side, not an edge, towards +Z and +X.
@@ -40,11 +42,15 @@ public static class RoundShapes
             dirs[s] = s == segments ? dirs[0] : new Vector2(MathF.Cos(a), MathF.Sin(a));
         }
         Vector3 P(Vector2 prof, Vector2 dir) => new(prof.X * dir.X, prof.Y, prof.X * dir.Y);
+        if (bandColors is not null && bandColors.Count != profile.Length - 1)
+            throw new ArgumentException("A lathe needs one band colour per pair of profile points.", nameof(bandColors));
+        var baseColor = b.Color;
 
         for (var i = 0; i + 1 < profile.Length; i++)
         {
             var p0 = profile[i];
             var p1 = profile[i + 1];
+            if (bandColors is not null) b.Color = bandColors[i];
             for (var s = 0; s < segments; s++)
                 b.Quad(P(p0, dirs[s]), P(p1, dirs[s]), P(p1, dirs[s + 1]), P(p0, dirs[s + 1]));
         }
@@ -52,14 +58,17 @@ public static class RoundShapes
         var ring = segments <= 128 ? stackalloc Vector3[segments] : new Vector3[segments];
         if (capBottom && profile[0].X > 0f)
         {
+            if (bandColors is not null) b.Color = bandColors[0];
             for (var s = 0; s < segments; s++) ring[s] = P(profile[0], dirs[s]);
             b.Polygon(ring);
         }
         if (capTop && profile[^1].X > 0f)
         {
+            if (bandColors is not null) b.Color = bandColors[^1];
             for (var s = 0; s < segments; s++) ring[s] = P(profile[^1], dirs[segments - 1 - s]);
             b.Polygon(ring);
         }
+        b.Color = baseColor;
     }
 
     /// <summary>Adds a capped cylinder standing on <paramref name="bottom"/> (the centre of its base).</summary>
