@@ -21,6 +21,8 @@ public sealed class MeshBuilderTests
         { "wedge", new Vector3(0, -0.5f, -0.5f), 12f },
         { "roof", Vector3.Zero, 12f },
         { "extrude-L", null, 3f * 0.5f },
+        { "extrude-L-clockwise", null, 3f * 0.5f },
+        { "warped-sphere", null, 0f },
         { "loft", null, 0f },
         { "torus", null, 2f * MathF.PI * MathF.PI * 2f * 0.25f },
         { "mirrored-box", new Vector3(-1, 0, 0), 8f },
@@ -57,6 +59,12 @@ public sealed class MeshBuilderTests
             case "wedge": b.Wedge(Vector3.Zero, new Vector3(2, 3, 4)); break;
             case "roof": b.GableRoof(Vector3.Zero, new Vector3(2, 3, 4)); break;
             case "extrude-L": b.Extrude(LShape, 0.5f); break;
+            case "extrude-L-clockwise": b.Extrude(LShape.Reverse().ToArray(), 0.5f); break;
+            case "warped-sphere":
+                var ball = new MeshBuilder();
+                ball.Sphere(Vector3.Zero, 1f, 2);
+                b.AddWarped(ball.Build("ball"), p => p * (1.2f + 0.3f * MathF.Sin(p.X * 5f) * MathF.Cos(p.Z * 3f)));
+                break;
             case "torus": b.Torus(Vector3.Zero, 2f, 0.5f, 16, 8); break;
             case "loft":
                 b.Loft([Ring(0f, 1f), Ring(1f, 1.4f), Ring(2.5f, 0.7f), Ring(3f, 0f)]);
@@ -187,6 +195,25 @@ public sealed class MeshBuilderTests
         Assert.Equal(new Color(1, 2, 3), mesh.Colors[^1]);
         Assert.Equal(new Vector3(0.5f, 5.5f, 0.5f), mesh.Bounds.Max);
         MeshChecks.WellFormed(mesh);
+    }
+
+    [Fact]
+    public void BandColours_PaintEachBandAndTheCaps()
+    {
+        var red = new Color(255, 0, 0);
+        var green = new Color(0, 255, 0);
+        var b = new MeshBuilder { Color = Color.Black };
+        b.Lathe([new(1f, 0f), new(1f, 1f), new(0.5f, 2f)], 6, bandColors: [red, green]);
+        var mesh = b.Build("bands");
+
+        for (var i = 0; i < mesh.Positions.Length; i += 3)
+        {
+            var y = (mesh.Positions[i].Y + mesh.Positions[i + 1].Y + mesh.Positions[i + 2].Y) / 3f;
+            Assert.Equal(y <= 1f ? red : green, mesh.Colors[i]);
+        }
+        Assert.Equal(Color.Black, b.Color);
+        Assert.Throws<ArgumentException>(() => b.Lathe([new(1f, 0f), new(1f, 1f)], 6, bandColors: [red, green]));
+        Assert.Throws<ArgumentException>(() => b.Loft([Ring(0, 1), Ring(1, 1)], sideColors: [red]));
     }
 
     [Fact]
