@@ -7,5 +7,6 @@ public static class GameScenes
 {
     public static SceneList Create() => new SceneList()
         .Add(Harbour.HarbourScene.Name, Harbour.HarbourScene.Build)
-        .Add("Demo", DemoScene.Build);
+        .Add("Demo", DemoScene.Build)
+        .Add(RenderTestScene.Name, RenderTestScene.Build);
 }

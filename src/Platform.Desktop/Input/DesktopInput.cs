@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.UI;
 using RL = Raylib_cs;
 
 namespace HeroHarbour.Platform.Desktop.Input;

@@ -39,6 +39,40 @@ internal static class MeshShaders
         }
         """;
 
+    /// <summary>
+    /// The sun's shadow at a light-space position, 1 lit and 0 shadowed, softened over the four
+    /// nearest texels: by the driver when the depth map compares (HARDWARE_PCF), else by hand.
+    /// </summary>
+    public const string ShadowLookup = """
+        #ifdef HARDWARE_PCF
+        uniform sampler2DShadow uShadowMap;
+        float shadowAt(vec4 lp) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            return texture(uShadowMap, vec3(p.xy, p.z - 0.0015));
+        }
+        #else
+        uniform sampler2D uShadowMap;
+        float shadowAt(vec4 lp) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            vec2 t = p.xy / uShadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * uShadowTexel;
+            float z = p.z - 0.0015;
+            float s00 = step(z, texture(uShadowMap, base).r);
+            float s10 = step(z, texture(uShadowMap, base + vec2(uShadowTexel, 0.0)).r);
+            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadowTexel)).r);
+            float s11 = step(z, texture(uShadowMap, base + vec2(uShadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        }
+        #endif
+        """;
+
+    /// <summary>Puts defines right after the version line.</summary>
+    public static string WithDefines(string source, bool hardwarePcf) =>
+        hardwarePcf ? source.Replace("#version 330\n", "#version 330\n#define HARDWARE_PCF\n", StringComparison.Ordinal) : source;
+
     public const string Fragment = """
         #version 330
         in vec3 vWorld;
@@ -52,25 +86,11 @@ internal static class MeshShaders
         uniform vec3 uCameraPos;
         uniform vec3 uFogColor;
         uniform vec2 uFog;
-        uniform sampler2D uShadowMap;
         uniform float uShadowOn;
         uniform float uShadowTexel;
         out vec4 fragColor;
 
-        float shadowAt(vec4 lp) {
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // Bilinear percentage-closer filtering over the four nearest texels: soft, cheap edges.
-            vec2 t = p.xy / uShadowTexel - 0.5;
-            vec2 f = fract(t);
-            vec2 base = (floor(t) + 0.5) * uShadowTexel;
-            float z = p.z - 0.0015;
-            float s00 = step(z, texture(uShadowMap, base).r);
-            float s10 = step(z, texture(uShadowMap, base + vec2(uShadowTexel, 0.0)).r);
-            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadowTexel)).r);
-            float s11 = step(z, texture(uShadowMap, base + vec2(uShadowTexel)).r);
-            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
-        }
+        """ + "\n" + ShadowLookup + "\n" + """
 
         void main() {
             vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);

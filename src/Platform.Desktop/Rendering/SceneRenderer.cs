@@ -14,25 +14,27 @@ internal sealed class SceneRenderer : IDisposable
     // The sun and the sky light are scaled so a white face lit by both stays just below clipping.
     private const float SunScale = 0.78f;
     private const float AmbientScale = 0.82f;
-    private readonly ShaderProgram _lit = new("lit", MeshShaders.Vertex, MeshShaders.Fragment);
+    private readonly ShaderProgram _lit;
     private readonly ShaderProgram _depth = new("depth", MeshShaders.DepthVertex, MeshShaders.DepthFragment);
     private readonly LightingUniforms _litLighting;
     private readonly int _litViewProj, _litLightViewProj, _litNormalOffset, _depthViewProj;
     private readonly MeshPass _meshes = new();
     private readonly ShadowMap _shadow;
     private readonly SkyPass _sky = new();
-    private readonly WaterPass _water = new();
+    private readonly WaterPass _water;
     private readonly ParticlePass _particles = new();
     private readonly SceneLighting _fallbackLighting = new();
 
     public SceneRenderer(Log log, int shadowMapSize = 2048)
     {
+        _shadow = new ShadowMap(shadowMapSize);
+        _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.WithDefines(MeshShaders.Fragment, _shadow.HardwareCompare));
+        _water = new WaterPass(_shadow.HardwareCompare);
         _litLighting = new LightingUniforms(_lit);
         _litViewProj = _lit.Location("uViewProj");
         _litLightViewProj = _lit.Location("uLightViewProj");
         _litNormalOffset = _lit.Location("uNormalOffset");
         _depthViewProj = _depth.Location("uViewProj");
-        _shadow = new ShadowMap(shadowMapSize);
         foreach (var p in new[] { _lit, _depth, _water.Program })
             if (!p.Valid) log.Error($"render: the {p.Name} shader did not compile; see the lines above");
         if (!_shadow.Valid) log.Info("render: no shadow map on this GPU, drawing without shadows");
@@ -99,8 +101,6 @@ internal sealed class SceneRenderer : IDisposable
 
         RL.Rlgl.ClearColor(camera.SkyHorizon.R, camera.SkyHorizon.G, camera.SkyHorizon.B, 255);
         RL.Rlgl.ClearScreenBuffers();
-        _sky.Draw(viewProjection, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
-        RL.Rlgl.EnableDepthTest();
 
         if (_lit.Valid)
         {
@@ -112,6 +112,8 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawOpaque();
             ShaderProgram.Unbind();
         }
+        var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
+        _sky.Draw(t.Right, up, forward, fov, aspect, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
 
         if (_water.Program.Valid)
         {

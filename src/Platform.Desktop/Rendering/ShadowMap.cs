@@ -13,7 +13,7 @@ internal sealed class ShadowMap : IDisposable
     private uint _framebuffer;
     private uint _depthTexture;
 
-    public ShadowMap(int size)
+    public ShadowMap(int size, bool allowHardwareCompare = true)
     {
         Size = size;
         _framebuffer = RL.Rlgl.LoadFramebuffer();
@@ -22,17 +22,22 @@ internal sealed class ShadowMap : IDisposable
         RL.Rlgl.FramebufferAttach(_framebuffer, _depthTexture, RL.FramebufferAttachType.Depth, RL.FramebufferAttachTextureType.Texture2D, 0);
         Valid = RL.Rlgl.FramebufferComplete(_framebuffer);
         RL.Rlgl.DisableFramebuffer();
-        if (Valid)
-        {
-            RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, RL.Rlgl.TEXTURE_FILTER_NEAREST);
-            RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MAG_FILTER, RL.Rlgl.TEXTURE_FILTER_NEAREST);
-            RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_S, RL.Rlgl.TEXTURE_WRAP_CLAMP);
-            RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_T, RL.Rlgl.TEXTURE_WRAP_CLAMP);
-        }
+        if (!Valid) return;
+        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_S, RL.Rlgl.TEXTURE_WRAP_CLAMP);
+        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_T, RL.Rlgl.TEXTURE_WRAP_CLAMP);
+        // With comparison on, one filtered lookup blends the four nearest depth tests in the driver.
+        RL.Rlgl.EnableTexture(_depthTexture);
+        HardwareCompare = allowHardwareCompare && GlNative.EnableDepthCompareOnBoundTexture();
+        RL.Rlgl.DisableTexture();
+        var filter = HardwareCompare ? RL.Rlgl.TEXTURE_FILTER_LINEAR : RL.Rlgl.TEXTURE_FILTER_NEAREST;
+        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, filter);
+        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 
     public int Size { get; }
     public bool Valid { get; }
+    /// <summary>The depth map compares in the driver; shaders sample it as a shadow sampler.</summary>
+    public bool HardwareCompare { get; }
     public uint DepthTexture => _depthTexture;
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float Distance { get; set; } = 70f;

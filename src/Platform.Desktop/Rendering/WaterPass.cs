@@ -7,15 +7,16 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// <summary>Draws every active water surface: a grid uploaded once per surface, moved in the vertex shader.</summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
-    private readonly ShaderProgram _program = new("water", WaterShaders.Vertex, WaterShaders.Fragment);
+    private readonly ShaderProgram _program;
     private readonly Dictionary<WaterSurface, Grid> _grids = new();
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
     private readonly int _model, _viewProj, _lightViewProj, _wavesLoc, _amplitudes, _time;
     private readonly int _shallow, _deep, _foam, _water;
 
-    public WaterPass()
+    public WaterPass(bool hardwarePcf)
     {
+        _program = new ShaderProgram("water", WaterShaders.Vertex, MeshShaders.WithDefines(WaterShaders.Fragment, hardwarePcf));
         _model = _program.Location("uModel");
         _viewProj = _program.Location("uViewProj");
         _lightViewProj = _program.Location("uLightViewProj");

@@ -49,24 +49,11 @@ internal static class WaterShaders
         uniform vec3 uFoam;
         uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
         uniform float uTime;
-        uniform sampler2D uShadowMap;
         uniform float uShadowOn;
         uniform float uShadowTexel;
         out vec4 fragColor;
 
-        float shadowAt(vec4 lp) {
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            vec2 t = p.xy / uShadowTexel - 0.5;
-            vec2 f = fract(t);
-            vec2 base = (floor(t) + 0.5) * uShadowTexel;
-            float z = p.z - 0.002;
-            float s00 = step(z, texture(uShadowMap, base).r);
-            float s10 = step(z, texture(uShadowMap, base + vec2(uShadowTexel, 0.0)).r);
-            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadowTexel)).r);
-            float s11 = step(z, texture(uShadowMap, base + vec2(uShadowTexel)).r);
-            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
-        }
+        """ + "\n" + MeshShaders.ShadowLookup + "\n" + """
 
         void main() {
             // Facets from the screen-space slope of the surface: the low-poly look without extra vertices.

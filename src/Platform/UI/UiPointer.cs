@@ -1,14 +1,13 @@
 using System.Numerics;
-using HeroHarbour.Platform.UI;
-
-namespace HeroHarbour.Platform.Desktop.Input;
+namespace HeroHarbour.Platform.UI;
 
 /// <summary>
-/// What the pointer does to the screen widgets: hovering, pressing a button (it clicks when
-/// released over the same button), dragging a slider's value. A press that lands on a widget that
-/// takes the pointer belongs to the UI and never starts a pan.
+/// What a pointer (mouse or touch) does to the screen widgets: hovering, pressing a button (it
+/// clicks when released over the same button), dragging a slider's value. A press that lands on a
+/// widget that takes the pointer belongs to the UI and never starts a pan. Backends feed it the
+/// pointer once a frame, before the game's updates.
 /// </summary>
-internal sealed class UiPointer
+public sealed class UiPointer
 {
     private readonly UiHitTest _hitTest = new();
     private Button? _hovered;
@@ -20,7 +19,12 @@ internal sealed class UiPointer
     /// <summary>True while a press that began on a widget is held.</summary>
     public bool Captured => _pressed is not null;
 
-    /// <summary>Updates hover and press state; true when the pointer belongs to the UI this frame.</summary>
+    /// <summary>
+    /// Updates hover and press state from the pointer at <paramref name="pointer"/> (pixels from the
+    /// top-left of a screen of <paramref name="screen"/>): <paramref name="pressedNow"/> and
+    /// <paramref name="releasedNow"/> are this frame's edges, <paramref name="down"/> the held state.
+    /// True when the pointer belongs to the UI this frame.
+    /// </summary>
     public bool Update(Scene? scene, Vector2 screen, Vector2 pointer, bool pressedNow, bool down, bool releasedNow)
     {
         if (scene != _scene)

@@ -1,0 +1,48 @@
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Game.Tests.Cli;
+
+namespace HeroHarbour.Game.Tests.Render;
+
+/// <summary>Every scene drawn in a real window for a second: the run ends cleanly and its last frame is a picture, not a blank.</summary>
+public sealed class RenderSmokeTests
+{
+    public static TheoryData<string> SceneNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (var s in GameScenes.Create().Scenes) data.Add(s.Name);
+        return data;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(SceneNames))]
+    public void Scene_DrawsAFullPicture_InAWindow(string scene)
+    {
+        using var folder = new TempFolder();
+        var shot = Path.Combine(folder.Path, "shot.png");
+        var (code, stdout, stderr) = WindowRun.Run(
+            ["--scene", scene, "--frames", "60", "--screenshot", shot, "--prefs", Path.Combine(folder.Path, "prefs.json")],
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        Assert.DoesNotContain("ERROR", stderr);
+        Assert.True(File.Exists(shot), $"no screenshot\n{stdout}\n{stderr}");
+        var (width, height, colors) = PngColors.Read(shot);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(colors >= 300, $"only {colors} distinct colours: a blank or broken frame");
+    }
+
+    [Fact]
+    public void NoDisplay_SaysSoInOneLine_AndExitsWithTwo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        var (code, stdout, stderr) = WindowRun.RunWithoutDisplay(
+            ["--frames", "5", "--prefs", Path.Combine(folder.Path, "prefs.json")], TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("--headless", line);
+        Assert.Contains("xvfb-run", line);
+        Assert.Equal("", stdout.Trim());
+    }
+}

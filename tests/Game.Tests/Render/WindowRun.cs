@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace HeroHarbour.Game.Tests.Render;
+
+/// <summary>
+/// Runs the built executable in a real window: on the display the environment names, or else in a
+/// virtual one started by xvfb-run. Without either, the tests that need it are skipped.
+/// </summary>
+internal static class WindowRun
+{
+    private static readonly Lazy<string?> XvfbRun = new(() => FindOnPath("xvfb-run"));
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable =>
+        !OperatingSystem.IsLinux() ? "window tests run on Linux under Xvfb"
+        : HasDisplay || XvfbRun.Value is not null ? null
+        : "no display and no xvfb-run (install xvfb to run the render smoke tests)";
+
+    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, TimeSpan timeout)
+    {
+        var start = Start();
+        if (HasDisplay)
+        {
+            start.FileName = "dotnet";
+        }
+        else
+        {
+            start.FileName = XvfbRun.Value!;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        return Wait(start, args, timeout);
+    }
+
+    /// <summary>Runs the executable with no display named at all.</summary>
+    public static (int Code, string Out, string Err) RunWithoutDisplay(IEnumerable<string> args, TimeSpan timeout)
+    {
+        var start = Start();
+        start.FileName = "dotnet";
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Wait(start, args, timeout);
+    }
+
+    private static ProcessStartInfo Start() => new()
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        WorkingDirectory = AppContext.BaseDirectory,
+    };
+
+    private static (int Code, string Out, string Err) Wait(ProcessStartInfo start, IEnumerable<string> args, TimeSpan timeout)
+    {
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "HeroHarbour.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the window run did not end within {timeout.TotalSeconds} s");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
+
+/// <summary>A theory that is skipped, with the reason, where no window can be opened.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (WindowRun.Unavailable is { } reason) Skip = reason;
+    }
+}
