@@ -39,6 +39,12 @@ public static class Models
     private static readonly Lazy<Mesh> WarehouseMesh = new(() => BuildingModels.Warehouse(Crate, Barrel));
     private static readonly Lazy<Mesh> LighthouseMesh = new(WaterfrontModels.Lighthouse);
     private static readonly Lazy<Mesh> QuayMesh = new(WaterfrontModels.QuaySegment);
+    private static readonly Lazy<CharacterParts> HeroRig = new(CharacterModels.Hero);
+    private static readonly Lazy<CharacterParts> VillainRig = new(CharacterModels.Villain);
+    private static readonly Lazy<CharacterParts> EnemyRig = new(CharacterModels.Enemy);
+    private static readonly Lazy<CharacterParts> BossRig = new(CharacterModels.Boss);
+    private static readonly Lazy<Mesh>[] Buildings =
+        Enumerable.Range(1, CityModels.MaxFloors).Select(floors => new Lazy<Mesh>(() => CityModels.BrickBuilding(floors))).ToArray();
 
     /// <summary>The boat of a level from 1 (rowing dinghy) to 5 (grand fishing ship); out-of-range levels are clamped.</summary>
     public static Mesh Boat(int level) => Boats[Math.Clamp(level, 1, BoatLevels) - 1].Value;
@@ -96,6 +102,33 @@ public static class Models
 
     /// <summary>A 4 m by 3 m length of wooden quay, deck at y = 0.</summary>
     public static Mesh QuaySegment => QuayMesh.Value;
+
+    /// <summary>The hero in a blue suit and red cape, about 1.9 m tall, in poseable parts.</summary>
+    public static CharacterParts Hero => HeroRig.Value;
+
+    /// <summary>The villain in purple and acid green with a dark cape.</summary>
+    public static CharacterParts Villain => VillainRig.Value;
+
+    /// <summary>A chunky orange goon with a visor.</summary>
+    public static CharacterParts Enemy => EnemyRig.Value;
+
+    /// <summary>The boss: twice the villain's size, armoured, horned, with a glowing core.</summary>
+    public static CharacterParts Boss => BossRig.Value;
+
+    /// <summary>Most floors a brick building has.</summary>
+    public const int MaxBuildingFloors = CityModels.MaxFloors;
+
+    /// <summary>A 6 by 5 m brick city block of 1 to 4 floors (3 m each), flat roof; out-of-range counts are clamped.</summary>
+    public static Mesh BrickBuilding(int floors) => Buildings[Math.Clamp(floors, 1, MaxBuildingFloors) - 1].Value;
+
+    /// <summary>Every hero-mode mesh: the figures whole and in parts, and the buildings.</summary>
+    public static IReadOnlyList<Mesh> HeroSet() =>
+    [
+        .. new[] { Hero, Villain, Enemy, Boss }.SelectMany(c => c.Cape is null
+            ? new[] { c.Whole, c.Body, c.Head, c.Arm, c.Leg }
+            : new[] { c.Whole, c.Body, c.Head, c.Arm, c.Leg, c.Cape }),
+        .. Enumerable.Range(1, MaxBuildingFloors).Select(BrickBuilding), Barrel, Crate,
+    ];
 
     /// <summary>Every harbour model, building any not made yet: for warming up at start-up and for tests.</summary>
     public static IReadOnlyList<Mesh> HarbourSet() =>

@@ -60,6 +60,12 @@ public static class Sprites
     public static Sprite ArrowLeft => LeftIcon.Value;
     public static Sprite ArrowRight => RightIcon.Value;
 
+    /// <summary>One job per sprite that paints it if it is not made yet, for warming up in parallel.</summary>
+    internal static IEnumerable<Action> Jobs() =>
+        FishIcons.Concat([CoinIcon, CrateIcon, BoatIcon, DroneIcon, ConstructionIcon, SpeedIcon, PanelImage, ButtonImage,
+            DotImage, SparkleImage, StarIcon, CheckIcon, PauseIcon, GearIcon, LockIcon, UpIcon, RightIcon, LeftIcon])
+        .Select(lazy => (Action)(() => _ = lazy.Value));
+
     /// <summary>Every sprite, painting any not made yet: for warming up at start-up and for tests.</summary>
     public static IReadOnlyList<Sprite> All() =>
     [

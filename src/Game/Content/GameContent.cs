@@ -1,0 +1,22 @@
+namespace HeroHarbour.Game.Content;
+
+/// <summary>Start-up for everything made in code: icons, models, effects and music.</summary>
+public static class GameContent
+{
+    /// <summary>
+    /// Makes every sprite, model and sound not made yet, spread over the cores, so no scene waits
+    /// for one later. Everything is also made on first use, so calling this is optional.
+    /// </summary>
+    public static void Prepare()
+    {
+        var jobs = new List<Action>
+        {
+            () => Sounds.Prepare(),
+            () => Models.HarbourSet(),
+            () => Models.HeroSet(),
+        };
+        // Icons are independent of each other: one job each keeps the cores busy.
+        jobs.AddRange(Sprites.Jobs());
+        Parallel.Invoke(jobs.ToArray());
+    }
+}
