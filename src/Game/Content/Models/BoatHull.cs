@@ -13,14 +13,14 @@ namespace HeroHarbour.Game.Content;
 internal static class BoatHull
 {
     /// <summary>What a hull looks like; lengths in metres.</summary>
-    public readonly record struct Spec(
+    public readonly record struct Design(
         float Length, float Beam, float DeckHeight, float Draft, int Stations,
         Color Topside, Color Stripe, Color Bottom, Color Rail, Color Deck);
 
     /// <summary>Height of the bulwark's top edge above the deck.</summary>
     public const float Bulwark = 0.16f;
 
-    public static void Build(MeshBuilder b, Spec s)
+    public static void Build(MeshBuilder b, Design s)
     {
         var rings = new List<Vector3[]>(s.Stations);
         for (var k = 0; k < s.Stations; k++)
@@ -49,13 +49,13 @@ internal static class BoatHull
     }
 
     /// <summary>Deck height at a point along the hull: it rises a little towards the bow.</summary>
-    public static float DeckAt(Spec s, float u)
+    public static float DeckAt(Design s, float u)
     {
         var rise = u > 0.5f ? (u - 0.5f) / 0.5f : 0f;
         return s.DeckHeight + 0.25f * s.DeckHeight * rise * rise;
     }
 
-    private static Vector3[] Ring(Spec s, float u)
+    private static Vector3[] Ring(Design s, float u)
     {
         var z = (u - 0.5f) * s.Length;
         var w = s.Beam * 0.5f * WidthAt(u);

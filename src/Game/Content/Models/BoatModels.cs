@@ -16,7 +16,7 @@ internal static class BoatModels
     /// <summary>Length from stern to bow; the harbour's moorings and wake are sized from it.</summary>
     public static float Length(int level) => 3.2f + 0.9f * (Math.Clamp(level, 1, Levels) - 1);
 
-    public static BoatHull.Spec Hull(int level) => Math.Clamp(level, 1, Levels) switch
+    public static BoatHull.Design Hull(int level) => Math.Clamp(level, 1, Levels) switch
     {
         1 => new(Length(1), 1.45f, 0.32f, 0.3f, 7, Palette.Wood, Palette.WoodLight, Palette.WoodDark, Palette.WoodDark, Palette.WoodLight),
         2 => new(Length(2), 1.7f, 0.42f, 0.4f, 9, Palette.White, Palette.HeroBlue, Palette.Coral, Palette.Navy, Palette.WoodLight),
@@ -42,7 +42,7 @@ internal static class BoatModels
         return b.Build($"boat-{level}");
     }
 
-    private static void Dinghy(MeshBuilder b, BoatHull.Spec h)
+    private static void Dinghy(MeshBuilder b, BoatHull.Design h)
     {
         var deck = h.DeckHeight;
         foreach (var z in new[] { -0.55f, 0.35f })
@@ -70,7 +70,7 @@ internal static class BoatModels
         BoatParts.Rod(b, new Vector3(-0.3f, deck, -1.2f), new Vector3(-0.7f, deck + 1.6f, -2.2f), 0.035f, Palette.WoodDark);
     }
 
-    private static void MotorBoat(MeshBuilder b, BoatHull.Spec h)
+    private static void MotorBoat(MeshBuilder b, BoatHull.Design h)
     {
         var deck = h.DeckHeight;
         BoatParts.Cabin(b, new Vector3(0f, deck, 0.3f), new Vector3(h.Beam * 0.6f, 0.75f, 1.2f), Palette.White, Palette.Coral, 1);
@@ -81,7 +81,7 @@ internal static class BoatModels
         BoatParts.Rod(b, new Vector3(0.45f, deck, -1.5f), new Vector3(1.0f, deck + 1.7f, -2.5f), 0.035f, Palette.Ink);
     }
 
-    private static void Trawler(MeshBuilder b, BoatHull.Spec h)
+    private static void Trawler(MeshBuilder b, BoatHull.Design h)
     {
         var deck = h.DeckHeight;
         var cabin = new Vector3(h.Beam * 0.62f, 1.0f, 1.4f);
@@ -99,7 +99,7 @@ internal static class BoatModels
         BoatParts.Rail(b, BowRail(h, 0.75f), 0.32f, Palette.White);
     }
 
-    private static void BigTrawler(MeshBuilder b, BoatHull.Spec h)
+    private static void BigTrawler(MeshBuilder b, BoatHull.Design h)
     {
         var deck = h.DeckHeight;
         var lower = new Vector3(h.Beam * 0.66f, 0.9f, 2.0f);
@@ -122,7 +122,7 @@ internal static class BoatModels
         BoatParts.Rail(b, BowRail(h, 0.72f), 0.34f, Palette.White);
     }
 
-    private static void Ship(MeshBuilder b, BoatHull.Spec h)
+    private static void Ship(MeshBuilder b, BoatHull.Design h)
     {
         var deck = h.DeckHeight;
         var main = new Vector3(h.Beam * 0.7f, 1.0f, 2.8f);
@@ -165,10 +165,10 @@ internal static class BoatModels
         b.Box(new Vector3(h.Beam * 0.2f, BoatHull.DeckAt(h, 0.9f) - 0.15f, h.Length * 0.4f), new Vector3(0.06f, 0.3f, 0.22f));
     }
 
-    private static float HalfWidth(BoatHull.Spec h, float z) => h.Beam * 0.5f * BoatHull.WidthAt(z / h.Length + 0.5f);
+    private static float HalfWidth(BoatHull.Design h, float z) => h.Beam * 0.5f * BoatHull.WidthAt(z / h.Length + 0.5f);
 
     /// <summary>Deck-edge points from <paramref name="fromU"/> round the bow and back, just inside the bulwark.</summary>
-    private static List<Vector3> BowRail(BoatHull.Spec h, float fromU)
+    private static List<Vector3> BowRail(BoatHull.Design h, float fromU)
     {
         var path = new List<Vector3>();
         const int steps = 4;
@@ -177,7 +177,7 @@ internal static class BoatModels
         return path;
     }
 
-    private static Vector3 RailPoint(BoatHull.Spec h, float u, float side) =>
+    private static Vector3 RailPoint(BoatHull.Design h, float u, float side) =>
         new(side * MathF.Max(0.02f, h.Beam * 0.5f * BoatHull.WidthAt(u) - 0.08f), BoatHull.DeckAt(h, u) + BoatHull.Bulwark, (u - 0.5f) * h.Length);
 
     private static void Outboard(MeshBuilder b, Vector3 at, float scale)
@@ -190,7 +190,7 @@ internal static class BoatModels
     }
 
     /// <summary>An A-frame over the stern for hauling nets.</summary>
-    private static void Gantry(MeshBuilder b, BoatHull.Spec h, float height)
+    private static void Gantry(MeshBuilder b, BoatHull.Design h, float height)
     {
         var z = -h.Length * 0.46f;
         var w = HalfWidth(h, z) - 0.12f;
