@@ -64,14 +64,10 @@ public sealed class AudioManager : Component
 
     public void SetMusicLevel()
     {
+        // With no options screen live there is no slider to put the level on, so nothing changes;
+        // a mute stays pending and the next call made with a screen undoes it.
         var slider = LiveMusicSlider();
-        if (slider is null)
-        {
-            // No options screen to read: still undo a mute, or the music would stay silent.
-            if (_muted) musicMixer?.Mixer.SetFloat(MusicLevel, lastMusicLevel);
-            _muted = false;
-            return;
-        }
+        if (slider is null) return;
         if (_muted)
         {
             _muted = false;

@@ -160,16 +160,23 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutALiveOptionsScreen_TheEffectsLevelStays_ButAMuteIsStillUndone()
+    public void WithoutALiveOptionsScreen_BothLevelsStay_AndAMuteWaitsForTheScreen()
     {
-        FishmongerUiManager.instance = null;
-        _mixer.SetFloat(AudioManager.MusicLevel, -12f);
+        var ui = FishmongerUiManager.instance;
+        _music.Value = -12f;
+        _audio.SetMusicLevel();
         _audio.MuteMusic();
+        FishmongerUiManager.instance = null;
+        _sfx.Value = -30f;
         _audio.SetSFXLevel();
         _audio.SetMusicLevel();
-        Assert.Equal(-12f, MusicVol);
+        Assert.Equal(AudioMixer.Silence, MusicVol);
         Assert.True(_mixer.GetFloat(AudioManager.SfxLevel, out var sfx));
         Assert.Equal(0f, sfx);
+
+        FishmongerUiManager.instance = ui;
+        _audio.SetMusicLevel();
+        Assert.Equal((-12f, -12f), (_music.Value, MusicVol));
     }
 
     [Fact]
