@@ -16,5 +16,6 @@ public static class GameStatics
         FishmongerController.instance = null;
         FishmongerUiManager.instance = null;
         AudioManager.instance = null;
+        FishingPause.instance = null;
     }
 }

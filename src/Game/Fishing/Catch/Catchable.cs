@@ -1,0 +1,29 @@
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>The root of a fish: shows the model of its kind and hands the kind to its fish.</summary>
+public sealed class Catchable : Component
+{
+    public SceneObject grayfishModel = null!;
+    public SceneObject redfishModel = null!;
+    public SceneObject bluefishModel = null!;
+    public SceneObject goldfishModel = null!;
+    public SceneObject sharkModel = null!;
+    public Fish fish = null!;
+    public LootType catchType;
+
+    protected override void OnStart()
+    {
+        fish.catchType = catchType;
+        var model = catchType switch
+        {
+            LootType.BlueFish => bluefishModel,
+            LootType.RedFish => redfishModel,
+            LootType.GoldFish => goldfishModel,
+            LootType.Shark => sharkModel,
+            _ => grayfishModel,
+        };
+        model.SetActive(true);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Numerics;
+using HeroHarbour.Game.Fishing.Economy;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Game.Fishing.Catch;
+
+/// <summary>
+/// The contact body of a fish. Touched by the boat with room in its hold, or by a drone of its
+/// kind with room, it is caught: it leaps, flies to its catcher and is gone. The boat's first
+/// catch of a kind is announced instead and leaves the fish in the water.
+/// </summary>
+public sealed class Fish : Component, IAnimationEvents
+{
+    /// <summary>Speed of the flight to the catcher, in world units per second.</summary>
+    public const float FlightSpeed = 20f;
+    /// <summary>Fish fly to a point this far below the water, under the catcher's hull.</summary>
+    public const float FlightDepth = -3f;
+
+    public School? School;
+    public SceneObject parentContainer = null!;
+    public int catchSound = 5;
+    public Animator animContainer = null!;
+    public LootType catchType = LootType.Fish;
+    public bool caught;
+    public Vector3 boat;
+
+    private Collider? _collider;
+    private bool _pickedUp;
+
+    /// <summary>True from the moment the fish is caught; it then ignores every further touch until it flies.</summary>
+    public bool IsPickedUp => _pickedUp;
+
+    protected override void OnCreate() => _collider = GetComponent<BoxCollider>();
+
+    protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
+
+    protected override void OnUpdate()
+    {
+        if (!caught) return;
+        var target = new Vector3(boat.X, FlightDepth, boat.Z);
+        var carrier = parentContainer.Transform;
+        carrier.Position = MathX.MoveTowards(carrier.Position, target, FlightSpeed * Time.DeltaTime);
+        carrier.LookAt(target);
+        Destroy(parentContainer, 0.5f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player")) TouchedByBoat(other);
+        else if (other.CompareTag("Drone")) TouchedByDrone(other);
+    }
+
+    private void TouchedByBoat(Collider other)
+    {
+        boat = other.Transform.Position;
+        if (caught)
+        {
+            Destroy(parentContainer, 0.2f);
+            return;
+        }
+        // A fish on its way to a catcher is not caught a second time.
+        if (_pickedUp) return;
+        if (!IsRoomAvailable()) return;
+        if (IsNewDiscovery())
+        {
+            ShowDiscovered();
+            return;
+        }
+        AudioManager.instance!.PlaySFX(catchSound);
+        FishmongerController.instance!.Caught(1, catchType);
+        Pickup();
+    }
+
+    private void TouchedByDrone(Collider other)
+    {
+        boat = other.Transform.Position;
+        if (caught)
+        {
+            Destroy(parentContainer, 0.2f);
+            return;
+        }
+        if (_pickedUp) return;
+        var drone = other.GetComponentInParent<Drone>();
+        if (drone is null || !drone.IsRoomAvailable(catchType)) return;
+        drone.Caught(1, catchType);
+        Pickup();
+    }
+
+    public void Pickup()
+    {
+        _pickedUp = true;
+        School ??= GetComponentInParent<School>();
+        School?.OnCaught();
+        animContainer.SetTrigger("Caught");
+        StartSequence(PickupCo());
+    }
+
+    public IEnumerator PickupCo()
+    {
+        yield return Wait.Seconds(0.8f);
+        caught = true;
+    }
+
+    /// <summary>Room in the boat's hold: a shark needs the shark space, any other fish one unit.</summary>
+    public bool IsRoomAvailable()
+    {
+        var space = catchType == LootType.Shark ? FishData.sharkSpace : FishData.fishSpace;
+        return FishData.fishMaxCapacity >= space + FishCapacity.instance!.GetTotalQuantity();
+    }
+
+    /// <summary>The first catch of a kind marks it discovered (count 1) and refreshes the panels and the bar.</summary>
+    public bool IsNewDiscovery()
+    {
+        ref var count = ref CountOf(catchType);
+        if (count >= 0) return false;
+        count = 1;
+        FishmongerUiManager.instance!.RefreshInventory();
+        FishCapacity.instance!.UpdateCapacity();
+        return true;
+    }
+
+    public void ShowDiscovered()
+    {
+        FishmongerController.instance!.Caught(1, catchType);
+        FishmongerUiManager.instance!.discoveryPanel.Show(catchType);
+    }
+
+    public void EnableCollider()
+    {
+        if (_collider is not null) _collider.Enabled = true;
+    }
+
+    public void DisableCollider()
+    {
+        if (_collider is not null) _collider.Enabled = false;
+    }
+
+    /// <summary>The fish's animations switch its contact volume by event.</summary>
+    public void OnAnimationEvent(string name)
+    {
+        if (name == nameof(EnableCollider)) EnableCollider();
+        else if (name == nameof(DisableCollider)) DisableCollider();
+    }
+
+    private static ref int CountOf(LootType type)
+    {
+        switch (type)
+        {
+            case LootType.BlueFish: return ref FishData.blueFishes;
+            case LootType.RedFish: return ref FishData.redFishes;
+            case LootType.GoldFish: return ref FishData.goldFishes;
+            case LootType.Shark: return ref FishData.sharks;
+            default: return ref FishData.grayFishes;
+        }
+    }
+}

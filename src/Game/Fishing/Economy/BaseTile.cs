@@ -1,0 +1,61 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// A building site in the harbour water: while the boat stays in it, it takes payment one unit
+/// per physics step in its unlock currency, and when the balance is paid off the facility opens
+/// for good. Tiles that derive from it decide what standing in them does once open.
+/// </summary>
+public abstract class BaseTile : Component
+{
+    public int cashInSound;
+    public int unlockedSound;
+    public SceneObject store = null!;
+    public SceneObject lockedPanel = null!;
+    public SceneObject unlockedPanel = null!;
+    public SceneObject smokeEffect = null!;
+    public SceneObject constructionSign = null!;
+    public Sprite? spriteFish;
+    public Sprite? spriteBlueFish;
+    public Sprite? spriteRedFish;
+    public Sprite? spriteGoldFish;
+    public Sprite? spriteShark;
+    public Sprite? spriteCoin;
+    public LootType unlockCurrency;
+    public Image unlockCurrencyIcon = null!;
+    public Text balanceText = null!;
+    public int balance = 100;
+    public readonly CallbackList OnUnlocked = new();
+    public bool locked = true;
+
+    private int _shownBalance;
+
+    protected override void OnStart()
+    {
+        UpdateUnlockCurrencyIcon();
+        if (balance <= 0 && locked) Unlock(false);
+    }
+
+    protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
+
+    /// <summary>One payment step; skipped silently while the currency held is short.</summary>
+    public void Pay(int amount)
+    {
+        if (TileMoney.PayStep(unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
+    }
+
+    public void Unlock(bool showEffects)
+    {
+        locked = false;
+        OnUnlocked.Invoke(Log);
+        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+        FishData.instance!.SaveData();
+    }
+
+    public void UpdateUnlockCurrencyIcon() =>
+        LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+}

@@ -1,0 +1,74 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// The drone dock's panel: the prices of the next drone and of the two drone upgrades, with the
+/// currency icon beside each, and greyed upgrade buttons while the dock has no drone.
+/// </summary>
+public sealed class DronePanel : Component
+{
+    public Text speedCostText = null!;
+    public Text capacityCostText = null!;
+    public Text boatCostText = null!;
+    public SceneObject speedUnlocked = null!;
+    public SceneObject speedLocked = null!;
+    public SceneObject capacityUnlocked = null!;
+    public SceneObject capacityLocked = null!;
+    public Image droneCostIcon = null!;
+    public Image speedCostIcon = null!;
+    public Image capacityCostIcon = null!;
+    public Sprite? spriteFish;
+    public Sprite? spriteBlueFish;
+    public Sprite? spriteRedFish;
+    public Sprite? spriteGoldFish;
+    public Sprite? spriteShark;
+    public Sprite? spriteCoin;
+    public int _speedUpgradeCost;
+    public int _capacityUpgradeCost;
+    public int _droneCost;
+    public int _droneCount;
+    public int _speedLevel = 1;
+    public int _capacityLevel = 1;
+    public LootType _lootType = LootType.Fish;
+
+    protected override void OnStart() => UpdateCosts(_droneCount, _speedLevel, _capacityLevel);
+
+    /// <summary>Opens the panel for a dock; while it is already open nothing is refreshed here.</summary>
+    public void Show(LootType lootType, int drones, int speedLevel, int capacityLevel)
+    {
+        if (Object.ActiveSelf) return;
+        _capacityLevel = capacityLevel;
+        _lootType = lootType;
+        _droneCount = drones;
+        _speedLevel = speedLevel;
+        UpdateIcon(lootType);
+        UpdateCosts(drones, speedLevel, capacityLevel);
+        Object.SetActive(true);
+    }
+
+    public void UpdateCosts(int drones, int speedLevel, int capacityLevel)
+    {
+        _droneCost = (drones + 1) * (drones + 1) * 100;
+        _speedUpgradeCost = speedLevel * speedLevel * 10;
+        _capacityUpgradeCost = capacityLevel * capacityLevel * 20;
+        speedCostText.Value = TileMoney.Format(_speedUpgradeCost);
+        capacityCostText.Value = TileMoney.Format(_capacityUpgradeCost);
+        boatCostText.Value = TileMoney.Format(_droneCost);
+        var any = drones != 0;
+        speedUnlocked.SetActive(any);
+        capacityUnlocked.SetActive(any);
+        speedLocked.SetActive(!any);
+        capacityLocked.SetActive(!any);
+    }
+
+    public void UpdateIcon(LootType lootType)
+    {
+        if (!LootIcons.TryPick(lootType, out var sprite, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark)) return;
+        droneCostIcon.Sprite = sprite;
+        speedCostIcon.Sprite = sprite;
+        capacityCostIcon.Sprite = sprite;
+    }
+}

@@ -1,0 +1,116 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Navigation;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// The drone dock: bought like any building site; once open, standing in it buys one fish of its
+/// kind per physics step and opens the drone panel, whose buttons buy drones and drone upgrades
+/// in the dock's currency at prices that grow with the square of the count or level.
+/// </summary>
+public sealed class DroneTile : BaseTile
+{
+    public DronePanel dronePanel = null!;
+    public SceneObject dockPosition = null!;
+    public Template droneTemplate = null!;
+    public LootType catchType;
+    public LootType lootType;
+    public LootType sellType;
+    public Image sellCurrencyIcon = null!;
+    public int droneCapacity = 10;
+    public int upgradeSound = 13;
+    public float droneSpeed = 3.5f;
+    public SceneObject[] fishingPoints = [];
+    public List<Drone> drones = new();
+    public int speedLevel = 1;
+    public int capacityLevel = 1;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateSellCurrencyIcon();
+        drones = new List<Drone>();
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        FishmongerUiManager.instance!.currentDroneTile = this;
+        if (!locked)
+        {
+            Sell(1);
+            dronePanel.Show(lootType, drones.Count, speedLevel, capacityLevel);
+        }
+        else if (balance > 0) Pay(1);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        FishmongerUiManager.instance!.currentDroneTile = null;
+        dronePanel.Object.SetActive(false);
+    }
+
+    public void Sell(int amount)
+    {
+        if (FishData.instance!.GetQuantity(sellType) > 0) AudioManager.instance!.PlaySFX(cashInSound);
+        FishmongerController.instance!.SellLoot(amount, sellType, TileMoney.DropPoint(store));
+    }
+
+    public void UpdateSellCurrencyIcon() =>
+        LootIcons.Apply(sellCurrencyIcon, sellType, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+
+    public void AddDrone()
+    {
+        var price = FishData.instance!.GetDroneUpgradeCost(lootType, drones.Count);
+        if (!Afford(price)) return;
+        AudioManager.instance!.PlaySFX(upgradeSound);
+        var at = dockPosition.Transform;
+        var drone = Instantiate(droneTemplate, at.Position, at.Rotation).GetComponent<Drone>()!;
+        drone.droneBase = store;
+        drone.fishingPoints = fishingPoints;
+        drone.SetCapacity(droneCapacity, catchType);
+        drone.agent!.Speed = droneSpeed;
+        drones.Add(drone);
+        FishData.instance.Pay(lootType, price);
+        UpdateCosts();
+    }
+
+    public void UpgradeSpeed()
+    {
+        var price = FishData.instance!.GetSpeedUpgradeCost(lootType, speedLevel);
+        if (!Afford(price)) return;
+        AudioManager.instance!.PlaySFX(upgradeSound);
+        speedLevel += 1;
+        droneSpeed += speedLevel * 0.25f;
+        foreach (var drone in drones) drone.agent!.Speed = droneSpeed;
+        FishData.instance.Pay(lootType, price);
+        UpdateCosts();
+    }
+
+    public void UpgradeCapacity()
+    {
+        var price = FishData.instance!.GetCapacityUpgradeCost(lootType, capacityLevel);
+        if (!Afford(price)) return;
+        AudioManager.instance!.PlaySFX(upgradeSound);
+        capacityLevel += 1;
+        droneCapacity += 2 * capacityLevel;
+        foreach (var drone in drones) drone.SetCapacity(droneCapacity, catchType);
+        FishData.instance.Pay(lootType, price);
+        UpdateCosts();
+    }
+
+    public void UpdateCosts() => dronePanel.UpdateCosts(drones.Count, speedLevel, capacityLevel);
+
+    private bool Afford(int price)
+    {
+        if (FishData.instance!.GetQuantity(lootType) >= price) return true;
+        FishmongerUiManager.instance!.ShowPopupMessage(UpgradePanel.NotEnough, true);
+        return false;
+    }
+}

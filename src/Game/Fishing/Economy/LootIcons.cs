@@ -1,0 +1,34 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// Picks the icon of a loot kind from the six a tile or panel carries. Values outside the kinds
+/// pick nothing, so the caller leaves its icon as it was.
+/// </summary>
+internal static class LootIcons
+{
+    public static bool TryPick(LootType type, out Sprite? sprite,
+        Sprite? fish, Sprite? coin, Sprite? blue, Sprite? red, Sprite? gold, Sprite? shark)
+    {
+        sprite = type switch
+        {
+            LootType.Fish => fish,
+            LootType.Coin => coin,
+            LootType.BlueFish => blue,
+            LootType.RedFish => red,
+            LootType.GoldFish => gold,
+            LootType.Shark => shark,
+            _ => null,
+        };
+        return type is >= LootType.Fish and <= LootType.Shark;
+    }
+
+    /// <summary>Sets the image's sprite from the kind; an unknown kind leaves it unchanged.</summary>
+    public static void Apply(Image image, LootType type,
+        Sprite? fish, Sprite? coin, Sprite? blue, Sprite? red, Sprite? gold, Sprite? shark)
+    {
+        if (TryPick(type, out var sprite, fish, coin, blue, red, gold, shark)) image.Sprite = sprite;
+    }
+}

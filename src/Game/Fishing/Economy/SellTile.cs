@@ -1,0 +1,86 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// A fish market: once bought like any building site, it buys one fish of its kind from the boat
+/// per physics step while the boat stays in it.
+/// </summary>
+public sealed class SellTile : Component
+{
+    public int cashInSound;
+    public int unlockedSound;
+    public SceneObject store = null!;
+    public SceneObject lockedPanel = null!;
+    public SceneObject unlockedPanel = null!;
+    public SceneObject smokeEffect = null!;
+    public SceneObject constructionSign = null!;
+    public Image icon = null!;
+    public Image unlockCurrencyIcon = null!;
+    public Sprite? spriteFish;
+    public Sprite? spriteBlueFish;
+    public Sprite? spriteRedFish;
+    public Sprite? spriteGoldFish;
+    public Sprite? spriteShark;
+    public Sprite? spriteCoin;
+    public Text balanceText = null!;
+    public int balance = 100;
+    public bool locked = true;
+    public LootType sellType;
+    public LootType unlockCurrency;
+
+    private int _shownBalance;
+
+    protected override void OnStart()
+    {
+        if (balance <= 0 && locked) Unlock(false);
+        UpdateIcon();
+        UpdateUnlockCurrencyIcon();
+    }
+
+    protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        if (!locked) Sell(1);
+        else if (balance > 0) Pay(1);
+    }
+
+    /// <summary>One sale step: nothing happens while the boat holds none of the market's kind.</summary>
+    public void Sell(int amount)
+    {
+        if (FishData.instance!.GetQuantity(sellType) <= 0) return;
+        AudioManager.instance!.PlaySFX(cashInSound);
+        FishmongerController.instance!.SellLoot(amount, sellType, TileMoney.DropPoint(store));
+    }
+
+    public void Pay(int amount)
+    {
+        if (TileMoney.PayStep(unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
+    }
+
+    /// <summary>Opens the market; unlike other sites it neither runs callbacks nor saves the ledger.</summary>
+    public void Unlock(bool showEffects)
+    {
+        locked = false;
+        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+    }
+
+    /// <summary>The icon of the kind bought; anything but the four named kinds shows the gray fish.</summary>
+    public void UpdateIcon() => icon.Sprite = sellType switch
+    {
+        LootType.BlueFish => spriteBlueFish,
+        LootType.RedFish => spriteRedFish,
+        LootType.GoldFish => spriteGoldFish,
+        LootType.Shark => spriteShark,
+        _ => spriteFish,
+    };
+
+    public void UpdateUnlockCurrencyIcon() =>
+        LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+}

@@ -1,0 +1,60 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// The upgrade shop's site: bought like any building site, then standing in it keeps the upgrade
+/// panel open.
+/// </summary>
+public sealed class UpgradeTile : Component
+{
+    public int cashInSound;
+    public int unlockedSound;
+    public SceneObject store = null!;
+    public SceneObject upgradePanel = null!;
+    public SceneObject lockedPanel = null!;
+    public SceneObject unlockedPanel = null!;
+    public SceneObject smokeEffect = null!;
+    public SceneObject constructionSign = null!;
+    public LootType lootType;
+    public Text balanceText = null!;
+    public readonly CallbackList OnUnlocked = new();
+    public int balance = 100;
+    public bool locked = true;
+
+    private int _shownBalance;
+
+    protected override void OnStart()
+    {
+        if (balance <= 0 && locked) Unlock(false);
+    }
+
+    protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        if (!locked) upgradePanel.SetActive(true);
+        else if (balance > 0) Pay(1);
+    }
+
+    // Any body leaving hides the panel; the boat, if still inside, reopens it on the next step.
+    protected override void OnTriggerExit(Collider other) => upgradePanel.SetActive(false);
+
+    public void Pay(int amount)
+    {
+        if (TileMoney.PayStep(lootType, amount, ref balance, cashInSound, store)) Unlock(true);
+    }
+
+    public void Unlock(bool showEffects)
+    {
+        locked = false;
+        OnUnlocked.Invoke(Log);
+        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+        FishData.instance!.SaveData();
+    }
+}

@@ -1,0 +1,32 @@
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Game.Fishing.Economy;
+
+/// <summary>
+/// A barrier across a channel that opens once the boat is big enough. While the boat presses
+/// against it, the popup says what it needs.
+/// </summary>
+public sealed class WallBlock : Component
+{
+    public string requirementMessage = "";
+    public int boatLevelRequirement;
+
+    protected override void OnUpdate()
+    {
+        // Repeating the request every frame does not postpone it: the earliest removal wins.
+        if (FishData.boatLevel >= boatLevelRequirement) Destroy(Object, 1f);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag("Player")) FishmongerUiManager.instance!.ShowPopupMessage(requirementMessage, false);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag("Player")) FishmongerUiManager.instance!.HidePopupMessage();
+    }
+}

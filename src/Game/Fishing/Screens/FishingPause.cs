@@ -1,0 +1,35 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Game.Fishing.Screens;
+
+/// <summary>
+/// The harbour's pause: Escape (or the pause button) shows the pause screen and stops game time;
+/// Escape again, or Resume on the screen, hides it and lets time run. The head-up display's
+/// resume control reaches it through <see cref="instance"/>.
+/// </summary>
+public sealed class FishingPause : Component
+{
+    public static FishingPause? instance;
+
+    public SceneObject pauseScreen = null!;
+    public SceneObject optionsScreen = null!;
+
+    public bool IsPaused => pauseScreen.ActiveSelf;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape)) PauseUnpause();
+    }
+
+    public void PauseUnpause()
+    {
+        var pausing = !pauseScreen.ActiveSelf;
+        pauseScreen.SetActive(pausing);
+        // The options screen belongs to the pause: it never stays open on its own.
+        optionsScreen.SetActive(false);
+        Time.TimeScale = pausing ? 0f : 1f;
+    }
+}

@@ -1,0 +1,9 @@
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Fishing.Screens;
+
+/// <summary>Initialises the analytics service when the scene is created; nothing more.</summary>
+public sealed class PubManager : Component
+{
+    protected override void OnCreate() => Host.Analytics.Initialize();
+}
