@@ -17,5 +17,8 @@ public static class HarbourScene
         HarbourAudio.Build(refs);
         HarbourHud.Build(refs);
         HarbourBoat.Build(refs);
+        HarbourScreens.Build(refs);
+        HarbourWaters.Build(refs);
+        HarbourEconomy.Build(refs);
     }
 }

@@ -1,0 +1,204 @@
+using System.Numerics;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Economy;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Navigation;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Harbour;
+
+/// <summary>
+/// The drone docks: each dock's tile (tagged as the drones' dock volume), its route across the
+/// bay ending in the dock, its panel on the screen, and the drone it builds, a small boat with
+/// its own load bar over it.
+/// </summary>
+public static class HarbourDocks
+{
+    public const string DockTag = "DroneDock";
+    public const string DronePanelPrefix = "DronePanel";
+
+    internal static void AddDock(HarbourRefs refs, HarbourEconomy.Site site, HarbourFacilities.Facility f)
+    {
+        var b = refs.Builder;
+        EnsureSea(refs);
+        site.Tile.Tag(DockTag);
+        site.Currency.Sprite = null;
+        site.UnlockedText.Value = "Drones";
+        var route = new List<SceneObject>();
+        var points = b.Object(f.Name + "Route");
+        var i = 0;
+        foreach (var p in f.Route ?? [])
+            route.Add(b.Object($"Point{i++}", points).At(p));
+        // The last point lies in the dock's own volume, so a drone that gets there is docked.
+        route.Add(b.Object("Dock", points).At(site.Tile.Transform.Position + new Vector3(0f, 0f, -1.5f)));
+        var spawn = b.Object(f.Name + "Launch", points).At(site.Tile.Transform.Position + new Vector3(0f, 0f, -2f)).Yaw(180f);
+
+        var panel = DronePanel(refs, f);
+        var template = DroneTemplate(f.DroneCatch);
+        site.Tile.Add<DroneTile>(t =>
+        {
+            t.cashInSound = HarbourAudio.CashIn;
+            t.unlockedSound = HarbourAudio.Unlocked;
+            t.store = site.Store;
+            t.lockedPanel = site.Locked;
+            t.unlockedPanel = site.Unlocked;
+            t.smokeEffect = site.Smoke;
+            t.constructionSign = site.Sign;
+            (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = HarbourEconomy.Icons();
+            t.unlockCurrency = f.Currency;
+            t.unlockCurrencyIcon = site.Currency;
+            t.balanceText = site.Balance;
+            t.balance = f.Balance;
+            t.dronePanel = panel;
+            t.dockPosition = spawn;
+            t.droneTemplate = template;
+            t.catchType = f.DroneCatch;
+            t.lootType = f.DroneCurrency;
+            t.sellType = f.Sells;
+            t.sellCurrencyIcon = site.Kind;
+            t.fishingPoints = route.ToArray();
+        });
+    }
+
+    /// <summary>The water the drones find their way on, around the islands and reefs.</summary>
+    private static void EnsureSea(HarbourRefs refs)
+    {
+        if (refs.Scene.Objects.Any(o => o.Name == "DroneWater")) return;
+        refs.Builder.Object("DroneWater").At(0f, HarbourLayout.WaterLevel, -30f).Add<NavSurface>(n =>
+        {
+            n.Size = new Vector2(HarbourChart.Edge * 2f, 100f);
+            n.CellSize = 1f;
+            n.AgentRadius = 1.4f;
+            n.StepHeight = 0.3f;
+            n.AgentHeight = 2.5f;
+        });
+    }
+
+    private static DronePanel DronePanel(HarbourRefs refs, HarbourFacilities.Facility f)
+    {
+        var b = refs.Builder;
+        var ui = refs.Ui;
+        var panel = HarbourUi.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(720f, 190f))
+            .Active(false);
+        HarbourUi.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
+        var (dronePrice, droneIcon) = HarbourScreens.Column(panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
+        var (speedPrice, speedIcon) = HarbourScreens.Column(panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
+        var (capacityPrice, capacityIcon) = HarbourScreens.Column(panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
+            ui.OnDroneIncreaseCapacity);
+        // Greyed stand-ins for the two upgrades while the dock has no drone yet.
+        var speedLocked = Greyed(panel, 1, HarbourScreens.SpeedButton + HarbourScreens.LockedSuffix);
+        var capacityLocked = Greyed(panel, 2, HarbourScreens.CapacityButton + HarbourScreens.LockedSuffix);
+        DronePanel component = null!;
+        panel.Add(out component, p =>
+        {
+            p.speedCostText = speedPrice;
+            p.capacityCostText = capacityPrice;
+            p.boatCostText = dronePrice;
+            p.speedUnlocked = panel.Object.Find(HarbourScreens.SpeedButton)!;
+            p.speedLocked = speedLocked;
+            p.capacityUnlocked = panel.Object.Find(HarbourScreens.CapacityButton)!;
+            p.capacityLocked = capacityLocked;
+            p.droneCostIcon = droneIcon;
+            p.speedCostIcon = speedIcon;
+            p.capacityCostIcon = capacityIcon;
+            (p.spriteFish, p.spriteBlueFish, p.spriteRedFish, p.spriteGoldFish, p.spriteShark, p.spriteCoin) = HarbourEconomy.Icons();
+        });
+        return component;
+    }
+
+    private static SceneObject Greyed(ObjectBuilder panel, int column, string name)
+    {
+        var button = HarbourUi.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -18f),
+            new Vector2(190f, 60f), null, interactable: false, fontSize: 24f);
+        button.SetActive(false);
+        return button;
+    }
+
+    private static Template DroneTemplate(LootType catches) => new("Drone", scene =>
+    {
+        var b = new SceneBuilder(scene);
+        var root = b.Object("Drone").Tag("Drone")
+            .Add<Rigidbody>(r =>
+            {
+                r.IsKinematic = true;
+                r.UseGravity = false;
+            })
+            .Add<SphereCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Radius = 1.3f;
+                c.Center = new Vector3(0f, 0.5f, 0f);
+            })
+            .Add<NavAgent>()
+            .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.2f).Add<MeshRenderer>(r =>
+            {
+                r.Mesh = HarbourProps.Drone;
+                r.Material = new Material("drone", Color.White);
+            })));
+        SceneObject anchor = null!, full = null!;
+        Slider slider = null!;
+        Image fill = null!;
+        root.Child("LootAnchor", out anchor, a => a.At(0f, 3f, 0f));
+        root.Child("LoadBar", bar =>
+        {
+            bar.At(0f, 2.3f, 0f).Add<Canvas>(c =>
+            {
+                c.Mode = CanvasMode.World;
+                c.ReferenceResolution = new Vector2(160f, 40f);
+                c.WorldScale = 0.014f;
+                c.SortOrder = 3;
+            });
+            bar.Child("Bar", s => s.Add(out slider, w =>
+                {
+                    w.Size = new Vector2(150f, 22f);
+                    w.MinValue = 0f;
+                    w.ShowHandle = false;
+                    w.Interactable = false;
+                    w.FillColor = Color.Clear;
+                    w.BackgroundColor = new Color(20, 40, 70, 180);
+                })
+                .Child("Fill", f => f.Add(out fill, i =>
+                {
+                    i.Stretch = true;
+                    i.Offset = new Vector2(3f, 3f);
+                    i.CornerRadius = 6f;
+                    i.Color = new Color(90, 200, 120);
+                }))
+                .Child("Full", out full, t => t.Add<Text>(w =>
+                {
+                    w.Value = "FULL";
+                    w.FontSize = 22f;
+                    w.Color = Palette.Warning;
+                    w.Size = new Vector2(90f, 26f);
+                    w.Offset = new Vector2(0f, -24f);
+                })));
+            bar.Add<SliderFill>(sf =>
+            {
+                sf.slider = slider;
+                sf.fill = fill;
+            });
+        });
+        root.Add<DroneCapacity>(out var capacity, c =>
+        {
+            c.slider = slider;
+            c.fill = fill;
+            c.fullText = full;
+            c.lootType = catches;
+            c.progressColor = new Color(90, 200, 120);
+            c.fullColor = new Color(235, 80, 60);
+        });
+        root.Add<Drone>(d =>
+        {
+            d.lootPointLocation = anchor;
+            d.sellableTemplate = HarbourTemplates.Sellable();
+            d.lootPointTemplate = HarbourTemplates.LootPoint();
+            d.droneCapacity = capacity;
+            d.agent = root.Object.GetComponent<NavAgent>();
+        });
+        return root;
+    });
+}

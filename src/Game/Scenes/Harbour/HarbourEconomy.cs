@@ -1,0 +1,185 @@
+using System.Numerics;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Economy;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Harbour;
+
+/// <summary>
+/// The facilities on the quay, each a building site with its tile on the water in front: a
+/// price board while locked (what it costs, in what), a sign board once open (what it buys), the
+/// building that appears on unlock with a puff of smoke, and a drop point for the flying items.
+/// </summary>
+public static class HarbourEconomy
+{
+    public const string FishDropTag = "FishDrop";
+    public static readonly Vector3 TileSize = new(9.5f, 4f, 8f);
+
+    /// <summary>The parts of one facility that its tile switches.</summary>
+    internal sealed record Site(ObjectBuilder Tile, SceneObject Store, SceneObject Locked, SceneObject Unlocked,
+        SceneObject Smoke, SceneObject Sign, Text Balance, Image Currency, Image Kind, Text UnlockedText);
+
+    public static void Build(HarbourRefs refs)
+    {
+        var b = refs.Builder;
+        var upgradePanel = refs.Hud.Find(HarbourScreens.UpgradeName)!;
+        var facilities = b.Object("Facilities");
+        foreach (var f in HarbourFacilities.All)
+        {
+            var site = BuildSite(b, facilities, f);
+            switch (f.Kind)
+            {
+                case HarbourFacilities.Kind.Market:
+                    site.Tile.Add<SellTile>(t =>
+                    {
+                        Common(t, site, f);
+                        t.icon = site.Kind;
+                        t.unlockCurrencyIcon = site.Currency;
+                        t.sellType = f.Sells;
+                        t.unlockCurrency = f.Currency;
+                    });
+                    break;
+                case HarbourFacilities.Kind.Upgrades:
+                    site.Currency.Sprite = Sprites.Coin;
+                    site.Kind.Sprite = Sprites.Boat;
+                    site.Tile.Add<UpgradeTile>(t =>
+                    {
+                        t.cashInSound = HarbourAudio.CashIn;
+                        t.unlockedSound = HarbourAudio.Unlocked;
+                        t.store = site.Store;
+                        t.upgradePanel = upgradePanel;
+                        t.lockedPanel = site.Locked;
+                        t.unlockedPanel = site.Unlocked;
+                        t.smokeEffect = site.Smoke;
+                        t.constructionSign = site.Sign;
+                        t.lootType = f.Currency;
+                        t.balanceText = site.Balance;
+                        t.balance = f.Balance;
+                    });
+                    break;
+                default:
+                    HarbourDocks.AddDock(refs, site, f);
+                    break;
+            }
+        }
+    }
+
+    internal static void Common(SellTile t, Site site, HarbourFacilities.Facility f)
+    {
+        t.cashInSound = HarbourAudio.CashIn;
+        t.unlockedSound = HarbourAudio.Unlocked;
+        t.store = site.Store;
+        t.lockedPanel = site.Locked;
+        t.unlockedPanel = site.Unlocked;
+        t.smokeEffect = site.Smoke;
+        t.constructionSign = site.Sign;
+        t.balanceText = site.Balance;
+        t.balance = f.Balance;
+        (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = Icons();
+    }
+
+    internal static (Sprite, Sprite, Sprite, Sprite, Sprite, Sprite) Icons() => (Sprites.Fish(FishLook.Gray), Sprites.Fish(FishLook.Blue),
+        Sprites.Fish(FishLook.Red), Sprites.Fish(FishLook.Gold), Sprites.Fish(FishLook.Shark), Sprites.Coin);
+
+    internal static Color Awning(LootType kind) => kind switch
+    {
+        LootType.BlueFish => Palette.FishBody(FishLook.Blue),
+        LootType.RedFish => Palette.FishBody(FishLook.Red),
+        LootType.GoldFish => Palette.FishBody(FishLook.Gold),
+        LootType.Shark => Palette.Navy,
+        _ => Palette.Teal,
+    };
+
+    private static Site BuildSite(SceneBuilder b, SceneObject parent, HarbourFacilities.Facility f)
+    {
+        var tilePos = HarbourLayout.FacilityTile(f.Slot);
+        var buildingPos = HarbourLayout.FacilityBuilding(f.Slot);
+        var tile = b.Object(f.Name, parent).At(tilePos).Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = TileSize;
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+        tile.Child("Pad", p => p.At(0f, 0.06f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
+        {
+            r.Mesh = HarbourProps.TilePad;
+            r.Material = new Material("pad", Palette.Foam) { Unlit = true };
+            r.CastShadows = false;
+        }));
+
+        // The store's origin is 3 above the building's door, where paid and sold items land.
+        var storeOrigin = new Vector3(buildingPos.X, buildingPos.Y + 4.2f, buildingPos.Z - 3.2f);
+        var storeMesh = f.Kind switch
+        {
+            HarbourFacilities.Kind.Market => HarbourProps.Stall(Awning(f.Sells)),
+            HarbourFacilities.Kind.Upgrades => HarbourProps.Workshop,
+            _ => HarbourProps.Hangar,
+        };
+        var store = b.Object(f.Name + "Store", parent).At(storeOrigin).Active(false)
+            .Child("Building", m => m.At(buildingPos - storeOrigin).Yaw(0f).Add<MeshRenderer>(r =>
+            {
+                r.Mesh = storeMesh;
+                r.Material = new Material(f.Name, Color.White);
+            }))
+            .Child("Drop", d => d.Tag(FishDropTag).At(0f, -3f, 0f).Add<SphereCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Radius = 1.6f;
+            }));
+
+        var sign = b.Object(f.Name + "Works", parent).At(buildingPos)
+            .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSite; r.Material = new Material("site", Color.White); })
+            .Child("Sign", s => s.At(tilePos.X - buildingPos.X + 3.6f, -buildingPos.Y, tilePos.Z - buildingPos.Z + 3.2f)
+                .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }));
+
+        var smoke = b.Object(f.Name + "Smoke", parent).At(buildingPos + new Vector3(0f, 1.5f, 0f)).Active(false).Add<SmokePuff>();
+        for (var k = 0; k < 7; k++)
+            smoke.Child("Cloud", c => c.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = Primitives.UnitSphere;
+                r.Material = new Material("smoke", new Color(236, 236, 240, 215)) { Unlit = true };
+                r.CastShadows = false;
+            }));
+
+        Text balance = null!, opened = null!;
+        Image currency = null!, kind = null!;
+        var locked = Board(b, tile, "PriceBoard", f.Title, board =>
+        {
+            currency = HarbourUi.Icon(board, "Currency", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
+            balance = HarbourUi.Label(board, "Balance", "0", new Vector2(1f, 1f), new Vector2(-18f, -12f), new Vector2(170f, 66f), 58f,
+                align: TextAlign.Right);
+        });
+        var unlocked = Board(b, tile, "OpenBoard", f.Title, board =>
+        {
+            kind = HarbourUi.Icon(board, "Kind", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
+            opened = HarbourUi.Label(board, "Open", f.Kind == HarbourFacilities.Kind.Market ? "Sell here" : "Open",
+                new Vector2(1f, 1f), new Vector2(-18f, -14f), new Vector2(170f, 60f), 40f, Palette.Teal, TextAlign.Right);
+        });
+        unlocked.SetActive(false);
+        return new Site(tile, store, locked, unlocked, smoke, sign, balance, currency, kind, opened);
+    }
+
+    /// <summary>A board floating over a tile and facing the camera: the facility's name and one line under it.</summary>
+    private static SceneObject Board(SceneBuilder b, ObjectBuilder tile, string name, string title, Action<ObjectBuilder> fill)
+    {
+        SceneObject board = null!;
+        tile.Child(name, out board, c =>
+        {
+            c.At(0f, 4.2f, 1.5f).Add<Canvas>(k =>
+            {
+                k.Mode = CanvasMode.World;
+                k.ReferenceResolution = new Vector2(280f, 170f);
+                k.WorldScale = 0.022f;
+                k.SortOrder = 2;
+            });
+            var panel = HarbourUi.Panel(b, c.Object, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 170f), blocks: false);
+            HarbourUi.Label(panel, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(260f, 50f), 36f, Palette.Navy);
+            fill(panel);
+        });
+        return board;
+    }
+}
