@@ -10,6 +10,7 @@ public static class GameBots
     public static IBot? For(string sceneName) => sceneName switch
     {
         "Demo" => new DemoBot(),
+        Scenes.Harbour.HarbourScene.Name => new Fishing.Bot.HarbourBot(),
         _ => null,
     };
 }

@@ -60,10 +60,11 @@ public static class HarbourChart
 
     public static readonly Shoal[] Shoals =
     [
-        new("BayWest", Water.Bay, new Vector3(-40f, 0f, -12f), 7f, 10, LootType.Fish, LootType.BlueFish, LootType.BlueFish, 70, 25, 5, false),
-        new("BaySouth", Water.Bay, new Vector3(2f, 0f, -40f), 8f, 10, LootType.Fish, LootType.BlueFish, LootType.BlueFish, 60, 35, 5, false),
-        new("BayEast", Water.Bay, new Vector3(38f, 0f, -24f), 7f, 10, LootType.BlueFish, LootType.Fish, LootType.BlueFish, 45, 50, 5, false),
-        new("BayNear", Water.Bay, new Vector3(-8f, 0f, -14f), 5f, 6, LootType.Fish, LootType.BlueFish, LootType.Fish, 80, 20, 0, false),
+        new("BayWest", Water.Bay, new Vector3(-40f, 0f, -12f), 8f, 20, LootType.Fish, LootType.BlueFish, LootType.BlueFish, 60, 35, 5, false),
+        new("BaySouth", Water.Bay, new Vector3(4f, 0f, -42f), 9f, 20, LootType.BlueFish, LootType.Fish, LootType.BlueFish, 50, 45, 5, false),
+        new("BayEast", Water.Bay, new Vector3(40f, 0f, -24f), 8f, 20, LootType.BlueFish, LootType.Fish, LootType.BlueFish, 55, 40, 5, false),
+        new("BayNear", Water.Bay, new Vector3(-8f, 0f, -16f), 6f, 12, LootType.Fish, LootType.BlueFish, LootType.Fish, 70, 30, 0, false),
+        new("BayCorner", Water.Bay, new Vector3(-46f, 0f, -46f), 7f, 16, LootType.BlueFish, LootType.Fish, LootType.BlueFish, 60, 35, 5, false),
         new("WestNear", Water.West, new Vector3(-96f, 0f, -20f), 8f, 12, LootType.RedFish, LootType.BlueFish, LootType.RedFish, 55, 35, 10, false),
         new("WestFar", Water.West, new Vector3(-142f, 0f, -38f), 8f, 12, LootType.RedFish, LootType.BlueFish, LootType.RedFish, 60, 30, 10, false),
         new("WestCove", Water.West, new Vector3(-146f, 0f, 4f), 6f, 8, LootType.RedFish, LootType.RedFish, LootType.BlueFish, 70, 20, 10, false),

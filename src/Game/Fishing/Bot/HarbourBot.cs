@@ -1,0 +1,97 @@
+using System.Numerics;
+using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Fishing.Economy;
+using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Scenes.Harbour;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Fishing.Bot;
+
+/// <summary>
+/// Plays the harbour as a person would: it pans the boat to fish it has room for, sells at the
+/// markets when the hold is full, pays for the facilities in turn, buys boat upgrades and drones
+/// on the panels, and presses OK and close on whatever pops up. It only touches the input and
+/// the buttons, never the game's state.
+/// </summary>
+public sealed class HarbourBot : IBot
+{
+    private const float ThinkEvery = 0.25f;
+
+    private readonly BotPilot _pilot = new();
+    private readonly BotEyes _eyes = new();
+    private readonly BotPlan _plan;
+    private Scene? _scene;
+    private float _thinkTimer;
+    private Vector2 _pan;
+
+    public HarbourBot() => _plan = new BotPlan(_eyes);
+
+    /// <summary>What the bot is after right now, for logs and tests.</summary>
+    public string Doing => _plan.Current.ToString();
+
+    public void Drive(GameHost host)
+    {
+        if (host.Scene is not { } scene || host.InputSource is not ScriptedInput input) return;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _thinkTimer = 0f;
+            _pilot.Stop();
+        }
+        if (FishmongerController.instance is not { } boat || !boat.Object.IsAlive) return;
+        var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        var at = boat.Transform.Position;
+
+        _thinkTimer -= dt;
+        if (_thinkTimer <= 0f)
+        {
+            _thinkTimer = ThinkEvery;
+            _eyes.Look(scene);
+            if (PressButtons()) return;
+            var goal = _plan.Next(at, host.Time.Time);
+            if (goal.Kind == BotPlan.GoalKind.None) _pilot.Stop();
+            else _pilot.Aim(goal.Where, at);
+        }
+
+        var arrive = _plan.Current.Stand ? 0.8f : 0f;
+        var dir = _pilot.Steer(at, dt, arrive);
+        SetPan(input, scene, dir);
+    }
+
+    /// <summary>Clears whatever stands between the player and the water: discovery, notices, pause; then shops.</summary>
+    private bool PressButtons()
+    {
+        var ui = FishmongerUiManager.instance;
+        if (ui is null) return false;
+        if (ui.pauseScreen.ActiveInHierarchy)
+            return Click(ui.pauseScreen.Find("Card/" + HarbourScreens.ResumeName));
+        if (ui.discoveryPanel.Object.ActiveInHierarchy)
+            return Click(ui.discoveryPanel.Object.Find(HarbourScreens.OkName));
+        if (ui.popup is { } popup && popup.Object.ActiveInHierarchy && popup.closeButton is { ActiveSelf: true } close)
+            return Click(close);
+        foreach (var panel in _eyes.OpenShopPanels)
+            if (_plan.Shop(panel) is { } button && Click(button)) return false;
+        return false;
+    }
+
+    private static bool Click(SceneObject? target) => target?.GetComponent<Button>() is { } b && b.Click();
+
+    /// <summary>Turns a world direction into the pan a player would drag, relative to the camera's heading.</summary>
+    private void SetPan(ScriptedInput input, Scene scene, Vector3 dir)
+    {
+        var pan = Vector2.Zero;
+        if (dir != Vector3.Zero && scene.MainCamera is { } cam)
+        {
+            var forward = BotPilot.Flat(cam.Transform.Forward);
+            var right = BotPilot.Flat(cam.Transform.Right);
+            if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
+            if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
+            pan = new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward)) * 0.3f;
+        }
+        if (pan == _pan) return;
+        _pan = pan;
+        input.SetPan(pan);
+    }
+}

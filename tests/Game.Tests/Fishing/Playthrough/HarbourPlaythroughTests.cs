@@ -1,0 +1,24 @@
+using HeroHarbour.Game.Fishing.Catch;
+using Xunit.Abstractions;
+
+namespace HeroHarbour.Game.Tests.Fishing.Playthrough;
+
+[Collection("GameStatics")]
+public sealed class HarbourPlaythroughTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Bot_FromAnEmptyStore_OpensTheMarkets_BuysADrone_AndABiggerBoat()
+    {
+        using var run = new HarbourRun(frameTime: 1f / 30f);
+
+        run.Play(12 * 60f);
+        output.WriteLine(run.Report());
+
+        Assert.True(run.At("open GrayMarket") > 0, "the fish market opened");
+        Assert.True(run.At("open BlueMarket") > 0, "the blue market opened");
+        Assert.True(run.At("open UpgradeShop") > 0, "the boatyard opened");
+        Assert.True(run.At("drone 1") > 0, "a drone was bought");
+        Assert.True(FishData.boatLevel >= 2, "the boat was upgraded");
+        Assert.Empty(run.Host.Log.Errors);
+    }
+}
