@@ -15,6 +15,9 @@ internal sealed class BotEyes
     private readonly List<UpgradePanel> _upgradePanels = new();
     private readonly List<DronePanel> _dronePanels = new();
 
+    /// <summary>The boatyard's panel, open or not: its prices are the ones the bot saves for.</summary>
+    public UpgradePanel? Upgrades => _upgradePanels.Count > 0 ? _upgradePanels[0] : null;
+
     public void Look(Scene scene)
     {
         Markets.Clear();
@@ -29,8 +32,8 @@ internal sealed class BotEyes
         Fish.RemoveAll(f => f.IsPickedUp || f.caught || !f.IsActiveAndEnabled);
         _upgradePanels.Clear();
         _dronePanels.Clear();
-        scene.FindComponents(_upgradePanels);
-        scene.FindComponents(_dronePanels);
+        scene.FindComponents(_upgradePanels, includeInactive: true);
+        scene.FindComponents(_dronePanels, includeInactive: true);
         OpenShopPanels.AddRange(_upgradePanels);
         OpenShopPanels.AddRange(_dronePanels);
     }

@@ -31,6 +31,15 @@ internal sealed class BotPilot
     public void Aim(Vector3 target, Vector3 boat)
     {
         if (_hasTarget && Vector3.DistanceSquared(target, _target) < 0.25f) return;
+        // A target that moves a little (a swimming fish) keeps the route and only shifts its end,
+        // or the boat would turn back to a channel it is already passing.
+        if (_hasTarget && _route.Count > 0 && Vector3.Distance(target, _target) < 6f
+            && HarbourChart.WaterAt(target) == HarbourChart.WaterAt(_target))
+        {
+            _target = target;
+            _route[^1] = target;
+            return;
+        }
         _target = target;
         _hasTarget = true;
         Plan(boat);

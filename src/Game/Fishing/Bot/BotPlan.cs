@@ -39,7 +39,7 @@ internal sealed class BotPlan(BotEyes eyes)
         _now = now;
         if (Current.Kind == GoalKind.Fish && Current.Prey is { } prey)
         {
-            if (now - _chasingSince > 6f)
+            if (now - _chasingSince > 6f && Vector3.Distance(boat, prey.parentContainer.Transform.Position) < 4f)
             {
                 _shunned[prey] = now + 25f;
                 Current = default;
@@ -70,9 +70,13 @@ internal sealed class BotPlan(BotEyes eyes)
         {
             var tile = TileNamed(f.Name);
             if (tile is null || !Locked(tile)) continue;
-            // A market for fish the boat cannot reach yet can wait; the coins do more now.
-            if (tile is SellTile m && !Reachable(m.sellType)) continue;
-            if (Held(Currency(tile)) >= Balance(tile)) return new Goal(GoalKind.Pay, Stand(tile), true, tile, null);
+            // A market for fish the boat cannot reach yet can wait for its coins; paid in fish it
+            // costs nothing, since fish paid are credited like fish sold.
+            if (tile is SellTile m && !Reachable(m.sellType) && Currency(tile) == LootType.Coin) continue;
+            // Paid in fish, a site is as good as a market for them, so any good handful goes in.
+            var currency = Currency(tile);
+            var enough = currency == LootType.Coin ? Balance(tile) : Math.Min(Balance(tile), 10);
+            if (Held(currency) >= enough) return new Goal(GoalKind.Pay, Stand(tile), true, tile, null);
         }
         if (eyes.Shops.Count > 0 && !eyes.Shops[0].locked && UpgradeWanted())
             return new Goal(GoalKind.Shop, Stand(eyes.Shops[0]), true, eyes.Shops[0], null);
@@ -121,8 +125,7 @@ internal sealed class BotPlan(BotEyes eyes)
     private bool UpgradeWanted()
     {
         var coins = FishData.totalCoins;
-        var boat = 1000 * FishData.boatLevel * FishData.boatLevel;
-        if (FishData.boatLevel < 5 && coins >= boat) return true;
+        if (FishData.boatLevel < 5 && coins >= NextBoatPrice()) return true;
         var capacity = 20 * FishData.capacityLevel * FishData.capacityLevel;
         if (FishData.capacityLevel < MaxCapacityLevel && coins >= capacity && capacity * 3 <= coins + 60) return true;
         var speed = 10 * FishData.speedLevel * FishData.speedLevel;
@@ -130,14 +133,17 @@ internal sealed class BotPlan(BotEyes eyes)
     }
 
     /// <summary>A drone when it is cheap next to the next boat, so drones help rather than delay the boat.</summary>
-    private static bool DroneWanted(DroneTile dock)
+    private int NextBoatPrice() => (eyes.Upgrades?.boatBaseCost ?? 1000) * FishData.boatLevel * FishData.boatLevel;
+
+    private bool DroneWanted(DroneTile dock)
     {
         if (dock.drones.Count >= MaxDrones) return false;
         var price = (dock.drones.Count + 1) * (dock.drones.Count + 1) * 100;
         var held = dock.lootType == LootType.Coin ? FishData.totalCoins : FishData.instance!.GetQuantity(dock.lootType);
         if (held < price) return false;
         if (dock.lootType != LootType.Coin) return true;
-        return FishData.boatLevel >= 5 || price * 4 <= 1000 * FishData.boatLevel * FishData.boatLevel;
+        // Coin drones earn little next to the boat: one early, more once the biggest boat is bought.
+        return dock.drones.Count == 0 ? price * 4 <= NextBoatPrice() : FishData.boatLevel >= 5;
     }
 
     private Fish? BestFish(Vector3 boat)
@@ -153,8 +159,10 @@ internal sealed class BotPlan(BotEyes eyes)
             var p = f.parentContainer.Transform.Position;
             var water = HarbourChart.WaterAt(p);
             if (HarbourChart.LevelFor(water) > FishData.boatLevel) continue;
-            var distance = Vector3.Distance(boat, p) + (water == here ? 0f : 60f);
-            var score = UnitValue(kind) / (distance + 12f);
+            // Richer waters are worth the trip: value counts twice over distance.
+            var distance = Vector3.Distance(boat, p) + (water == here ? 0f : 20f);
+            var value = UnitValue(kind);
+            var score = value * value / (distance + 12f);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -168,8 +176,10 @@ internal sealed class BotPlan(BotEyes eyes)
     private bool Wanted(LootType kind)
     {
         if (FishData.instance!.GetQuantity(kind) < 0 || eyes.CanSell(kind)) return true;
+        // Fish that pay for a facility are worth catching up to what it still costs, no more:
+        // beyond that they would only fill the hold with fish nobody buys yet.
         foreach (var f in HarbourFacilities.All)
-            if (f.Currency == kind && TileNamed(f.Name) is { } t && Locked(t)) return true;
+            if (f.Currency == kind && TileNamed(f.Name) is { } t && Locked(t) && Held(kind) < Balance(t)) return true;
         return false;
     }
 

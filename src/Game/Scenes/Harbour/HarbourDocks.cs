@@ -68,9 +68,9 @@ public static class HarbourDocks
     private static void EnsureSea(HarbourRefs refs)
     {
         if (refs.Scene.Objects.Any(o => o.Name == "DroneWater")) return;
-        refs.Builder.Object("DroneWater").At(0f, HarbourLayout.WaterLevel, -30f).Add<NavSurface>(n =>
+        refs.Builder.Object("DroneWater").At(0f, HarbourLayout.WaterLevel, -22f).Add<NavSurface>(n =>
         {
-            n.Size = new Vector2(HarbourChart.Edge * 2f, 100f);
+            n.Size = new Vector2(HarbourChart.EastReefX - HarbourChart.WestReefX + 6f, 80f);
             n.CellSize = 1f;
             n.AgentRadius = 1.4f;
             n.StepHeight = 0.3f;

@@ -25,6 +25,7 @@ public static class HarbourScreens
     public const string CapacityButton = "Capacity";
     public const string DroneButton = "Drone";
     public const string LockedSuffix = "Locked";
+    public const int BoatBaseCost = 350;
 
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
@@ -100,7 +101,8 @@ public static class HarbourScreens
         var panel = HarbourUi.Panel(b, refs.Hud, UpgradeName, Bottom, new Vector2(0f, -20f), new Vector2(720f, 190f)).Active(false);
         HarbourUi.Label(panel, "Title", "Upgrades", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(300f, 36f), 30f, Palette.Navy);
         UpgradePanel component = null!;
-        panel.Add(out component);
+        // A third of the usual boat price: the biggest boat is then some half an hour of play away.
+        panel.Add(out component, p => p.boatBaseCost = BoatBaseCost);
         var (boatPrice, _) = Column(panel, 0, BoatButton, "Bigger boat", Sprites.Boat, component.OnUpgradeBoat);
         var (speedPrice, _) = Column(panel, 1, SpeedButton, "Speed", Sprites.Speed, component.OnUpgradeSpeed);
         var (capacityPrice, _) = Column(panel, 2, CapacityButton, "Hold", Sprites.Capacity, component.OnUpgradeCapacity);

@@ -118,7 +118,7 @@ public static class HarbourWaters
         })
             // Out of reach from the leap on, so nobody else books it while it is on its way.
             .AddEvent(0f, nameof(Fish.DisableCollider))
-            .AddEvent(0.05f, "Splash", _ => AudioManager.instance?.PlaySFX(HarbourAudio.Splash));
+            .AddEvent(0.05f, "Leap", _ => AudioManager.instance?.PlaySFX(HarbourAudio.Jump));
         c.AddAnyStateTransition(CaughtTrigger).OnTrigger(CaughtTrigger);
         return c;
     }

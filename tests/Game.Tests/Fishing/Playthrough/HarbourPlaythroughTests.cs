@@ -11,7 +11,7 @@ public sealed class HarbourPlaythroughTests(ITestOutputHelper output)
     {
         using var run = new HarbourRun(frameTime: 1f / 30f);
 
-        run.Play(12 * 60f);
+        run.Play(11 * 60f);
         output.WriteLine(run.Report());
 
         Assert.True(run.At("open GrayMarket") > 0, "the fish market opened");
