@@ -117,7 +117,10 @@ public static class RenderTestScene
         Shape(scene, "Hull", Primitives.UnitCube, new Vector3(0, 0.2f, 0), new Vector3(1.4f, 0.6f, 3f), Palette.Wood, boat);
         Shape(scene, "Cabin", Primitives.UnitCube, new Vector3(0, 0.8f, -0.4f), new Vector3(1f, 0.7f, 1f), Palette.Wall, boat);
         boat.AddComponent(new RenderTestOrbit { Radius = 17f, DegreesPerSecond = 14f });
-        ParticlePresets.Wake(boat.AddComponent<ParticleEmitter>());
+        // Foam rides just above the wave crests so the waves never swallow it.
+        var wake = scene.CreateObject("Wake", boat.Transform);
+        wake.Transform.LocalPosition = new Vector3(0, 0.3f, -1.2f);
+        ParticlePresets.Wake(wake.AddComponent<ParticleEmitter>());
 
         var spark = scene.CreateObject("Spark");
         Shape(scene, "Core", Primitives.UnitSphere, Vector3.Zero, new Vector3(0.5f), Palette.Warning, spark).GetComponent<MeshRenderer>()!.Material.Unlit = true;

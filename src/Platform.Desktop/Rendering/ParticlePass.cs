@@ -109,29 +109,31 @@ internal sealed unsafe class ParticlePass : IDisposable
         starts[4] = n;
         fixed (float* p = _data) RL.Rlgl.UpdateVertexBuffer(_instances, p, n * Floats * 4, 0);
 
-        _program.Bind();
-        ShaderProgram.Set(_viewProj, viewProjection);
-        ShaderProgram.Set(_camera, eye);
-        ShaderProgram.Set(_fogColor, lighting.FogColor);
-        ShaderProgram.Set(_fog, lighting.Fog);
         RL.Rlgl.DisableDepthMask();
         RL.Rlgl.DisableBackfaceCulling();
-        RL.Rlgl.EnableVertexArray(_vao);
-        RL.Rlgl.EnableVertexBuffer(_instances);
         for (var b = 0; b < 4; b++)
         {
             var count = starts[b + 1] - starts[b];
             if (count == 0) continue;
             var additive = b >= 2;
             var flat = (b & 1) == 1;
+            // Changing raylib's blend mode flushes its own batch, which unbinds programs and
+            // vertex arrays: set it first, then bind ours.
             RL.Rlgl.SetBlendMode(additive ? RL.BlendMode.Additive : RL.BlendMode.Alpha);
+            _program.Bind();
+            ShaderProgram.Set(_viewProj, viewProjection);
+            ShaderProgram.Set(_camera, eye);
+            ShaderProgram.Set(_fogColor, lighting.FogColor);
+            ShaderProgram.Set(_fog, lighting.Fog);
             ShaderProgram.Set(_additive, additive ? 1f : 0f);
             ShaderProgram.Set(_axisA, flat ? Vector3.UnitX : cameraRight);
             ShaderProgram.Set(_axisB, flat ? Vector3.UnitZ : cameraUp);
+            RL.Rlgl.EnableVertexArray(_vao);
+            RL.Rlgl.EnableVertexBuffer(_instances);
             SetInstanceAttributes(starts[b] * Floats * 4);
             RL.Rlgl.DrawVertexArrayInstanced(0, 6, count);
+            RL.Rlgl.DisableVertexArray();
         }
-        RL.Rlgl.DisableVertexArray();
         RL.Rlgl.SetBlendMode(RL.BlendMode.Alpha);
         RL.Rlgl.EnableBackfaceCulling();
         RL.Rlgl.EnableDepthMask();

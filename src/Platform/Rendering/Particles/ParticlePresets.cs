@@ -25,8 +25,8 @@ public static class ParticlePresets
         e.LifetimeMax = 0.9f;
         e.Acceleration = new Vector3(0f, -9f, 0f);
         e.Drag = 0.6f;
-        e.SizeStart = 0.28f;
-        e.SizeEnd = 0.06f;
+        e.SizeStart = 0.4f;
+        e.SizeEnd = 0.1f;
         e.ColorStart = color;
         e.ColorEnd = color.WithAlpha(0f);
         e.Blend = glow ? ParticleBlend.Additive : ParticleBlend.Alpha;
@@ -50,8 +50,8 @@ public static class ParticlePresets
         e.LifetimeMax = 2f;
         e.Acceleration = new Vector3(0f, 0.3f, 0f);
         e.Drag = 0.8f;
-        e.SizeStart = 0.35f;
-        e.SizeEnd = 1.1f;
+        e.SizeStart = 0.5f;
+        e.SizeEnd = 1.5f;
         e.ColorStart = color;
         e.ColorEnd = color.WithAlpha(0f);
         e.Blend = ParticleBlend.Alpha;
@@ -83,7 +83,10 @@ public static class ParticlePresets
         return e;
     }
 
-    /// <summary>Foam patches lying on the water behind a moving boat, spreading sideways as they fade.</summary>
+    /// <summary>
+    /// Foam patches lying flat behind a moving boat, spreading sideways as they fade. Put the emitter
+    /// a little above the wave crests (on a child of the boat) so the waves do not hide the foam.
+    /// </summary>
     public static ParticleEmitter Wake(ParticleEmitter e, float ratePerMeter = 3f)
     {
         e.Capacity = 160;
