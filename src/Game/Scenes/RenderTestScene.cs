@@ -31,7 +31,7 @@ public static class RenderTestScene
 
         var water = scene.CreateObject("Sea").AddComponent<WaterSurface>();
         water.Size = new Vector2(220, 220);
-        water.Resolution = 110;
+        water.Resolution = 48;
         water.ShallowColor = Palette.WaterShallow;
         water.DeepColor = Palette.WaterDeep;
         water.FoamColor = Palette.Foam;

@@ -25,7 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePass _particles = new();
     private readonly SceneLighting _fallbackLighting = new();
 
-    public SceneRenderer(Log log, int shadowMapSize = 2048)
+    public SceneRenderer(Log log, int shadowMapSize = 1024)
     {
         _shadow = new ShadowMap(shadowMapSize);
         _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.WithDefines(MeshShaders.Fragment, _shadow.HardwareCompare));
@@ -120,7 +120,7 @@ internal sealed class SceneRenderer : IDisposable
             RL.Rlgl.DisableBackfaceCulling();
             _water.Program.Bind();
             _water.Lighting.Set(frame3);
-            _water.Draw(scene, viewProjection, _shadow.ViewProjection, scene.Host.Time.Time, frame);
+            _water.Draw(scene, viewProjection, viewFrustum, _shadow.ViewProjection, scene.Host.Time.Time, frame);
             ShaderProgram.Unbind();
             RL.Rlgl.EnableBackfaceCulling();
         }

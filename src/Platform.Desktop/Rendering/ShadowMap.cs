@@ -40,7 +40,7 @@ internal sealed class ShadowMap : IDisposable
     public bool HardwareCompare { get; }
     public uint DepthTexture => _depthTexture;
     /// <summary>How far from the camera shadows are drawn.</summary>
-    public float Distance { get; set; } = 70f;
+    public float Distance { get; set; } = 55f;
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
     /// <summary>World size of one texel, for the normal offset that keeps surfaces from shadowing themselves.</summary>
     public float TexelWorldSize { get; private set; }

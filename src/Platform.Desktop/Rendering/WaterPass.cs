@@ -4,7 +4,11 @@ using RL = Raylib_cs;
 
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
-/// <summary>Draws every active water surface: a grid uploaded once per surface, moved in the vertex shader.</summary>
+/// <summary>
+/// Draws every active water surface: a grid uploaded once per surface and moved in the vertex
+/// shader. The grid is cut into tiles and only the tiles in view are drawn, so a sea much larger
+/// than the screen costs little more than the part that shows.
+/// </summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
     private readonly ShaderProgram _program;
@@ -34,7 +38,7 @@ internal sealed unsafe class WaterPass : IDisposable
     public LightingUniforms Lighting { get; }
 
     /// <summary>Draws the surfaces with the program bound and the lighting uniforms already set.</summary>
-    public void Draw(Scene scene, in Matrix4x4 viewProjection, in Matrix4x4 lightViewProjection, float time, long frame)
+    public void Draw(Scene scene, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame)
     {
         ShaderProgram.Set(_viewProj, viewProjection);
         ShaderProgram.Set(_lightViewProj, lightViewProjection);
@@ -45,7 +49,8 @@ internal sealed unsafe class WaterPass : IDisposable
             if (all[i] is not WaterSurface w || !w.IsActiveAndEnabled) continue;
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
-            ShaderProgram.Set(_model, w.Transform.WorldMatrix);
+            var model = w.Transform.WorldMatrix;
+            ShaderProgram.Set(_model, model);
             var amplitudes = Vector3.Zero;
             for (var k = 0; k < WaterSurface.WaveCount; k++)
             {
@@ -60,7 +65,7 @@ internal sealed unsafe class WaterPass : IDisposable
             ShaderProgram.Set(_foam, ShaderProgram.Rgb(w.FoamColor));
             ShaderProgram.Set(_water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
             RL.Rlgl.EnableVertexArray(grid.Vao);
-            RL.Rlgl.DrawVertexArrayElements(0, grid.IndexCount, null);
+            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
             RL.Rlgl.DisableVertexArray();
         }
         if (frame % 120 == 0) ReleaseUnused(frame);
@@ -97,8 +102,13 @@ internal sealed unsafe class WaterPass : IDisposable
 
     private sealed class Grid : IDisposable
     {
+        /// <summary>Cells along each side of a culling tile.</summary>
+        private const int TileCells = 16;
         private readonly uint _vbo;
         private readonly uint _ebo;
+        private readonly Tile[] _tiles;
+        private readonly int _tilesX;
+        private readonly int _tilesZ;
 
         public Grid(WaterSurface w, int version)
         {
@@ -114,18 +124,34 @@ internal sealed unsafe class WaterPass : IDisposable
                 vertices[v + 2] = -w.Size.Y * 0.5f + w.Size.Y * j / cz;
                 vertices[v + 3] = depths[j * (cx + 1) + i];
             }
+            // Indices go tile by tile, row by row, so a run of visible tiles in a row is one draw.
             var indices = new ushort[cx * cz * 6];
             var n = 0;
-            for (var j = 0; j < cz; j++)
-            for (var i = 0; i < cx; i++)
+            _tilesX = (cx + TileCells - 1) / TileCells;
+            _tilesZ = (cz + TileCells - 1) / TileCells;
+            _tiles = new Tile[_tilesX * _tilesZ];
+            for (var tz = 0; tz < _tilesZ; tz++)
+            for (var tx = 0; tx < _tilesX; tx++)
             {
-                var a = (ushort)(j * (cx + 1) + i);
-                var b = (ushort)(a + 1);
-                var c = (ushort)(a + cx + 1);
-                var d = (ushort)(c + 1);
-                // Counter-clockwise seen from above.
-                indices[n++] = a; indices[n++] = c; indices[n++] = b;
-                indices[n++] = b; indices[n++] = c; indices[n++] = d;
+                var first = n;
+                var i0 = tx * TileCells;
+                var j0 = tz * TileCells;
+                var i1 = Math.Min(cx, i0 + TileCells);
+                var j1 = Math.Min(cz, j0 + TileCells);
+                for (var j = j0; j < j1; j++)
+                for (var i = i0; i < i1; i++)
+                {
+                    var a = (ushort)(j * (cx + 1) + i);
+                    var b = (ushort)(a + 1);
+                    var c = (ushort)(a + cx + 1);
+                    var d = (ushort)(c + 1);
+                    // Counter-clockwise seen from above.
+                    indices[n++] = a; indices[n++] = c; indices[n++] = b;
+                    indices[n++] = b; indices[n++] = c; indices[n++] = d;
+                }
+                var min = new Vector2(vertices[(j0 * (cx + 1) + i0) * 4], vertices[(j0 * (cx + 1) + i0) * 4 + 2]);
+                var max = new Vector2(vertices[(j1 * (cx + 1) + i1) * 4], vertices[(j1 * (cx + 1) + i1) * 4 + 2]);
+                _tiles[tz * _tilesX + tx] = new Tile(first, n - first, (min + max) * 0.5f, (max - min) * 0.5f);
             }
             IndexCount = n;
             Vao = RL.Rlgl.LoadVertexArray();
@@ -143,6 +169,36 @@ internal sealed unsafe class WaterPass : IDisposable
         public uint Vao { get; }
         public int IndexCount { get; }
         public long LastUsedFrame { get; set; }
+
+        /// <summary>Draws the tiles the camera can see, joining neighbours in a row into one call.</summary>
+        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
+        {
+            var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+                MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+            for (var tz = 0; tz < _tilesZ; tz++)
+            {
+                var runStart = -1;
+                var runCount = 0;
+                for (var tx = 0; tx < _tilesX; tx++)
+                {
+                    ref readonly var t = ref _tiles[tz * _tilesX + tx];
+                    var center = Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model);
+                    var radius = new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale;
+                    if (view.Intersects(center, radius))
+                    {
+                        if (runStart < 0) runStart = t.FirstIndex;
+                        runCount += t.IndexCount;
+                        continue;
+                    }
+                    if (runStart >= 0) RL.Rlgl.DrawVertexArrayElements(runStart, runCount, null);
+                    runStart = -1;
+                    runCount = 0;
+                }
+                if (runStart >= 0) RL.Rlgl.DrawVertexArrayElements(runStart, runCount, null);
+            }
+        }
+
+        private readonly record struct Tile(int FirstIndex, int IndexCount, Vector2 Center, Vector2 HalfSize);
 
         public void Dispose()
         {

@@ -66,15 +66,17 @@ internal static class WaterShaders
             float ndl = max(dot(n, toSun), 0.0);
             vec3 v = normalize(uCameraPos - vWorld);
             vec3 hv = normalize(v + toSun);
-            float spec = pow(max(dot(n, hv), 0.0), 90.0) * shadow;
-            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
-            vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * mix(0.6, 1.0, shadow));
-            color += fresnel * 0.35 * uFogColor + spec * uSunColor * 0.9;
+            // Powers by squaring: a sharp sun glint (x^64) and a soft fresnel rim (x^4).
+            float spec = max(dot(n, hv), 0.0);
+            spec *= spec; spec *= spec; spec *= spec; spec *= spec; spec *= spec; spec *= spec;
+            float rim = 1.0 - max(dot(n, v), 0.0);
+            rim *= rim; rim *= rim;
+            vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * (0.6 + 0.4 * shadow));
+            color += rim * 0.35 * uFogColor + spec * shadow * uSunColor * 0.9;
 
-            float wobble = sin(vWorld.x * 1.7 + uTime * 0.9) * sin(vWorld.z * 1.3 - uTime * 0.7);
+            float wobble = sin(vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9);
             float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
-            float bands = 0.5 + 0.5 * sin(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0);
-            float foam = shore * shore * (0.65 + 0.35 * bands);
+            float foam = shore * shore * (0.7 + 0.3 * sin(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
             foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
             color = mix(color, uFoam * (0.75 + 0.25 * shadow), clamp(foam, 0.0, 1.0));
 
