@@ -56,9 +56,14 @@ public sealed class DroneTile : BaseTile
         dronePanel.Object.SetActive(false);
     }
 
+    /// <summary>
+    /// One sale step, as at a market. With none of the kind in the hold nothing happens at all:
+    /// otherwise an empty item would fly to the store every physics step the boat waits here.
+    /// </summary>
     public void Sell(int amount)
     {
-        if (FishData.instance!.GetQuantity(sellType) > 0) AudioManager.instance!.PlaySFX(cashInSound);
+        if (FishData.instance!.GetQuantity(sellType) <= 0) return;
+        AudioManager.instance!.PlaySFX(cashInSound);
         FishmongerController.instance!.SellLoot(amount, sellType, TileMoney.DropPoint(store));
     }
 
