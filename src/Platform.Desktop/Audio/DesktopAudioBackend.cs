@@ -26,10 +26,12 @@ public sealed class DesktopAudioBackend : IAudioBackend
     /// </summary>
     public static IAudioBackend Open(Log log)
     {
-        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        // A machine without sound is normal here: the one log line below says it, raylib need not.
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Raylib.InitAudioDevice();
-        if (RL.Raylib.IsAudioDeviceReady()) return new DesktopAudioBackend();
-        RL.Raylib.CloseAudioDevice();
+        var ready = RL.Raylib.IsAudioDeviceReady();
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        if (ready) return new DesktopAudioBackend();
         log.Info("audio: no device, running silent");
         return new HeadlessAudioBackend();
     }
