@@ -15,6 +15,9 @@ public static class HarbourHud
     public const string PopupName = "Popup";
     public const string CloseName = "Close";
 
+    private static readonly Color ProgressColor = new(72, 196, 120);
+    private static readonly Color FullColor = new(235, 80, 60);
+
     public static void Build(HarbourRefs refs)
     {
         var b = refs.Builder;
@@ -37,42 +40,67 @@ public static class HarbourHud
         Slider? slider = null;
         Image? fill = null;
         SceneObject? full = null;
+        // A white pill at the top like the other panels: the crate on the left, the load as a bar.
+        var track = new Vector2(292f, 24f);
+        var trackOffset = new Vector2(66f, 0f);
         var cargo = b.Object("Cargo", refs.Hud);
         cargo.Child("CargoBar", bar => bar
             .Add<Slider>(out slider, s =>
             {
                 s.Anchor = new Vector2(0.5f, 0f);
                 s.Pivot = new Vector2(0.5f, 0f);
-                s.Offset = new Vector2(20f, 26f);
-                s.Size = new Vector2(340f, 30f);
+                s.Offset = new Vector2(0f, 20f);
+                s.Size = new Vector2(380f, 58f);
                 s.MinValue = 0f;
                 s.MaxValue = 25f;
                 s.ShowHandle = false;
                 s.Interactable = false;
                 s.FillColor = Color.Clear;
-                s.BackgroundColor = new Color(20, 40, 70, 170);
+                s.BackgroundColor = Color.Clear;
             })
-            .Child("Fill", f => f.Add<Image>(out fill, i =>
+            .Child("Panel", p => p.Add<Image>(i =>
             {
                 i.Stretch = true;
-                i.Offset = new Vector2(4f, 4f);
-                i.CornerRadius = 10f;
-                i.Color = new Color(90, 200, 120);
+                i.Color = Color.White;
+                i.CornerRadius = 29f;
+                i.Shadow = true;
             }))
             .Child("Icon", i => i.Add<Image>(w =>
             {
                 w.Anchor = new Vector2(0f, 0.5f);
-                w.Pivot = new Vector2(1f, 0.5f);
-                w.Offset = new Vector2(-8f, 0f);
-                w.Size = new Vector2(46f, 46f);
+                w.Pivot = new Vector2(0f, 0.5f);
+                w.Offset = new Vector2(10f, 0f);
+                w.Size = new Vector2(48f, 48f);
                 w.Sprite = Sprites.Capacity;
+            }))
+            .Child("Track", t => t.Add<Image>(w =>
+            {
+                w.Anchor = new Vector2(0f, 0.5f);
+                w.Pivot = new Vector2(0f, 0.5f);
+                w.Offset = trackOffset;
+                w.Size = track;
+                w.CornerRadius = track.Y * 0.5f;
+                w.Color = new Color(222, 229, 236);
+            }))
+            .Child("Fill", f => f.Add<Image>(out fill, i =>
+            {
+                i.Anchor = new Vector2(0f, 0.5f);
+                i.Pivot = new Vector2(0f, 0.5f);
+                i.Offset = trackOffset;
+                i.Size = track;
+                i.CornerRadius = track.Y * 0.5f;
+                i.Color = ProgressColor;
             }))
             .Child("Full", out full, f => f.Active(false).Add<Text>(t =>
             {
                 t.Value = "FULL";
+                t.Anchor = new Vector2(0f, 0.5f);
+                t.Pivot = new Vector2(0f, 0.5f);
+                t.Offset = trackOffset;
+                t.Size = track;
                 t.FontSize = 24f;
-                t.Color = Palette.Warning;
-                t.Size = new Vector2(120f, 30f);
+                t.Color = Color.White;
+                t.Shadow = true;
             })));
         cargo.Add<SliderFill>(f =>
         {
@@ -84,8 +112,8 @@ public static class HarbourHud
             c.slider = slider;
             c.fill = fill;
             c.fullText = full;
-            c.progressColor = new Color(90, 200, 120);
-            c.fullColor = new Color(235, 80, 60);
+            c.progressColor = ProgressColor;
+            c.fullColor = FullColor;
         });
         refs.Capacity = capacity;
     }
