@@ -44,9 +44,9 @@ public static class HarbourBoat
                 }
             })
             // The wake object is what the mover shows while sailing; its foam trail keeps fading after a stop.
-            .Child("Wake", out wake, w => w.At(0f, 0.06f, -1.2f).Active(false))
-            .Child("WakeTrail", t => t.At(0f, 0.08f, -1.4f)
-                .Add<ParticleEmitter>(e => ParticlePresets.Wake(e, 2.5f))
+            .Child("Wake", out wake, w => w.At(0f, 0.06f, -HarbourModels.BoatLength(1) * 0.5f).Active(false))
+            .Child("WakeTrail", t => t.At(0f, 0.3f, -HarbourModels.BoatLength(1) * 0.5f)
+                .Add<ParticleEmitter>(e => ParticlePresets.Wake(e, 4.5f))
                 .Add<WakeTrail>(l => { l.emitter = t.Get<ParticleEmitter>(); l.wake = wake; })));
         boat.Child("LootAnchor", out lootAnchor, a => a.At(0f, 3.4f, 0f));
 
@@ -85,8 +85,9 @@ public static class HarbourBoat
             c.SkyHorizon = new Color(200, 236, 246);
         }).Add<CameraBrain>(out var brain);
         // No look-at target: a fixed rotation keeps the heading steady while the camera trails the boat.
-        var offset = new Vector3(0f, 20f, -15f);
-        b.Object("BoatCamera").Rotated(MathX.LookRotation(new Vector3(0f, 0f, 4f) - offset))
+        // About 50 degrees down, looking a little ahead of the boat so more of the way on shows.
+        var offset = new Vector3(0f, 20f, -14f);
+        b.Object("BoatCamera").Rotated(MathX.LookRotation(new Vector3(0f, 0f, 2.8f) - offset))
             .Add<VirtualCamera>(out var follow, v =>
             {
                 v.Follow = boat.Transform;

@@ -46,6 +46,6 @@ public static class HarbourLayout
     /// <summary>How far the sailable sea reaches from the centre of the bay.</summary>
     public const float SeaHalfExtent = 170f;
 
-    /// <summary>The lighthouse on the east end of the quay.</summary>
-    public static readonly Vector3 Lighthouse = new(66f, QuayHeight, QuayEdgeZ + 3f);
+    /// <summary>The lighthouse on the east end of the quay, just behind the planks.</summary>
+    public static readonly Vector3 Lighthouse = new(66f, QuayHeight, QuayEdgeZ + 5.5f);
 }

@@ -80,11 +80,12 @@ public static class HarbourTemplates
             b.Object(name, models!).At(0, 1f, 0).Scaled(scale).Active(false)
                 .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); r.CastShadows = false; });
         var component = root.Object.AddComponent<Sellable>();
-        component.grayfishModel = Model("Gray", HarbourModels.Fish(FishLook.Gray), 1.4f);
-        component.redfishModel = Model("Red", HarbourModels.Fish(FishLook.Red), 1.4f);
-        component.bluefishModel = Model("Blue", HarbourModels.Fish(FishLook.Blue), 1.4f);
-        component.goldfishModel = Model("Gold", HarbourModels.Fish(FishLook.Gold), 1.4f);
-        component.sharkModel = Model("Shark", HarbourModels.Fish(FishLook.Shark), 1.6f);
+        // Bigger than life, so a sale reads at a glance from the camera's height.
+        component.grayfishModel = Model("Gray", HarbourModels.Fish(FishLook.Gray), 1.9f);
+        component.redfishModel = Model("Red", HarbourModels.Fish(FishLook.Red), 1.9f);
+        component.bluefishModel = Model("Blue", HarbourModels.Fish(FishLook.Blue), 1.9f);
+        component.goldfishModel = Model("Gold", HarbourModels.Fish(FishLook.Gold), 1.9f);
+        component.sharkModel = Model("Shark", HarbourModels.Fish(FishLook.Shark), 1.2f);
         component.coinModel = Model("Coin", HarbourModels.Coin, 1.2f);
         var animator = item!.AddComponent(new Animator { Controller = SoldAnimation });
         component.item = item.AddComponent(new SellableItem { parentContainer = root.Object, animContainer = animator });
