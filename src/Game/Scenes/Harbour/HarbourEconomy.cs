@@ -5,6 +5,7 @@ using HeroHarbour.Game.Fishing.Economy;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Rendering.Particles;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
@@ -136,28 +137,33 @@ public static class HarbourEconomy
             .Child("Sign", s => s.At(tilePos.X - buildingPos.X + 3.6f, -buildingPos.Y, tilePos.Z - buildingPos.Z + 3.2f)
                 .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }));
 
-        var smoke = b.Object(f.Name + "Smoke", parent).At(buildingPos + new Vector3(0f, 1.5f, 0f)).Active(false).Add<SmokePuff>();
-        for (var k = 0; k < 7; k++)
-            smoke.Child("Cloud", c => c.Add<MeshRenderer>(r =>
+        var smoke = b.Object(f.Name + "Smoke", parent).At(buildingPos + new Vector3(0f, 1.5f, -1f)).Active(false)
+            .Add<ParticleEmitter>(out var puff, e =>
             {
-                r.Mesh = Primitives.UnitSphere;
-                r.Material = new Material("smoke", new Color(236, 236, 240, 215)) { Unlit = true };
-                r.CastShadows = false;
-            }));
+                ParticlePresets.Puff(e, new Color(240, 238, 232, 220), ratePerSecond: 0f);
+                e.Capacity = 96;
+                e.ShapeRadius = 2.2f;
+                e.SpeedMin = 1.2f;
+                e.SpeedMax = 3f;
+                e.Spread = 70f;
+                e.SizeStart = 1.2f;
+                e.SizeEnd = 3.4f;
+            });
+        smoke.Add<SmokePuff>(p => p.emitter = puff);
 
         Text balance = null!, opened = null!;
         Image currency = null!, kind = null!;
         var locked = Board(b, tile, "PriceBoard", f.Title, board =>
         {
             currency = HarbourUi.Icon(board, "Currency", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
-            balance = HarbourUi.Label(board, "Balance", "0", new Vector2(1f, 1f), new Vector2(-18f, -12f), new Vector2(170f, 66f), 58f,
+            balance = HarbourUi.Label(board, "Balance", "0", new Vector2(1f, 1f), new Vector2(-30f, -14f), new Vector2(170f, 66f), 56f,
                 align: TextAlign.Right);
         });
         var unlocked = Board(b, tile, "OpenBoard", f.Title, board =>
         {
             kind = HarbourUi.Icon(board, "Kind", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
             opened = HarbourUi.Label(board, "Open", f.Kind == HarbourFacilities.Kind.Market ? "Sell here" : "Open",
-                new Vector2(1f, 1f), new Vector2(-18f, -14f), new Vector2(170f, 60f), 40f, Palette.Teal, TextAlign.Right);
+                new Vector2(1f, 1f), new Vector2(-26f, -18f), new Vector2(170f, 60f), 38f, Palette.Teal, TextAlign.Right);
         });
         unlocked.SetActive(false);
         return new Site(tile, store, locked, unlocked, smoke, sign, balance, currency, kind, opened);

@@ -39,10 +39,10 @@ public static class HarbourScreens
         var hud = refs.Hud;
         hud.AddComponent<PubManager>();
 
-        var coins = HarbourUi.Panel(b, hud, "Coins", TopLeft, new Vector2(18f, 16f), new Vector2(250f, 70f), blocks: false);
+        var coins = HarbourUi.Panel(b, hud, "Coins", TopLeft, new Vector2(18f, 16f), new Vector2(230f, 70f), blocks: false);
         HarbourUi.Icon(coins, "Icon", Sprites.Coin, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 58f);
-        ui.coinText = HarbourUi.Label(coins, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 2f), new Vector2(170f, 56f), 44f,
-            align: TextAlign.Right);
+        ui.coinText = HarbourUi.Label(coins, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(76f, 2f), new Vector2(146f, 56f), 44f,
+            align: TextAlign.Left);
 
         ui.fishPanel = KindPanel(b, hud, 0, FishLook.Gray, out ui.grayFishText);
         ui.blueFishPanel = KindPanel(b, hud, 1, FishLook.Blue, out ui.blueFishText);
@@ -117,8 +117,8 @@ public static class HarbourScreens
         Action? onClick, bool interactable = true)
     {
         var x = (column - 1) * 235f;
-        HarbourUi.Icon(panel, button + "Icon", icon, new Vector2(0.5f, 0f), new Vector2(x - 62f, 44f), 54f);
-        HarbourUi.Label(panel, button + "Title", title, new Vector2(0.5f, 0f), new Vector2(x + 30f, 52f), new Vector2(150f, 40f), 26f,
+        HarbourUi.Icon(panel, button + "Icon", icon, new Vector2(0.5f, 0f), new Vector2(x - 74f, 44f), 54f);
+        HarbourUi.Label(panel, button + "Title", title, new Vector2(0.5f, 0f), new Vector2(x + 34f, 52f), new Vector2(150f, 40f), 26f,
             align: TextAlign.Left);
         return HarbourUi.PriceButton(panel, button, new Vector2(0.5f, 1f), new Vector2(x, -18f), onClick, interactable);
     }
@@ -139,7 +139,7 @@ public static class HarbourScreens
         HarbourUi.Button(card, ResumeName, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(260f, 66f), ui.Resume);
         HarbourUi.Button(card, "Options", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(260f, 66f), ui.OpenOptions);
 
-        var options = HarbourUi.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f)).Active(false);
+        var options = HarbourUi.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f), HarbourUi.Paper with { A = 255 }).Active(false);
         HarbourUi.Label(options, "Title", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(300f, 56f), 44f, Palette.Navy);
         ui.musicVolSlider = Volume(options, "Music", 104f, ui.SetMusicLevel);
         ui.sfxVolSlider = Volume(options, "Effects", 184f, ui.SetSFXLevel);

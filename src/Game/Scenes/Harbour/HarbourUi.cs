@@ -13,6 +13,8 @@ internal static class HarbourUi
 {
     public static readonly Color Accent = Palette.Signal;
     public static readonly Color Greyed = new(150, 156, 166);
+    /// <summary>The warm off-white of every panel, as the popup has it.</summary>
+    public static readonly Color Paper = new(255, 250, 240, 245);
 
     /// <summary>A rounded panel placed in its parent by anchor, pivot and offset.</summary>
     public static ObjectBuilder Panel(SceneBuilder b, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size,
@@ -23,8 +25,7 @@ internal static class HarbourUi
             i.Pivot = anchor;
             i.Offset = offset;
             i.Size = size;
-            i.Sprite = Sprites.Panel;
-            i.Color = color ?? Color.White;
+            i.Color = color ?? Paper;
             i.CornerRadius = 22f;
             i.Shadow = true;
             i.RaycastTarget = blocks;

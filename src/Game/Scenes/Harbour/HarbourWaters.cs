@@ -7,6 +7,7 @@ using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Rendering.Particles;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
@@ -82,6 +83,13 @@ public static class HarbourWaters
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
             .Add<Animator>(out var animator, a => a.Controller = FishAnimation)
+            .Add<ParticleEmitter>(e =>
+            {
+                ParticlePresets.Burst(e, new Color(235, 255, 252, 230));
+                e.Capacity = 14;
+                e.SpeedMax = 4f;
+                e.SizeStart = 0.35f;
+            })
             .Child("Models", out models));
         fish.parentContainer = root;
         fish.animContainer = fish.Object.GetComponent<Animator>()!;
@@ -118,7 +126,11 @@ public static class HarbourWaters
         })
             // Out of reach from the leap on, so nobody else books it while it is on its way.
             .AddEvent(0f, nameof(Fish.DisableCollider))
-            .AddEvent(0.05f, "Leap", _ => AudioManager.instance?.PlaySFX(HarbourAudio.Jump));
+            .AddEvent(0.05f, "Leap", a =>
+            {
+                AudioManager.instance?.PlaySFX(HarbourAudio.Jump);
+                a.GetComponent<ParticleEmitter>()?.Burst(12);
+            });
         c.AddAnyStateTransition(CaughtTrigger).OnTrigger(CaughtTrigger);
         return c;
     }
