@@ -134,9 +134,9 @@ public static class HarbourDocks
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
             .Add<NavAgent>()
-            .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.2f).Add<MeshRenderer>(r =>
+            .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.8f).Add<MeshRenderer>(r =>
             {
-                r.Mesh = HarbourProps.Drone;
+                r.Mesh = Models.Drone;
                 r.Material = new Material("drone", Color.White);
             })));
         SceneObject anchor = null!, full = null!;

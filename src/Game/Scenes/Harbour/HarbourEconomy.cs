@@ -116,7 +116,7 @@ public static class HarbourEconomy
         var storeOrigin = new Vector3(buildingPos.X, buildingPos.Y + 4.2f, buildingPos.Z - 3.2f);
         var storeMesh = f.Kind switch
         {
-            HarbourFacilities.Kind.Market => HarbourProps.Stall(Awning(f.Sells)),
+            HarbourFacilities.Kind.Market => HarbourProps.Stall(f.Sells),
             HarbourFacilities.Kind.Upgrades => HarbourProps.Workshop,
             _ => HarbourProps.Hangar,
         };
@@ -135,7 +135,9 @@ public static class HarbourEconomy
         var sign = b.Object(f.Name + "Works", parent).At(buildingPos)
             .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSite; r.Material = new Material("site", Color.White); })
             .Child("Sign", s => s.At(tilePos.X - buildingPos.X + 3.6f, -buildingPos.Y, tilePos.Z - buildingPos.Z + 3.2f)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }));
+                .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }))
+            .Child("RoadWorks", s => s.At(-2.6f, 0f, -2.6f).Yaw(20f)
+                .Add<MeshRenderer>(r => { r.Mesh = Models.ConstructionSign; r.Material = new Material("works", Color.White); }));
 
         var smoke = b.Object(f.Name + "Smoke", parent).At(buildingPos + new Vector3(0f, 1.5f, -1f)).Active(false)
             .Add<ParticleEmitter>(out var puff, e =>

@@ -1,50 +1,39 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
 
 /// <summary>
-/// Low-poly models of the harbour's waters and shops: rocks and islands, reef buoys, the
-/// construction site and its sign, market stalls with their awning colours, the upgrade workshop,
-/// the drone hangar and the drone itself. Built once at first use, shared by every renderer.
+/// Low-poly models of the harbour's own: reef rocks with their foam, the construction site and
+/// its striped sign, market stalls in the colour of the fish they buy, the upgrade workshop, the
+/// drone hangar and the ring that marks a tile on the water. Built once at first use, shared by every renderer.
 /// </summary>
 public static class HarbourProps
 {
     private static readonly Lazy<Mesh> RockMesh = new(() => BuildRock("rock", 1f));
-    private static readonly Lazy<Mesh> IslandMesh = new(BuildIsland);
-    private static readonly Lazy<Mesh> BuoyMesh = new(BuildBuoy);
     private static readonly Lazy<Mesh> SiteMesh = new(BuildSite);
     private static readonly Lazy<Mesh> SignMesh = new(BuildSign);
     private static readonly Lazy<Mesh> WorkshopMesh = new(BuildWorkshop);
     private static readonly Lazy<Mesh> HangarMesh = new(BuildHangar);
-    private static readonly Lazy<Mesh> DroneMesh = new(BuildDrone);
     private static readonly Lazy<Mesh> PadMesh = new(BuildPad);
-    private static readonly Dictionary<Color, Mesh> Stalls = new();
+    private static readonly Lazy<Mesh>[] Stalls = Enum.GetValues<LootType>()
+        .Select(kind => new Lazy<Mesh>(() => BuildStall(HarbourEconomy.Awning(kind)))).ToArray();
 
     public static Mesh Rock => RockMesh.Value;
-    public static Mesh Island => IslandMesh.Value;
-    public static Mesh Buoy => BuoyMesh.Value;
     /// <summary>Fence, scaffold and a heap of planks: a facility still to be paid for.</summary>
     public static Mesh ConstructionSite => SiteMesh.Value;
     /// <summary>A striped board on two posts, standing in the water at a site.</summary>
     public static Mesh ConstructionSign => SignMesh.Value;
     public static Mesh Workshop => WorkshopMesh.Value;
     public static Mesh Hangar => HangarMesh.Value;
-    public static Mesh Drone => DroneMesh.Value;
     /// <summary>A flat ring of foam marking a tile on the water.</summary>
     public static Mesh TilePad => PadMesh.Value;
 
     /// <summary>A fish stall with an awning in the colour of the fish it buys.</summary>
-    public static Mesh Stall(Color awning)
-    {
-        lock (Stalls)
-        {
-            if (!Stalls.TryGetValue(awning, out var mesh)) Stalls[awning] = mesh = BuildStall(awning);
-            return mesh;
-        }
-    }
+    public static Mesh Stall(LootType kind) => Stalls[Math.Clamp((int)kind, 0, Stalls.Length - 1)].Value;
 
     private static Mesh BuildRock(string name, float size)
     {
@@ -57,42 +46,6 @@ public static class HarbourProps
         b.Color = Palette.Foam;
         b.Cylinder(new Vector3(0, -0.05f, 0), 1.15f * size, 0.1f, 9);
         return b.Build(name);
-    }
-
-    private static Mesh BuildIsland()
-    {
-        // Unit radius; scaled per island. Sand rim, grassy top, a palm and a rock.
-        var b = new MeshBuilder { Jitter = 0.05f };
-        b.Color = Palette.Foam;
-        b.Cylinder(new Vector3(0, -0.1f, 0), 1.08f, 0.12f, 14);
-        b.Color = Palette.Sand;
-        b.Frustum(new Vector3(0, -0.3f, 0), 1f, 0.85f, 0.55f, 14);
-        b.Color = Palette.Grass;
-        b.Frustum(new Vector3(0, 0.25f, 0), 0.7f, 0.5f, 0.18f, 12);
-        b.Color = Palette.Trunk;
-        using (b.Part(new Vector3(0.1f, 0.4f, 0.05f), MeshBuilder.Euler(0, 0, -8)))
-            b.Cylinder(Vector3.Zero, 0.035f, 0.55f, 6);
-        b.Color = Palette.Leaf;
-        for (var i = 0; i < 5; i++)
-            using (b.Part(new Vector3(0.14f, 0.95f, 0.05f), MeshBuilder.Euler(-25, i * 72, 0)))
-                b.Box(new Vector3(0, 0, 0.16f), new Vector3(0.1f, 0.02f, 0.34f));
-        b.Color = Palette.Rock;
-        using (b.Part(new Vector3(-0.45f, 0.3f, -0.3f), Quaternion.Identity, new Vector3(0.22f, 0.16f, 0.2f)))
-            b.Sphere(Vector3.Zero, 1f, 0);
-        return b.Build("island");
-    }
-
-    private static Mesh BuildBuoy()
-    {
-        var b = new MeshBuilder { Color = Palette.Red };
-        b.Frustum(new Vector3(0, -0.2f, 0), 0.55f, 0.4f, 0.8f, 8);
-        b.Color = Palette.White;
-        b.Cylinder(new Vector3(0, 0.6f, 0), 0.42f, 0.25f, 8);
-        b.Color = Palette.Red;
-        b.Cone(new Vector3(0, 0.85f, 0), 0.3f, 0.5f, 8);
-        b.Color = Palette.Rope;
-        b.Box(new Vector3(0, 0.15f, 0), new Vector3(0.12f, 0.12f, 4.2f));
-        return b.Build("buoy");
     }
 
     private static Mesh BuildSite()
@@ -193,23 +146,6 @@ public static class HarbourProps
         b.Color = Palette.Signal;
         b.Box(new Vector3(0, 3.4f, -2.5f), new Vector3(2.6f, 0.5f, 0.1f));
         return b.Build("hangar");
-    }
-
-    private static Mesh BuildDrone()
-    {
-        var b = new MeshBuilder { Color = Palette.Signal };
-        b.Box(new Vector3(0, 0.35f, 0), new Vector3(1.2f, 0.5f, 2.2f));
-        b.Color = Palette.White;
-        b.Wedge(new Vector3(0, 0.35f, 1.4f), new Vector3(1.2f, 0.5f, 0.6f));
-        b.Color = Palette.Glass;
-        b.Box(new Vector3(0, 0.75f, 0.2f), new Vector3(0.7f, 0.35f, 0.8f));
-        b.Color = Palette.MetalDark;
-        b.Cylinder(new Vector3(0, 0.9f, -0.5f), 0.06f, 0.7f, 6);
-        b.Color = Palette.Red;
-        b.Sphere(new Vector3(0, 1.65f, -0.5f), 0.12f, 0);
-        b.Color = Palette.Ink;
-        b.Box(new Vector3(0, 0.45f, -1.15f), new Vector3(0.5f, 0.4f, 0.2f)); // motor
-        return b.Build("drone");
     }
 
     private static Mesh BuildPad()

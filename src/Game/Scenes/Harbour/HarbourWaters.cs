@@ -49,19 +49,20 @@ public static class HarbourWaters
         foreach (var isle in HarbourChart.Isles)
         {
             var r = isle.Radius;
-            b.Object($"{(isle.Island ? "Island" : "Rock")}{i++}", isles).At(isle.Centre).Yaw(i * 47f)
-                .Scaled(isle.Island ? new Vector3(r, r * 0.9f, r) : new Vector3(r))
-                .Add<MeshRenderer>(m =>
+            // Islands are 10 m models, rocks 1.6 m ones with a ring of foam; the shore is a standing
+            // cylinder of the isle's radius, kept off the model's scale.
+            var isleObject = b.Object($"{(isle.Island ? "Island" : "Rock")}{i++}", isles).At(isle.Centre);
+            isleObject.Child("Model", m => m.Yaw(i * 47f).Scaled(isle.Island ? r / 5f : r)
+                .Add<MeshRenderer>(mr =>
                 {
-                    m.Mesh = isle.Island ? HarbourProps.Island : HarbourProps.Rock;
-                    m.Material = new Material(isle.Island ? "island" : "rock", Color.White);
-                })
-                // A standing cylinder of the isle's radius; the scale above is undone here.
-                .Add<CapsuleCollider>(c =>
-                {
-                    c.Radius = 1f;
-                    c.Height = 2f + 8f / r;
-                });
+                    mr.Mesh = isle.Island ? Models.Island : HarbourProps.Rock;
+                    mr.Material = new Material(isle.Island ? "island" : "rock", Color.White);
+                }));
+            isleObject.Add<CapsuleCollider>(c =>
+            {
+                c.Radius = r;
+                c.Height = 2f * r + 8f;
+            });
         }
 
         Reefs(b);
@@ -99,11 +100,12 @@ public static class HarbourWaters
         root.Add<Catchable>(c =>
         {
             c.fish = fish;
-            c.grayfishModel = Model(FishLook.Gray, 1.3f);
-            c.bluefishModel = Model(FishLook.Blue, 1.3f);
-            c.redfishModel = Model(FishLook.Red, 1.35f);
-            c.goldfishModel = Model(FishLook.Gold, 1.4f);
-            c.sharkModel = Model(FishLook.Shark, 1.7f);
+            // Toy-sized: a fish reads at a glance from the boat's camera.
+            c.grayfishModel = Model(FishLook.Gray, 2.4f);
+            c.bluefishModel = Model(FishLook.Blue, 2.5f);
+            c.redfishModel = Model(FishLook.Red, 2.5f);
+            c.goldfishModel = Model(FishLook.Gold, 2.5f);
+            c.sharkModel = Model(FishLook.Shark, 2.2f);
         });
         root.Add<FishSwim>(s => s.fish = fish);
         return root;
@@ -196,6 +198,9 @@ public static class HarbourWaters
             });
         wall.Child("Boom", boom =>
         {
+            boom.Child("Rope", r => r.At(0f, 0.35f, 0f)
+                .Scaled(channel.AlongX ? new Vector3(channel.Width, 0.1f, 0.1f) : new Vector3(0.1f, 0.1f, channel.Width))
+                .Add<MeshRenderer>(m => { m.Mesh = Primitives.UnitCube; m.Material = new Material("rope", Palette.Rope); }));
             boom.Add<BoxCollider>(c => c.Size = channel.AlongX ? new Vector3(channel.Width, 6f, 1.2f) : new Vector3(1.2f, 6f, channel.Width));
             var n = (int)(channel.Width / 3.5f);
             for (var k = 0; k <= n; k++)
@@ -203,7 +208,7 @@ public static class HarbourWaters
                 var t = k / (float)n - 0.5f;
                 var p = channel.AlongX ? new Vector3(t * channel.Width, 0, 0) : new Vector3(0, 0, t * channel.Width);
                 boom.Child("Buoy", y => y.At(p).Yaw(channel.AlongX ? 90f : 0f)
-                    .Add<MeshRenderer>(m => { m.Mesh = HarbourProps.Buoy; m.Material = new Material("buoy", Color.White); }));
+                    .Add<MeshRenderer>(m => { m.Mesh = Models.Buoy; m.Material = new Material("buoy", Color.White); }));
             }
             boom.Child("Sign", s => s.At(0f, 2.6f, 0f)
                 .Add<WorldLabel>(l =>
