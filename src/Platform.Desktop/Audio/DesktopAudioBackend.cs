@@ -7,7 +7,8 @@ namespace HeroHarbour.Platform.Desktop.Audio;
 /// Plays the audio model on raylib's sound device. Each clip is uploaded once; each source gets
 /// its own voice: a sound alias of the clip for one-shots, or a stream fed from the clip's samples
 /// for loops (seamless, unlike restarting a sound). Gains follow <see cref="AudioSource.EffectiveGain"/>
-/// every frame. <see cref="Open"/> falls back to the headless backend when no device opens.
+/// every frame. <see cref="Open"/> falls back to the headless backend when no device opens, or
+/// when the one that opens does not play in real time.
 /// </summary>
 public sealed class DesktopAudioBackend : IAudioBackend
 {
@@ -30,6 +31,13 @@ public sealed class DesktopAudioBackend : IAudioBackend
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Raylib.InitAudioDevice();
         var ready = RL.Raylib.IsAudioDeviceReady();
+        if (ready && !DeviceClock.KeepsTime())
+        {
+            RL.Raylib.CloseAudioDevice();
+            RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+            log.Info("audio: the sound device does not play in real time (a null sink?), running silent");
+            return new HeadlessAudioBackend();
+        }
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         if (ready) return new DesktopAudioBackend();
         log.Info("audio: no device, running silent");
