@@ -154,18 +154,23 @@ public sealed class Animator : Component
             if (t.From is null ? t.To == state.Name : t.From != state.Name) continue;
             if (t.ExitTime is { } exit && NormalizedTime < exit) continue;
             if (!ConditionsHold(t)) continue;
-            foreach (var c in t.Conditions)
-                if (c.Mode == ConditionMode.Trigger) ResetTrigger(c.Parameter);
+            var conditions = t.Conditions;
+            for (var k = 0; k < conditions.Count; k++)
+                if (conditions[k].Mode == ConditionMode.Trigger) ResetTrigger(conditions[k].Parameter);
             var next = _controller.FindState(t.To);
             if (next is not null) Enter(next);
             return;
         }
     }
 
+    // Indexed, not foreach: the list is seen through an interface, whose enumerator is boxed,
+    // and this runs for every animator every frame.
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             var ok = c.Mode switch
             {
                 ConditionMode.Trigger => IsTriggerSet(c.Parameter),

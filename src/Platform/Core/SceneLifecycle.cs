@@ -53,15 +53,15 @@ public sealed partial class Scene
     /// <summary>Components of the object and of its descendants that are themselves switched on.</summary>
     private static void CollectActiveSubtree(SceneObject obj, List<Component> into)
     {
-        foreach (var c in obj.Components) into.Add(c);
-        foreach (var child in obj.Transform.Children)
+        into.AddRange(obj.ComponentList);
+        foreach (var child in obj.Transform.ChildList)
             if (child.Object.ActiveSelf) CollectActiveSubtree(child.Object, into);
     }
 
     private void StopSequencesBelow(SceneObject obj)
     {
         Sequences.StopAllOf(obj);
-        foreach (var child in obj.Transform.Children) StopSequencesBelow(child.Object);
+        foreach (var child in obj.Transform.ChildList) StopSequencesBelow(child.Object);
     }
 
     /// <summary>Every creation step of the batch first, then the enable steps, then starts are queued.</summary>
@@ -103,7 +103,7 @@ public sealed partial class Scene
     private static void MarkBorn(SceneObject obj)
     {
         obj.Unborn = false;
-        foreach (var child in obj.Transform.Children) MarkBorn(child.Object);
+        foreach (var child in obj.Transform.ChildList) MarkBorn(child.Object);
     }
 
     private void Enable(Component c)
@@ -234,8 +234,8 @@ public sealed partial class Scene
 
     private void RemoveTree(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children) RemoveTree(child.Object);
-        foreach (var c in obj.Components)
+        foreach (var child in obj.Transform.ChildList) RemoveTree(child.Object);
+        foreach (var c in obj.ComponentList)
         {
             if (c.Created) SafeCall(c, Step.Destroy);
             c.Dead = true;

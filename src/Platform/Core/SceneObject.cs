@@ -25,6 +25,8 @@ public sealed class SceneObject
     public Transform Transform { get; }
     public Scene Scene { get; }
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>The components as their list, for walks inside the platform (no boxed enumerator).</summary>
+    internal List<Component> ComponentList => _components;
 
     /// <summary>False once the object has been removed from its scene.</summary>
     public bool IsAlive { get; internal set; } = true;
@@ -78,7 +80,7 @@ public sealed class SceneObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.Object.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -90,7 +92,7 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.Object.GetComponentsInChildren(results, includeInactive);
+        foreach (var child in Transform.ChildList) child.Object.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>First match on this object or above it.</summary>

@@ -199,9 +199,9 @@ public sealed class PhysicsWorld : IDisposable
 
     private void OwnersChangedBelow(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        foreach (var c in obj.ComponentList)
             if (c is Collider { Proxy: { Id: > 0 } proxy }) SetOwner(proxy);
-        foreach (var child in obj.Transform.Children) OwnersChangedBelow(child.Object);
+        foreach (var child in obj.Transform.ChildList) OwnersChangedBelow(child.Object);
     }
 
     /// <summary>The nearest object at or above the collider's that carries a registered body or mover.</summary>
@@ -211,7 +211,7 @@ public sealed class PhysicsWorld : IDisposable
         Rigidbody? body = null;
         for (var t = proxy.Collider.Transform; t is not null && owner is null; t = t.Parent)
         {
-            foreach (var c in t.Object.Components)
+            foreach (var c in t.Object.ComponentList)
             {
                 if (c is Rigidbody { IsRegistered: true } rb) { owner = t.Object; body = rb; }
                 else if (c is CharacterMover { IsRegistered: true }) owner = t.Object;

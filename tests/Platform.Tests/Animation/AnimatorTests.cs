@@ -162,4 +162,24 @@ public sealed class AnimatorTests
         Assert.False(animator.GetBool("Speed")); // a float read as a bool is not one
         Assert.Equal(0, host.Log.ErrorCount);
     }
+
+    [Fact]
+    public void SteadyPlay_WithTransitionsCheckedEveryFrame_AllocatesNothing()
+    {
+        var c = Machine();
+        c.AddAnyStateTransition("Jump").OnTrigger("Leap");
+        c.AddState("Sway", 1f, loop: true).AddEvent(0.5f, "Tick");
+        c.AddTransition("Idle", "Sway").WhenGreater("Wind", 1f);
+        var (host, animator, listener) = Build(c);
+        animator.SetFloat("Wind", 2f);
+        host.Step(100);
+        Assert.Equal("Sway", animator.CurrentStateName);
+        listener.Heard.Capacity = 100;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Sway", animator.CurrentStateName);
+        Assert.NotEmpty(listener.Heard);
+    }
 }
