@@ -28,6 +28,7 @@ internal sealed class BotPlan(BotEyes eyes)
     // Fish the bot gave up on (one it sits on without catching, such as a newly discovered kind
     // left in the water under the boat), with the game time until which it leaves them alone.
     private readonly Dictionary<Fish, float> _shunned = new();
+    private readonly List<Fish> _forget = new();
     private float _now;
     private float _chasingSince;
     private bool _selling;
@@ -37,6 +38,7 @@ internal sealed class BotPlan(BotEyes eyes)
     public Goal Next(Vector3 boat, float now)
     {
         _now = now;
+        if (_shunned.Count > 32) Forget();
         if (Current.Kind == GoalKind.Fish && Current.Prey is { } prey)
         {
             if (now - _chasingSince > 6f && Vector3.Distance(boat, prey.parentContainer.Transform.Position) < 4f)
@@ -63,6 +65,15 @@ internal sealed class BotPlan(BotEyes eyes)
         GoalKind.Fish => g.Prey is { } f && f.IsActiveAndEnabled && !f.IsPickedUp && Room(f.catchType) && Load() < Capacity(),
         _ => false,
     };
+
+    /// <summary>Drops the fish that are gone or forgiven, so the list does not grow all game long.</summary>
+    private void Forget()
+    {
+        _forget.Clear();
+        foreach (var (fish, until) in _shunned)
+            if (until <= _now || !fish.Object.IsAlive) _forget.Add(fish);
+        foreach (var fish in _forget) _shunned.Remove(fish);
+    }
 
     private Goal Choose(Vector3 boat)
     {

@@ -88,7 +88,11 @@ public sealed class HarbourBot : IBot
             var right = BotPilot.Flat(cam.Transform.Right);
             if (forward.LengthSquared() > 1e-6f) forward = Vector3.Normalize(forward);
             if (right.LengthSquared() > 1e-6f) right = Vector3.Normalize(right);
-            pan = new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward)) * 0.3f;
+            pan = new Vector2(Vector3.Dot(dir, right), Vector3.Dot(dir, forward));
+            // A hand holds a drag steady rather than nudging it every frame: whole steps of 6 degrees.
+            var step = MathF.PI / 30f;
+            var angle = MathF.Round(MathF.Atan2(pan.Y, pan.X) / step) * step;
+            pan = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.3f;
         }
         if (pan == _pan) return;
         _pan = pan;
