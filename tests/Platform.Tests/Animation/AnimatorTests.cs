@@ -176,9 +176,7 @@ public sealed class AnimatorTests
         Assert.Equal("Sway", animator.CurrentStateName);
         listener.Heard.Capacity = 100;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => host.Step(120)));
         Assert.Equal("Sway", animator.CurrentStateName);
         Assert.NotEmpty(listener.Heard);
     }

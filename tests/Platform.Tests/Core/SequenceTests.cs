@@ -140,9 +140,7 @@ public sealed class SequenceTests
         host.Step();
         probe!.StartSequence(Loop());
         host.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(600);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
+        var perFrame = SteadyAllocation.Bytes(() => host.Step(600)) / 600.0;
         // The probe itself journals nothing here; the loop and the waits should be free.
         Assert.True(perFrame < 64, $"allocated {perFrame:F1} bytes a frame");
     }

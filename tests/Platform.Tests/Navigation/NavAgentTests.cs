@@ -173,8 +173,9 @@ public sealed class NavAgentTests
             agent.Destination = new Vector3(5, 0, z);
         }
         for (var i = 0; i < 50; i++) Chase(i);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) Chase(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
+        {
+            for (var i = 0; i < 200; i++) Chase(i);
+        }));
     }
 }

@@ -37,9 +37,7 @@ public sealed class SteadyStateTests
         }
         Steps(100);
         Assert.True(scene.Physics.ContactCount > 0);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Steps(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => Steps(200)));
         Assert.True(scene.Physics.ContactCount > 0);
         _ = host;
     }

@@ -144,8 +144,9 @@ public sealed class ParticleEmitterTests
 
         var (host, e) = Start(fx => ParticlePresets.Puff(fx, Color.White, 30f));
         host.StepSeconds(3f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++) e.Simulate(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
+        {
+            for (var i = 0; i < 300; i++) e.Simulate(1f / 60f);
+        }));
     }
 }
