@@ -6,8 +6,9 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
 /// A platform mesh uploaded once: one interleaved vertex buffer (position, normal, colour), a
-/// vertex array that adds a per-instance stream for instanced drawing, and a second vertex array
-/// without it for drawing one object with the instance values set as constant attributes.
+/// vertex array that adds a per-instance stream for instanced drawing, a second vertex array
+/// without it for drawing one object with the instance values set as constant attributes, and an
+/// indexed copy of the positions alone for the shadow pass (<see cref="DepthGeometry"/>).
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -20,12 +21,14 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private uint _vertexBuffer;
     private uint _instanceBuffer;
+    private uint _depthBuffer;
+    private uint _depthIndexBuffer;
 
     public GpuMesh(Platform.Rendering.Mesh mesh)
     {
         Mesh = mesh;
         VertexCount = mesh.Positions.Length;
-        var data = BuildVertices(mesh);
+        var data = BuildVertices(mesh, out var wound);
         var (min, max) = mesh.Bounds;
         LocalCenter = (min + max) * 0.5f;
         LocalRadius = (max - min).Length() * 0.5f;
@@ -47,12 +50,28 @@ internal sealed unsafe class GpuMesh : IDisposable
             SetVertexAttributes();
             RL.Rlgl.DisableVertexArray();
         }
+        if (DepthGeometry.Build(wound) is { } depth) LoadDepth(depth);
+    }
+
+    private void LoadDepth(DepthGeometry depth)
+    {
+        DepthVao = RL.Rlgl.LoadVertexArray();
+        RL.Rlgl.EnableVertexArray(DepthVao);
+        fixed (float* p = depth.Positions) _depthBuffer = RL.Rlgl.LoadVertexBuffer(p, depth.Positions.Length * 4, false);
+        RL.Rlgl.SetVertexAttribute(0, 3, GlFloat, false, 12, 0);
+        RL.Rlgl.EnableVertexAttribute(0);
+        fixed (ushort* p = depth.Indices) _depthIndexBuffer = RL.Rlgl.LoadVertexBufferElement(p, depth.Indices.Length * 2, false);
+        RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
+        SetInstanceAttributes(0);
+        RL.Rlgl.DisableVertexArray();
     }
 
     public Platform.Rendering.Mesh Mesh { get; }
     public int VertexCount { get; }
     public uint InstancedVao { get; }
     public uint SingleVao { get; }
+    /// <summary>Positions only, indexed, with the instance stream; 0 when the mesh has too many corners for it.</summary>
+    public uint DepthVao { get; private set; }
     public int InstanceCapacity { get; private set; }
     public Vector3 LocalCenter { get; }
     public float LocalRadius { get; }
@@ -70,6 +89,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         _instanceBuffer = RL.Rlgl.LoadVertexBuffer(null, capacity * InstanceStride, true);
         SetInstanceAttributes(0);
         RL.Rlgl.DisableVertexArray();
+        if (DepthVao != 0)
+        {
+            RL.Rlgl.EnableVertexArray(DepthVao);
+            RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
+            SetInstanceAttributes(0);
+            RL.Rlgl.DisableVertexArray();
+        }
         InstanceCapacity = capacity;
     }
 
@@ -89,6 +115,22 @@ internal sealed unsafe class GpuMesh : IDisposable
         RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
         SetInstanceAttributes(firstSlot * InstanceStride);
         RL.Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        RL.Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws instances into the shadow map (positions only, indexed when the mesh allows).</summary>
+    public void DrawDepthInstanced(int firstSlot, int count)
+    {
+        if (count <= 0) return;
+        if (DepthVao == 0)
+        {
+            DrawInstanced(firstSlot, count);
+            return;
+        }
+        RL.Rlgl.EnableVertexArray(DepthVao);
+        RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
+        SetInstanceAttributes(firstSlot * InstanceStride);
+        RL.Rlgl.DrawVertexArrayElementsInstanced(0, VertexCount, null, count);
         RL.Rlgl.DisableVertexArray();
     }
 
@@ -129,12 +171,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// Interleaves the arrays and turns every triangle counter-clockwise about its normal, so back
     /// faces can be culled whichever winding the mesh was built with.
     /// </summary>
-    private static byte[] BuildVertices(Platform.Rendering.Mesh mesh)
+    private static byte[] BuildVertices(Platform.Rendering.Mesh mesh, out Vector3[] wound)
     {
         var pos = mesh.Positions;
         var nrm = mesh.Normals;
         var col = mesh.Colors;
         var data = new byte[pos.Length * VertexStride];
+        wound = new Vector3[pos.Length];
         var span = data.AsSpan();
         for (var t = 0; t < pos.Length; t += 3)
         {
@@ -145,6 +188,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 var src = t + (flip && k > 0 ? 3 - k : k);
                 var at = (t + k) * VertexStride;
                 MemoryMarshal.Write(span[at..], pos[src]);
+                wound[t + k] = pos[src];
                 MemoryMarshal.Write(span[(at + 12)..], nrm[src]);
                 var c = col[src];
                 data[at + 24] = c.R;
@@ -162,6 +206,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         RL.Rlgl.UnloadVertexArray(SingleVao);
         RL.Rlgl.UnloadVertexBuffer(_vertexBuffer);
         RL.Rlgl.UnloadVertexBuffer(_instanceBuffer);
-        _vertexBuffer = _instanceBuffer = 0;
+        if (DepthVao != 0)
+        {
+            RL.Rlgl.UnloadVertexArray(DepthVao);
+            RL.Rlgl.UnloadVertexBuffer(_depthBuffer);
+            RL.Rlgl.UnloadVertexBuffer(_depthIndexBuffer);
+            DepthVao = 0;
+        }
+        _vertexBuffer = _instanceBuffer = _depthBuffer = _depthIndexBuffer = 0;
     }
 }

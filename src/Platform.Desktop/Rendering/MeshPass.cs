@@ -21,21 +21,44 @@ internal sealed class MeshPass : IDisposable
     private Transparent[] _transparent = new Transparent[32];
     private float[] _transparentData = new float[32 * GpuMesh.InstanceFloats];
     private int _transparentCount;
+    private Candidate[] _candidates = new Candidate[256];
+    private int _candidateCount;
+    private Vector3 _eye;
+    private long _frame;
+    /// <summary>Below this height the lowest opaque water in view hides everything (negative infinity without one).</summary>
+    private float _underWater;
     private static readonly TransparentFarFirst FarFirst = new();
 
     public int DrawCalls { get; private set; }
     public int InstancesDrawn { get; private set; }
     public int TrianglesDrawn { get; private set; }
 
-    /// <summary>Collects this frame's renderers; <paramref name="shadow"/> is the sun's box, or null without shadows.</summary>
-    public void Collect(Scene scene, in Frustum view, Frustum? shadow, Vector3 eye, long frame)
+    /// <summary>
+    /// Everything in view that can receive a shadow (lit opaque meshes and water, but not what
+    /// lies under opaque water), as one box; known after <see cref="Collect"/>, so the shadow map
+    /// can be fitted to it.
+    /// </summary>
+    public Aabb Receivers { get; private set; }
+
+    /// <summary>Gathers this frame's renderers in view or able to cast into it, and the box of the receivers.</summary>
+    public void Collect(Scene scene, in Frustum view, Vector3 eye, long frame)
     {
-        foreach (var b in _active) b.Clear();
-        _active.Clear();
-        _transparentCount = 0;
+        _candidateCount = 0;
+        var receivers = Aabb.Empty;
+        var underWater = float.NegativeInfinity;
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
+            if (all[i] is WaterSurface { IsActiveAndEnabled: true } water)
+            {
+                var size = new Vector3(water.Size.X * 0.5f, water.WaveAmplitude * 1.7f, water.Size.Y * 0.5f);
+                var box = Aabb.Transformed(-size, size, water.Transform.WorldMatrix);
+                var c = (box.Min + box.Max) * 0.5f;
+                if (!view.Intersects(c, (box.Max - c).Length())) continue;
+                receivers.Add(box);
+                if (water.Opaque) underWater = float.IsNegativeInfinity(underWater) ? box.Min.Y : MathF.Min(underWater, box.Min.Y);
+                continue;
+            }
             if (all[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsActiveAndEnabled || mesh.TriangleCount == 0) continue;
             var batch = BatchFor(mesh);
             var world = r.Transform.WorldMatrix;
@@ -44,13 +67,45 @@ internal sealed class MeshPass : IDisposable
             var inView = view.Intersects(center, radius);
             var material = r.Material;
             var transparent = material.Transparent;
-            var casts = r.CastShadows && !transparent && shadow is { } s && s.Intersects(center, radius);
-            if (!inView && !casts) continue;
+            var mayCast = r.CastShadows && !transparent;
+            if (!inView && !mayCast) continue;
+            var (min, max) = mesh.Bounds;
+            if (_candidateCount == _candidates.Length) Array.Resize(ref _candidates, _candidates.Length * 2);
+            _candidates[_candidateCount++] = new Candidate(batch, world, center, radius, material, inView, mayCast, Aabb.Transformed(min, max, world));
+        }
+        for (var i = 0; i < _candidateCount; i++)
+        {
+            ref readonly var c = ref _candidates[i];
+            if (c.InView && !c.Material.Transparent && !c.Material.Unlit && c.Box.Max.Y >= underWater) receivers.Add(c.Box);
+        }
+        Receivers = receivers;
+        _underWater = underWater;
+        _eye = eye;
+        _frame = frame;
+    }
+
+    /// <summary>
+    /// Sorts the gathered renderers into this frame's batches; <paramref name="shadow"/> is the
+    /// sun's box (fitted after <see cref="Collect"/>), or null without shadows.
+    /// </summary>
+    public void Assign(Frustum? shadow)
+    {
+        foreach (var b in _active) b.Clear();
+        _active.Clear();
+        _transparentCount = 0;
+        var frame = _frame;
+        for (var i = 0; i < _candidateCount; i++)
+        {
+            ref readonly var c = ref _candidates[i];
+            var casts = c.MayCast && shadow is { } s && s.Intersects(c.Center, c.Radius);
+            if (!c.InView && !casts) continue;
+            var batch = c.Batch;
+            var material = c.Material;
             var color = ToVector(material.Color);
             var emission = new Vector4(material.Emission.R / 255f, material.Emission.G / 255f, material.Emission.B / 255f, material.Unlit ? 1f : 0f);
-            if (transparent)
+            if (material.Transparent)
             {
-                AddTransparent(batch.Gpu, world, color, emission, Vector3.DistanceSquared(center, eye));
+                AddTransparent(batch.Gpu, c.World, color, emission, Vector3.DistanceSquared(c.Center, _eye));
                 batch.Gpu.LastUsedFrame = frame;
                 continue;
             }
@@ -60,9 +115,13 @@ internal sealed class MeshPass : IDisposable
                 batch.Gpu.LastUsedFrame = frame;
                 _active.Add(batch);
             }
-            var list = !inView ? batch.HiddenCasters : casts ? batch.VisibleCasters : batch.VisibleOnly;
-            list.Add(world, color, emission);
+            var list = !c.InView ? batch.HiddenCasters : casts ? batch.VisibleCasters
+                : c.Box.Max.Y < _underWater ? batch.VisibleLate : batch.VisibleOnly;
+            list.Add(c.World, color, emission);
         }
+        // Let go of this frame's renderers and materials.
+        Array.Clear(_candidates, 0, _candidateCount);
+        _candidateCount = 0;
     }
 
     /// <summary>Sends this frame's instances to the GPU, one buffer per mesh.</summary>
@@ -71,10 +130,12 @@ internal sealed class MeshPass : IDisposable
         foreach (var b in _active)
         {
             var gpu = b.Gpu;
-            gpu.EnsureInstanceCapacity(b.HiddenCasters.Count + b.VisibleCasters.Count + b.VisibleOnly.Count);
+            var onlyAt = b.HiddenCasters.Count + b.VisibleCasters.Count;
+            gpu.EnsureInstanceCapacity(onlyAt + b.VisibleOnly.Count + b.VisibleLate.Count);
             gpu.UploadInstances(b.HiddenCasters.Data, 0);
             gpu.UploadInstances(b.VisibleCasters.Data, b.HiddenCasters.Count);
-            gpu.UploadInstances(b.VisibleOnly.Data, b.HiddenCasters.Count + b.VisibleCasters.Count);
+            gpu.UploadInstances(b.VisibleOnly.Data, onlyAt);
+            gpu.UploadInstances(b.VisibleLate.Data, onlyAt + b.VisibleOnly.Count);
         }
         Array.Sort(_transparent, 0, _transparentCount, FarFirst);
     }
@@ -82,7 +143,7 @@ internal sealed class MeshPass : IDisposable
     public void DrawShadowCasters()
     {
         foreach (var b in _active)
-            b.Gpu.DrawInstanced(0, b.HiddenCasters.Count + b.VisibleCasters.Count);
+            b.Gpu.DrawDepthInstanced(0, b.HiddenCasters.Count + b.VisibleCasters.Count);
     }
 
     public void DrawOpaque()
@@ -95,6 +156,21 @@ internal sealed class MeshPass : IDisposable
             var count = b.VisibleCasters.Count + b.VisibleOnly.Count;
             if (count == 0) continue;
             b.Gpu.DrawInstanced(b.HiddenCasters.Count, count);
+            Count(b.Gpu, count);
+        }
+    }
+
+    /// <summary>
+    /// Draws what lies wholly under opaque water, after the water: the depth test then skips it
+    /// wherever the water covers it, which on a software renderer is most of its cost.
+    /// </summary>
+    public void DrawUnderWater()
+    {
+        foreach (var b in _active)
+        {
+            var count = b.VisibleLate.Count;
+            if (count == 0) continue;
+            b.Gpu.DrawInstanced(b.HiddenCasters.Count + b.VisibleCasters.Count + b.VisibleOnly.Count, count);
             Count(b.Gpu, count);
         }
     }
@@ -184,6 +260,8 @@ internal sealed class MeshPass : IDisposable
         public InstanceList HiddenCasters { get; } = new();
         public InstanceList VisibleCasters { get; } = new();
         public InstanceList VisibleOnly { get; } = new();
+        /// <summary>Non-casters in view wholly under opaque water, drawn after it.</summary>
+        public InstanceList VisibleLate { get; } = new();
         public long Frame { get; set; } = -1;
 
         public void Clear()
@@ -191,8 +269,13 @@ internal sealed class MeshPass : IDisposable
             HiddenCasters.Clear();
             VisibleCasters.Clear();
             VisibleOnly.Clear();
+            VisibleLate.Clear();
         }
     }
+
+    /// <summary>A renderer gathered this frame, before the shadow box is known.</summary>
+    private readonly record struct Candidate(Batch Batch, Matrix4x4 World, Vector3 Center, float Radius, Material Material,
+        bool InView, bool MayCast, Aabb Box);
 
     private readonly record struct Transparent(GpuMesh Mesh, float DistanceSquared, int DataIndex);
 

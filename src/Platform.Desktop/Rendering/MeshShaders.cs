@@ -19,9 +19,11 @@ internal static class MeshShaders
         uniform mat4 uLightViewProj;
         uniform float uNormalOffset;
         out vec3 vWorld;
-        out vec3 vNormal;
-        out vec4 vColor;
-        out vec4 vEmission;
+        // Every face has one normal and one colour, so these need no interpolation, which on
+        // a software renderer is work for every triangle and every pixel.
+        flat out vec3 vNormal;
+        flat out vec4 vColor;
+        flat out vec4 vEmission;
         out vec4 vLight;
         void main() {
             mat4 model = mat4(iModel0, iModel1, iModel2, iModel3);
@@ -76,9 +78,9 @@ internal static class MeshShaders
     public const string Fragment = """
         #version 330
         in vec3 vWorld;
-        in vec3 vNormal;
-        in vec4 vColor;
-        in vec4 vEmission;
+        flat in vec3 vNormal;
+        flat in vec4 vColor;
+        flat in vec4 vEmission;
         in vec4 vLight;
         uniform vec3 uSunDir;
         uniform vec3 uSunColor;

@@ -66,7 +66,9 @@ internal sealed class SceneRenderer : IDisposable
 
         var sunDirection = lighting.SunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lighting.SunDirection) : -Vector3.UnitY;
         var shadows = lighting.Shadows && _shadow.Valid && _depth.Valid;
-        if (shadows) _shadow.Fit(eye, forward, up, camera.FieldOfView, aspect, near, sunDirection);
+        var viewFrustum = Frustum.From(viewProjection);
+        _meshes.Collect(scene, viewFrustum, eye, frame);
+        if (shadows) _shadow.Fit(eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), aspect, near, sunDirection, _meshes.Receivers);
         var frame3 = new FrameLighting
         {
             SunDirection = sunDirection,
@@ -80,9 +82,8 @@ internal sealed class SceneRenderer : IDisposable
             ShadowTexture = _shadow.DepthTexture,
         };
 
-        var viewFrustum = Frustum.From(viewProjection);
         Frustum? shadowFrustum = shadows ? Frustum.From(_shadow.ViewProjection) : null;
-        _meshes.Collect(scene, viewFrustum, shadowFrustum, eye, frame);
+        _meshes.Assign(shadowFrustum);
         _meshes.Upload();
 
         RL.Rlgl.DrawRenderBatchActive();
@@ -112,18 +113,17 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawOpaque();
             ShaderProgram.Unbind();
         }
+        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: true);
+        if (_lit.Valid)
+        {
+            _lit.Bind();
+            _meshes.DrawUnderWater();
+            ShaderProgram.Unbind();
+        }
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
         _sky.Draw(t.Right, up, forward, fov, aspect, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
 
-        if (_water.Program.Valid)
-        {
-            RL.Rlgl.DisableBackfaceCulling();
-            _water.Program.Bind();
-            _water.Lighting.Set(frame3);
-            _water.Draw(scene, viewProjection, viewFrustum, _shadow.ViewProjection, scene.Host.Time.Time, frame);
-            ShaderProgram.Unbind();
-            RL.Rlgl.EnableBackfaceCulling();
-        }
+        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: false);
 
         if (_lit.Valid)
         {
@@ -140,6 +140,17 @@ internal sealed class SceneRenderer : IDisposable
         RL.Rlgl.DisableDepthTest();
         _meshes.ReleaseUnused(frame);
         return true;
+    }
+
+    private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, long frame, bool opaque)
+    {
+        if (!_water.Program.Valid) return;
+        RL.Rlgl.DisableBackfaceCulling();
+        _water.Program.Bind();
+        _water.Lighting.Set(lighting);
+        _water.Draw(scene, viewProjection, viewFrustum, _shadow.ViewProjection, scene.Host.Time.Time, frame, opaque);
+        ShaderProgram.Unbind();
+        RL.Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

@@ -4,14 +4,17 @@ using RL = Raylib_cs;
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The sun's depth texture: a square orthographic view along the sunlight that covers the part
-/// of the camera's view nearer than <see cref="Distance"/>. The box is fitted around a sphere and
-/// snapped to whole texels, so shadow edges stay still while the camera moves.
+/// The sun's depth texture: an orthographic view along the sunlight that covers the part of the
+/// camera's view nearer than <see cref="Distance"/> where something can receive a shadow. The
+/// box keeps its size while it fits and is snapped to whole texels, so shadow edges stay still
+/// while the camera moves.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     private uint _framebuffer;
     private uint _depthTexture;
+    private float _halfX;
+    private float _halfY;
 
     public ShadowMap(int size, bool allowHardwareCompare = true)
     {
@@ -45,34 +48,78 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>World size of one texel, for the normal offset that keeps surfaces from shadowing themselves.</summary>
     public float TexelWorldSize { get; private set; }
 
-    /// <summary>Fits the sun's box around the near part of the camera's view.</summary>
-    public void Fit(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, Vector3 sunDirection)
+    /// <summary>
+    /// Fits the sun's box around the part of the camera's view nearer than <see cref="Distance"/>
+    /// where <paramref name="receivers"/> lie; without receivers there, around a sphere holding
+    /// the whole near part of the view.
+    /// </summary>
+    public void Fit(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, Vector3 sunDirection, in Aabb receivers)
     {
         var far = MathF.Max(near + 1f, Distance);
-        // The sphere around the view slice [near, far]: centred along the view axis.
-        var tanY = MathF.Tan(fovY * (MathF.PI / 360f));
-        var tanX = tanY * aspect;
-        var diag2 = tanX * tanX + tanY * tanY;
-        var centerDistance = MathF.Min(far, (near + far) * 0.5f * (1f + diag2));
-        var center = eye + forward * centerDistance;
-        var farCorner = far * MathF.Sqrt(1f + diag2);
-        var radius = MathF.Sqrt(MathF.Max(
-            (far - centerDistance) * (far - centerDistance) + (farCorner * farCorner - far * far),
-            (near - centerDistance) * (near - centerDistance) + near * near * diag2));
-        radius = MathF.Ceiling(radius);
-
         var sun = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
         var lightUp = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var lightView = Matrix4x4.CreateLookAt(Vector3.Zero, sun, lightUp);
-        // Snap the centre to the texel grid in light space.
-        var texel = 2f * radius / Size;
-        var lc = Vector3.Transform(center, lightView);
-        lc.X = MathF.Floor(lc.X / texel) * texel;
-        lc.Y = MathF.Floor(lc.Y / texel) * texel;
+        var tanY = MathF.Tan(fovY * (MathF.PI / 360f));
+        var tanX = tanY * aspect;
+
+        Vector3 min, max;
+        if (receivers.IsEmpty || !CutView(eye, forward, up, fovY, aspect, near, far, tanX, tanY, receivers, lightView, out min, out max))
+        {
+            // The sphere around the view slice [near, far]: centred along the view axis.
+            var diag2 = tanX * tanX + tanY * tanY;
+            var centerDistance = MathF.Min(far, (near + far) * 0.5f * (1f + diag2));
+            var farCorner = far * MathF.Sqrt(1f + diag2);
+            var radius = MathF.Sqrt(MathF.Max(
+                (far - centerDistance) * (far - centerDistance) + (farCorner * farCorner - far * far),
+                (near - centerDistance) * (near - centerDistance) + near * near * diag2));
+            var c = Vector3.Transform(eye + forward * centerDistance, lightView);
+            min = c - new Vector3(radius);
+            max = c + new Vector3(radius);
+        }
+
+        // The box keeps its size while the view only moves, so texel snapping holds edges still;
+        // it grows at once when it must, in small steps, and shrinks only when far too large.
+        // Two texels to spare on each side make up for snapping the centre.
+        var spare = 1f + 4f / Size;
+        _halfX = Settle(_halfX, (max.X - min.X) * 0.5f * spare);
+        _halfY = Settle(_halfY, (max.Y - min.Y) * 0.5f * spare);
+        var texelX = 2f * _halfX / Size;
+        var texelY = 2f * _halfY / Size;
+        var cx = MathF.Round((min.X + max.X) * 0.5f / texelX) * texelX;
+        var cy = MathF.Round((min.Y + max.Y) * 0.5f / texelY) * texelY;
         // Casters up to 80 units behind the box towards the sun still throw shadows into it.
-        var projection = GlMath.Ortho(lc.X - radius, lc.X + radius, lc.Y - radius, lc.Y + radius, -lc.Z - radius - 80f, -lc.Z + radius);
+        var projection = GlMath.Ortho(cx - _halfX, cx + _halfX, cy - _halfY, cy + _halfY, -max.Z - 80f, -min.Z + 1f);
         ViewProjection = lightView * projection;
-        TexelWorldSize = texel;
+        TexelWorldSize = MathF.Max(texelX, texelY);
+    }
+
+    private static bool CutView(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, float far,
+        float tanX, float tanY, in Aabb receivers, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(forward, up));
+        var trueUp = Vector3.Cross(right, forward);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var k = 0; k < 2; k++)
+        {
+            var d = k == 0 ? near : far;
+            var c = eye + forward * d;
+            var x = right * (d * tanX);
+            var y = trueUp * (d * tanY);
+            corners[k * 4] = c - x - y;
+            corners[k * 4 + 1] = c + x - y;
+            corners[k * 4 + 2] = c + x + y;
+            corners[k * 4 + 3] = c - x + y;
+        }
+        var slice = Frustum.From(GlMath.View(eye, forward, up) * GlMath.Perspective(fovY, aspect, near, far));
+        return ShadowVolume.LightBounds(corners, slice, receivers, lightView, out min, out max);
+    }
+
+    /// <summary>A half size on a ladder of steps 1/16 of an octave apart, kept while it still fits and is not 20 % too big.</summary>
+    private static float Settle(float current, float needed)
+    {
+        needed = MathF.Max(needed, 1f);
+        if (current >= needed && current * 0.8f <= needed) return current;
+        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(needed) * 16f) / 16f);
     }
 
     /// <summary>Binds the depth target and clears it; draw the casters, then call <see cref="End"/>.</summary>

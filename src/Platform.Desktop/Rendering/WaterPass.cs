@@ -16,7 +16,7 @@ internal sealed unsafe class WaterPass : IDisposable
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
     private readonly int _model, _viewProj, _lightViewProj, _wavesLoc, _amplitudes, _time;
-    private readonly int _shallow, _deep, _foam, _water;
+    private readonly int _shallow, _deep, _foam, _water, _bed;
 
     public WaterPass(bool hardwarePcf)
     {
@@ -31,14 +31,18 @@ internal sealed unsafe class WaterPass : IDisposable
         _deep = _program.Location("uDeep");
         _foam = _program.Location("uFoam");
         _water = _program.Location("uWater");
+        _bed = _program.Location("uBed");
         Lighting = new LightingUniforms(_program);
     }
 
     public ShaderProgram Program => _program;
     public LightingUniforms Lighting { get; }
 
-    /// <summary>Draws the surfaces with the program bound and the lighting uniforms already set.</summary>
-    public void Draw(Scene scene, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame)
+    /// <summary>
+    /// Draws the opaque surfaces, or the see-through ones, with the program bound and the lighting
+    /// uniforms already set. Opaque ones are drawn without blending.
+    /// </summary>
+    public void Draw(Scene scene, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
     {
         ShaderProgram.Set(_viewProj, viewProjection);
         ShaderProgram.Set(_lightViewProj, lightViewProjection);
@@ -46,7 +50,7 @@ internal sealed unsafe class WaterPass : IDisposable
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not WaterSurface w || !w.IsActiveAndEnabled) continue;
+            if (all[i] is not WaterSurface w || !w.IsActiveAndEnabled || w.Opaque != opaque) continue;
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
             var model = w.Transform.WorldMatrix;
@@ -64,11 +68,15 @@ internal sealed unsafe class WaterPass : IDisposable
             ShaderProgram.Set(_deep, ShaderProgram.Rgb(w.DeepColor));
             ShaderProgram.Set(_foam, ShaderProgram.Rgb(w.FoamColor));
             ShaderProgram.Set(_water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
+            var bed = ShaderProgram.Rgb(w.BedColor);
+            ShaderProgram.Set(_bed, new Vector4(bed, opaque ? 1f : 0f));
+            if (opaque) RL.Rlgl.DisableColorBlend();
             RL.Rlgl.EnableVertexArray(grid.Vao);
             grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
             RL.Rlgl.DisableVertexArray();
+            if (opaque) RL.Rlgl.EnableColorBlend();
         }
-        if (frame % 120 == 0) ReleaseUnused(frame);
+        if (!opaque && frame % 120 == 0) ReleaseUnused(frame);
     }
 
     private Grid GridFor(WaterSurface w)

@@ -48,6 +48,7 @@ internal static class WaterShaders
         uniform vec3 uDeep;
         uniform vec3 uFoam;
         uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
+        uniform vec4 uBed;   // bed colour, 1 when the surface is drawn opaque
         uniform float uTime;
         uniform float uShadowOn;
         uniform float uShadowTexel;
@@ -82,6 +83,12 @@ internal static class WaterShaders
 
             float alpha = mix(uWater.w * 0.55, uWater.w, deep);
             alpha = max(alpha, clamp(foam, 0.0, 1.0));
+            if (uBed.w > 0.5) {
+                // Solid water: the bottom it would let through, lit as a flat floor is.
+                vec3 bed = uBed.rgb * (uAmbient + uSunColor * max(toSun.y, 0.0) * shadow);
+                color = mix(bed, color, alpha);
+                alpha = 1.0;
+            }
             float d = distance(vWorld, uCameraPos);
             float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
             fog = fog * fog * (3.0 - 2.0 * fog);

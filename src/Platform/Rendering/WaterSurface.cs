@@ -32,6 +32,14 @@ public sealed class WaterSurface : Component
     public float CrestFoam { get; set; } = 0.35f;
     /// <summary>Opacity where the water is deepest; shallow water is clearer.</summary>
     public float Opacity { get; set; } = 0.92f;
+    /// <summary>
+    /// Drawn as a solid surface: nothing under it shows, so a backend draws it before what lies
+    /// beneath and lets the depth test skip that. Its clearer parts show <see cref="BedColor"/>,
+    /// lit from above, where see-through water would show the bottom.
+    /// </summary>
+    public bool Opaque { get; set; }
+    /// <summary>The bottom an opaque surface shows through its clearer parts.</summary>
+    public Color BedColor { get; set; } = new(160, 166, 128);
 
     /// <summary>Height of the largest wave from its rest level to its crest.</summary>
     public float WaveAmplitude { get; set; } = 0.18f;
