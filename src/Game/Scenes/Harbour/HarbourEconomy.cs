@@ -105,7 +105,8 @@ public static class HarbourEconomy
             c.Size = TileSize;
             c.Center = new Vector3(0f, 1f, 0f);
         });
-        tile.Child("Pad", p => p.At(0f, 0.06f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
+        // Just clear of the wave crests, as the sea is drawn solid.
+        tile.Child("Pad", p => p.At(0f, 0.3f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
         {
             r.Mesh = HarbourProps.TilePad;
             r.Material = new Material("pad", Palette.Foam) { Unlit = true };

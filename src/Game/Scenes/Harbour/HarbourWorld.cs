@@ -41,20 +41,16 @@ public static class HarbourWorld
                 w.WaveLength = 10f;
                 w.WaveSpeed = 1.4f;
                 w.DepthAt = local => SeaDepth(local.X, local.Y - 60f);
+                // Solid, with a sandy bed showing through the clear shallows, so nothing under it is drawn.
+                w.Opaque = true;
+                w.BedColor = new Color(160, 166, 128);
             });
-        // Beyond it the open sea runs on to the horizon, and a sea bed shows through the clear water.
+        // Beyond it the open sea runs on to the horizon.
         b.Object("OpenSea").At(0, HarbourLayout.WaterLevel - 3.5f, 0).Scaled(new Vector3(3000f, 1f, 3000f))
             .Add<MeshRenderer>(r =>
             {
                 r.Mesh = Primitives.UnitPlane;
                 r.Material = new Material("open-sea", new Color(30, 112, 176));
-                r.CastShadows = false;
-            });
-        b.Object("SeaBed").At(0, HarbourLayout.WaterLevel - 3f, -60f).Scaled(new Vector3(520f, 1f, 420f))
-            .Add<MeshRenderer>(r =>
-            {
-                r.Mesh = Primitives.UnitPlane;
-                r.Material = new Material("sea-bed", new Color(160, 166, 128));
                 r.CastShadows = false;
             });
         // The sea floor the boat rests on when it stops; just under the surface so sailing never scrapes it.
