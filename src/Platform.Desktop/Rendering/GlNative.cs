@@ -1,14 +1,37 @@
 using System.Runtime.InteropServices;
+using RL = Raylib_cs;
 
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The one OpenGL call raylib does not wrap that the renderer wants: setting a depth texture to
-/// compare mode, so the shadow lookup filters in the driver. Looked up in the system's GL library;
-/// when it is not there the renderer filters shadows in its shader instead.
+/// OpenGL calls the renderer wants that Raylib-cs does not bind: setting a depth texture to
+/// compare mode, so the shadow lookup filters in the driver (looked up in the system's GL
+/// library; without it the renderer filters shadows in its shader), and raylib's own depth blit
+/// between framebuffers, whose C# binding lacks its arguments (without it nothing is baked).
 /// </summary>
 internal static unsafe class GlNative
 {
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    private const int DepthBufferBit = 0x100;
+
+    [DllImport(RL.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void RlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
+    /// <summary>Copies depth from the bound read framebuffer to the bound draw framebuffer; false when raylib lacks the call.</summary>
+    public static bool BlitDepth(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1)
+    {
+        try
+        {
+            RlBlitFramebuffer(srcX0, srcY0, srcX1, srcY1, dstX0, dstY0, dstX1, dstY1, DepthBufferBit);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     private const uint Texture2D = 0x0DE1;
     private const uint TextureCompareMode = 0x884C;
     private const uint TextureCompareFunc = 0x884D;

@@ -5,17 +5,20 @@ using RL = Raylib_cs;
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Gathers every active mesh renderer into one batch per shared mesh, culls it against the view
-/// and the sun's shadow box, and draws each batch with one instanced call. Instances of a batch
-/// sit in one buffer as [casters outside the view][casters in view][non-casters in view], so the
-/// shadow pass draws the first two runs and the main pass the last two. Transparent surfaces are
+/// Gathers every active mesh renderer into one batch per shared mesh (<see cref="MeshBatch"/>),
+/// culls it against the view and the sun's boxes, and draws each run of a batch with one
+/// instanced call. Casters that stand still can be baked into the shadow once (see
+/// <see cref="ShadowBake"/>); the others are drawn into it every frame. Transparent surfaces are
 /// drawn one by one, far to near, after everything opaque.
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
     private const int ReleaseAfterFrames = 900;
-    private readonly Dictionary<Mesh, Batch> _batches = new();
-    private readonly List<Batch> _active = new();
+    private readonly Dictionary<Mesh, MeshBatch> _batches = new();
+    private readonly List<MeshBatch> _active = new();
+    private readonly CasterStates _casters = new();
+    private Frustum? _inUseBox;
+    private int _inUse = -1;
     private readonly List<Mesh> _releaseScratch = new();
     private readonly float[] _single = new float[GpuMesh.InstanceFloats];
     private Transparent[] _transparent = new Transparent[32];
@@ -40,10 +43,15 @@ internal sealed class MeshPass : IDisposable
     /// </summary>
     public Aabb Receivers { get; private set; }
 
+    /// <summary>What this frame's casters say about the shadow bakes; known after <see cref="Collect"/>.</summary>
+    public BakeNews BakeNews { get; private set; }
+
     /// <summary>Gathers this frame's renderers in view or able to cast into it, and the box of the receivers.</summary>
     public void Collect(Scene scene, in Frustum view, Vector3 eye, long frame)
     {
         _candidateCount = 0;
+        _casters.BeginFrame();
+        var unbaked = 0;
         var receivers = Aabb.Empty;
         var underWater = float.NegativeInfinity;
         var all = scene.AllComponents;
@@ -69,10 +77,18 @@ internal sealed class MeshPass : IDisposable
             var transparent = material.Transparent;
             var mayCast = r.CastShadows && !transparent;
             if (!inView && !mayCast) continue;
+            CasterStates.State? state = null;
+            if (mayCast)
+            {
+                state = _casters.Observe(r, mesh, world, frame);
+                if (state.IsStill && _inUseBox is { } inUse && !state.In(_inUse) && inUse.Intersects(center, radius)) unbaked += mesh.TriangleCount;
+            }
             var (min, max) = mesh.Bounds;
             if (_candidateCount == _candidates.Length) Array.Resize(ref _candidates, _candidates.Length * 2);
-            _candidates[_candidateCount++] = new Candidate(batch, world, center, radius, material, inView, mayCast, Aabb.Transformed(min, max, world));
+            _candidates[_candidateCount++] = new Candidate(batch, world, center, radius, material, inView, mayCast, Aabb.Transformed(min, max, world), state);
         }
+        _casters.EndFrame(frame);
+        BakeNews = new BakeNews(_casters.Changed(0), _casters.Changed(1), unbaked);
         for (var i = 0; i < _candidateCount; i++)
         {
             ref readonly var c = ref _candidates[i];
@@ -85,20 +101,31 @@ internal sealed class MeshPass : IDisposable
     }
 
     /// <summary>
-    /// Sorts the gathered renderers into this frame's batches; <paramref name="shadow"/> is the
-    /// sun's box (fitted after <see cref="Collect"/>), or null without shadows.
+    /// Sorts the gathered renderers into this frame's batches. <paramref name="shadow"/> is the
+    /// sun's box (fitted after <see cref="Collect"/>), or null without shadows. The shadow map
+    /// starts from bake <paramref name="inUse"/> (-1 for none, <paramref name="inUseBox"/> its
+    /// box), so its casters are not drawn into it again; slice <paramref name="slice"/> of the
+    /// still casters in <paramref name="buildingBox"/> goes into bake <paramref name="building"/>.
     /// </summary>
-    public void Assign(Frustum? shadow)
+    public void Assign(Frustum? shadow, int inUse, Frustum? inUseBox, int building, Frustum? buildingBox, int slice)
     {
         foreach (var b in _active) b.Clear();
         _active.Clear();
         _transparentCount = 0;
         var frame = _frame;
+        _inUse = inUse;
+        _inUseBox = inUse >= 0 ? inUseBox : null;
+        if (building >= 0 && slice == 0) _casters.Clear(building);
         for (var i = 0; i < _candidateCount; i++)
         {
             ref readonly var c = ref _candidates[i];
             var casts = c.MayCast && shadow is { } s && s.Intersects(c.Center, c.Radius);
-            if (!c.InView && !casts) continue;
+            var state = c.State;
+            var baking = building >= 0 && state is { IsStill: true } && state.Id % ShadowMap.BakeSlices == slice
+                && buildingBox is { } box && box.Intersects(c.Center, c.Radius);
+            if (baking) _casters.Mark(state!, building);
+            var baked = state is not null && state.In(inUse);
+            if (!c.InView && !casts && !baking) continue;
             var batch = c.Batch;
             var material = c.Material;
             var color = ToVector(material.Color);
@@ -115,9 +142,13 @@ internal sealed class MeshPass : IDisposable
                 batch.Gpu.LastUsedFrame = frame;
                 _active.Add(batch);
             }
-            var list = !c.InView ? batch.HiddenCasters : casts ? batch.VisibleCasters
-                : c.Box.Max.Y < _underWater ? batch.VisibleLate : batch.VisibleOnly;
-            list.Add(c.World, color, emission);
+            if (baking) batch.BakeSlice.Add(c.World, color, emission);
+            InstanceList? list;
+            if (!c.InView) list = casts && !baked ? batch.HiddenMoving : null;
+            else if (baked) list = batch.VisibleBaked;
+            else if (casts) list = batch.VisibleMoving;
+            else list = c.Box.Max.Y < _underWater ? batch.UnderWater : batch.VisibleOnly;
+            list?.Add(c.World, color, emission);
         }
         // Let go of this frame's renderers and materials.
         Array.Clear(_candidates, 0, _candidateCount);
@@ -127,23 +158,20 @@ internal sealed class MeshPass : IDisposable
     /// <summary>Sends this frame's instances to the GPU, one buffer per mesh.</summary>
     public void Upload()
     {
-        foreach (var b in _active)
-        {
-            var gpu = b.Gpu;
-            var onlyAt = b.HiddenCasters.Count + b.VisibleCasters.Count;
-            gpu.EnsureInstanceCapacity(onlyAt + b.VisibleOnly.Count + b.VisibleLate.Count);
-            gpu.UploadInstances(b.HiddenCasters.Data, 0);
-            gpu.UploadInstances(b.VisibleCasters.Data, b.HiddenCasters.Count);
-            gpu.UploadInstances(b.VisibleOnly.Data, onlyAt);
-            gpu.UploadInstances(b.VisibleLate.Data, onlyAt + b.VisibleOnly.Count);
-        }
+        foreach (var b in _active) b.Upload();
         Array.Sort(_transparent, 0, _transparentCount, FarFirst);
     }
 
+    /// <summary>Draws this frame's slice of still casters into the bake being drawn.</summary>
+    public void DrawBakeSlice()
+    {
+        foreach (var b in _active) b.DrawBakeSlice();
+    }
+
+    /// <summary>Draws into the shadow map the casters the bake does not hold (all of them without a bake).</summary>
     public void DrawShadowCasters()
     {
-        foreach (var b in _active)
-            b.Gpu.DrawDepthInstanced(0, b.HiddenCasters.Count + b.VisibleCasters.Count);
+        foreach (var b in _active) b.DrawMovingCasters();
     }
 
     public void DrawOpaque()
@@ -153,10 +181,8 @@ internal sealed class MeshPass : IDisposable
         TrianglesDrawn = 0;
         foreach (var b in _active)
         {
-            var count = b.VisibleCasters.Count + b.VisibleOnly.Count;
-            if (count == 0) continue;
-            b.Gpu.DrawInstanced(b.HiddenCasters.Count, count);
-            Count(b.Gpu, count);
+            var count = b.DrawOpaque();
+            if (count > 0) Count(b.Gpu, count);
         }
     }
 
@@ -168,10 +194,8 @@ internal sealed class MeshPass : IDisposable
     {
         foreach (var b in _active)
         {
-            var count = b.VisibleLate.Count;
-            if (count == 0) continue;
-            b.Gpu.DrawInstanced(b.HiddenCasters.Count + b.VisibleCasters.Count + b.VisibleOnly.Count, count);
-            Count(b.Gpu, count);
+            var count = b.DrawUnderWater();
+            if (count > 0) Count(b.Gpu, count);
         }
     }
 
@@ -211,12 +235,12 @@ internal sealed class MeshPass : IDisposable
         TrianglesDrawn += instances * mesh.VertexCount / 3;
     }
 
-    private Batch BatchFor(Mesh mesh)
+    private MeshBatch BatchFor(Mesh mesh)
     {
         if (_batches.TryGetValue(mesh, out var b)) return b;
         var gpu = mesh.BackendHandle as GpuMesh ?? new GpuMesh(mesh);
         mesh.BackendHandle = gpu;
-        b = new Batch(gpu);
+        b = new MeshBatch(gpu);
         _batches[mesh] = b;
         return b;
     }
@@ -254,28 +278,9 @@ internal sealed class MeshPass : IDisposable
         _active.Clear();
     }
 
-    private sealed class Batch(GpuMesh gpu)
-    {
-        public GpuMesh Gpu { get; } = gpu;
-        public InstanceList HiddenCasters { get; } = new();
-        public InstanceList VisibleCasters { get; } = new();
-        public InstanceList VisibleOnly { get; } = new();
-        /// <summary>Non-casters in view wholly under opaque water, drawn after it.</summary>
-        public InstanceList VisibleLate { get; } = new();
-        public long Frame { get; set; } = -1;
-
-        public void Clear()
-        {
-            HiddenCasters.Clear();
-            VisibleCasters.Clear();
-            VisibleOnly.Clear();
-            VisibleLate.Clear();
-        }
-    }
-
     /// <summary>A renderer gathered this frame, before the shadow box is known.</summary>
-    private readonly record struct Candidate(Batch Batch, Matrix4x4 World, Vector3 Center, float Radius, Material Material,
-        bool InView, bool MayCast, Aabb Box);
+    private readonly record struct Candidate(MeshBatch Batch, Matrix4x4 World, Vector3 Center, float Radius, Material Material,
+        bool InView, bool MayCast, Aabb Box, CasterStates.State? State);
 
     private readonly record struct Transparent(GpuMesh Mesh, float DistanceSquared, int DataIndex);
 

@@ -68,7 +68,9 @@ internal sealed class SceneRenderer : IDisposable
         var shadows = lighting.Shadows && _shadow.Valid && _depth.Valid;
         var viewFrustum = Frustum.From(viewProjection);
         _meshes.Collect(scene, viewFrustum, eye, frame);
-        if (shadows) _shadow.Fit(eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), aspect, near, sunDirection, _meshes.Receivers);
+        if (shadows) _shadow.Fit(eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), aspect, near, sunDirection, _meshes.Receivers, _meshes.BakeNews);
+        var inUse = shadows ? _shadow.InUse : -1;
+        var building = shadows ? _shadow.Building : -1;
         var frame3 = new FrameLighting
         {
             SunDirection = sunDirection,
@@ -83,7 +85,9 @@ internal sealed class SceneRenderer : IDisposable
         };
 
         Frustum? shadowFrustum = shadows ? Frustum.From(_shadow.ViewProjection) : null;
-        _meshes.Assign(shadowFrustum);
+        Frustum? inUseBox = inUse >= 0 ? Frustum.From(_shadow.InUseViewProjection) : null;
+        Frustum? buildingBox = building >= 0 ? Frustum.From(_shadow.BuildingViewProjection) : null;
+        _meshes.Assign(shadowFrustum, inUse, inUseBox, building, buildingBox, _shadow.Slice);
         _meshes.Upload();
 
         RL.Rlgl.DrawRenderBatchActive();
@@ -92,6 +96,14 @@ internal sealed class SceneRenderer : IDisposable
         RL.Rlgl.EnableBackfaceCulling();
         if (shadows)
         {
+            if (building >= 0)
+            {
+                _shadow.BeginBake();
+                _depth.Bind();
+                ShaderProgram.Set(_depthViewProj, _shadow.BuildingViewProjection);
+                _meshes.DrawBakeSlice();
+                ShaderProgram.Unbind();
+            }
             _shadow.Begin();
             _depth.Bind();
             ShaderProgram.Set(_depthViewProj, _shadow.ViewProjection);

@@ -7,7 +7,10 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// The sun's depth texture: an orthographic view along the sunlight that covers the part of the
 /// camera's view nearer than <see cref="Distance"/> where something can receive a shadow. The
 /// box keeps its size while it fits and is snapped to whole texels, so shadow edges stay still
-/// while the camera moves.
+/// while the camera moves. Casters that stand still come from a <see cref="ShadowBake"/> copied
+/// in at the start of each frame; only the others are drawn. Of the two bakes one is in use
+/// while the other is drawn, a slice of its casters a frame, once the box nears the edge of the
+/// one in use or that one no longer matches the scene; then they change places.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -15,8 +18,16 @@ internal sealed class ShadowMap : IDisposable
     private uint _depthTexture;
     private float _halfX;
     private float _halfY;
+    /// <summary>Frames over which a bake is drawn.</summary>
+    public const int BakeSlices = 8;
+    private long _centerX;
+    private long _centerY;
+    private readonly ShadowBake[]? _bakes;
+    private int _use = -1;
+    private int _build = -1;
+    private int _nextSlice;
 
-    public ShadowMap(int size, bool allowHardwareCompare = true)
+    public ShadowMap(int size, bool allowHardwareCompare = true, bool allowBake = true)
     {
         Size = size;
         _framebuffer = RL.Rlgl.LoadFramebuffer();
@@ -35,6 +46,15 @@ internal sealed class ShadowMap : IDisposable
         var filter = HardwareCompare ? RL.Rlgl.TEXTURE_FILTER_LINEAR : RL.Rlgl.TEXTURE_FILTER_NEAREST;
         RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, filter);
         RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MAG_FILTER, filter);
+        if (allowBake)
+        {
+            _bakes = [new ShadowBake(size * 2), new ShadowBake(size * 2)];
+            if (!_bakes[0].Valid || !_bakes[1].Valid)
+            {
+                foreach (var b in _bakes) b.Dispose();
+                _bakes = null;
+            }
+        }
     }
 
     public int Size { get; }
@@ -47,13 +67,22 @@ internal sealed class ShadowMap : IDisposable
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
     /// <summary>World size of one texel, for the normal offset that keeps surfaces from shadowing themselves.</summary>
     public float TexelWorldSize { get; private set; }
+    /// <summary>The bake this frame's map starts from (0 or 1), or -1: then every caster is drawn into it.</summary>
+    public int InUse => _use;
+    public Matrix4x4 InUseViewProjection => _use >= 0 ? _bakes![_use].ViewProjection : Matrix4x4.Identity;
+    /// <summary>The bake being drawn (0 or 1), or -1.</summary>
+    public int Building => _build;
+    /// <summary>Which slice of the casters goes into <see cref="Building"/> this frame (0 clears it first).</summary>
+    public int Slice { get; private set; } = -1;
+    public Matrix4x4 BuildingViewProjection => _build >= 0 ? _bakes![_build].ViewProjection : Matrix4x4.Identity;
 
     /// <summary>
     /// Fits the sun's box around the part of the camera's view nearer than <see cref="Distance"/>
     /// where <paramref name="receivers"/> lie; without receivers there, around a sphere holding
-    /// the whole near part of the view.
+    /// the whole near part of the view; then plans the bakes (<see cref="InUse"/>,
+    /// <see cref="Building"/>, <see cref="Slice"/>) from what <paramref name="news"/> says of them.
     /// </summary>
-    public void Fit(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, Vector3 sunDirection, in Aabb receivers)
+    public void Fit(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, Vector3 sunDirection, in Aabb receivers, BakeNews news)
     {
         var far = MathF.Max(near + 1f, Distance);
         var sun = sunDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(sunDirection) : -Vector3.UnitY;
@@ -85,13 +114,51 @@ internal sealed class ShadowMap : IDisposable
         _halfY = Settle(_halfY, (max.Y - min.Y) * 0.5f * spare);
         var texelX = 2f * _halfX / Size;
         var texelY = 2f * _halfY / Size;
-        var cx = MathF.Round((min.X + max.X) * 0.5f / texelX) * texelX;
-        var cy = MathF.Round((min.Y + max.Y) * 0.5f / texelY) * texelY;
+        _centerX = (long)MathF.Round((min.X + max.X) * 0.5f / texelX);
+        _centerY = (long)MathF.Round((min.Y + max.Y) * 0.5f / texelY);
+        var cx = _centerX * texelX;
+        var cy = _centerY * texelY;
         // Casters up to 80 units behind the box towards the sun still throw shadows into it.
-        var projection = GlMath.Ortho(cx - _halfX, cx + _halfX, cy - _halfY, cy + _halfY, -max.Z - 80f, -min.Z + 1f);
+        var depthNear = -max.Z - 80f;
+        var depthFar = -min.Z + 1f;
+        PlanBakes(news, lightView, sun, texelX, texelY, depthNear, depthFar);
+        if (_use >= 0)
+        {
+            depthNear = _bakes![_use].Near;
+            depthFar = _bakes[_use].Far;
+        }
+        var projection = GlMath.Ortho(cx - _halfX, cx + _halfX, cy - _halfY, cy + _halfY, depthNear, depthFar);
         ViewProjection = lightView * projection;
         TexelWorldSize = MathF.Max(texelX, texelY);
     }
+
+    private void PlanBakes(BakeNews news, in Matrix4x4 lightView, Vector3 sun, float texelX, float texelY, float depthNear, float depthFar)
+    {
+        Slice = -1;
+        if (_bakes is not { } bakes) return;
+        bool Fits(int b) => !news.Changed(b) && bakes[b].Valid && bakes[b].Matches(sun, texelX, texelY)
+            && bakes[b].Room(_centerX, _centerY, Size, depthNear, depthFar) >= 0;
+        if (_build >= 0 && _nextSlice >= BakeSlices)
+        {
+            if (Fits(_build)) _use = _build;
+            _build = -1;
+        }
+        if (_use >= 0 && !Fits(_use)) _use = -1;
+        if (_build >= 0 && (news.Changed(_build) || !bakes[_build].Valid || !bakes[_build].Matches(sun, texelX, texelY))) _build = -1;
+        // Start the next bake while half the room of the one in use is left.
+        var halfRoom = (bakes[0].Size - Size) / 4;
+        if (_build < 0 && (_use < 0 || news.UnbakedTriangles >= UnbakedTrianglesForBake
+            || bakes[_use].Room(_centerX, _centerY, Size, depthNear, depthFar) < halfRoom))
+        {
+            _build = _use == 0 ? 1 : 0;
+            bakes[_build].Place(lightView, sun, texelX, texelY, _centerX, _centerY, depthNear, depthFar);
+            _nextSlice = 0;
+        }
+        if (_build >= 0) Slice = _nextSlice++;
+    }
+
+    /// <summary>Still casters in the bake in use but not in it, in triangles, from which a new bake pays.</summary>
+    private const int UnbakedTrianglesForBake = 1500;
 
     private static bool CutView(Vector3 eye, Vector3 forward, Vector3 up, float fovY, float aspect, float near, float far,
         float tanX, float tanY, in Aabb receivers, in Matrix4x4 lightView, out Vector3 min, out Vector3 max)
@@ -122,13 +189,19 @@ internal sealed class ShadowMap : IDisposable
         return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(needed) * 16f) / 16f);
     }
 
-    /// <summary>Binds the depth target and clears it; draw the casters, then call <see cref="End"/>.</summary>
+    /// <summary>Binds the bake being drawn; draw this frame's slice with <see cref="BuildingViewProjection"/>, then <see cref="Begin"/>.</summary>
+    public void BeginBake() => _bakes?[_build].Begin(clear: Slice == 0);
+
+    /// <summary>
+    /// Binds the depth target and fills it from the bake, or clears it without one; draw the
+    /// casters, then call <see cref="End"/>.
+    /// </summary>
     public void Begin()
     {
         RL.Rlgl.DrawRenderBatchActive();
         RL.Rlgl.EnableFramebuffer(_framebuffer);
         RL.Rlgl.Viewport(0, 0, Size, Size);
-        RL.Rlgl.ClearScreenBuffers();
+        if (_use < 0 || !_bakes![_use].CopyInto(_framebuffer, _centerX, _centerY, Size)) RL.Rlgl.ClearScreenBuffers();
     }
 
     public void End(int screenWidth, int screenHeight)
@@ -139,6 +212,7 @@ internal sealed class ShadowMap : IDisposable
 
     public void Dispose()
     {
+        if (_bakes is not null) foreach (var b in _bakes) b.Dispose();
         if (_depthTexture != 0) RL.Rlgl.UnloadTexture(_depthTexture);
         if (_framebuffer != 0) RL.Rlgl.UnloadFramebuffer(_framebuffer);
         _depthTexture = _framebuffer = 0;

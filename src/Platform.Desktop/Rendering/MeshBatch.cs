@@ -1,0 +1,71 @@
+namespace HeroHarbour.Platform.Desktop.Rendering;
+
+/// <summary>
+/// This frame's instances of one mesh, in one buffer as runs that each pass draws as a range:
+/// [moving casters out of view][baked casters in view][moving casters in view][non-casters in view]
+/// [in view under opaque water][this frame's slice of a bake being drawn].
+/// The shadow map draws runs 1 and 3, the main pass runs 2–4 and, after the water, run 5; the
+/// bake draws run 6, whose instances may also sit in the others. "Moving" means every caster
+/// not in the bake in use.
+/// </summary>
+internal sealed class MeshBatch(GpuMesh gpu)
+{
+    public GpuMesh Gpu { get; } = gpu;
+    public InstanceList HiddenMoving { get; } = new();
+    public InstanceList VisibleBaked { get; } = new();
+    public InstanceList VisibleMoving { get; } = new();
+    public InstanceList VisibleOnly { get; } = new();
+    public InstanceList UnderWater { get; } = new();
+    public InstanceList BakeSlice { get; } = new();
+    /// <summary>Frame the batch was last put in the active list.</summary>
+    public long Frame { get; set; } = -1;
+
+    private int VisibleAt => HiddenMoving.Count;
+    private int MovingAt => VisibleAt + VisibleBaked.Count;
+    private int OnlyAt => MovingAt + VisibleMoving.Count;
+    private int UnderAt => OnlyAt + VisibleOnly.Count;
+    private int SliceAt => UnderAt + UnderWater.Count;
+
+    public void Clear()
+    {
+        HiddenMoving.Clear();
+        VisibleBaked.Clear();
+        VisibleMoving.Clear();
+        VisibleOnly.Clear();
+        UnderWater.Clear();
+        BakeSlice.Clear();
+    }
+
+    public void Upload()
+    {
+        Gpu.EnsureInstanceCapacity(SliceAt + BakeSlice.Count);
+        Gpu.UploadInstances(HiddenMoving.Data, 0);
+        Gpu.UploadInstances(VisibleBaked.Data, VisibleAt);
+        Gpu.UploadInstances(VisibleMoving.Data, MovingAt);
+        Gpu.UploadInstances(VisibleOnly.Data, OnlyAt);
+        Gpu.UploadInstances(UnderWater.Data, UnderAt);
+        Gpu.UploadInstances(BakeSlice.Data, SliceAt);
+    }
+
+    public void DrawBakeSlice() => Gpu.DrawDepthInstanced(SliceAt, BakeSlice.Count);
+
+    public void DrawMovingCasters()
+    {
+        Gpu.DrawDepthInstanced(0, HiddenMoving.Count);
+        Gpu.DrawDepthInstanced(MovingAt, VisibleMoving.Count);
+    }
+
+    /// <summary>Draws the opaque instances in view; returns how many.</summary>
+    public int DrawOpaque()
+    {
+        var count = VisibleBaked.Count + VisibleMoving.Count + VisibleOnly.Count;
+        Gpu.DrawInstanced(VisibleAt, count);
+        return count;
+    }
+
+    public int DrawUnderWater()
+    {
+        Gpu.DrawInstanced(UnderAt, UnderWater.Count);
+        return UnderWater.Count;
+    }
+}
