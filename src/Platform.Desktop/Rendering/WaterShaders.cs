@@ -68,12 +68,12 @@ internal static class WaterShaders
             vec3 v = normalize(uCameraPos - vWorld);
             vec3 hv = normalize(v + toSun);
             // Powers by squaring: a sharp sun glint (x^64) and a soft fresnel rim (x^4).
-            float spec = max(dot(n, hv), 0.0);
-            spec *= spec; spec *= spec; spec *= spec; spec *= spec; spec *= spec; spec *= spec;
+            float specular = max(dot(n, hv), 0.0);
+            specular *= specular; specular *= specular; specular *= specular; specular *= specular; specular *= specular; specular *= specular;
             float rim = 1.0 - max(dot(n, v), 0.0);
             rim *= rim; rim *= rim;
             vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * (0.6 + 0.4 * shadow));
-            color += rim * 0.35 * uFogColor + spec * shadow * uSunColor * 0.9;
+            color += rim * 0.35 * uFogColor + specular * shadow * uSunColor * 0.9;
 
             float wobble = sin(vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9);
             float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
