@@ -47,12 +47,16 @@ public static class DesktopRunner
     private const string NoDisplayMessage =
         "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
 
-    /// <summary>Whether a window could be opened here at all (on Linux: an X or Wayland display is named).</summary>
+    /// <summary>
+    /// Whether a window could be opened here at all: on Linux, an X display that is named and takes
+    /// connections, or a Wayland display that is named.
+    /// </summary>
     public static bool DisplayAvailable()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x)) return X11Display.CanOpen(x);
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }
 
     private static int Loop(GameHost host, DesktopOptions options)

@@ -31,13 +31,15 @@ public sealed class RenderSmokeTests
         Assert.True(colors >= 300, $"only {colors} distinct colours: a blank or broken frame");
     }
 
-    [Fact]
-    public void NoDisplay_SaysSoInOneLine_AndExitsWithTwo()
+    [Theory]
+    [InlineData(null)]      // nothing named
+    [InlineData(":4095")]   // a display that is named but not there
+    public void NoDisplay_SaysSoInOneLine_AndExitsWithTwo(string? deadDisplay)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var folder = new TempFolder();
         var (code, stdout, stderr) = WindowRun.RunWithoutDisplay(
-            ["--frames", "5", "--prefs", Path.Combine(folder.Path, "prefs.json")], TimeSpan.FromSeconds(60));
+            ["--frames", "5", "--prefs", Path.Combine(folder.Path, "prefs.json")], TimeSpan.FromSeconds(60), deadDisplay);
 
         Assert.Equal(2, code);
         var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));

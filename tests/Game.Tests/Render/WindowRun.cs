@@ -33,13 +33,14 @@ internal static class WindowRun
         return Wait(start, args, timeout);
     }
 
-    /// <summary>Runs the executable with no display named at all.</summary>
-    public static (int Code, string Out, string Err) RunWithoutDisplay(IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>Runs the executable with no display named at all, or with DISPLAY naming one that is not there.</summary>
+    public static (int Code, string Out, string Err) RunWithoutDisplay(IEnumerable<string> args, TimeSpan timeout, string? deadDisplay = null)
     {
         var start = Start();
         start.FileName = "dotnet";
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;
         return Wait(start, args, timeout);
     }
 
