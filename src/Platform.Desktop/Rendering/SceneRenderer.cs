@@ -5,9 +5,10 @@ using RL = Raylib_cs;
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene's 3D part through its main camera: the sun's shadow map, the sky, opaque meshes
-/// (instanced), water, transparent meshes (far to near) and particles, all lit by the scene's one
-/// sun with ambient light and fogged towards the camera's horizon colour.
+/// Draws a scene's 3D part through its main camera: the sun's shadow map (from its bake of still
+/// casters, then the moving ones), opaque meshes (instanced), opaque water and what lies under
+/// it, the sky, see-through water, transparent meshes (far to near) and particles, all lit by the
+/// scene's one sun with ambient light and fogged towards the camera's horizon colour.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
