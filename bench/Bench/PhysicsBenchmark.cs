@@ -116,7 +116,7 @@ internal static class PhysicsBenchmark
         for (var i = -count; i < count; i++)
         {
             if (i == 0) before = GC.GetAllocatedBytesForCurrentThread();
-            agent.Warp(new Vector3(random.NextSingle() * 96 - 48, 0, random.NextSingle() * 96 - 48));
+            agent.Teleport(new Vector3(random.NextSingle() * 96 - 48, 0, random.NextSingle() * 96 - 48));
             var target = new Vector3(random.NextSingle() * 96 - 48, 0, random.NextSingle() * 96 - 48);
             var t = Stopwatch.GetTimestamp();
             agent.Destination = target;

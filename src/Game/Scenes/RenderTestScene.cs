@@ -143,7 +143,7 @@ public static class RenderTestScene
         panel.Color = new Color(255, 255, 255, 235);
         panel.CornerRadius = 18;
         panel.Shadow = true;
-        panel.RaycastTarget = true;
+        panel.BlocksPointer = true;
         var title = Widget<Text>(scene, "Title", panel.Object, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(300, 40));
         title.Value = "Render test";
         title.FontSize = 32;
@@ -161,7 +161,7 @@ public static class RenderTestScene
         slider.Value = 0.65f;
         var bar = Widget<Slider>(scene, "Cargo", panel.Object, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(270, 22));
         bar.ShowHandle = false;
-        bar.Interactable = false;
+        bar.AcceptsInput = false;
         bar.Value = 0.4f;
         bar.FillColor = Palette.Coral;
         var small = Widget<Text>(scene, "Note", panel.Object, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 30));
@@ -174,7 +174,7 @@ public static class RenderTestScene
         play.Color = Palette.Signal;
         Widget<Text>(scene, "Label", play.Object, default, default, Vector2.Zero, Vector2.Zero, stretch: true).Value = "Play";
         var locked = Widget<Button>(scene, "Locked", canvas, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-244, -24), new Vector2(200, 70));
-        locked.Interactable = false;
+        locked.AcceptsInput = false;
         Widget<Text>(scene, "Label", locked.Object, default, default, Vector2.Zero, Vector2.Zero, stretch: true).Value = "Locked";
     }
 

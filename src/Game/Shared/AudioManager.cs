@@ -16,8 +16,8 @@ public sealed class AudioManager : Component
     public AudioSource?[] music = [];
     public AudioSource?[] sfx = [];
     public int levelMusicToPlay;
-    public AudioMixerGroup? musicMixer;
-    public AudioMixerGroup? sfxMixer;
+    public MixerChannel? musicMixer;
+    public MixerChannel? sfxMixer;
     public float lastMusicLevel;
 
     public const string MusicLevel = "MusicVol";
@@ -56,10 +56,10 @@ public sealed class AudioManager : Component
     {
         if (!_muted)
         {
-            lastMusicLevel = musicMixer is not null && musicMixer.Mixer.GetFloat(MusicLevel, out var db) ? db : 0f;
+            lastMusicLevel = musicMixer is not null && musicMixer.Mixer.TryGetLevel(MusicLevel, out var db) ? db : 0f;
             _muted = true;
         }
-        musicMixer?.Mixer.SetFloat(MusicLevel, AudioMixer.Silence);
+        musicMixer?.Mixer.SetLevel(MusicLevel, AudioMixer.Silence);
     }
 
     public void SetMusicLevel()
@@ -73,14 +73,14 @@ public sealed class AudioManager : Component
             _muted = false;
             slider.Value = lastMusicLevel;
         }
-        musicMixer?.Mixer.SetFloat(MusicLevel, slider.Value);
+        musicMixer?.Mixer.SetLevel(MusicLevel, slider.Value);
     }
 
     public void SetSFXLevel()
     {
         var slider = LiveSfxSlider();
         if (slider is null) return;
-        sfxMixer?.Mixer.SetFloat(SfxLevel, slider.Value);
+        sfxMixer?.Mixer.SetLevel(SfxLevel, slider.Value);
     }
 
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>

@@ -12,6 +12,6 @@ public sealed class NavTest : Component
     protected override void OnUpdate()
     {
         if (target is null || agent is null) return;
-        agent.SetDestination(target.Transform.Position);
+        agent.GoTo(target.Transform.Position);
     }
 }

@@ -9,7 +9,7 @@ namespace HeroHarbour.Platform.Desktop.Input;
 /// The keyboard, mouse and touch screen as the game's input. A drag that starts off the UI is the
 /// pan gesture: its amount is the drag from the press point divided by the window height, y up.
 /// WASD and the arrow keys drive the "Horizontal" and "Vertical" axes and, while no drag is held,
-/// a pan of unit length in their direction. Space is "Jump", Enter "Submit", Escape "Cancel".
+/// a pan of unit length in their direction. Space is "Jump", Enter "Confirm", Escape "Back".
 /// Plugged in as <see cref="ScriptedInput.Inner"/>, so scripted input still works on top of it.
 /// </summary>
 public sealed class DesktopInput : IInputSource
@@ -68,10 +68,10 @@ public sealed class DesktopInput : IInputSource
             state.PanHeld = true;
             state.PanAmount = Vector2.Normalize(new Vector2(h, v));
         }
-        if (state.GetKey(Key.Space)) state.SetButton("Jump", true);
-        if (state.GetKey(Key.Enter)) state.SetButton("Submit", true);
-        if (state.GetKey(Key.Escape)) state.SetButton("Cancel", true);
+        if (state.IsKeyHeld(Key.Space)) state.SetButton("Jump", true);
+        if (state.IsKeyHeld(Key.Enter)) state.SetButton("Confirm", true);
+        if (state.IsKeyHeld(Key.Escape)) state.SetButton("Back", true);
     }
 
-    private static float Axis(InputState s, Key a, Key b) => s.GetKey(a) || s.GetKey(b) ? 1f : 0f;
+    private static float Axis(InputState s, Key a, Key b) => s.IsKeyHeld(a) || s.IsKeyHeld(b) ? 1f : 0f;
 }

@@ -57,7 +57,7 @@ internal sealed class MeshPass : IDisposable
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is WaterSurface { IsActiveAndEnabled: true } water)
+            if (all[i] is WaterSurface { IsRunning: true } water)
             {
                 var size = new Vector3(water.Size.X * 0.5f, water.WaveAmplitude * 1.7f, water.Size.Y * 0.5f);
                 var box = Aabb.Transformed(-size, size, water.Transform.WorldMatrix);
@@ -67,7 +67,7 @@ internal sealed class MeshPass : IDisposable
                 if (water.Opaque) underWater = float.IsNegativeInfinity(underWater) ? box.Min.Y : MathF.Min(underWater, box.Min.Y);
                 continue;
             }
-            if (all[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsActiveAndEnabled || mesh.TriangleCount == 0) continue;
+            if (all[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
             var batch = BatchFor(mesh);
             var world = r.Transform.WorldMatrix;
             var center = Vector3.Transform(batch.Gpu.LocalCenter, world);

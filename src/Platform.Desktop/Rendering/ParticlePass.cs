@@ -92,7 +92,7 @@ internal sealed unsafe class ParticlePass : IDisposable
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not ParticleEmitter { Count: > 0 } e || !e.IsActiveAndEnabled) continue;
+            if (all[i] is not ParticleEmitter { Count: > 0 } e || !e.IsRunning) continue;
             _buckets[(e.Blend == ParticleBlend.Additive ? 2 : 0) + (e.Facing == ParticleFacing.Horizontal ? 1 : 0)].Add(e);
             total += e.Count;
         }

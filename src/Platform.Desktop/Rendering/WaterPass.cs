@@ -50,7 +50,7 @@ internal sealed unsafe class WaterPass : IDisposable
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not WaterSurface w || !w.IsActiveAndEnabled || w.Opaque != opaque) continue;
+            if (all[i] is not WaterSurface w || !w.IsRunning || w.Opaque != opaque) continue;
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
             var model = w.Transform.WorldMatrix;

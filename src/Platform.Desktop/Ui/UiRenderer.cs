@@ -66,7 +66,7 @@ internal sealed class UiRenderer : IDisposable
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not WorldLabel label || !label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Value)) continue;
+            if (all[i] is not WorldLabel label || !label.IsRunning || string.IsNullOrEmpty(label.Value)) continue;
             if (!GlMath.WorldToScreen(viewProjection, label.Transform.Position + label.Offset, screen, out var at, out var w)) continue;
             var px = label.WorldHeight * focal * screen.Y * 0.5f / w;
             if (px < 5f) continue;
@@ -109,26 +109,26 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawButton(Button b, Rect r, float scale)
     {
-        var color = !b.Interactable ? b.DisabledColor
+        var color = !b.AcceptsInput ? b.DisabledColor
             : b.IsPressed ? UiDraw.Shade(b.Color, 0.86f)
             : b.IsHovered ? UiDraw.Lighten(b.Color, 0.14f)
             : b.Color;
         var radius = b.CornerRadius * scale;
         var lip = MathF.Round(4f * scale);
-        var pressed = b.IsPressed && b.Interactable;
-        UiDraw.SoftShadow(r, radius, scale, b.Interactable ? 1f : 0.5f);
+        var pressed = b.IsPressed && b.AcceptsInput;
+        UiDraw.SoftShadow(r, radius, scale, b.AcceptsInput ? 1f : 0.5f);
         // A darker lip under the face makes the button read as something to press; pressing sinks the face onto it.
         UiDraw.RoundedRect(r, radius, UiDraw.ToRl(UiDraw.Shade(color, 0.72f)));
         var face = pressed ? r with { Y = r.Y + lip * 0.75f, Height = r.Height - lip * 0.75f } : r with { Height = r.Height - lip };
-        if (b.Sprite is { } sprite) DrawSprite(sprite, face, b.Interactable ? RL.Color.White : new RL.Color(190, 190, 190, 255), 1f);
+        if (b.Sprite is { } sprite) DrawSprite(sprite, face, b.AcceptsInput ? RL.Color.White : new RL.Color(190, 190, 190, 255), 1f);
         else UiDraw.RoundedRect(face, radius, UiDraw.ToRl(color));
-        if (b.IsHovered && b.Interactable && !pressed)
+        if (b.IsHovered && b.AcceptsInput && !pressed)
             UiDraw.RoundedRect(face with { Height = face.Height * 0.5f }, radius, new RL.Color(255, 255, 255, 26));
     }
 
     private static void DrawSlider(Slider s, Rect r, float scale)
     {
-        var alpha = s.Interactable || !s.ShowHandle ? 1f : 0.6f;
+        var alpha = s.AcceptsInput || !s.ShowHandle ? 1f : 0.6f;
         var radius = r.Height * 0.5f;
         UiDraw.RoundedRect(r, radius, UiDraw.ToRl(s.BackgroundColor, alpha));
         var t = Math.Clamp(s.Normalized, 0f, 1f);
@@ -141,7 +141,7 @@ internal sealed class UiRenderer : IDisposable
         var knobRadius = MathF.Max(r.Height * 0.75f, 6f * scale);
         RL.Raylib.DrawCircleV(knob + new Vector2(0, 2f * scale), knobRadius + 1.5f * scale, new RL.Color(10, 20, 40, (int)(70 * alpha)));
         RL.Raylib.DrawCircleV(knob, knobRadius, UiDraw.ToRl(Color.White, alpha));
-        RL.Raylib.DrawCircleV(knob, knobRadius * 0.55f, UiDraw.ToRl(s.Interactable ? s.FillColor : new Color(150, 150, 160), alpha));
+        RL.Raylib.DrawCircleV(knob, knobRadius * 0.55f, UiDraw.ToRl(s.AcceptsInput ? s.FillColor : new Color(150, 150, 160), alpha));
     }
 
     private void DrawSprite(Sprite sprite, Rect r, RL.Color tint, float fill)

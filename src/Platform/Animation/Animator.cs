@@ -38,16 +38,16 @@ public sealed class Animator : Component
     /// <summary>Every event raised, with its name, after the object's listeners heard it.</summary>
     public CallbackList<string> OnEvent { get; } = new();
 
-    public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
-    public bool GetBool(string name) => Get(name, ParameterKind.Bool) != 0f;
-    public void SetFloat(string name, float value) => Set(name, ParameterKind.Float, value);
-    public float GetFloat(string name) => Get(name, ParameterKind.Float);
+    public void SetFlag(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
+    public bool GetFlag(string name) => Get(name, ParameterKind.Bool) != 0f;
+    public void SetNumber(string name, float value) => Set(name, ParameterKind.Float, value);
+    public float GetNumber(string name) => Get(name, ParameterKind.Float);
     public void SetInteger(string name, int value) => Set(name, ParameterKind.Int, value);
     public int GetInteger(string name) => (int)Get(name, ParameterKind.Int);
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
-    public void SetTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
-    public void ResetTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
+    public void FireTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
+    public void ClearTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
     public bool IsTriggerSet(string name) => Get(name, ParameterKind.Trigger) != 0f;
 
     /// <summary>Jumps to a state at its start. An unknown name is reported and changes nothing.</summary>
@@ -156,7 +156,7 @@ public sealed class Animator : Component
             if (!ConditionsHold(t)) continue;
             var conditions = t.Conditions;
             for (var k = 0; k < conditions.Count; k++)
-                if (conditions[k].Mode == ConditionMode.Trigger) ResetTrigger(conditions[k].Parameter);
+                if (conditions[k].Mode == ConditionMode.Trigger) ClearTrigger(conditions[k].Parameter);
             var next = _controller.FindState(t.To);
             if (next is not null) Enter(next);
             return;
@@ -174,8 +174,8 @@ public sealed class Animator : Component
             var ok = c.Mode switch
             {
                 ConditionMode.Trigger => IsTriggerSet(c.Parameter),
-                ConditionMode.IsTrue => GetBool(c.Parameter),
-                ConditionMode.IsFalse => !GetBool(c.Parameter),
+                ConditionMode.IsTrue => GetFlag(c.Parameter),
+                ConditionMode.IsFalse => !GetFlag(c.Parameter),
                 ConditionMode.Greater => Number(c.Parameter) > c.Threshold,
                 ConditionMode.Less => Number(c.Parameter) < c.Threshold,
                 ConditionMode.EqualTo => Number(c.Parameter) == c.Threshold,

@@ -18,11 +18,11 @@ public sealed class AudioMixer
     public string Name { get; }
 
     /// <summary>Sets a level, clamped to -80..20 dB. Unknown names are added.</summary>
-    public void SetFloat(string name, float decibels) =>
+    public void SetLevel(string name, float decibels) =>
         _levels[name] = float.IsFinite(decibels) ? Math.Clamp(decibels, Silence, 20f) : 0f;
 
     /// <summary>Reads a level; false when the mixer has no level of that name.</summary>
-    public bool GetFloat(string name, out float decibels) => _levels.TryGetValue(name, out decibels);
+    public bool TryGetLevel(string name, out float decibels) => _levels.TryGetValue(name, out decibels);
 
     /// <summary>Linear gain of a level: 0 at -80 dB or below, 1 at 0 dB.</summary>
     public float Gain(string name) => _levels.TryGetValue(name, out var db) ? DecibelsToGain(db) : 1f;
@@ -31,7 +31,7 @@ public sealed class AudioMixer
 }
 
 /// <summary>A group of the mixer: its sources are scaled by one of the mixer's levels.</summary>
-public sealed class AudioMixerGroup(AudioMixer mixer, string name, string levelName)
+public sealed class MixerChannel(AudioMixer mixer, string name, string levelName)
 {
     public AudioMixer Mixer { get; } = mixer;
     public string Name { get; } = name;

@@ -10,8 +10,8 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     /// <summary>Volume of this source, 0..1, before the group's level.</summary>
     public float Volume { get; set; } = 1f;
-    public AudioMixerGroup? Group { get; set; }
-    public bool PlayOnStart { get; set; }
+    public MixerChannel? Group { get; set; }
+    public bool AutoPlay { get; set; }
 
     /// <summary>Linear gain this source should sound with now.</summary>
     public float EffectiveGain => Math.Clamp(Volume, 0f, 1f) * (Group?.Gain ?? 1f);
@@ -21,7 +21,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays from the start; a source already playing starts over.</summary>
     public void Play()
     {
-        if (!IsActiveAndEnabled) return;
+        if (!IsRunning) return;
         Host.Audio.Register(this);
         Host.Audio.Backend.Stop(this);
         Host.Audio.Backend.Play(this);
@@ -34,9 +34,9 @@ public sealed class AudioSource : Component
 
     protected internal override void OnStart()
     {
-        if (PlayOnStart) Play();
+        if (AutoPlay) Play();
     }
 
     protected internal override void OnDisable() => Stop();
-    protected internal override void OnDestroy() => Host.Audio.Unregister(this);
+    protected internal override void OnRemoved() => Host.Audio.Unregister(this);
 }

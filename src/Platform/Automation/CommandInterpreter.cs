@@ -92,8 +92,8 @@ public sealed class CommandInterpreter
         if (obj is null) return $"click: no object at '{path}'";
         var button = obj.GetComponent<Button>();
         if (button is null) return $"click: '{path}' has no button";
-        if (!button.IsActiveAndEnabled) return $"click: the button '{path}' is hidden";
-        if (!button.Interactable) return $"click: the button '{path}' is not interactable";
+        if (!button.IsRunning) return $"click: the button '{path}' is hidden";
+        if (!button.AcceptsInput) return $"click: the button '{path}' is not interactable";
         button.Click();
         return null;
     }
@@ -107,9 +107,9 @@ public sealed class CommandInterpreter
         scene.FindComponents(_texts);
         scene.FindComponents(_labels);
         foreach (var t in _texts)
-            if (t.IsActiveAndEnabled) Output.WriteLine($"{Escape(t.Transform.Path)}\t{Escape(t.Value)}");
+            if (t.IsRunning) Output.WriteLine($"{Escape(t.Transform.Path)}\t{Escape(t.Value)}");
         foreach (var l in _labels)
-            if (l.IsActiveAndEnabled) Output.WriteLine($"{Escape(l.Transform.Path)}\t{Escape(l.Value)}");
+            if (l.IsRunning) Output.WriteLine($"{Escape(l.Transform.Path)}\t{Escape(l.Value)}");
         _texts.Clear();
         _labels.Clear();
     }
@@ -120,7 +120,7 @@ public sealed class CommandInterpreter
         if (scene is null) return;
         foreach (var o in scene.Objects)
         {
-            if (!o.IsAlive || !o.ActiveInHierarchy) continue;
+            if (!o.IsAlive || !o.IsActiveInTree) continue;
             var p = o.Transform.Position;
             Output.WriteLine($"{Escape(o.Transform.Path)}\t{Escape(o.Tag)}\t{Fixed2(p.X)} {Fixed2(p.Y)} {Fixed2(p.Z)}");
         }

@@ -9,7 +9,7 @@ namespace HeroHarbour.Platform.Automation;
 /// <code>
 /// pan X Y            hold a pan (screen heights, y up); pan 0 0 releases it
 /// key NAME           tap a key for one frame (Escape, Space, F1, ...)
-/// button NAME        tap a named input button for one frame (Jump, Submit, Cancel, Fire1)
+/// button NAME        tap a named input button for one frame (Jump, Confirm, Back, Attack)
 /// click PATH         press the UI button at that object path
 /// move PATH X Y Z    put an object at a world position
 /// timescale S        set the time scale (0 or more)

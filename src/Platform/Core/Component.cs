@@ -39,12 +39,12 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (Object is not null && !Object.Unborn && Object.ActiveInHierarchy) Scene.OnComponentEnabledChanged(this, value);
+            if (Object is not null && !Object.Unborn && Object.IsActiveInTree) Scene.OnComponentEnabledChanged(this, value);
         }
     }
 
     /// <summary>True when the component runs: enabled, on an active, living object.</summary>
-    public bool IsActiveAndEnabled => _enabled && Object is not null && Object.ActiveInHierarchy;
+    public bool IsRunning => _enabled && Object is not null && Object.IsActiveInTree;
 
     /// <summary>Which per-frame steps this component's type overrides (looked up once).</summary>
     internal ComponentSteps.Overrides Steps { get; private set; }
@@ -72,8 +72,8 @@ public abstract class Component
     protected internal virtual void OnFocusChanged(bool focused) { }
     /// <summary>Immediate-mode GUI, once per frame after the late updates.</summary>
     protected internal virtual void OnGui(UI.IGui gui) { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTransformParentChanged() { }
+    protected internal virtual void OnRemoved() { }
+    protected internal virtual void OnParentChanged() { }
 
     /// <summary>Starts a timed sequence owned by this component; its first step runs inside this call.</summary>
     public Sequence StartSequence(IEnumerator routine) => Scene.Sequences.Start(this, routine);
@@ -84,8 +84,8 @@ public abstract class Component
     public void StopAllSequences() => Scene.Sequences.StopAll(this);
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Object.GetComponentInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>() where T : class => Object.GetComponentInParent<T>();
+    public T? FindBelow<T>(bool includeInactive = false) where T : class => Object.FindBelow<T>(includeInactive);
+    public T? FindAbove<T>() where T : class => Object.FindAbove<T>();
 
     /// <summary>Copies a template into this component's scene.</summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

@@ -45,7 +45,7 @@ public sealed partial class Scene
         get
         {
             foreach (var c in _components)
-                if (c is Rendering.Camera { IsMain: true } cam && cam.IsActiveAndEnabled) return cam;
+                if (c is Rendering.Camera { IsMain: true } cam && cam.IsRunning) return cam;
             return null;
         }
     }
@@ -106,14 +106,14 @@ public sealed partial class Scene
     public SceneObject? FindObject(string name)
     {
         foreach (var o in _objects)
-            if (o.IsAlive && o.Name == name && o.ActiveInHierarchy) return o;
+            if (o.IsAlive && o.Name == name && o.IsActiveInTree) return o;
         return null;
     }
 
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var o in _objects)
-            if (o.IsAlive && o.CompareTag(tag) && o.ActiveInHierarchy) return o;
+            if (o.IsAlive && o.HasTag(tag) && o.IsActiveInTree) return o;
         return null;
     }
 
@@ -128,14 +128,14 @@ public sealed partial class Scene
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.Dead && (includeInactive || c.Object.ActiveInHierarchy)) return t;
+            if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) return t;
         return null;
     }
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.Dead && (includeInactive || c.Object.ActiveInHierarchy)) results.Add(t);
+            if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) results.Add(t);
     }
 
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.IsAlive && o.Transform.Parent is null);

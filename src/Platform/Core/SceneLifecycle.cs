@@ -15,7 +15,7 @@ public sealed partial class Scene
     {
         _components.Add(c);
         var obj = c.Object;
-        if (obj.Unborn || !obj.ActiveInHierarchy) return;
+        if (obj.Unborn || !obj.IsActiveInTree) return;
         // Added during play to a live object: it wakes at once.
         SafeCall(c, Step.Create);
         c.Created = true;
@@ -55,7 +55,7 @@ public sealed partial class Scene
     {
         into.AddRange(obj.ComponentList);
         foreach (var child in obj.Transform.ChildList)
-            if (child.Object.ActiveSelf) CollectActiveSubtree(child.Object, into);
+            if (child.Object.IsActive) CollectActiveSubtree(child.Object, into);
     }
 
     private void StopSequencesBelow(SceneObject obj)
@@ -78,7 +78,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = batch[i];
-            if (!c.Dead && c.Enabled && c.Object.ActiveInHierarchy && !c.EnabledCalled) Enable(c);
+            if (!c.Dead && c.Enabled && c.Object.IsActiveInTree && !c.EnabledCalled) Enable(c);
         }
         for (var i = 0; i < count; i++) QueueStart(batch[i]);
     }
@@ -87,7 +87,7 @@ public sealed partial class Scene
     {
         var batch = new List<Component>();
         MarkBorn(root);
-        if (root.ActiveInHierarchy) CollectActiveSubtree(root, batch);
+        if (root.IsActiveInTree) CollectActiveSubtree(root, batch);
         Wake(batch);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class Scene
         var batch = new List<Component>();
         foreach (var o in _objects) o.Unborn = false;
         foreach (var o in _objects)
-            if (o.ActiveInHierarchy) batch.AddRange(o.Components);
+            if (o.IsActiveInTree) batch.AddRange(o.Components);
         Wake(batch);
     }
 
@@ -135,7 +135,7 @@ public sealed partial class Scene
         foreach (var c in _startBatch)
         {
             if (c.Dead || c.Started) { c.StartQueued = false; continue; }
-            if (!c.IsActiveAndEnabled) { _startQueue.Add(c); continue; }
+            if (!c.IsRunning) { _startQueue.Add(c); continue; }
             c.StartQueued = false;
             c.Started = true;
             SafeCall(c, Step.Start);
@@ -151,7 +151,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             if ((c.Steps & ComponentSteps.Overrides.Gui) == 0) continue;
             try { c.OnGui(gui); }
             catch (Exception e) { ReportFailure(c, "OnGui", e); }
@@ -164,7 +164,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             if ((c.Steps & needed) == 0) continue;
             SafeCall(c, step);
         }
@@ -176,7 +176,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Created || !c.IsActiveAndEnabled) continue;
+            if (c.Dead || !c.Created || !c.IsRunning) continue;
             try { c.OnFocusChanged(focused); }
             catch (Exception e) { ReportFailure(c, "OnFocusChanged", e); }
         }
@@ -185,7 +185,7 @@ public sealed partial class Scene
     /// <summary>Hands a trigger contact to every enabled component of <paramref name="receiver"/>.</summary>
     internal void SendTrigger(SceneObject receiver, TriggerPhase phase, Collider other)
     {
-        if (!receiver.IsAlive || !receiver.ActiveInHierarchy) return;
+        if (!receiver.IsAlive || !receiver.IsActiveInTree) return;
         var list = receiver.Components;
         for (var i = 0; i < list.Count; i++)
         {
@@ -227,7 +227,7 @@ public sealed partial class Scene
     private void Remove(SceneObject obj)
     {
         if (!obj.IsAlive) return;
-        if (obj.ActiveInHierarchy) OnActiveChanged(obj, false);
+        if (obj.IsActiveInTree) OnActiveChanged(obj, false);
         RemoveTree(obj);
         obj.Transform.DetachFromParentForRemoval();
     }
@@ -271,7 +271,7 @@ public sealed partial class Scene
                 case Step.PhysicsStep: c.OnPhysicsStep(); break;
                 case Step.Enable: c.OnEnable(); break;
                 case Step.Disable: c.OnDisable(); break;
-                case Step.Destroy: c.OnDestroy(); break;
+                case Step.Destroy: c.OnRemoved(); break;
             }
         }
         catch (Exception e)

@@ -20,8 +20,8 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    /// <summary>Tag compared exactly and case-sensitively.</summary>
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>Tag compared exactly and case-sensitively; the empty text means no tag.</summary>
+    public string Tag { get; set; } = "";
     public Transform Transform { get; }
     public Scene Scene { get; }
     public IReadOnlyList<Component> Components => _components;
@@ -32,21 +32,21 @@ public sealed class SceneObject
     public bool IsAlive { get; internal set; } = true;
     internal bool RemovalPending { get; set; }
 
-    public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && IsAlive && (Transform.Parent?.Object.ActiveInHierarchy ?? true);
+    public bool IsActive => _activeSelf;
+    public bool IsActiveInTree => _activeSelf && IsAlive && (Transform.Parent?.Object.IsActiveInTree ?? true);
 
     /// <summary>True while the object is still being assembled by scene data or a template: no steps run yet.</summary>
     internal bool Unborn { get; set; }
 
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Shows or hides the object and, with it, all its children.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || !IsAlive) return;
-        var wasActive = ActiveInHierarchy;
+        var wasActive = IsActiveInTree;
         _activeSelf = active;
-        var isActive = ActiveInHierarchy;
+        var isActive = IsActiveInTree;
         if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
     }
 
@@ -75,28 +75,28 @@ public sealed class SceneObject
     }
 
     /// <summary>First match on this object or below it, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? FindBelow<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!includeInactive && !IsActiveInTree) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in Transform.ChildList)
         {
-            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            var found = child.Object.FindBelow<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    public void FindAllBelow<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
+        if (!includeInactive && !IsActiveInTree) return;
         GetComponents(results);
-        foreach (var child in Transform.ChildList) child.Object.GetComponentsInChildren(results, includeInactive);
+        foreach (var child in Transform.ChildList) child.Object.FindAllBelow(results, includeInactive);
     }
 
     /// <summary>First match on this object or above it.</summary>
-    public T? GetComponentInParent<T>() where T : class
+    public T? FindAbove<T>() where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
@@ -124,7 +124,7 @@ public sealed class SceneObject
     {
         // Colliders below may now belong to another body.
         Scene.Physics.OnHierarchyChanged(this);
-        foreach (var c in _components) c.OnTransformParentChanged();
+        foreach (var c in _components) c.OnParentChanged();
     }
 
     internal void RemoveComponentsForTeardown() => _components.Clear();

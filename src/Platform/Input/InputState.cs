@@ -11,7 +11,7 @@ public sealed class InputState
 {
     private readonly bool[] _keys = new bool[(int)Key.Count];
     private readonly bool[] _keysBefore = new bool[(int)Key.Count];
-    private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal) { ["Jump"] = 0, ["Submit"] = 1, ["Cancel"] = 2, ["Fire1"] = 3 };
+    private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal) { ["Jump"] = 0, ["Confirm"] = 1, ["Back"] = 2, ["Attack"] = 3 };
     private readonly bool[] _buttons = new bool[8];
     private readonly bool[] _buttonsBefore = new bool[8];
 
@@ -26,20 +26,20 @@ public sealed class InputState
     public bool PointerOverUi { get; set; }
 
     /// <summary>Raw axis value by name; unknown names read 0.</summary>
-    public float GetAxisRaw(string name) => name switch
+    public float ReadAxis(string name) => name switch
     {
         "Horizontal" => Horizontal,
         "Vertical" => Vertical,
         _ => 0f,
     };
 
-    public bool GetKey(Key key) => _keys[(int)key];
-    public bool GetKeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
-    public bool GetKeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+    public bool IsKeyHeld(Key key) => _keys[(int)key];
+    public bool WasKeyPressed(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+    public bool WasKeyReleased(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
 
     public bool IsButtonName(string name) => _buttonIndex.ContainsKey(name);
-    public bool GetButton(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i];
-    public bool GetButtonDown(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i] && !_buttonsBefore[i];
+    public bool IsButtonHeld(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i];
+    public bool WasButtonPressed(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i] && !_buttonsBefore[i];
 
     /// <summary>Begins a frame: what was held becomes the previous state.</summary>
     public void BeginFrame()

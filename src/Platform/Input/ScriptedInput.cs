@@ -39,9 +39,9 @@ public sealed class ScriptedInput : IInputSource
         state.BeginFrame();
         for (var k = Key.None; k < Key.Count; k++) state.SetKey(k, false);
         state.SetButton("Jump", false);
-        state.SetButton("Submit", false);
-        state.SetButton("Cancel", false);
-        state.SetButton("Fire1", false);
+        state.SetButton("Confirm", false);
+        state.SetButton("Back", false);
+        state.SetButton("Attack", false);
         state.Horizontal = Horizontal;
         state.Vertical = Vertical;
         state.PanHeld = PanHeld;

@@ -30,13 +30,13 @@ public sealed class NavAgent : Component
     public float Speed { get; set; } = 3.5f;
 
     /// <summary>Turning rate toward the travel direction, in degrees per second.</summary>
-    public float AngularSpeed { get; set; } = 720f;
+    public float TurnSpeed { get; set; } = 720f;
 
     /// <summary>The agent stops this far (along its path) before the destination.</summary>
-    public float StoppingDistance { get; set; }
+    public float ArriveDistance { get; set; }
 
     /// <summary>The agent keeps its path but does not move.</summary>
-    public bool IsStopped { get; set; }
+    public bool Halted { get; set; }
 
     /// <summary>The agent turns its object toward where it goes.</summary>
     public bool UpdateRotation { get; set; } = true;
@@ -51,14 +51,14 @@ public sealed class NavAgent : Component
     public Vector3 Destination
     {
         get => _destination;
-        set => SetDestination(value);
+        set => GoTo(value);
     }
 
     /// <summary>The agent has a path it has not finished.</summary>
     public bool HasPath => _next < _corners.Count;
 
     /// <summary>Horizontal distance left along the path; 0 without a path.</summary>
-    public float RemainingDistance
+    public float DistanceLeft
     {
         get
         {
@@ -78,11 +78,11 @@ public sealed class NavAgent : Component
     public IReadOnlyList<Vector3> Path => _corners;
 
     /// <summary>Sends the agent to <paramref name="target"/>; false when no way leads anywhere (all blocked).</summary>
-    public bool SetDestination(Vector3 target)
+    public bool GoTo(Vector3 target)
     {
         var nudge = _exact && _corners.Count > 0
             && Flat(target - _destination).LengthSquared() <= RepathDistance * RepathDistance
-            && (_surface is null || (_surface.Version == _surfaceVersion && _surface.IsActiveAndEnabled));
+            && (_surface is null || (_surface.Version == _surfaceVersion && _surface.IsRunning));
         _destination = target;
         if (!nudge) return Plan();
         // A small move of the destination shifts the end of the path; no new search.
@@ -94,8 +94,8 @@ public sealed class NavAgent : Component
             return true;
         }
         var away = Flat(end - Transform.Position).Length();
-        if (away > StoppingDistance + 2f * RepathDistance) return Plan();
-        if (away > StoppingDistance + 1e-3f)
+        if (away > ArriveDistance + 2f * RepathDistance) return Plan();
+        if (away > ArriveDistance + 1e-3f)
         {
             // Arrived already: step over to the shifted end.
             _corners.Clear();
@@ -109,7 +109,7 @@ public sealed class NavAgent : Component
     public bool Replan() => Plan();
 
     /// <summary>Drops the path; the agent stands.</summary>
-    public void ResetPath()
+    public void ClearPath()
     {
         _corners.Clear();
         _exact = false;
@@ -118,13 +118,13 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Puts the agent at <paramref name="position"/> (on the surface there, if any) and drops its path.</summary>
-    public void Warp(Vector3 position)
+    public void Teleport(Vector3 position)
     {
         var surface = FindSurface(position);
         if (surface is not null) position.Y = surface.Height;
         Transform.Position = position;
         _placed = position;
-        ResetPath();
+        ClearPath();
     }
 
     protected internal override void OnEnable() => _placed = Transform.Position;
@@ -134,7 +134,7 @@ public sealed class NavAgent : Component
         var position = Transform.Position;
         if (HasPath && (Moved(position) || (_surface is not null && _surface.Version != _surfaceVersion)))
             Plan();
-        if (IsStopped || !HasPath)
+        if (Halted || !HasPath)
         {
             Velocity = Vector3.Zero;
             return;
@@ -149,10 +149,10 @@ public sealed class NavAgent : Component
             var last = _next == _corners.Count - 1;
             var to = Flat(target - position);
             var distance = to.Length();
-            var usable = last ? distance - StoppingDistance : distance;
+            var usable = last ? distance - ArriveDistance : distance;
             if (usable <= step)
             {
-                if (last && StoppingDistance > 0f)
+                if (last && ArriveDistance > 0f)
                 {
                     if (usable > 0f) position += to / distance * usable;
                     _next++;
@@ -204,7 +204,7 @@ public sealed class NavAgent : Component
         var target = MathX.LookRotation(direction);
         var current = Transform.Rotation;
         var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, target)), 0f, 1f)) * (180f / MathF.PI);
-        var turn = AngularSpeed * dt;
+        var turn = TurnSpeed * dt;
         Transform.Rotation = angle <= turn || angle < 1e-3f ? target : MathX.Slerp(current, target, turn / angle);
     }
 

@@ -4,7 +4,7 @@ namespace HeroHarbour.Platform.Physics;
 
 /// <summary>
 /// An upright capsule moved by offsets with collide-and-slide against solid colliders. It climbs
-/// steps up to <see cref="StepOffset"/>, reports whether it stands on ground, and is itself a
+/// steps up to <see cref="StepHeight"/>, reports whether it stands on ground, and is itself a
 /// solid collider and a body for trigger contacts (the other side of a contact receives the mover).
 /// </summary>
 /// <remarks>
@@ -23,14 +23,14 @@ public sealed class CharacterMover : Collider
     public float Height { get; set; } = 2f;
 
     /// <summary>Tallest step climbed while walking on ground.</summary>
-    public float StepOffset { get; set; } = 0.3f;
+    public float StepHeight { get; set; } = 0.3f;
 
     /// <summary>Steepest slope in degrees that counts as ground and can be walked up.</summary>
-    public float SlopeLimit { get; set; } = 45f;
+    public float MaxSlope { get; set; } = 45f;
 
     /// <summary>
     /// The last move ended on ground: its downward part was stopped by a surface no steeper than
-    /// <see cref="SlopeLimit"/>, or by the edge of a step no higher than <see cref="StepOffset"/>.
+    /// <see cref="MaxSlope"/>, or by the edge of a step no higher than <see cref="StepHeight"/>.
     /// A move by zero leaves it as it was.
     /// </summary>
     public bool IsGrounded { get; internal set; }

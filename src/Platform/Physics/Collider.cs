@@ -21,13 +21,13 @@ public abstract class Collider : Component
     public Vector3 Center { get; set; }
 
     /// <summary>The rigid body that carries this collider: one on this object or a parent, if any.</summary>
-    public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedBody => FindAbove<Rigidbody>();
 
     /// <summary>Tag of the collider's object.</summary>
     public string Tag => Object.Tag;
 
     /// <summary>Compares the tag of the collider's object, exactly.</summary>
-    public bool CompareTag(string tag) => Object.CompareTag(tag);
+    public bool HasTag(string tag) => Object.HasTag(tag);
 
     /// <summary>World position of the shape's centre.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);

@@ -60,7 +60,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <paramref name="direction"/> within <paramref name="maxDistance"/>. Colliders that contain
     /// the origin are not hit; triggers only when asked for.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
+    public bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, bool includeTriggers = false)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f)) return false;

@@ -7,4 +7,4 @@ namespace HeroHarbour.Platform.Physics;
 /// <param name="Point">Where the ray met its surface.</param>
 /// <param name="Normal">The surface's outward normal there.</param>
 /// <param name="Distance">Distance from the ray's origin.</param>
-public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);

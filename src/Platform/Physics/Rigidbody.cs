@@ -33,7 +33,7 @@ public sealed class Rigidbody : Component
     public float Mass { get; set; } = 1f;
 
     /// <summary>Keeps the body upright: collisions never turn it (bodies here never turn).</summary>
-    public bool FreezeRotation { get; set; } = true;
+    public bool KeepUpright { get; set; } = true;
 
     /// <summary>Share of gravity that slows a body sliding on ground (0 for ice).</summary>
     public float Friction { get; set; } = 0.5f;

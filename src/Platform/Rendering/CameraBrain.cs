@@ -26,7 +26,7 @@ public sealed class CameraBrain : Component
         Scene.FindComponents(_candidates);
         VirtualCamera? best = null;
         foreach (var c in _candidates)
-            if (c.IsActiveAndEnabled && (best is null || c.Priority > best.Priority)) best = c;
+            if (c.IsRunning && (best is null || c.Priority > best.Priority)) best = c;
         _candidates.Clear();
         return best;
     }

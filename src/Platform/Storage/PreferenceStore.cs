@@ -38,34 +38,34 @@ public sealed class PreferenceStore
         return System.IO.Path.Combine(data, "HeroHarbour", "prefs.json");
     }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool Contains(string key) => _values.ContainsKey(key);
 
     /// <summary>The stored integer, or <paramref name="fallback"/> when absent or of another type.</summary>
-    public int GetInt(string key, int fallback = 0) =>
+    public int ReadInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var e) && e.Type == ValueType.Int ? e.Int : fallback;
 
-    public float GetFloat(string key, float fallback = 0f) =>
+    public float ReadFloat(string key, float fallback = 0f) =>
         _values.TryGetValue(key, out var e) && e.Type == ValueType.Float ? e.Float : fallback;
 
-    public string GetString(string key, string fallback = "") =>
+    public string ReadText(string key, string fallback = "") =>
         _values.TryGetValue(key, out var e) && e.Type == ValueType.String ? e.Text! : fallback;
 
-    public void SetInt(string key, int value) => Put(key, new Entry(ValueType.Int, value, 0f, null));
+    public void WriteInt(string key, int value) => Put(key, new Entry(ValueType.Int, value, 0f, null));
     /// <summary>Stores a float; NaN and infinities cannot be written to the file and are refused.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The value is not finite.</exception>
-    public void SetFloat(string key, float value)
+    public void WriteFloat(string key, float value)
     {
         if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"preference '{key}' needs a finite float");
         Put(key, new Entry(ValueType.Float, 0, value, null));
     }
-    public void SetString(string key, string value) => Put(key, new Entry(ValueType.String, 0, 0f, value ?? ""));
+    public void WriteText(string key, string value) => Put(key, new Entry(ValueType.String, 0, 0f, value ?? ""));
 
-    public void DeleteKey(string key)
+    public void Remove(string key)
     {
         if (_values.Remove(key)) IsDirty = true;
     }
 
-    public void DeleteAll()
+    public void Clear()
     {
         if (_values.Count == 0) return;
         _values.Clear();

@@ -12,16 +12,16 @@ public enum CanvasMode { Screen, World }
 public sealed class Canvas : Component
 {
     public CanvasMode Mode { get; set; } = CanvasMode.Screen;
-    public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
+    public Vector2 DesignResolution { get; set; } = new(1280, 720);
     /// <summary>World canvases: world units per reference pixel.</summary>
     public float WorldScale { get; set; } = 0.01f;
     /// <summary>Higher orders draw on top.</summary>
-    public int SortOrder { get; set; }
+    public int DrawOrder { get; set; }
 
     /// <summary>Scale from reference pixels to screen pixels for a screen of this size.</summary>
-    public float ScaleFor(Vector2 screen) => screen.Y / ReferenceResolution.Y;
+    public float ScaleFor(Vector2 screen) => screen.Y / DesignResolution.Y;
 
     /// <summary>The canvas's own rectangle on a screen of this size, in reference pixels.</summary>
     public Vector2 SizeFor(Vector2 screen) =>
-        Mode == CanvasMode.World ? ReferenceResolution : new Vector2(screen.X / ScaleFor(screen), ReferenceResolution.Y);
+        Mode == CanvasMode.World ? DesignResolution : new Vector2(screen.X / ScaleFor(screen), DesignResolution.Y);
 }

@@ -13,7 +13,4 @@ public sealed class Image : Widget
     public bool Shadow { get; set; }
     /// <summary>Fraction of the width shown, from the left (for bars).</summary>
     public float FillAmount { get; set; } = 1f;
-    /// <summary>Whether the image swallows pointer presses (panels do, decorations do not).</summary>
-    public bool RaycastTarget { get; set; }
-    public override bool BlocksPointer => RaycastTarget;
 }

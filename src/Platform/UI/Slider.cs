@@ -9,13 +9,14 @@ public sealed class Slider : Widget
 
     public float MinValue { get => _min; set { _min = value; Value = _value; } }
     public float MaxValue { get => _max; set { _max = value; Value = _value; } }
-    public bool Interactable { get; set; } = true;
+    public bool AcceptsInput { get; set; } = true;
     public Color FillColor { get; set; } = new(255, 196, 64);
     public Color BackgroundColor { get; set; } = new(30, 40, 60, 200);
     /// <summary>Hides the knob, for read-only bars such as the cargo bar.</summary>
     public bool ShowHandle { get; set; } = true;
     public CallbackList<float> OnValueChanged { get; } = new();
-    public override bool BlocksPointer => Interactable && ShowHandle;
+    public Slider() => BlocksPointer = true;
+    internal override bool TakesPressNow => BlocksPointer && AcceptsInput && ShowHandle;
 
     /// <summary>The value, clamped into range; a change is reported to <see cref="OnValueChanged"/>.</summary>
     public float Value

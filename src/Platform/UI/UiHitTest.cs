@@ -4,7 +4,7 @@ namespace HeroHarbour.Platform.UI;
 
 /// <summary>
 /// Finds what a pointer is over, in the same order the widgets are drawn: screen canvases by
-/// rising <see cref="Canvas.SortOrder"/> (scene order among equals), and inside a canvas parents
+/// rising <see cref="Canvas.DrawOrder"/> (scene order among equals), and inside a canvas parents
 /// before children and earlier siblings before later ones. The last widget drawn under the point
 /// is the topmost. Keeps its scratch lists, so a query allocates nothing in steady state.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class UiHitTest
             var point = screenPoint / scale;
             CollectWidgets(canvas, _widgets);
             foreach (var w in _widgets)
-                if (w.BlocksPointer && w.LayoutRect(size).Contains(point)) hit = w;
+                if (w.TakesPressNow && w.LayoutRect(size).Contains(point)) hit = w;
         }
         _canvases.Clear();
         _widgets.Clear();
@@ -51,10 +51,10 @@ public sealed class UiHitTest
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Canvas c || c.Mode != mode || !c.IsActiveAndEnabled) continue;
+            if (all[i] is not Canvas c || c.Mode != mode || !c.IsRunning) continue;
             // Insertion keeps equal sort orders in scene order; there are only ever a few canvases.
             var at = into.Count;
-            while (at > 0 && into[at - 1].SortOrder > c.SortOrder) at--;
+            while (at > 0 && into[at - 1].DrawOrder > c.DrawOrder) at--;
             into.Insert(at, c);
         }
     }
@@ -71,7 +71,7 @@ public sealed class UiHitTest
 
     private static void Collect(SceneObject obj, Canvas canvas, List<Widget> into)
     {
-        if (!obj.ActiveSelf || !obj.IsAlive) return;
+        if (!obj.IsActive || !obj.IsAlive) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -41,7 +41,7 @@ public sealed class UiPointer
             _pressed = Over;
             if (_pressed is Button b) b.IsPressed = true;
         }
-        if (_pressed is Slider slider && down && slider.Interactable && slider.IsActiveAndEnabled)
+        if (_pressed is Slider slider && down && slider.AcceptsInput && slider.IsRunning)
             DragSlider(slider, screen, pointer);
         if (_pressed is Button held) held.IsPressed = down && Over == held;
 
@@ -51,7 +51,7 @@ public sealed class UiPointer
             if (_pressed is Button button)
             {
                 button.IsPressed = false;
-                if (Over == button && button.IsActiveAndEnabled) button.Click();
+                if (Over == button && button.IsRunning) button.Click();
             }
             _pressed = null;
         }

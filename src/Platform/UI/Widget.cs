@@ -17,10 +17,16 @@ public abstract class Widget : Component
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = new(100, 40);
     public bool Stretch { get; set; }
-    /// <summary>Whether a pointer press on this widget counts as a press on it (and starts no pan).</summary>
-    public virtual bool BlocksPointer => false;
+    /// <summary>
+    /// Whether a pointer press on this widget counts as a press on it (and starts no pan): on for
+    /// buttons, sliders and panels, off for decorations.
+    /// </summary>
+    public bool BlocksPointer { get; set; }
 
-    public Canvas? Canvas => GetComponentInParent<Canvas>();
+    /// <summary>Whether the widget takes a press right now (a slider without a knob does not).</summary>
+    internal virtual bool TakesPressNow => BlocksPointer;
+
+    public Canvas? Canvas => FindAbove<Canvas>();
 
     /// <summary>The widget's rectangle in reference pixels of its canvas.</summary>
     public Rect LayoutRect(Vector2 canvasSize)

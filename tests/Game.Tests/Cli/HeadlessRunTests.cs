@@ -43,7 +43,7 @@ public sealed class HeadlessRunTests : IDisposable
         {
             recorder.FrameTimes.Add(Time.DeltaTime);
             recorder.Updates.Add(scene);
-            Prefs.SetInt("Frames", Prefs.GetInt("Frames") + 1);
+            Prefs.WriteInt("Frames", Prefs.ReadInt("Frames") + 1);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed class HeadlessRunTests : IDisposable
         Run(new Recorder(), "--frames", "5");
         Run(new Recorder(), "--frames", "3");
 
-        Assert.Equal(8, PreferenceStore.Open(Prefs, new Log(), new SystemClock()).GetInt("Frames"));
+        Assert.Equal(8, PreferenceStore.Open(Prefs, new Log(), new SystemClock()).ReadInt("Frames"));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class HeadlessRunTests : IDisposable
         var run = Run(recorder, "--commands", commands, "--frames", "100", "--stats");
 
         Assert.Equal(0, run.Code);
-        Assert.Equal(["Canvas/Score\tScore 3", "Player\tUntagged\t0.00 0.00 0.00"], run.OutLines[..2]);
+        Assert.Equal(["Canvas/Score\tScore 3", "Player\t\t0.00 0.00 0.00"], run.OutLines[..2]);
         Assert.StartsWith("frames=5 ", run.OutLines[2]);
         Assert.Equal(["First", "First", "First", "Second", "Second"], recorder.Updates);
         Assert.Contains("c.txt: 1 command(s) after the last frame did not run", run.Err);
@@ -219,7 +219,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal(0, run.Code);
         Assert.Equal("", run.Err);
-        var visits = PreferenceStore.Open(Prefs, new Log(), new SystemClock()).GetInt("DemoGoalVisits");
+        var visits = PreferenceStore.Open(Prefs, new Log(), new SystemClock()).ReadInt("DemoGoalVisits");
         Assert.True(visits >= 3, $"{visits} visits in 10 s");
         Assert.Contains($"Canvas/Goals\tGoals: {visits}", run.OutLines);
     }

@@ -87,11 +87,11 @@ public sealed class BoatTests
         using var h = Started();
         var model = h.Mover.charModel!.Transform;
         var wake = h.Mover.movingParticles!;
-        Assert.False(wake.ActiveSelf);
+        Assert.False(wake.IsActive);
 
         h.Mover.Moved(new Vector2(-1f, 0f)); // to the camera's left: +X
         h.Host.Step();
-        Assert.True(wake.ActiveSelf);
+        Assert.True(wake.IsActive);
         var firstFrame = Vector3.Dot(model.Forward, Vector3.UnitX);
         Assert.True(firstFrame < 0.5f, "the model swings round over several frames");
         h.Host.Step(120);
@@ -99,7 +99,7 @@ public sealed class BoatTests
 
         h.Mover.Moved(Vector2.Zero);
         h.Host.Step();
-        Assert.False(wake.ActiveSelf);
+        Assert.False(wake.IsActive);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class BoatTests
         Assert.Equal(0f, offset.Z);
         Assert.True(offset.Y <= 0f);
         Assert.Equal(rotation, h.Mover.charModel.Transform.Rotation);
-        Assert.True(h.Mover.movingParticles!.ActiveSelf);
+        Assert.True(h.Mover.movingParticles!.IsActive);
         Assert.Equal(new Vector3(1f, 0f, 0f), h.Mover.panVector);
         h.Host.Step(60);
         Assert.InRange(h.Boat.Transform.Position.Y, -0.1f, 0f); // resting on the sea floor just under the surface
@@ -136,9 +136,9 @@ public sealed class BoatTests
     public void Start_TakesTheSpeedFromTheLedger_AndAStoredBoatLevelIsBackToOne()
     {
         var prefs = new PreferenceStore();
-        prefs.SetFloat("MoveSpeed", 10f);
-        prefs.SetInt("BoatLevel", 3);
-        prefs.SetInt("FishMaxCapacity", 40);
+        prefs.WriteFloat("MoveSpeed", 10f);
+        prefs.WriteInt("BoatLevel", 3);
+        prefs.WriteInt("FishMaxCapacity", 40);
         using var h = Started(prefs);
         Assert.Equal(10f, h.Mover.moveSpeed);
         Assert.Equal(1, FishData.boatLevel);
@@ -157,12 +157,12 @@ public sealed class BoatTests
 
         Assert.Equal(3, FishData.blueFishes);
         Assert.Equal(3f, h.CargoBar.Value);
-        var marker = h.Fishmonger.lootPointLocation!.GetComponentInChildren<LootPoint>()!;
+        var marker = h.Fishmonger.lootPointLocation!.FindBelow<LootPoint>()!;
         Assert.Equal((1, LootType.BlueFish), (marker.amount, marker.lootType));
         h.Host.Step();
         Assert.Equal("+1", marker.amountText!.Value);
         Assert.Same(Sprites.Fish(FishLook.Blue), marker.icon!.Sprite);
-        Assert.False(h.Prefs.HasKey("BlueFishes"));
+        Assert.False(h.Prefs.Contains("BlueFishes"));
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public sealed class BoatTests
         FishData.grayFishes = 1;
         h.Fishmonger.Caught(1, LootType.Coin);
         Assert.Equal(2, FishData.grayFishes);
-        Assert.Equal(LootType.Fish, h.Fishmonger.lootPointLocation!.GetComponentInChildren<LootPoint>()!.lootType);
+        Assert.Equal(LootType.Fish, h.Fishmonger.lootPointLocation!.FindBelow<LootPoint>()!.lootType);
     }
 
     [Theory]
@@ -195,7 +195,7 @@ public sealed class BoatTests
         var item = Assert.Single(h.Scene.Objects, o => o.IsAlive && o.Name == "Sellable").GetComponent<Sellable>()!;
         Assert.Equal(kind, item.lootType);
         Assert.Equal(store, item.item!.storeLocation);
-        Assert.False(h.Prefs.HasKey("TotalCoins"));
+        Assert.False(h.Prefs.Contains("TotalCoins"));
     }
 
     [Fact]
@@ -243,9 +243,9 @@ public sealed class BoatTests
         for (var i = 0; i < upgrades; i++) f.Upgrade();
 
         Assert.Equal(1 + upgrades, FishData.boatLevel);
-        Assert.Equal(Enumerable.Range(1, 5).Select(l => l == shown), models.Select(m => m.ActiveSelf));
+        Assert.Equal(Enumerable.Range(1, 5).Select(l => l == shown), models.Select(m => m.IsActive));
         Assert.Equal(upgrades, h.Audio.Played.Count(n => n == HarbourAudio.EffectClips[4]));
-        Assert.False(h.Prefs.HasKey("BoatLevel"));
+        Assert.False(h.Prefs.Contains("BoatLevel"));
     }
 
     [Fact]
@@ -255,13 +255,13 @@ public sealed class BoatTests
         h.Fishmonger.Upgrade();
         h.Fishmonger.Upgrade();
         h.Ledger.SaveData();
-        Assert.Equal(3, h.Prefs.GetInt("BoatLevel"));
+        Assert.Equal(3, h.Prefs.ReadInt("BoatLevel"));
 
         h.Restart();
         h.Host.Step();
         Assert.Equal(1, FishData.boatLevel);
-        Assert.True(h.Fishmonger.boat1!.ActiveSelf);
-        Assert.False(h.Fishmonger.boat3!.ActiveSelf);
+        Assert.True(h.Fishmonger.boat1!.IsActive);
+        Assert.False(h.Fishmonger.boat3!.IsActive);
     }
 
     [Fact]
@@ -273,11 +273,11 @@ public sealed class BoatTests
         h.Fishmonger.Caught(2, LootType.Shark);
         h.Fishmonger.Caught(1, LootType.Fish);
         h.Fishmonger.SellLoot(1, LootType.Shark, Vector3.Zero);
-        Assert.False(h.Prefs.HasKey("Sharks"));
+        Assert.False(h.Prefs.Contains("Sharks"));
 
         h.Host.SetFocus(false);
         h.Host.Step();
-        Assert.Equal((1, 1, 50), (h.Prefs.GetInt("Sharks"), h.Prefs.GetInt("GrayFishes"), h.Prefs.GetInt("TotalCoins")));
+        Assert.Equal((1, 1, 50), (h.Prefs.ReadInt("Sharks"), h.Prefs.ReadInt("GrayFishes"), h.Prefs.ReadInt("TotalCoins")));
     }
 
     [Fact]

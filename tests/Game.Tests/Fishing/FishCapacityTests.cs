@@ -13,12 +13,12 @@ public sealed class FishCapacityTests
     private static Harbour WithHold(int gray = -1, int blue = -1, int red = -1, int gold = -1, int sharks = -1, bool noted = false)
     {
         var p = new PreferenceStore();
-        p.SetInt("GrayFishes", gray);
-        p.SetInt("BlueFishes", blue);
-        p.SetInt("RedFishes", red);
-        p.SetInt("GoldFishes", gold);
-        p.SetInt("Sharks", sharks);
-        p.SetInt("CapacityNoted", noted ? 1 : 0);
+        p.WriteInt("GrayFishes", gray);
+        p.WriteInt("BlueFishes", blue);
+        p.WriteInt("RedFishes", red);
+        p.WriteInt("GoldFishes", gold);
+        p.WriteInt("Sharks", sharks);
+        p.WriteInt("CapacityNoted", noted ? 1 : 0);
         var h = new Harbour(p);
         h.Host.Step();
         return h;
@@ -29,7 +29,7 @@ public sealed class FishCapacityTests
     {
         using var h = WithHold();
         Assert.Equal(0, h.Capacity.GetTotalQuantity());
-        Assert.False(h.CargoBar.Object.ActiveSelf);
+        Assert.False(h.CargoBar.Object.IsActive);
         Assert.Equal(25f, h.CargoBar.MaxValue);
     }
 
@@ -43,7 +43,7 @@ public sealed class FishCapacityTests
         using var h = WithHold(gray, blue, red, gold, sharks);
         Assert.Equal(load, h.Capacity.GetTotalQuantity());
         Assert.Equal(load, h.CargoBar.Value);
-        Assert.Equal(load > 0, h.CargoBar.Object.ActiveSelf);
+        Assert.Equal(load > 0, h.CargoBar.Object.IsActive);
     }
 
     [Fact]
@@ -54,16 +54,16 @@ public sealed class FishCapacityTests
         h.Capacity.UpdateCapacity();
 
         Assert.Equal(h.Capacity.fullColor, h.Capacity.fill!.Color);
-        Assert.True(h.Capacity.fullText!.ActiveSelf);
-        Assert.True(h.Popup.Object.ActiveSelf);
+        Assert.True(h.Capacity.fullText!.IsActive);
+        Assert.True(h.Popup.Object.IsActive);
         Assert.Equal("Boat is at capacity.\nSell your fish.", h.Popup.messageText!.Value);
-        Assert.True(h.Popup.closeButton!.ActiveSelf);
+        Assert.True(h.Popup.closeButton!.IsActive);
         Assert.True(FishData.capacityNoted);
-        Assert.Equal(1, h.Prefs.GetInt("CapacityNoted"));
+        Assert.Equal(1, h.Prefs.ReadInt("CapacityNoted"));
 
         h.Popup.Close();
         h.Capacity.UpdateCapacity();
-        Assert.False(h.Popup.Object.ActiveSelf);
+        Assert.False(h.Popup.Object.IsActive);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class FishCapacityTests
     {
         using var h = WithHold(gray: 25, noted: true);
         h.Capacity.UpdateCapacity();
-        Assert.True(h.Capacity.fullText!.ActiveSelf);
-        Assert.False(h.Popup.Object.ActiveSelf);
+        Assert.True(h.Capacity.fullText!.IsActive);
+        Assert.False(h.Popup.Object.IsActive);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class FishCapacityTests
         FishData.grayFishes = 24;
         h.Capacity.UpdateCapacity();
         Assert.Equal(h.Capacity.progressColor, h.Capacity.fill!.Color);
-        Assert.False(h.Capacity.fullText!.ActiveSelf);
+        Assert.False(h.Capacity.fullText!.IsActive);
         Assert.Equal(24f, h.CargoBar.Value);
     }
 
@@ -96,7 +96,7 @@ public sealed class FishCapacityTests
         h.Capacity.SetMaxCapacity(45);
         Assert.Equal(45f, h.CargoBar.MaxValue);
         Assert.Equal(h.Capacity.fullColor, h.Capacity.fill!.Color);
-        Assert.True(h.Capacity.fullText!.ActiveSelf);
+        Assert.True(h.Capacity.fullText!.IsActive);
 
         h.Capacity.UpdateCapacity();
         Assert.Equal(h.Capacity.progressColor, h.Capacity.fill.Color);
@@ -109,16 +109,16 @@ public sealed class FishCapacityTests
         FishData.grayFishes = 26;
         h.Capacity.UpdateCapacity();
         Assert.Equal(25f, h.CargoBar.Value);
-        Assert.True(h.Capacity.fullText!.ActiveSelf);
+        Assert.True(h.Capacity.fullText!.IsActive);
     }
 
     [Fact]
     public void EmptiedHold_HidesTheBar()
     {
         using var h = WithHold(gray: 2);
-        Assert.True(h.CargoBar.Object.ActiveSelf);
+        Assert.True(h.CargoBar.Object.IsActive);
         FishData.grayFishes = 0;
         h.Capacity.UpdateCapacity();
-        Assert.False(h.CargoBar.Object.ActiveSelf);
+        Assert.False(h.CargoBar.Object.IsActive);
     }
 }

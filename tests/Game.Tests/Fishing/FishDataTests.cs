@@ -47,14 +47,14 @@ public sealed class FishDataTests : IDisposable
     {
         var prefs = Store(p =>
         {
-            p.SetInt("TotalCoins", 1234); // as the hero adventure leaves it
-            p.SetInt("RedFishes", 3);
-            p.SetInt("FishMaxCapacity", 45);
-            p.SetFloat("MoveSpeed", 9.25f);
-            p.SetInt("SpeedLevel", 3);
-            p.SetInt("GoldFishShopBalance", 42);
-            p.SetInt("CapacityNoted", 7); // any non-zero value is true
-            p.SetString("RespawnPosition", "(4.5, 0, -12.25)");
+            p.WriteInt("TotalCoins", 1234); // as the hero adventure leaves it
+            p.WriteInt("RedFishes", 3);
+            p.WriteInt("FishMaxCapacity", 45);
+            p.WriteFloat("MoveSpeed", 9.25f);
+            p.WriteInt("SpeedLevel", 3);
+            p.WriteInt("GoldFishShopBalance", 42);
+            p.WriteInt("CapacityNoted", 7); // any non-zero value is true
+            p.WriteText("RespawnPosition", "(4.5, 0, -12.25)");
         });
         using var h = new Harbour(prefs);
         Assert.Equal(1234, FishData.totalCoins);
@@ -73,7 +73,7 @@ public sealed class FishDataTests : IDisposable
     {
         var path = Path.Combine(_folder, "prefs.json");
         var prefs = new PreferenceStore(path);
-        prefs.SetInt("BoatLevel", 4);
+        prefs.WriteInt("BoatLevel", 4);
         using var h = new Harbour(prefs);
         h.Host.Step();
         FishData.totalCoins = 12;
@@ -107,7 +107,7 @@ public sealed class FishDataTests : IDisposable
         using var h = new Harbour();
         h.Host.SetFocus(false);
         h.Host.Step();
-        h.Prefs.DeleteAll();
+        h.Prefs.Clear();
         h.Host.SetFocus(true);
         h.Host.Step();
         Assert.Equal(0, h.Prefs.Count);
@@ -119,8 +119,8 @@ public sealed class FishDataTests : IDisposable
         FishData.respawnPosition = new Vector3(7f, 8f, 9f); // what an earlier load left
         var prefs = Store(p =>
         {
-            p.SetString("RespawnPosition", "(1.5, -2, 3");
-            p.SetInt("TotalCoins", 55);
+            p.WriteText("RespawnPosition", "(1.5, -2, 3");
+            p.WriteInt("TotalCoins", 55);
         });
         using var h = new Harbour(prefs);
         Assert.Contains(h.Host.Log.Errors, l => l.Contains("RespawnPosition") && l.Contains("(1.5, -2, 3"));
@@ -128,7 +128,7 @@ public sealed class FishDataTests : IDisposable
         Assert.Equal(55, FishData.totalCoins); // everything else was loaded first
 
         h.Ledger.SaveData();
-        Assert.Equal("(7.00, 8.00, 9.00)", h.Prefs.GetString("RespawnPosition"));
+        Assert.Equal("(7.00, 8.00, 9.00)", h.Prefs.ReadText("RespawnPosition"));
     }
 
     [Theory]
@@ -137,9 +137,9 @@ public sealed class FishDataTests : IDisposable
     [InlineData("12.5,0,-3", "(12.50, 0.00, -3.00)")]
     public void RespawnPosition_IsWrittenBackAsVectorText(string stored, string written)
     {
-        using var h = new Harbour(Store(p => p.SetString("RespawnPosition", stored)));
+        using var h = new Harbour(Store(p => p.WriteText("RespawnPosition", stored)));
         h.Ledger.SaveData();
-        Assert.Equal(written, h.Prefs.GetString("RespawnPosition"));
+        Assert.Equal(written, h.Prefs.ReadText("RespawnPosition"));
         Assert.Empty(h.Host.Log.Errors);
     }
 
@@ -148,24 +148,24 @@ public sealed class FishDataTests : IDisposable
     {
         var prefs = Store(p =>
         {
-            p.SetInt("TotalCoins", 999);
-            p.SetInt("Sharks", 2);
-            p.SetInt("CapacityNoted", 1);
-            p.SetFloat("MoveSpeed", 12f);
-            p.SetInt("FishMaxCapacity", 80);
-            p.SetInt("RedFishShopBalance", 3);
-            p.SetString("RespawnPosition", "(5, 6, 7)");
+            p.WriteInt("TotalCoins", 999);
+            p.WriteInt("Sharks", 2);
+            p.WriteInt("CapacityNoted", 1);
+            p.WriteFloat("MoveSpeed", 12f);
+            p.WriteInt("FishMaxCapacity", 80);
+            p.WriteInt("RedFishShopBalance", 3);
+            p.WriteText("RespawnPosition", "(5, 6, 7)");
         });
         using var h = new Harbour(prefs);
         h.Ledger.ResetData();
 
         Assert.Equal((0, -1, false, 7.5f, 25), (FishData.totalCoins, FishData.sharks, FishData.capacityNoted, FishData.moveSpeed, FishData.fishMaxCapacity));
         Assert.Equal(Vector3.Zero, FishData.respawnPosition);
-        Assert.Equal(0, h.Prefs.GetInt("TotalCoins", -5));
-        Assert.Equal(-1, h.Prefs.GetInt("Sharks"));
-        Assert.Equal(0, h.Prefs.GetInt("CapacityNoted", -5));
-        Assert.Equal(100, h.Prefs.GetInt("RedFishShopBalance"));
-        Assert.Equal("(0.00, 0.00, 0.00)", h.Prefs.GetString("RespawnPosition"));
+        Assert.Equal(0, h.Prefs.ReadInt("TotalCoins", -5));
+        Assert.Equal(-1, h.Prefs.ReadInt("Sharks"));
+        Assert.Equal(0, h.Prefs.ReadInt("CapacityNoted", -5));
+        Assert.Equal(100, h.Prefs.ReadInt("RedFishShopBalance"));
+        Assert.Equal("(0.00, 0.00, 0.00)", h.Prefs.ReadText("RespawnPosition"));
     }
 
     [Theory]
@@ -183,7 +183,7 @@ public sealed class FishDataTests : IDisposable
         h.Ledger.Pay(kind, amount);
 
         Assert.Equal(left, h.Ledger.GetQuantity(kind));
-        Assert.Equal(left, h.Prefs.GetInt(kind switch { LootType.Coin => "TotalCoins", LootType.Shark => "Sharks", _ => "BlueFishes" }));
+        Assert.Equal(left, h.Prefs.ReadInt(kind switch { LootType.Coin => "TotalCoins", LootType.Shark => "Sharks", _ => "BlueFishes" }));
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class FishDataTests : IDisposable
         FishData.grayFishes = 4;
         h.Ledger.Pay((LootType)9, 3);
         Assert.Equal(4, FishData.grayFishes);
-        Assert.Equal(4, h.Prefs.GetInt("GrayFishes"));
+        Assert.Equal(4, h.Prefs.ReadInt("GrayFishes"));
     }
 
     [Theory]
@@ -210,7 +210,7 @@ public sealed class FishDataTests : IDisposable
         FishData.HoldCount(kind) = have;
         Assert.Equal(sold, h.Ledger.SellFish(amount, kind));
         Assert.Equal(left, FishData.HoldCount(kind));
-        Assert.False(h.Prefs.HasKey("GrayFishes"));
+        Assert.False(h.Prefs.Contains("GrayFishes"));
     }
 
     [Fact]
@@ -244,6 +244,6 @@ public sealed class FishDataTests : IDisposable
         using var h = new Harbour();
         h.Ledger.AddMoney(250);
         Assert.Equal(250, FishData.totalCoins);
-        Assert.Equal(250, h.Prefs.GetInt("TotalCoins"));
+        Assert.Equal(250, h.Prefs.ReadInt("TotalCoins"));
     }
 }

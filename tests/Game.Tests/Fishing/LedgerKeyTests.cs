@@ -46,17 +46,17 @@ public sealed class LedgerKeyTests
     {
         switch (value)
         {
-            case int i: p.SetInt(key, i); break;
-            case float f: p.SetFloat(key, f); break;
-            default: p.SetString(key, (string)value); break;
+            case int i: p.WriteInt(key, i); break;
+            case float f: p.WriteFloat(key, f); break;
+            default: p.WriteText(key, (string)value); break;
         }
     }
 
     private static object Stored(PreferenceStore p, string key, object like) => like switch
     {
-        int => p.HasKey(key) ? p.GetInt(key, int.MinValue) : "absent",
-        float => p.HasKey(key) ? p.GetFloat(key, float.NaN) : "absent",
-        _ => p.GetString(key, "absent"),
+        int => p.Contains(key) ? p.ReadInt(key, int.MinValue) : "absent",
+        float => p.Contains(key) ? p.ReadFloat(key, float.NaN) : "absent",
+        _ => p.ReadText(key, "absent"),
     };
 
     private static string Text(object v) => Convert.ToString(v, CultureInfo.InvariantCulture)!;

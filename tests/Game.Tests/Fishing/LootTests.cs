@@ -54,7 +54,7 @@ public sealed class LootTests
         h.Host.Step();
         var sellable = h.Live("Sellable").Single().GetComponent<Sellable>()!;
         var shown = new[] { sellable.grayfishModel, sellable.redfishModel, sellable.bluefishModel, sellable.goldfishModel, sellable.sharkModel, sellable.coinModel }
-            .Where(m => m!.ActiveSelf).Select(m => m!.Name);
+            .Where(m => m!.IsActive).Select(m => m!.Name);
         Assert.Equal(new[] { model }, shown);
     }
 

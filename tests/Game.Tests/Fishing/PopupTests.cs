@@ -16,16 +16,16 @@ public sealed class PopupTests
         using var h = new Harbour();
         h.Host.Step();
         var popup = h.Popup;
-        Assert.False(popup.Object.ActiveSelf);
+        Assert.False(popup.Object.IsActive);
 
         h.Ui.ShowPopupMessage("Needs boat level 2", false);
         h.Host.Step();
-        Assert.True(popup.Object.ActiveSelf);
-        Assert.False(popup.closeButton!.ActiveSelf);
+        Assert.True(popup.Object.IsActive);
+        Assert.False(popup.closeButton!.IsActive);
 
         popup.Open("Not enough to upgrade", true); // replaces the first at once
         Assert.Equal("Not enough to upgrade", popup.messageText!.Value);
-        Assert.True(popup.closeButton.ActiveSelf);
+        Assert.True(popup.closeButton.IsActive);
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public sealed class PopupTests
         using var h = new Harbour();
         h.Host.Step();
         h.Popup.Close();
-        Assert.False(h.Popup.Object.ActiveSelf);
+        Assert.False(h.Popup.Object.IsActive);
 
         h.Ui.ShowPopupMessage("Hello", true);
         h.Host.Step();
         var close = h.Scene.FindPath($"{HarbourHud.HudName}/{HarbourHud.PopupName}/{HarbourHud.CloseName}")!;
         Assert.True(close.GetComponent<Button>()!.Click());
-        Assert.False(h.Popup.Object.ActiveSelf);
+        Assert.False(h.Popup.Object.IsActive);
         h.Ui.HidePopupMessage();
-        Assert.False(h.Popup.Object.ActiveSelf);
+        Assert.False(h.Popup.Object.IsActive);
         Assert.Empty(h.Host.Log.Errors);
     }
 }

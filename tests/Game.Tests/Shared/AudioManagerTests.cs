@@ -30,9 +30,9 @@ public sealed class AudioManagerTests : IDisposable
     private void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
-        var musicGroup = new AudioMixerGroup(_mixer, "music", AudioManager.MusicLevel);
-        var sfxGroup = new AudioMixerGroup(_mixer, "sfx", AudioManager.SfxLevel);
-        AudioSource Source(string name, AudioMixerGroup group) =>
+        var musicGroup = new MixerChannel(_mixer, "music", AudioManager.MusicLevel);
+        var sfxGroup = new MixerChannel(_mixer, "sfx", AudioManager.SfxLevel);
+        AudioSource Source(string name, MixerChannel group) =>
             b.Object(name).Add<AudioSource>(out var s, a =>
             {
                 a.Clip = new AudioClip(name, new float[44100]); // one second
@@ -62,7 +62,7 @@ public sealed class AudioManagerTests : IDisposable
 
     private bool Playing(int music) => _audio.music[music]!.IsPlaying;
 
-    private float MusicVol => _mixer.GetFloat(AudioManager.MusicLevel, out var db) ? db : float.NaN;
+    private float MusicVol => _mixer.TryGetLevel(AudioManager.MusicLevel, out var db) ? db : float.NaN;
 
     [Fact]
     public void SceneStart_PlaysTheScenesMusic()
@@ -155,7 +155,7 @@ public sealed class AudioManagerTests : IDisposable
     {
         _sfx.Value = -40f;
         _audio.SetSFXLevel();
-        Assert.True(_mixer.GetFloat(AudioManager.SfxLevel, out var db));
+        Assert.True(_mixer.TryGetLevel(AudioManager.SfxLevel, out var db));
         Assert.Equal(-40f, db);
     }
 
@@ -171,7 +171,7 @@ public sealed class AudioManagerTests : IDisposable
         _audio.SetSFXLevel();
         _audio.SetMusicLevel();
         Assert.Equal(AudioMixer.Silence, MusicVol);
-        Assert.True(_mixer.GetFloat(AudioManager.SfxLevel, out var sfx));
+        Assert.True(_mixer.TryGetLevel(AudioManager.SfxLevel, out var sfx));
         Assert.Equal(0f, sfx);
 
         FishmongerUiManager.instance = ui;
@@ -182,7 +182,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void MixerWithoutAMusicLevel_IsRememberedAsZeroDecibels()
     {
-        _audio.musicMixer = new AudioMixerGroup(new AudioMixer("bare"), "music", AudioManager.MusicLevel);
+        _audio.musicMixer = new MixerChannel(new AudioMixer("bare"), "music", AudioManager.MusicLevel);
         _audio.MuteMusic();
         Assert.Equal(0f, _audio.lastMusicLevel);
     }

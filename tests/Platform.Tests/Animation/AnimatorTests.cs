@@ -45,7 +45,7 @@ public sealed class AnimatorTests
         host.Step();
         Assert.Equal("Idle", animator.CurrentStateName);
 
-        animator.SetTrigger("Jump");
+        animator.FireTrigger("Jump");
         host.Step();
         Assert.Equal("Jump", animator.CurrentStateName);
         Assert.False(animator.IsTriggerSet("Jump"));
@@ -65,8 +65,8 @@ public sealed class AnimatorTests
     {
         var (host, animator, _) = Build(Machine());
         host.Step();
-        animator.SetTrigger("Jump");
-        animator.ResetTrigger("Jump");
+        animator.FireTrigger("Jump");
+        animator.ClearTrigger("Jump");
         host.Step(5);
         Assert.Equal("Idle", animator.CurrentStateName);
     }
@@ -75,11 +75,11 @@ public sealed class AnimatorTests
     public void BoolCondition_HoldsTheStateWhileSet()
     {
         var (host, animator, _) = Build(Machine());
-        animator.SetBool("Running", true);
+        animator.SetFlag("Running", true);
         host.Step(3);
         Assert.Equal("Run", animator.CurrentStateName);
-        Assert.True(animator.GetBool("Running"));
-        animator.SetBool("Running", false);
+        Assert.True(animator.GetFlag("Running"));
+        animator.SetFlag("Running", false);
         host.Step();
         Assert.Equal("Idle", animator.CurrentStateName);
     }
@@ -122,7 +122,7 @@ public sealed class AnimatorTests
     {
         var (host, animator, _) = Build(Machine());
         host.Step();
-        animator.SetTrigger("Jump");
+        animator.FireTrigger("Jump");
         host.Step();
         var time = animator.StateTime;
 
@@ -154,12 +154,12 @@ public sealed class AnimatorTests
     public void Parameters_ReadZeroWhenUnset_AndKeepTheirKind()
     {
         var (host, animator, _) = Build(Machine());
-        Assert.Equal(0f, animator.GetFloat("Speed"));
-        animator.SetFloat("Speed", 2.5f);
+        Assert.Equal(0f, animator.GetNumber("Speed"));
+        animator.SetNumber("Speed", 2.5f);
         animator.SetInteger("Weapon", 7);
-        Assert.Equal(2.5f, animator.GetFloat("Speed"));
+        Assert.Equal(2.5f, animator.GetNumber("Speed"));
         Assert.Equal(7, animator.GetInteger("Weapon"));
-        Assert.False(animator.GetBool("Speed")); // a float read as a bool is not one
+        Assert.False(animator.GetFlag("Speed")); // a float read as a bool is not one
         Assert.Equal(0, host.Log.ErrorCount);
     }
 
@@ -171,7 +171,7 @@ public sealed class AnimatorTests
         c.AddState("Sway", 1f, loop: true).AddEvent(0.5f, "Tick");
         c.AddTransition("Idle", "Sway").WhenGreater("Wind", 1f);
         var (host, animator, listener) = Build(c);
-        animator.SetFloat("Wind", 2f);
+        animator.SetNumber("Wind", 2f);
         host.Step(100);
         Assert.Equal("Sway", animator.CurrentStateName);
         listener.Heard.Capacity = 100;

@@ -48,11 +48,11 @@ public sealed class CommandInterpreterTests
         Ok(cli, "key Escape");
         Ok(cli, "button Jump");
         host.Step();
-        Assert.True(host.Input.GetKeyDown(Key.Escape));
-        Assert.True(host.Input.GetButtonDown("Jump"));
+        Assert.True(host.Input.WasKeyPressed(Key.Escape));
+        Assert.True(host.Input.WasButtonPressed("Jump"));
         host.Step();
-        Assert.False(host.Input.GetKey(Key.Escape));
-        Assert.False(host.Input.GetButton("Jump"));
+        Assert.False(host.Input.IsKeyHeld(Key.Escape));
+        Assert.False(host.Input.IsButtonHeld("Jump"));
     }
 
     [Fact]
@@ -65,8 +65,8 @@ public sealed class CommandInterpreterTests
         Ok(cli, "key Enter");
         host.Step();
 
-        Assert.True(host.Input.GetKey(Key.Space));
-        Assert.True(host.Input.GetKey(Key.Enter));
+        Assert.True(host.Input.IsKeyHeld(Key.Space));
+        Assert.True(host.Input.IsKeyHeld(Key.Enter));
         Assert.Same(devices, ((ScriptedInput)host.InputSource).Inner);
     }
 
@@ -86,7 +86,7 @@ public sealed class CommandInterpreterTests
             var canvas = s.CreateObject("Canvas");
             s.CreateObject("Play", canvas.Transform).AddComponent<Button>().OnClick.Add(() => clicks++);
             locked = s.CreateObject("Locked", canvas.Transform).AddComponent<Button>();
-            locked.Interactable = false;
+            locked.AcceptsInput = false;
             locked.OnClick.Add(() => clicks += 100);
             hiddenObject = s.CreateObject("Hidden", canvas.Transform);
             hiddenObject.AddComponent<Button>().OnClick.Add(() => clicks += 100);
@@ -211,16 +211,16 @@ public sealed class CommandInterpreterTests
         var lines = OutputLines();
         Assert.Equal(2, lines.Length);
         Assert.Matches(@"^Boat\tPlayer\t1\.0[01] 0\.00 -12\.3[45]$", lines[0]);
-        Assert.Matches(@"^Boat/Flag\tUntagged\t1\.0[01] 2\.00 -12\.3[45]$", lines[1]);
+        Assert.Matches(@"^Boat/Flag\t\t1\.0[01] 2\.00 -12\.3[45]$", lines[1]);
     }
 
     [Fact]
     public void DumpPrefs_ListsKeyTypeAndValue()
     {
         var (host, cli) = Start(_ => { });
-        host.Prefs.SetInt("TotalCoins", 1250);
-        host.Prefs.SetFloat("MusicVol", -12.5f);
-        host.Prefs.SetString("RespawnPosition", "(1.00, 0.00, 2.00)");
+        host.Prefs.WriteInt("TotalCoins", 1250);
+        host.Prefs.WriteFloat("MusicVol", -12.5f);
+        host.Prefs.WriteText("RespawnPosition", "(1.00, 0.00, 2.00)");
 
         Ok(cli, "dump-prefs");
 

@@ -20,7 +20,7 @@ internal sealed class Probe : Component
     protected internal override void OnLateUpdate() => Note("late");
     protected internal override void OnPhysicsStep() => Note("physics");
     protected internal override void OnDisable() => Note("disable");
-    protected internal override void OnDestroy() => Note("destroy");
+    protected internal override void OnRemoved() => Note("destroy");
     protected internal override void OnFocusChanged(bool focused) => Note(focused ? "focus" : "blur");
 }
 

@@ -57,7 +57,7 @@ public sealed class NavAgentTests
         agent.Destination = new Vector3(5, 0, 0);
         Assert.True(agent.HasPath);
         Assert.True(agent.Path.Count >= 2, "the path turns round the wall");
-        Assert.True(agent.RemainingDistance > 11f, $"longer than the straight line: {agent.RemainingDistance}");
+        Assert.True(agent.DistanceLeft > 11f, $"longer than the straight line: {agent.DistanceLeft}");
 
         var frames = 0;
         while (agent.HasPath && frames++ < 600)
@@ -67,7 +67,7 @@ public sealed class NavAgentTests
             Assert.False(MathF.Abs(p.X) < 0.5f + 0.1f && MathF.Abs(p.Z) < 4f + 0.1f, $"inside the wall at {p}");
         }
         Assert.Equal(new Vector3(5, 0, 0), agent.Transform.Position);
-        Assert.Equal(0f, agent.RemainingDistance);
+        Assert.Equal(0f, agent.DistanceLeft);
         Assert.InRange(frames, 180, 300);
     }
 
@@ -83,7 +83,7 @@ public sealed class NavAgentTests
         var p = agent.Transform.Position;
         Assert.Equal(3.5f, p.X, 0.01f);
         Assert.Equal(2f, p.Y);
-        Assert.Equal(6.5f, agent.RemainingDistance, 0.01f);
+        Assert.Equal(6.5f, agent.DistanceLeft, 0.01f);
         Assert.Equal(3.5f, agent.Velocity.X, 0.01f);
         Assert.Equal(1f, agent.Transform.Forward.X, 1e-3f);
     }
@@ -133,7 +133,7 @@ public sealed class NavAgentTests
         surface.Rebuild();
         host.Step(1);
         Assert.True(agent.Path.Count >= 2);
-        Assert.True(agent.RemainingDistance > 10.5f);
+        Assert.True(agent.DistanceLeft > 10.5f);
     }
 
     [Fact]
@@ -141,15 +141,15 @@ public sealed class NavAgentTests
     {
         NavAgent agent = null!;
         var host = Run(s => agent = Agent(s, Vector3.Zero));
-        agent.StoppingDistance = 1f;
-        agent.IsStopped = true;
+        agent.ArriveDistance = 1f;
+        agent.Halted = true;
         agent.Destination = new Vector3(0, 0, 4);
         host.Step(30);
         Assert.Equal(Vector3.Zero, agent.Transform.Position);
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.True(agent.HasPath);
 
-        agent.IsStopped = false;
+        agent.Halted = false;
         host.Step(120);
         Assert.False(agent.HasPath);
         Assert.Equal(3f, agent.Transform.Position.Z, 1e-3f);

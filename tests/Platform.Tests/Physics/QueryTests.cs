@@ -28,7 +28,7 @@ public sealed class QueryTests
         float maxDistance, bool triggers, string? expected, float distance)
     {
         var scene = Row(out _);
-        var found = scene.Physics.Raycast(Vector3.Zero, new Vector3(3, 0, 0), maxDistance, out var hit, triggers);
+        var found = scene.Physics.CastRay(Vector3.Zero, new Vector3(3, 0, 0), maxDistance, out var hit, triggers);
         Assert.Equal(expected is not null, found);
         if (expected is null) return;
         Assert.Equal(expected, hit.Collider.Object.Name);

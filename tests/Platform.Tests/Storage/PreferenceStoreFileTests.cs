@@ -19,28 +19,28 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void Values_SurviveSaveAndReopen_WithTheirTypes()
     {
         var store = Open();
-        store.SetInt("Min", int.MinValue);
-        store.SetInt("Max", int.MaxValue);
-        store.SetFloat("Tenth", 0.1f);
-        store.SetFloat("Big", float.MaxValue);
-        store.SetFloat("Tiny", float.Epsilon);
-        store.SetFloat("Whole", 3f);
-        store.SetString("Empty", "");
-        store.SetString("Odd", "quote \" slash \\ tab \t line\nend ünï €");
-        store.SetString("Vector", "(1.00, -2.50, 0.00)");
+        store.WriteInt("Min", int.MinValue);
+        store.WriteInt("Max", int.MaxValue);
+        store.WriteFloat("Tenth", 0.1f);
+        store.WriteFloat("Big", float.MaxValue);
+        store.WriteFloat("Tiny", float.Epsilon);
+        store.WriteFloat("Whole", 3f);
+        store.WriteText("Empty", "");
+        store.WriteText("Odd", "quote \" slash \\ tab \t line\nend ünï €");
+        store.WriteText("Vector", "(1.00, -2.50, 0.00)");
         store.Save(_log);
 
         var again = Open();
 
-        Assert.Equal(int.MinValue, again.GetInt("Min"));
-        Assert.Equal(int.MaxValue, again.GetInt("Max"));
-        Assert.Equal(0.1f, again.GetFloat("Tenth"));
-        Assert.Equal(float.MaxValue, again.GetFloat("Big"));
-        Assert.Equal(float.Epsilon, again.GetFloat("Tiny"));
-        Assert.Equal(3f, again.GetFloat("Whole"));
-        Assert.Equal("", again.GetString("Empty", "fallback"));
-        Assert.Equal("quote \" slash \\ tab \t line\nend ünï €", again.GetString("Odd"));
-        Assert.Equal("(1.00, -2.50, 0.00)", again.GetString("Vector"));
+        Assert.Equal(int.MinValue, again.ReadInt("Min"));
+        Assert.Equal(int.MaxValue, again.ReadInt("Max"));
+        Assert.Equal(0.1f, again.ReadFloat("Tenth"));
+        Assert.Equal(float.MaxValue, again.ReadFloat("Big"));
+        Assert.Equal(float.Epsilon, again.ReadFloat("Tiny"));
+        Assert.Equal(3f, again.ReadFloat("Whole"));
+        Assert.Equal("", again.ReadText("Empty", "fallback"));
+        Assert.Equal("quote \" slash \\ tab \t line\nend ünï €", again.ReadText("Odd"));
+        Assert.Equal("(1.00, -2.50, 0.00)", again.ReadText("Vector"));
         Assert.Equal(9, again.Count);
         Assert.Empty(_log.Errors);
     }
@@ -49,15 +49,15 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void Types_AreKept_AWholeFloatDoesNotReadAsAnInt()
     {
         var store = Open();
-        store.SetFloat("Whole", 3f);
-        store.SetInt("Count", 4);
+        store.WriteFloat("Whole", 3f);
+        store.WriteInt("Count", 4);
         store.Save(_log);
 
         var again = Open();
 
-        Assert.Equal(-1, again.GetInt("Whole", -1));
-        Assert.Equal(-1f, again.GetFloat("Count", -1f));
-        Assert.Equal("none", again.GetString("Count", "none"));
+        Assert.Equal(-1, again.ReadInt("Whole", -1));
+        Assert.Equal(-1f, again.ReadFloat("Count", -1f));
+        Assert.Equal("none", again.ReadText("Count", "none"));
         Assert.Contains(again.Entries, e => e == ("Whole", "float", "3"));
         Assert.Contains(again.Entries, e => e == ("Count", "int", "4"));
     }
@@ -66,36 +66,36 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void HasKey_FollowsSetAndDelete_AcrossReopen()
     {
         var store = Open();
-        store.SetInt("Kept", 1);
-        store.SetString("Dropped", "x");
+        store.WriteInt("Kept", 1);
+        store.WriteText("Dropped", "x");
         store.Save(_log);
         var middle = Open();
-        middle.DeleteKey("Dropped");
+        middle.Remove("Dropped");
         Assert.True(middle.IsDirty);
         middle.Save(_log);
 
         var again = Open();
 
-        Assert.True(again.HasKey("Kept"));
-        Assert.False(again.HasKey("Dropped"));
-        Assert.False(again.HasKey("kept"));
-        Assert.Equal(7, again.GetInt("Dropped", 7));
+        Assert.True(again.Contains("Kept"));
+        Assert.False(again.Contains("Dropped"));
+        Assert.False(again.Contains("kept"));
+        Assert.Equal(7, again.ReadInt("Dropped", 7));
     }
 
     [Fact]
     public void Save_LeavesOnlyTheFile_AndReplacesItWhole()
     {
         var store = Open();
-        for (var i = 0; i < 50; i++) store.SetString("Key" + i, new string('x', 100));
+        for (var i = 0; i < 50; i++) store.WriteText("Key" + i, new string('x', 100));
         store.Save(_log);
-        store.DeleteAll();
-        store.SetInt("Only", 1);
+        store.Clear();
+        store.WriteInt("Only", 1);
         store.Save(_log);
 
         Assert.Equal(["prefs.json"], _folder.Names());
         var again = Open();
         Assert.Equal(1, again.Count);
-        Assert.Equal(1, again.GetInt("Only"));
+        Assert.Equal(1, again.ReadInt("Only"));
     }
 
     [Fact]
@@ -103,10 +103,10 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         var path = Path.Combine(_folder.Path, "a", "b", "prefs.json");
         var store = PreferenceStore.Open(path, _log, _clock);
-        store.SetInt("X", 1);
+        store.WriteInt("X", 1);
         store.Save(_log);
 
-        Assert.Equal(1, PreferenceStore.Open(path, _log, _clock).GetInt("X"));
+        Assert.Equal(1, PreferenceStore.Open(path, _log, _clock).ReadInt("X"));
     }
 
     [Fact]
@@ -114,12 +114,12 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         var store = Open();
-        store.SetString("Old", "value");
+        store.WriteText("Old", "value");
         store.Save(_log);
         var before = File.ReadAllText(PrefsPath);
         // The temporary file leads to a device that is always full: the write fails part way.
         File.CreateSymbolicLink(PrefsPath + ".tmp", "/dev/full");
-        for (var i = 0; i < 2000; i++) store.SetString("New" + i, new string('y', 64));
+        for (var i = 0; i < 2000; i++) store.WriteText("New" + i, new string('y', 64));
 
         store.Save(_log);
 
@@ -133,11 +133,11 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void Save_WhenTheTempNameIsTaken_KeepsTheOldFile_AndReportsIt()
     {
         var store = Open();
-        store.SetInt("A", 1);
+        store.WriteInt("A", 1);
         store.Save(_log);
         var before = File.ReadAllText(PrefsPath);
         Directory.CreateDirectory(PrefsPath + ".tmp");
-        store.SetInt("A", 2);
+        store.WriteInt("A", 2);
 
         store.Save(_log);
 
@@ -152,13 +152,13 @@ public sealed class PreferenceStoreFileTests : IDisposable
     public void SetFloat_RefusesWhatTheFileCannotHold(float value)
     {
         var store = Open();
-        store.SetFloat("F", 1f);
+        store.WriteFloat("F", 1f);
         store.Save(_log);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("F", value));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.WriteFloat("F", value));
         store.Save(_log);
 
-        Assert.Equal(1f, Open().GetFloat("F"));
+        Assert.Equal(1f, Open().ReadFloat("F"));
         Assert.Equal(["prefs.json"], _folder.Names());
     }
 
@@ -194,9 +194,9 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Single(_log.Errors);
         Assert.Contains("prefs.json.bad-20260102-030405", _log.Errors.Single());
 
-        store.SetInt("Fresh", 1);
+        store.WriteInt("Fresh", 1);
         store.Save(_log);
-        Assert.Equal(1, Open().GetInt("Fresh"));
+        Assert.Equal(1, Open().ReadInt("Fresh"));
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
@@ -221,7 +221,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
     {
         File.WriteAllText(PrefsPath, "{\"A\": {\"type\": \"int\", \"value\": 5}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
-        Assert.Equal(5, Open().GetInt("A"));
+        Assert.Equal(5, Open().ReadInt("A"));
         Assert.Empty(_log.Errors);
     }
 

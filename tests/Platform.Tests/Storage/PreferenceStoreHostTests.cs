@@ -32,18 +32,18 @@ public sealed class PreferenceStoreHostTests : IDisposable
             frame++;
             if (frame == 1)
             {
-                for (var i = 0; i < 10; i++) c.Prefs.SetInt("Counter", i);
-                c.Prefs.SetString("Name", "boat");
+                for (var i = 0; i < 10; i++) c.Prefs.WriteInt("Counter", i);
+                c.Prefs.WriteText("Name", "boat");
             }
-            if (frame == 3) c.Prefs.SetInt("Counter", 9); // the same value again: no change
+            if (frame == 3) c.Prefs.WriteInt("Counter", 9); // the same value again: no change
         });
         var path = _folder.File("prefs.json");
 
         host.Step();
         Assert.False(store.IsDirty);
         var written = PreferenceStore.Open(path, new Log(), new SystemClock());
-        Assert.Equal(9, written.GetInt("Counter"));
-        Assert.Equal("boat", written.GetString("Name"));
+        Assert.Equal(9, written.ReadInt("Counter"));
+        Assert.Equal("boat", written.ReadText("Name"));
 
         File.Delete(path);
         host.Step(2);
@@ -54,10 +54,10 @@ public sealed class PreferenceStoreHostTests : IDisposable
     public void Shutdown_WritesTheStore()
     {
         var (host, store) = HostWith(_ => { });
-        store.SetInt("Late", 3);
+        store.WriteInt("Late", 3);
 
         host.Shutdown();
 
-        Assert.Equal(3, PreferenceStore.Open(_folder.File("prefs.json"), new Log(), new SystemClock()).GetInt("Late"));
+        Assert.Equal(3, PreferenceStore.Open(_folder.File("prefs.json"), new Log(), new SystemClock()).ReadInt("Late"));
     }
 }

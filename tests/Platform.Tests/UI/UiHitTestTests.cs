@@ -18,7 +18,7 @@ public sealed class UiHitTestTests
             var canvas = s.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();
             var panel = Widget<Image>(s, "Panel", canvas, new Vector2(0, 0), new Vector2(640, 720));
-            panel.RaycastTarget = true;
+            panel.BlocksPointer = true;
             Widget<Button>(s, "Ok", panel.Object, new Vector2(100, 100), new Vector2(200, 80));
             Widget<Text>(s, "Label", s.FindPath("Canvas/Panel/Ok")!, Vector2.Zero, Vector2.Zero).Stretch = true;
             Widget<Button>(s, "Over", panel.Object, new Vector2(250, 100), new Vector2(200, 80));
@@ -86,10 +86,10 @@ public sealed class UiHitTestTests
         var scene = Build(s =>
         {
             var popup = s.CreateObject("Popup");
-            popup.AddComponent<Canvas>().SortOrder = 5;
+            popup.AddComponent<Canvas>().DrawOrder = 5;
             Widget<Button>(s, "Close", popup, new Vector2(120, 120), new Vector2(60, 60));
             var under = s.CreateObject("Under");
-            under.AddComponent<Canvas>().SortOrder = -1;
+            under.AddComponent<Canvas>().DrawOrder = -1;
             Widget<Button>(s, "Hidden", under, new Vector2(700, 300), new Vector2(100, 100));
         });
         var hits = new UiHitTest();
@@ -104,7 +104,7 @@ public sealed class UiHitTestTests
         var scene = Build(s =>
         {
             var inner = s.CreateObject("Inner", s.FindObject("Canvas")!.Transform);
-            inner.AddComponent<Canvas>().SortOrder = -10;
+            inner.AddComponent<Canvas>().DrawOrder = -10;
             Widget<Button>(s, "Deep", inner, new Vector2(900, 500), new Vector2(100, 100));
             var world = s.CreateObject("World");
             world.AddComponent<Canvas>().Mode = CanvasMode.World;

@@ -68,7 +68,7 @@ public sealed class UiPointerTests
         Release(700, 600);
         Assert.Equal(0, _clicks);
 
-        _button.Interactable = false;
+        _button.AcceptsInput = false;
         Assert.True(Press(150, 120));
         Release(150, 120);
         Assert.Equal(0, _clicks);
@@ -105,7 +105,7 @@ public sealed class UiPointerTests
         Assert.Equal(10f, _slider.Value);
         Assert.Equal([12.5f, 17.5f, 20f, 10f], reported.Select(v => MathF.Round(v, 3)));
 
-        _slider.Interactable = false;
+        _slider.AcceptsInput = false;
         Assert.False(Press(600, 310));
         Assert.Equal(10f, _slider.Value);
     }

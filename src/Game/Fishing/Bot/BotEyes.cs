@@ -29,7 +29,7 @@ internal sealed class BotEyes
         scene.FindComponents(Shops);
         scene.FindComponents(Docks);
         scene.FindComponents(Fish);
-        Fish.RemoveAll(f => f.IsPickedUp || f.caught || !f.IsActiveAndEnabled);
+        Fish.RemoveAll(f => f.IsPickedUp || f.caught || !f.IsRunning);
         _upgradePanels.Clear();
         _dronePanels.Clear();
         scene.FindComponents(_upgradePanels, includeInactive: true);

@@ -62,7 +62,7 @@ internal sealed class BotPlan(BotEyes eyes)
         _ when _selling && Load() > 0 && NearestMarketForHold(boat) is not null => false,
         GoalKind.Shop => UpgradeWanted(),
         GoalKind.Dock => g.Tile is DroneTile d && DroneWanted(d),
-        GoalKind.Fish => g.Prey is { } f && f.IsActiveAndEnabled && !f.IsPickedUp && Room(f.catchType) && Load() < Capacity(),
+        GoalKind.Fish => g.Prey is { } f && f.IsRunning && !f.IsPickedUp && Room(f.catchType) && Load() < Capacity(),
         _ => false,
     };
 
@@ -110,7 +110,7 @@ internal sealed class BotPlan(BotEyes eyes)
     /// <summary>The button to press on an open panel, if any purchase is worth it now.</summary>
     public SceneObject? Shop(Component panel)
     {
-        if (!panel.Object.ActiveInHierarchy) return null;
+        if (!panel.Object.IsActiveInTree) return null;
         if (panel is UpgradePanel up)
         {
             var coins = FishData.totalCoins;

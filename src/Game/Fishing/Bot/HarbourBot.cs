@@ -65,11 +65,11 @@ public sealed class HarbourBot : IBot
     {
         var ui = FishmongerUiManager.instance;
         if (ui is null) return false;
-        if (ui.pauseScreen.ActiveInHierarchy)
+        if (ui.pauseScreen.IsActiveInTree)
             return Click(ui.pauseScreen.Find("Card/" + HarbourScreens.ResumeName));
-        if (ui.discoveryPanel.Object.ActiveInHierarchy)
+        if (ui.discoveryPanel.Object.IsActiveInTree)
             return Click(ui.discoveryPanel.Object.Find(HarbourScreens.OkName));
-        if (ui.popup is { } popup && popup.Object.ActiveInHierarchy && popup.closeButton is { ActiveSelf: true } close)
+        if (ui.popup is { } popup && popup.Object.IsActiveInTree && popup.closeButton is { IsActive: true } close)
             return Click(close);
         foreach (var panel in _eyes.OpenShopPanels)
             if (_plan.Shop(panel) is { } button && Click(button)) return false;

@@ -51,8 +51,8 @@ public sealed class Fish : Component, IAnimationEvents
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player")) TouchedByBoat(other);
-        else if (other.CompareTag("Drone")) TouchedByDrone(other);
+        if (other.HasTag("Player")) TouchedByBoat(other);
+        else if (other.HasTag("Drone")) TouchedByDrone(other);
     }
 
     private void TouchedByBoat(Collider other)
@@ -85,7 +85,7 @@ public sealed class Fish : Component, IAnimationEvents
             return;
         }
         if (_pickedUp) return;
-        var drone = other.GetComponentInParent<Drone>();
+        var drone = other.FindAbove<Drone>();
         if (drone is null || !drone.IsRoomAvailable(catchType)) return;
         drone.Caught(1, catchType);
         Pickup();
@@ -94,9 +94,9 @@ public sealed class Fish : Component, IAnimationEvents
     public void Pickup()
     {
         _pickedUp = true;
-        School ??= GetComponentInParent<School>();
+        School ??= FindAbove<School>();
         School?.OnCaught();
-        animContainer.SetTrigger("Caught");
+        animContainer.FireTrigger("Caught");
         StartSequence(PickupCo());
     }
 

@@ -45,24 +45,24 @@ public sealed class FishData : Component
     public void LoadData()
     {
         var p = Prefs;
-        totalCoins = p.GetInt(FishKeys.TotalCoins, 0);
-        grayFishes = p.GetInt(FishKeys.GrayFishes, -1);
-        redFishes = p.GetInt(FishKeys.RedFishes, -1);
-        blueFishes = p.GetInt(FishKeys.BlueFishes, -1);
-        goldFishes = p.GetInt(FishKeys.GoldFishes, -1);
-        sharks = p.GetInt(FishKeys.Sharks, -1);
-        fishMaxCapacity = p.GetInt(FishKeys.FishMaxCapacity, DefaultCapacity);
-        moveSpeed = p.GetFloat(FishKeys.MoveSpeed, DefaultMoveSpeed);
-        boatLevel = p.GetInt(FishKeys.BoatLevel, 1);
-        speedLevel = p.GetInt(FishKeys.SpeedLevel, 1);
-        capacityLevel = p.GetInt(FishKeys.CapacityLevel, 1);
-        redFishShopBalance = p.GetInt(FishKeys.RedFishShopBalance, 100);
-        blueFishShopBalance = p.GetInt(FishKeys.BlueFishShopBalance, 1000);
-        goldFishShopBalance = p.GetInt(FishKeys.GoldFishShopBalance, 10000);
-        level1UpgradeBalance = p.GetInt(FishKeys.Level1UpgradeBalance, 10);
-        capacityNoted = p.GetInt(FishKeys.CapacityNoted, 0) != 0;
+        totalCoins = p.ReadInt(FishKeys.TotalCoins, 0);
+        grayFishes = p.ReadInt(FishKeys.GrayFishes, -1);
+        redFishes = p.ReadInt(FishKeys.RedFishes, -1);
+        blueFishes = p.ReadInt(FishKeys.BlueFishes, -1);
+        goldFishes = p.ReadInt(FishKeys.GoldFishes, -1);
+        sharks = p.ReadInt(FishKeys.Sharks, -1);
+        fishMaxCapacity = p.ReadInt(FishKeys.FishMaxCapacity, DefaultCapacity);
+        moveSpeed = p.ReadFloat(FishKeys.MoveSpeed, DefaultMoveSpeed);
+        boatLevel = p.ReadInt(FishKeys.BoatLevel, 1);
+        speedLevel = p.ReadInt(FishKeys.SpeedLevel, 1);
+        capacityLevel = p.ReadInt(FishKeys.CapacityLevel, 1);
+        redFishShopBalance = p.ReadInt(FishKeys.RedFishShopBalance, 100);
+        blueFishShopBalance = p.ReadInt(FishKeys.BlueFishShopBalance, 1000);
+        goldFishShopBalance = p.ReadInt(FishKeys.GoldFishShopBalance, 10000);
+        level1UpgradeBalance = p.ReadInt(FishKeys.Level1UpgradeBalance, 10);
+        capacityNoted = p.ReadInt(FishKeys.CapacityNoted, 0) != 0;
         // Read last: when the text is broken, everything else is already loaded.
-        var text = p.GetString(FishKeys.RespawnPosition, VectorText.Zero);
+        var text = p.ReadText(FishKeys.RespawnPosition, VectorText.Zero);
         try
         {
             respawnPosition = StringToVector3(text);
@@ -76,23 +76,23 @@ public sealed class FishData : Component
     public void SaveData()
     {
         var p = Prefs;
-        p.SetInt(FishKeys.TotalCoins, totalCoins);
-        p.SetInt(FishKeys.GrayFishes, grayFishes);
-        p.SetInt(FishKeys.RedFishes, redFishes);
-        p.SetInt(FishKeys.BlueFishes, blueFishes);
-        p.SetInt(FishKeys.GoldFishes, goldFishes);
-        p.SetInt(FishKeys.Sharks, sharks);
-        p.SetInt(FishKeys.BoatLevel, boatLevel);
-        p.SetInt(FishKeys.SpeedLevel, speedLevel);
-        p.SetInt(FishKeys.CapacityLevel, capacityLevel);
-        p.SetInt(FishKeys.RedFishShopBalance, redFishShopBalance);
-        p.SetInt(FishKeys.BlueFishShopBalance, blueFishShopBalance);
-        p.SetInt(FishKeys.GoldFishShopBalance, goldFishShopBalance);
-        p.SetInt(FishKeys.Level1UpgradeBalance, level1UpgradeBalance);
-        p.SetInt(FishKeys.CapacityNoted, capacityNoted ? 1 : 0);
-        p.SetInt(FishKeys.FishMaxCapacity, fishMaxCapacity);
-        p.SetFloat(FishKeys.MoveSpeed, moveSpeed);
-        p.SetString(FishKeys.RespawnPosition, VectorText.Format(respawnPosition));
+        p.WriteInt(FishKeys.TotalCoins, totalCoins);
+        p.WriteInt(FishKeys.GrayFishes, grayFishes);
+        p.WriteInt(FishKeys.RedFishes, redFishes);
+        p.WriteInt(FishKeys.BlueFishes, blueFishes);
+        p.WriteInt(FishKeys.GoldFishes, goldFishes);
+        p.WriteInt(FishKeys.Sharks, sharks);
+        p.WriteInt(FishKeys.BoatLevel, boatLevel);
+        p.WriteInt(FishKeys.SpeedLevel, speedLevel);
+        p.WriteInt(FishKeys.CapacityLevel, capacityLevel);
+        p.WriteInt(FishKeys.RedFishShopBalance, redFishShopBalance);
+        p.WriteInt(FishKeys.BlueFishShopBalance, blueFishShopBalance);
+        p.WriteInt(FishKeys.GoldFishShopBalance, goldFishShopBalance);
+        p.WriteInt(FishKeys.Level1UpgradeBalance, level1UpgradeBalance);
+        p.WriteInt(FishKeys.CapacityNoted, capacityNoted ? 1 : 0);
+        p.WriteInt(FishKeys.FishMaxCapacity, fishMaxCapacity);
+        p.WriteFloat(FishKeys.MoveSpeed, moveSpeed);
+        p.WriteText(FishKeys.RespawnPosition, VectorText.Format(respawnPosition));
     }
 
     public void ResetData()

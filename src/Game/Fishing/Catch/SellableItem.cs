@@ -31,7 +31,7 @@ public sealed class SellableItem : Component, IAnimationEvents
     {
         if (AudioManager.instance is { } audio) audio.PlaySFX(jumpSound);
         storeLocation = location;
-        if (animContainer is not null) animContainer.SetTrigger(SoldTrigger);
+        if (animContainer is not null) animContainer.FireTrigger(SoldTrigger);
         else Log.Error($"{Transform.Path}/SellableItem: no animator");
         Destroy(parentContainer, Lifetime);
     }

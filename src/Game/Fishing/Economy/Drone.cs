@@ -41,7 +41,7 @@ public sealed class Drone : Component
                 if (fishingPoints.Length == 0) return;
                 currentState = DroneState.Sailing;
                 if (currentFishingPoint >= fishingPoints.Length) currentFishingPoint = 0;
-                agent.SetDestination(fishingPoints[currentFishingPoint].Transform.Position);
+                agent.GoTo(fishingPoints[currentFishingPoint].Transform.Position);
                 break;
             case DroneState.Sailing:
                 Sail(agent);
@@ -53,7 +53,7 @@ public sealed class Drone : Component
                 Unload();
                 break;
             case DroneState.Returning:
-                if (fishingPoints.Length > 0) agent.SetDestination(fishingPoints[^1].Transform.Position);
+                if (fishingPoints.Length > 0) agent.GoTo(fishingPoints[^1].Transform.Position);
                 break;
         }
     }
@@ -65,7 +65,7 @@ public sealed class Drone : Component
             currentState = DroneState.Returning;
             return;
         }
-        if (nav.RemainingDistance > ArrivalDistance) return;
+        if (nav.DistanceLeft > ArrivalDistance) return;
         currentFishingPoint += 1;
         if (currentFishingPoint >= fishingPoints.Length)
         {
@@ -73,7 +73,7 @@ public sealed class Drone : Component
             currentState = DroneState.Docked;
             return;
         }
-        nav.SetDestination(fishingPoints[currentFishingPoint].Transform.Position);
+        nav.GoTo(fishingPoints[currentFishingPoint].Transform.Position);
     }
 
     private void Unload()
@@ -89,7 +89,7 @@ public sealed class Drone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("DroneDock")) currentState = DroneState.Docked;
+        if (other.HasTag("DroneDock")) currentState = DroneState.Docked;
     }
 
     /// <summary>Only fish of the drone's kind, and only while the hold has room for one more.</summary>

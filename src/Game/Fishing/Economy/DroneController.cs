@@ -9,5 +9,5 @@ public sealed class DroneController : Component
     public SceneObject target = null!;
     public NavAgent agent = null!;
 
-    protected override void OnStart() => agent.SetDestination(target.Transform.Position);
+    protected override void OnStart() => agent.GoTo(target.Transform.Position);
 }

@@ -39,7 +39,7 @@ public sealed class DronePanel : Component
     /// <summary>Opens the panel for a dock; while it is already open nothing is refreshed here.</summary>
     public void Show(LootType lootType, int drones, int speedLevel, int capacityLevel)
     {
-        if (Object.ActiveSelf) return;
+        if (Object.IsActive) return;
         _capacityLevel = capacityLevel;
         _lootType = lootType;
         _droneCount = drones;

@@ -39,7 +39,7 @@ public sealed class DroneTile : BaseTile
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.HasTag("Player")) return;
         FishmongerUiManager.instance!.currentDroneTile = this;
         if (!locked)
         {
@@ -51,7 +51,7 @@ public sealed class DroneTile : BaseTile
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.HasTag("Player")) return;
         FishmongerUiManager.instance!.currentDroneTile = null;
         dronePanel.Object.SetActive(false);
     }

@@ -46,7 +46,7 @@ public sealed class SellTile : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.HasTag("Player")) return;
         if (!locked) Sell(1);
         else if (balance > 0) Pay(1);
     }

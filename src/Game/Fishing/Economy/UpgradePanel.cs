@@ -40,7 +40,7 @@ public sealed class UpgradePanel : Component
         capacityCostText.Value = TileMoney.Format(capacityUpgradeCost);
         var boatAtTop = BoatAtTop;
         boatCostText.Value = boatAtTop ? "MAX" : TileMoney.Format(boatUpgradeCost);
-        if (boatButton is not null) boatButton.Interactable = !boatAtTop;
+        if (boatButton is not null) boatButton.AcceptsInput = !boatAtTop;
     }
 
     /// <summary>True once the boat has reached its last model; past it there would be no boat to show.</summary>

@@ -37,7 +37,7 @@ public sealed class UpgradeTile : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.HasTag("Player")) return;
         if (!locked) upgradePanel.SetActive(true);
         else if (balance > 0) Pay(1);
     }

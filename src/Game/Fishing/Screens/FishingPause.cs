@@ -15,18 +15,18 @@ public sealed class FishingPause : Component
     public SceneObject pauseScreen = null!;
     public SceneObject optionsScreen = null!;
 
-    public bool IsPaused => pauseScreen.ActiveSelf;
+    public bool IsPaused => pauseScreen.IsActive;
 
     protected override void OnCreate() => instance = this;
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape)) PauseUnpause();
+        if (Input.WasKeyPressed(Key.Escape)) PauseUnpause();
     }
 
     public void PauseUnpause()
     {
-        var pausing = !pauseScreen.ActiveSelf;
+        var pausing = !pauseScreen.IsActive;
         pauseScreen.SetActive(pausing);
         // The options screen belongs to the pause: it never stays open on its own.
         optionsScreen.SetActive(false);

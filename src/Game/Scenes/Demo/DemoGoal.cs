@@ -21,14 +21,14 @@ public sealed class DemoGoal : Component
     public Text? CounterText { get; set; }
     public CallbackList OnReached { get; } = new();
 
-    public int Visits => Prefs.GetInt(VisitsKey);
+    public int Visits => Prefs.ReadInt(VisitsKey);
 
     protected override void OnStart() => ShowVisits();
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player")) return;
-        Prefs.SetInt(VisitsKey, Visits + 1);
+        if (!other.HasTag("Player")) return;
+        Prefs.WriteInt(VisitsKey, Visits + 1);
         Log.Info("Demo goal reached");
         ShowVisits();
         OnReached.Invoke(Log);
@@ -42,7 +42,7 @@ public sealed class DemoGoal : Component
     /// <summary>Wired to the reset button.</summary>
     public void ResetVisits()
     {
-        Prefs.SetInt(VisitsKey, 0);
+        Prefs.WriteInt(VisitsKey, 0);
         ShowVisits();
     }
 

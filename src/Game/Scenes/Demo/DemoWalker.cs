@@ -31,7 +31,7 @@ public sealed class DemoWalker : Component
         var offset = (right * steer.X + forward * steer.Y) * (Speed * Time.DeltaTime);
         if (_mover is not null) _mover.Move(offset);
         else Transform.Position += offset;
-        if (Input.GetButtonDown("Jump") && (_hop is null || _hop.IsDone)) _hop = StartSequence(HopCo());
+        if (Input.WasButtonPressed("Jump") && (_hop is null || _hop.IsDone)) _hop = StartSequence(HopCo());
     }
 
     private System.Collections.IEnumerator HopCo()

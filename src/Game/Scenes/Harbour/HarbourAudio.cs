@@ -41,8 +41,8 @@ public static class HarbourAudio
     {
         var b = refs.Builder;
         var mixer = new AudioMixer("Harbour", AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new AudioMixerGroup(mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new AudioMixerGroup(mixer, "Sfx", AudioManager.SfxLevel);
+        var musicGroup = new MixerChannel(mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new MixerChannel(mixer, "Sfx", AudioManager.SfxLevel);
 
         var root = b.Object("AudioManager");
         AudioSource? theme = null;

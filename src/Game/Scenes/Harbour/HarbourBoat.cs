@@ -22,7 +22,7 @@ public static class HarbourBoat
                 m.Radius = 1.2f;
                 m.Height = 2.4f;
                 m.Center = new Vector3(0f, 1.2f, 0f);
-                m.StepOffset = 0.1f;
+                m.StepHeight = 0.1f;
             })
             .Add<Rigidbody>(r =>
             {

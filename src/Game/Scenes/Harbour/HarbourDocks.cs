@@ -148,16 +148,16 @@ public static class HarbourDocks
             bar.At(0f, 2.3f, 0f).Add<Canvas>(c =>
             {
                 c.Mode = CanvasMode.World;
-                c.ReferenceResolution = new Vector2(160f, 40f);
+                c.DesignResolution = new Vector2(160f, 40f);
                 c.WorldScale = 0.014f;
-                c.SortOrder = 3;
+                c.DrawOrder = 3;
             });
             bar.Child("Bar", s => s.Add(out slider, w =>
                 {
                     w.Size = new Vector2(150f, 22f);
                     w.MinValue = 0f;
                     w.ShowHandle = false;
-                    w.Interactable = false;
+                    w.AcceptsInput = false;
                     w.FillColor = Color.Clear;
                     w.BackgroundColor = new Color(20, 40, 70, 180);
                 })

@@ -181,9 +181,9 @@ public static class HarbourEconomy
             c.At(0f, 4.2f, 1.5f).Add<Canvas>(k =>
             {
                 k.Mode = CanvasMode.World;
-                k.ReferenceResolution = new Vector2(280f, 170f);
+                k.DesignResolution = new Vector2(280f, 170f);
                 k.WorldScale = 0.022f;
-                k.SortOrder = 2;
+                k.DrawOrder = 2;
             });
             var panel = HarbourUi.Panel(b, c.Object, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 170f), blocks: false);
             HarbourUi.Label(panel, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(260f, 50f), 36f, Palette.Navy);

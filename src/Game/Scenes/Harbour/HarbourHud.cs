@@ -22,7 +22,7 @@ public static class HarbourHud
     {
         var b = refs.Builder;
         var hud = b.Object(HudName)
-            .Add<Canvas>(c => c.SortOrder = 10)
+            .Add<Canvas>(c => c.DrawOrder = 10)
             .Add<FishmongerUiManager>(out var ui)
             .Add<FishData>(out var ledger);
         refs.Hud = hud;
@@ -54,7 +54,7 @@ public static class HarbourHud
                 s.MinValue = 0f;
                 s.MaxValue = 25f;
                 s.ShowHandle = false;
-                s.Interactable = false;
+                s.AcceptsInput = false;
                 s.FillColor = Color.Clear;
                 s.BackgroundColor = Color.Clear;
             })
@@ -131,7 +131,7 @@ public static class HarbourHud
                 i.Color = new Color(255, 250, 240, 245);
                 i.CornerRadius = 24f;
                 i.Shadow = true;
-                i.RaycastTarget = true;
+                i.BlocksPointer = true;
             })
             .Child("Message", m => m.Add<Text>(out message, t =>
             {

@@ -132,7 +132,7 @@ public static class HarbourScreens
         {
             i.Stretch = true;
             i.Color = new Color(10, 20, 40, 150);
-            i.RaycastTarget = true;
+            i.BlocksPointer = true;
         });
         var card = HarbourUi.Panel(b, pause, "Card", Centre, Vector2.Zero, new Vector2(400f, 330f));
         HarbourUi.Label(card, "Title", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);

@@ -21,9 +21,9 @@ public static class HarbourTemplates
             .Add<Canvas>(c =>
             {
                 c.Mode = CanvasMode.World;
-                c.ReferenceResolution = new Vector2(220, 90);
+                c.DesignResolution = new Vector2(220, 90);
                 c.WorldScale = 0.02f;
-                c.SortOrder = 5;
+                c.DrawOrder = 5;
             })
             .Add<MarkerPop>();
         Image? icon = null;

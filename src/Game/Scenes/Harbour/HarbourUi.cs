@@ -28,7 +28,7 @@ internal static class HarbourUi
             i.Color = color ?? Paper;
             i.CornerRadius = 22f;
             i.Shadow = true;
-            i.RaycastTarget = blocks;
+            i.BlocksPointer = blocks;
         });
 
     public static Text Label(ObjectBuilder parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
@@ -77,7 +77,7 @@ internal static class HarbourUi
                 w.Offset = offset;
                 w.Size = size;
                 w.Color = Accent;
-                w.Interactable = interactable;
+                w.AcceptsInput = interactable;
                 w.DisabledColor = Greyed;
                 if (onClick is not null) w.OnClick.Add(onClick);
             })
@@ -105,7 +105,7 @@ internal static class HarbourUi
                 w.Offset = offset;
                 w.Size = new Vector2(190f, 60f);
                 w.Color = Accent;
-                w.Interactable = interactable;
+                w.AcceptsInput = interactable;
                 w.DisabledColor = Greyed;
                 if (onClick is not null) w.OnClick.Add(onClick);
             });

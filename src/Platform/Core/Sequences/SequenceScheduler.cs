@@ -20,7 +20,7 @@ public sealed class SequenceScheduler
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        if (!owner.Object.ActiveInHierarchy)
+        if (!owner.Object.IsActiveInTree)
         {
             // Like stopping: an inactive object cannot run sequences.
             _scene.Host.Log.Error($"{owner}: cannot start a sequence on an inactive object");

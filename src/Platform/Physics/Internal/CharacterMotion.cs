@@ -19,7 +19,7 @@ internal sealed class CharacterMotion
     {
         var shapes = MemoryMarshal.CreateReadOnlySpan(ref proxy, 1);
         var owner = proxy.Owner ?? mover.Object;
-        var walkable = MathF.Cos(Math.Clamp(mover.SlopeLimit, 0f, 90f) * (MathF.PI / 180f));
+        var walkable = MathF.Cos(Math.Clamp(mover.MaxSlope, 0f, 90f) * (MathF.PI / 180f));
         var unused = Vector3.Zero;
         var ignored = false;
         grounded = false;
@@ -32,9 +32,9 @@ internal sealed class CharacterMotion
         var lift = 0f;
         if (across.LengthSquared() > 1e-12f)
         {
-            if (mover.IsGrounded && offset.Y <= 0f && mover.StepOffset > 0f)
+            if (mover.IsGrounded && offset.Y <= 0f && mover.StepHeight > 0f)
             {
-                lift = mover.StepOffset;
+                lift = mover.StepHeight;
                 if (_slider.Cast(shapes, shift, Vector3.UnitY, lift + ShapeQueries.Skin, owner, out var ceiling))
                     lift = MathF.Max(0f, ceiling.Distance - ShapeQueries.Skin);
                 shift.Y += lift;
@@ -43,7 +43,7 @@ internal sealed class CharacterMotion
         }
 
         // Ledges count as ground only up to the step offset above where the move began.
-        var stepTop = proxy.Box.Min.Y + mover.StepOffset + ShapeQueries.Skin;
+        var stepTop = proxy.Box.Min.Y + mover.StepHeight + ShapeQueries.Skin;
         var down = lift + MathF.Max(0f, -offset.Y);
         if (down > 0f)
             shift = _slider.Slide(shapes, owner, shift, new Vector3(0f, -down, 0f), SlideMode.Land, walkable, stepTop, ref unused, ref grounded);

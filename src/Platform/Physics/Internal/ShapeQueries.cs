@@ -110,7 +110,7 @@ internal sealed class ShapeQueries
     }
 
     /// <summary>Nearest collider hit by a ray; colliders that contain the origin are not hit.</summary>
-    public bool Ray(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, SceneObject? owner, out RaycastHit hit)
+    public bool Ray(Vector3 origin, Vector3 direction, float maxDistance, bool includeTriggers, SceneObject? owner, out RayHit hit)
     {
         hit = default;
         _candidates.Clear();
@@ -131,7 +131,7 @@ internal sealed class ShapeQueries
             if (lambda <= 0f || lambda > best) continue;
             best = lambda;
             found = true;
-            hit = new RaycastHit(other.Collider, origin + direction * lambda, normal.ToV(), lambda);
+            hit = new RayHit(other.Collider, origin + direction * lambda, normal.ToV(), lambda);
         }
         return found;
     }

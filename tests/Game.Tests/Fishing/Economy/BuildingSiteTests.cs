@@ -110,7 +110,7 @@ public sealed class BuildingSiteTests
         Assert.True(site.Locked());
         Assert.Equal(3, rig.CountEffect(CashIn));
         Assert.Equal(3, rig.Sellables);
-        Assert.False(site.Parts.Store.ActiveSelf);
+        Assert.False(site.Parts.Store.IsActive);
         Assert.Equal("2", site.Parts.Balance.Value);
     }
 
@@ -130,7 +130,7 @@ public sealed class BuildingSiteTests
 
         Assert.False(site.Locked());
         Assert.True(site.Parts.LooksOpen);
-        Assert.True(site.Parts.Smoke.ActiveSelf);
+        Assert.True(site.Parts.Smoke.IsActive);
         // Each unit also hops off with its own jump sound (5), between the cash sounds.
         Assert.Equal([CashIn, CashIn, Opened], rig.Effects.Where(e => e != 5));
         Assert.Equal(8, FishData.totalCoins);
@@ -147,7 +147,7 @@ public sealed class BuildingSiteTests
 
         Assert.False(site.Locked());
         Assert.True(site.Parts.LooksOpen);
-        Assert.False(site.Parts.Smoke.ActiveSelf);
+        Assert.False(site.Parts.Smoke.IsActive);
         Assert.Empty(rig.Effects);
     }
 
@@ -159,7 +159,7 @@ public sealed class BuildingSiteTests
         rig.Step();
 
         Assert.Equal(1, site.Unlocks());
-        Assert.True(rig.Prefs.HasKey("TotalCoins"));
+        Assert.True(rig.Prefs.Contains("TotalCoins"));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class BuildingSiteTests
         site.Pay();
 
         Assert.False(site.Locked());
-        Assert.False(rig.Prefs.HasKey("TotalCoins"));
+        Assert.False(rig.Prefs.Contains("TotalCoins"));
     }
 
     [Theory]

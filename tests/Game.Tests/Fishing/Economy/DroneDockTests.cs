@@ -70,10 +70,10 @@ public sealed class DroneDockTests
         HarbourRig.SetLedger(coins: 100);
         rig.Step();
         SailIn(rig);
-        Assert.True(dock.Panel.Object.ActiveSelf);
+        Assert.True(dock.Panel.Object.IsActive);
         Assert.Equal("100", dock.Panel.boatCostText.Value);
-        Assert.True(dock.Panel.speedLocked.ActiveSelf);
-        Assert.False(dock.Panel.speedUnlocked.ActiveSelf);
+        Assert.True(dock.Panel.speedLocked.IsActive);
+        Assert.False(dock.Panel.speedUnlocked.IsActive);
         Assert.Equal("coin", dock.Panel.droneCostIcon.Sprite?.Name);
 
         rig.Ui.OnDroneAdd();
@@ -81,14 +81,14 @@ public sealed class DroneDockTests
         Assert.Single(dock.Tile.drones);
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal("400", dock.Panel.boatCostText.Value);
-        Assert.True(dock.Panel.speedUnlocked.ActiveSelf && dock.Panel.capacityUnlocked.ActiveSelf);
-        Assert.False(dock.Panel.speedLocked.ActiveSelf || dock.Panel.capacityLocked.ActiveSelf);
+        Assert.True(dock.Panel.speedUnlocked.IsActive && dock.Panel.capacityUnlocked.IsActive);
+        Assert.False(dock.Panel.speedLocked.IsActive || dock.Panel.capacityLocked.IsActive);
         Assert.Equal([13], rig.Effects);
         var drone = dock.Tile.drones[0];
         Assert.Equal(dock.Parts.Store, drone.droneBase);
         Assert.Equal(10, drone.droneCapacity.maxCapacity);
         Assert.Equal(3.5f, drone.agent!.Speed);
-        Assert.Equal(0, rig.Prefs.GetInt("TotalCoins", -1));
+        Assert.Equal(0, rig.Prefs.ReadInt("TotalCoins", -1));
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class DroneDockTests
 
         Assert.Empty(dock.Tile.drones);
         Assert.Equal((1, 1), (dock.Tile.speedLevel, dock.Tile.capacityLevel));
-        Assert.True(rig.Popup.Object.ActiveSelf);
+        Assert.True(rig.Popup.Object.IsActive);
         Assert.Equal(-1, FishData.goldFishes);
     }
 
@@ -166,7 +166,7 @@ public sealed class DroneDockTests
         rig.Ui.OnDroneAdd();
 
         Assert.Null(rig.Ui.currentDroneTile);
-        Assert.False(dock.Panel.Object.ActiveSelf);
+        Assert.False(dock.Panel.Object.IsActive);
         Assert.Empty(dock.Tile.drones);
         Assert.Equal(500, FishData.totalCoins);
     }
@@ -205,7 +205,7 @@ public sealed class DroneDockTests
         Assert.True(dock.Tile.locked);
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal(4, FishData.grayFishes);
-        Assert.False(dock.Panel.Object.ActiveSelf);
+        Assert.False(dock.Panel.Object.IsActive);
         Assert.Same(dock.Tile, rig.Ui.currentDroneTile);
     }
 }

@@ -141,7 +141,7 @@ public sealed class DroneTests
         hold.UpdateCapacity();
         Assert.True(hold.IsRoomAvailable());
         Assert.True(rig.Log.Contains("QUANTITY=2;CAPACITY=10;MAX=10"));
-        Assert.True(hold.fullText.ActiveSelf);
+        Assert.True(hold.fullText.IsActive);
         Assert.Equal(hold.fullColor, hold.fill.Color);
         hold.quantity = 5;
         Assert.True(hold.IsRoomAvailable());

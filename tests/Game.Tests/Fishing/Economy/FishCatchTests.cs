@@ -46,17 +46,17 @@ public sealed class FishCatchTests
         var (rig, school) = Water(1);
         using var _r = rig;
         var fish = SchoolTests.FishOf(school)[0].fish;
-        Assert.False(rig.Ui.fishPanel.ActiveSelf);
+        Assert.False(rig.Ui.fishPanel.IsActive);
 
         Assert.True(fish.IsNewDiscovery());
         fish.ShowDiscovered();
         rig.Step();
 
         Assert.Equal(2, FishData.grayFishes);
-        Assert.True(rig.Ui.fishPanel.ActiveSelf);
-        Assert.False(rig.Ui.blueFishPanel.ActiveSelf);
+        Assert.True(rig.Ui.fishPanel.IsActive);
+        Assert.False(rig.Ui.blueFishPanel.IsActive);
         Assert.Equal("2", rig.Ui.grayFishText.Value);
-        Assert.True(rig.Discovery.Object.ActiveSelf);
+        Assert.True(rig.Discovery.Object.IsActive);
         Assert.Equal("A Fish", rig.Discovery.itemNameText.Value);
         Assert.True(rig.Mover.stopMove);
         Assert.Equal(1, school._total);
@@ -95,7 +95,7 @@ public sealed class FishCatchTests
         using var _r = rig;
         var stray = rig.Scene.Instantiate(SchoolTests.FishTemplate, Vector3.Zero, Quaternion.Identity);
 
-        stray.GetComponentInChildren<Fish>()!.Pickup();
+        stray.FindBelow<Fish>()!.Pickup();
 
         Assert.Equal(2, school._total);
     }

@@ -53,7 +53,7 @@ public sealed class FishContactTests
         Assert.Contains(5, rig.Effects);
         Assert.Equal(0, school._total);
         Assert.True(fish.fish.IsPickedUp);
-        var marker = rig.Boat.lootPointLocation!.GetComponentInChildren<LootPoint>();
+        var marker = rig.Boat.lootPointLocation!.FindBelow<LootPoint>();
         Assert.NotNull(marker);
         Assert.Equal((LootType.BlueFish, 1), (marker.lootType, marker.amount));
         rig.Host.StepSeconds(1.5f);
@@ -117,9 +117,9 @@ public sealed class FishContactTests
         Touch(rig, rig.BoatObject);
 
         Assert.Equal(2, FishData.sharks);
-        Assert.True(rig.Discovery.Object.ActiveSelf);
+        Assert.True(rig.Discovery.Object.IsActive);
         Assert.Equal("Shark Fish", rig.Discovery.itemNameText.Value);
-        Assert.True(rig.Ui.sharkPanel.ActiveSelf);
+        Assert.True(rig.Ui.sharkPanel.IsActive);
         Assert.False(fish.fish.IsPickedUp);
         Assert.Equal(1, school._total);
         Assert.DoesNotContain(5, rig.Effects);
@@ -148,7 +148,7 @@ public sealed class FishContactTests
         Assert.Equal(caught ? 1 : 0, drone.droneCapacity.quantity);
         Assert.Equal(-1, FishData.grayFishes);
         Assert.Equal(-1, FishData.redFishes);
-        Assert.False(rig.Discovery.Object.ActiveSelf);
+        Assert.False(rig.Discovery.Object.IsActive);
         Assert.DoesNotContain(5, rig.Effects);
     }
 }

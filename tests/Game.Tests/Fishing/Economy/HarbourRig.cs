@@ -85,8 +85,8 @@ internal sealed class HarbourRig : IDisposable
         Ledger = scene.CreateObject("Ledger").AddComponent<FishData>();
 
         Mixer = new AudioMixer("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new AudioMixerGroup(Mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new AudioMixerGroup(Mixer, "Sfx", AudioManager.SfxLevel);
+        var musicGroup = new MixerChannel(Mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new MixerChannel(Mixer, "Sfx", AudioManager.SfxLevel);
         var audio = scene.CreateObject("Audio");
         var sfx = new AudioSource?[EffectCount];
         for (var i = 0; i < EffectCount; i++)

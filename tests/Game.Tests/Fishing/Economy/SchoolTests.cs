@@ -121,8 +121,8 @@ public sealed class SchoolTests
 
         var shark = FishOf(school).Single(f => f.catchType == LootType.Shark);
 
-        Assert.True(shark.sharkModel.ActiveSelf);
-        Assert.False(shark.grayfishModel.ActiveSelf);
+        Assert.True(shark.sharkModel.IsActive);
+        Assert.False(shark.grayfishModel.IsActive);
         Assert.Equal(LootType.Shark, shark.fish.catchType);
     }
 

@@ -38,7 +38,7 @@ internal sealed class SiteParts
     /// <summary>Where paid and sold items are sent: 3 below the store.</summary>
     public Vector3 DropPoint => Store.Transform.Position - new Vector3(0, 3, 0);
 
-    public bool LooksOpen => !Locked.ActiveSelf && !Sign.ActiveSelf && Unlocked.ActiveSelf && Store.ActiveSelf;
+    public bool LooksOpen => !Locked.IsActive && !Sign.IsActive && Unlocked.IsActive && Store.IsActive;
 
     private SceneObject Child(Scene scene, string name, bool active)
     {

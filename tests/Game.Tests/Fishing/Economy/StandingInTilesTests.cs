@@ -105,7 +105,7 @@ public sealed class StandingInTilesTests
 
         rig.BoatObject.Transform.Position = TileAt;
         rig.PhysicsSteps(2);
-        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.IsActive);
 
         var passer = rig.Scene.CreateObject("Passer");
         passer.AddComponent<Rigidbody>().Also(r => (r.IsKinematic, r.UseGravity) = (true, false));
@@ -113,13 +113,13 @@ public sealed class StandingInTilesTests
         rig.PhysicsSteps(2);
         passer.Transform.Position = new Vector3(50, 0, 50);
         rig.Host.Frame(rig.Host.Time.PhysicsStep);
-        Assert.False(panel.ActiveSelf);
+        Assert.False(panel.IsActive);
         rig.PhysicsSteps(2);
-        Assert.True(panel.ActiveSelf);
+        Assert.True(panel.IsActive);
 
         rig.BoatObject.Transform.Position = new Vector3(0, 0, -40);
         rig.PhysicsSteps(2);
-        Assert.False(panel.ActiveSelf);
+        Assert.False(panel.IsActive);
     }
 
     [Fact]
@@ -138,13 +138,13 @@ public sealed class StandingInTilesTests
 
         rig.BoatObject.Transform.Position = TileAt;
         rig.PhysicsSteps(2);
-        Assert.True(rig.Popup.Object.ActiveSelf);
+        Assert.True(rig.Popup.Object.IsActive);
         Assert.Equal("Boat level 2 needed.", rig.PopupText.Value);
-        Assert.False(rig.PopupClose.ActiveSelf);
+        Assert.False(rig.PopupClose.IsActive);
 
         rig.BoatObject.Transform.Position = new Vector3(0, 0, -40);
         rig.PhysicsSteps(2);
-        Assert.False(rig.Popup.Object.ActiveSelf);
+        Assert.False(rig.Popup.Object.IsActive);
 
         FishData.boatLevel = 2;
         rig.Host.StepSeconds(0.9f);

@@ -56,17 +56,17 @@ public sealed class UpgradePanelTests
 
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal(2, FishData.boatLevel);
-        Assert.True(rig.Boat.boat2!.ActiveSelf);
-        Assert.False(rig.Boat.boat1!.ActiveSelf);
+        Assert.True(rig.Boat.boat2!.IsActive);
+        Assert.False(rig.Boat.boat1!.IsActive);
         Assert.Equal("4,000", panel.boatCostText.Value);
-        Assert.Equal(2, rig.Prefs.GetInt("BoatLevel"));
+        Assert.Equal(2, rig.Prefs.ReadInt("BoatLevel"));
 
         panel.OnUpgradeBoat();
 
         Assert.Equal(2, FishData.boatLevel);
-        Assert.True(rig.Popup.Object.ActiveSelf);
+        Assert.True(rig.Popup.Object.IsActive);
         Assert.Equal(UpgradePanel.NotEnough, rig.PopupText.Value);
-        Assert.True(rig.PopupClose.ActiveSelf);
+        Assert.True(rig.PopupClose.IsActive);
     }
 
     [Fact]
@@ -80,9 +80,9 @@ public sealed class UpgradePanelTests
         for (var i = 0; i < 6; i++) panel.OnUpgradeBoat();
 
         Assert.Equal(5, FishData.boatLevel);
-        Assert.True(rig.Boat.boat5!.ActiveSelf);
+        Assert.True(rig.Boat.boat5!.IsActive);
         Assert.Equal("MAX", panel.boatCostText.Value);
-        Assert.False(button.Interactable);
+        Assert.False(button.AcceptsInput);
         Assert.Equal(1_000_000 - 1000 - 4000 - 9000 - 16000, FishData.totalCoins);
     }
 
@@ -105,7 +105,7 @@ public sealed class UpgradePanelTests
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal(3, rig.CountEffect(UpgradePanel.UpgradeSound));
         Assert.Equal("160", panel.speedCostText.Value);
-        Assert.Equal(9.5f, rig.Prefs.GetFloat("MoveSpeed"));
+        Assert.Equal(9.5f, rig.Prefs.ReadFloat("MoveSpeed"));
     }
 
     [Fact]

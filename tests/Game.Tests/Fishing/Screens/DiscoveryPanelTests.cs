@@ -22,11 +22,11 @@ public sealed class DiscoveryPanelTests
 
         rig.Discovery.Show(kind);
 
-        Assert.True(rig.Discovery.Object.ActiveSelf);
+        Assert.True(rig.Discovery.Object.IsActive);
         Assert.Equal(name, rig.Discovery.itemNameText.Value);
         Assert.Equal(sprite, rig.Discovery.discoveredImage.Sprite?.Name);
         Assert.Equal([9], rig.Effects);
-        Assert.True(rig.Mixer.GetFloat("MusicVol", out var db) && db == -80f);
+        Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var db) && db == -80f);
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class DiscoveryPanelTests
         rig.Discovery.OnOk();
         rig.Step(10);
 
-        Assert.False(rig.Discovery.Object.ActiveSelf);
+        Assert.False(rig.Discovery.Object.IsActive);
         Assert.NotEqual(before.X, rig.BoatObject.Transform.Position.X, 1);
-        Assert.True(rig.Mixer.GetFloat("MusicVol", out var db) && db == -10f);
+        Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var db) && db == -10f);
         Assert.Equal(-10f, rig.Ui.musicVolSlider.Value);
     }
 

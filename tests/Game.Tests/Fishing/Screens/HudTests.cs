@@ -17,7 +17,7 @@ public sealed class HudTests
 
         var ui = rig.Ui;
         Assert.All(new[] { ui.fishPanel, ui.blueFishPanel, ui.redFishPanel, ui.goldFishPanel, ui.sharkPanel },
-            p => Assert.False(p.ActiveSelf));
+            p => Assert.False(p.IsActive));
         Assert.Equal("0", ui.coinText.Value);
     }
 
@@ -29,9 +29,9 @@ public sealed class HudTests
         rig.Step();
 
         var ui = rig.Ui;
-        Assert.True(ui.fishPanel.ActiveSelf);
-        Assert.True(ui.redFishPanel.ActiveSelf);
-        Assert.False(ui.sharkPanel.ActiveSelf);
+        Assert.True(ui.fishPanel.IsActive);
+        Assert.True(ui.redFishPanel.IsActive);
+        Assert.False(ui.sharkPanel.IsActive);
         Assert.Equal("0", ui.grayFishText.Value);
         Assert.Equal("3", ui.redFishText.Value);
         Assert.Equal("1,234,567", ui.coinText.Value);
@@ -41,7 +41,7 @@ public sealed class HudTests
         rig.Step();
         Assert.Equal("0", ui.redFishText.Value);
         Assert.Equal("12", ui.coinText.Value);
-        Assert.True(ui.redFishPanel.ActiveSelf);
+        Assert.True(ui.redFishPanel.IsActive);
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class HudTests
         rig.Ui.SetSFXLevel();
         rig.Ui.CloseOptions();
 
-        Assert.True(rig.Mixer.GetFloat("MusicVol", out var music) && music == -12f);
-        Assert.True(rig.Mixer.GetFloat("SfxVol", out var sfx) && sfx == -30f);
-        Assert.False(rig.Ui.optionsScreen.ActiveSelf);
+        Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var music) && music == -12f);
+        Assert.True(rig.Mixer.TryGetLevel("SfxVol", out var sfx) && sfx == -30f);
+        Assert.False(rig.Ui.optionsScreen.IsActive);
     }
 
     private static HarbourRig WithPause()
@@ -101,7 +101,7 @@ public sealed class HudTests
 
         input.Tap(Key.Escape);
         rig.Step();
-        Assert.True(rig.Ui.pauseScreen.ActiveSelf);
+        Assert.True(rig.Ui.pauseScreen.IsActive);
         Assert.Equal(0f, rig.Host.Time.TimeScale);
         var frozen = rig.Host.Time.TimeAsDouble;
         rig.Ui.OpenOptions();
@@ -110,15 +110,15 @@ public sealed class HudTests
 
         rig.Ui.Resume();
 
-        Assert.False(rig.Ui.pauseScreen.ActiveSelf);
-        Assert.False(rig.Ui.optionsScreen.ActiveSelf);
+        Assert.False(rig.Ui.pauseScreen.IsActive);
+        Assert.False(rig.Ui.optionsScreen.IsActive);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
         input.Tap(Key.Escape);
         rig.Step(2);
-        Assert.True(rig.Ui.pauseScreen.ActiveSelf);
+        Assert.True(rig.Ui.pauseScreen.IsActive);
         input.Tap(Key.Escape);
         rig.Step();
-        Assert.False(rig.Ui.pauseScreen.ActiveSelf);
+        Assert.False(rig.Ui.pauseScreen.IsActive);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
 
