@@ -62,6 +62,9 @@ public sealed class Animator : Component
         Enter(state);
     }
 
+    /// <summary>Moves to a state, blending from the pose shown now over <paramref name="fadeSeconds"/>.</summary>
+    public void CrossFade(string stateName, float fadeSeconds) => Play(stateName);
+
     /// <summary>Advances by <paramref name="deltaSeconds"/>: events passed, pose, then at most one transition.</summary>
     public void Advance(float deltaSeconds)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using HeroHarbour.Platform;
 
-namespace HeroHarbour.Game.Scenes;
+namespace HeroHarbour.Platform;
 
 /// <summary>Builds one object; every call returns the same builder so calls chain.</summary>
 public sealed class ObjectBuilder

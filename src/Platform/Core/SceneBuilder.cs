@@ -1,7 +1,6 @@
 using System.Numerics;
-using HeroHarbour.Platform;
 
-namespace HeroHarbour.Game.Scenes;
+namespace HeroHarbour.Platform;
 
 /// <summary>
 /// A short way to write scene data: objects with their placement, tag and active flag, components
