@@ -11,50 +11,128 @@ namespace HeroHarbour.Platform.Characters;
 /// and weapon numbers that game code reads.
 /// <para>
 /// Starting an action that cannot start now does nothing; starting or ending one that has no
-/// handler is a fault of the scene and is logged. A character starts with both hands unarmed.
+/// handler is a fault of the scene and is logged. A character starts with both hands unarmed
+/// (0, 0), so empty hands punch and kick, and in the relaxed stance.
+/// </para>
+/// <para>
+/// How the built-in actions behave:
+/// <list type="bullet">
+/// <item>One clip plays at a time: an attack, a reaction, an emote, a cast, a draw or sheath, the
+/// death or the revive. Each lasts its animator state's length (divided by the state's and the
+/// animator's speed) in game time; when it ends the controller cross-fades back to "Idle" (relaxed)
+/// or "IdleCombat". Without an animator, or with a controller that lacks the state, the action
+/// lasts <see cref="DefaultActionSeconds"/>; a missing state is reported once per controller.</item>
+/// <item>"Attack" may start when the character is alive and nothing else plays; it may start again
+/// as soon as its clip has ended, so a character that asks every frame chains its blows. The clip
+/// follows the request: "Kick" plays "Kick1".."Kick4" by <c>number</c> (any other number draws
+/// one); "Special" plays "SpecialTwoHanded" with a two-handed weapon, else "SpecialDual", and
+/// <see cref="IsSpecial"/> holds while it plays; "Attack" swings with the side's weapon
+/// ("SwingLeft", "SwingRight", "SwingTwoHanded" for side "None") or punches with that side's fist.
+/// Ending "Attack" cuts the clip short.</item>
+/// <item>Reactions cut whatever plays except the death: a hit plays "Hit1".."Hit5" (the block hits
+/// while <see cref="IsBlocking"/>) and is ignored during a knockback or knockdown; a knockback is
+/// ignored during a knockdown; <see cref="IsKnockedBack"/> and <see cref="IsKnockedDown"/> hold for
+/// exactly as long as their clip plays. A dead character plays no reactions.</item>
+/// <item>"Cast" loops "Cast" until ended, then plays "CastEnd"; "EmoteCombat" plays the state its
+/// request names ("Boost"); both start only when nothing else plays.</item>
+/// <item>"Death" holds "Death" until the action is ended, which plays "Revive".</item>
+/// <item>"SwitchWeapon" may start whenever the character is alive, so that a weapon picked up
+/// mid-swing is not lost. See <see cref="SwitchWeaponRequest"/> for how a request settles the
+/// hands. Type "Instant", a switch while another clip plays, or a switch with no clip changes the
+/// hands at once; otherwise "DrawWeapon" (or "SheathWeapon" when both hands end empty) plays and
+/// the hands change at its "WeaponSwap" event, or when the clip ends or is cut, whichever comes
+/// first. <see cref="OnWeaponsChanged"/> is raised at that moment.</item>
+/// <item>"MaintainingGround" is the game's own action; while it runs the controller writes
+/// "Grounded" true on the animator, whose transitions pick the jump, fall and land clips. It
+/// changes nothing else: a character may attack, cast or die in the air.</item>
+/// <item>Any attack, reaction, cast or <see cref="GetAngry"/> leaves the relaxed stance; after
+/// <see cref="RelaxAfterSeconds"/> with nothing playing the character relaxes again. "Relaxed" and
+/// "Armed" (a hand holds a weapon number above 0) are written on the animator.</item>
+/// </list>
 /// </para>
 /// </summary>
 public sealed partial class ActionController : Component
 {
-    private readonly Dictionary<string, IActionHandler> _handlers = new(StringComparer.Ordinal);
+    /// <summary>Names of the actions the controller and the game start.</summary>
+    public const string AttackAction = "Attack";
+    public const string CastAction = "Cast";
+    public const string DeathAction = "Death";
+    public const string EmoteAction = "EmoteCombat";
+    public const string SwitchWeaponAction = "SwitchWeapon";
+    public const string MaintainingGroundAction = "MaintainingGround";
+    public const string GetHitAction = "GetHit";
 
-    /// <summary>The animator the clips play on; found before the first frame unless set.</summary>
-    public Animator? Animator { get; set; }
+    private readonly Dictionary<string, IActionHandler> _handlers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _running = new(StringComparer.Ordinal);
+
+    /// <summary>A controller with its built-in handlers registered; the scene may replace any of them.</summary>
+    public ActionController()
+    {
+        _handlers[AttackAction] = BuiltInActions.Attack;
+        _handlers[CastAction] = BuiltInActions.Cast;
+        _handlers[DeathAction] = BuiltInActions.Death;
+        _handlers[EmoteAction] = BuiltInActions.Emote;
+        _handlers[SwitchWeaponAction] = BuiltInActions.SwitchWeapon;
+        _onAnimatorEvent = OnAnimatorEvent;
+    }
 
     /// <summary>The hands changed (right, left); the scene wires the visible weapons to it.</summary>
     public CallbackList<(int Right, int Left)> OnWeaponsChanged { get; } = new();
 
     // State the game reads.
+    /// <summary>The "Death" action runs.</summary>
     public bool IsDead { get; internal set; }
+    /// <summary>Set by the game while the character guards; hits then play the block reactions.</summary>
     public bool IsBlocking { get; set; }
-    public bool IsKnockedBack { get; internal set; }
-    public bool IsKnockedDown { get; internal set; }
-    public bool IsSpecial { get; internal set; }
+    /// <summary>A knockback plays.</summary>
+    public bool IsKnockedBack { get { Settle(); return _knockedBack; } internal set => _knockedBack = value; }
+    /// <summary>A knockdown (the fall and the getting up) plays.</summary>
+    public bool IsKnockedDown { get { Settle(); return _knockedDown; } internal set => _knockedDown = value; }
+    /// <summary>A special attack plays.</summary>
+    public bool IsSpecial { get { Settle(); return _special; } internal set => _special = value; }
+    /// <summary>Always false: no character of this game climbs.</summary>
     public bool IsClimbing { get; internal set; }
-    public bool IsCasting { get; internal set; }
+    /// <summary>The "Cast" action runs (its looping clip, before "CastEnd").</summary>
+    public bool IsCasting { get { Settle(); return _casting; } internal set => _casting = value; }
+    /// <summary>Always false: no character of this game sits.</summary>
     public bool IsSeated { get; internal set; }
-    public bool IsAttacking { get; internal set; }
+    /// <summary>An attack plays.</summary>
+    public bool IsAttacking { get { Settle(); return _attacking; } internal set => _attacking = value; }
     /// <summary>The "MaintainingGround" action runs: the character stands on something.</summary>
-    public bool IsMaintainingGround => IsRunningAction("MaintainingGround");
+    public bool IsMaintainingGround => IsRunningAction(MaintainingGroundAction);
     /// <summary>Weapons put away, the relaxed stance; any fight leaves it (<see cref="GetAngry"/>).</summary>
-    public bool IsRelaxed { get; internal set; }
+    public bool IsRelaxed { get; internal set; } = true;
 
+    /// <summary>The right hand's weapon number (see <see cref="Weapon"/>); the two-handed weapons live here.</summary>
     public int RightWeapon { get; internal set; }
+    /// <summary>The left hand's weapon number.</summary>
     public int LeftWeapon { get; internal set; }
+    /// <summary>Shield, sword, mace, dagger, item or pistol in the left hand.</summary>
     public bool HasLeftWeapon => Weapons.IsLeftHandWeapon(LeftWeapon);
+    /// <summary>Sword, mace, dagger, item, pistol or spear in the right hand.</summary>
     public bool HasRightWeapon => Weapons.IsRightHandWeapon(RightWeapon);
+    /// <summary>A two-handed weapon, held as the right-hand number.</summary>
     public bool HasTwoHandedWeapon => Weapons.IsTwoHanded(RightWeapon);
 
+    /// <summary>Registers (or replaces) the handler of an action; afterwards it can be started and ended.</summary>
     public void SetHandler(string action, IActionHandler handler) => _handlers[action] = handler;
     public bool HandlerExists(string action) => _handlers.ContainsKey(action);
+    /// <summary>Whether the action has a handler and may start now.</summary>
     public bool CanStartAction(string action) => _handlers.TryGetValue(action, out var h) && h.CanStart(this);
+    /// <summary>Whether the action has a handler and may end now.</summary>
     public bool CanEndAction(string action) => _handlers.TryGetValue(action, out var h) && h.CanEnd(this);
 
     /// <summary>Whether the named action was started and has not ended.</summary>
-    public bool IsRunningAction(string action) => _running.Contains(action);
+    public bool IsRunningAction(string action)
+    {
+        Settle();
+        return _running.Contains(action);
+    }
 
-    private readonly HashSet<string> _running = new(StringComparer.Ordinal);
-
+    /// <summary>
+    /// Starts an action with its request record (or a text, or nothing). An action that cannot
+    /// start now is left alone without a word; one without a handler is reported.
+    /// </summary>
     public void StartAction(string action, object? request = null)
     {
         if (!_handlers.TryGetValue(action, out var handler))
@@ -67,6 +145,7 @@ public sealed partial class ActionController : Component
         handler.Start(this, request);
     }
 
+    /// <summary>Ends an action if it may end now; one without a handler is reported.</summary>
     public void EndAction(string action)
     {
         if (!_handlers.TryGetValue(action, out var handler))
@@ -79,17 +158,17 @@ public sealed partial class ActionController : Component
         handler.End(this);
     }
 
+    /// <summary>A built-in action ended on its own (its clip ended or was cut).</summary>
+    internal void Finished(string action) => _running.Remove(action);
+
     /// <summary>Leaves the relaxed stance, if the character is in it.</summary>
-    public void GetAngry() => IsRelaxed = false;
-
-    /// <summary>Plays hit reaction <paramref name="number"/> (1 to 5; block hits 1 and 2 while blocking).</summary>
-    public void GetHit(int number) { }
-
-    /// <summary>Plays knockback <paramref name="number"/> (1 or 2); <see cref="IsKnockedBack"/> holds while it plays.</summary>
-    public void Knockback(int number) { }
-
-    /// <summary>Plays the knockdown and the getting up; <see cref="IsKnockedDown"/> holds while it plays.</summary>
-    public void Knockdown(int number) { }
+    public void GetAngry()
+    {
+        MarkFight();
+        if (!IsRelaxed) return;
+        IsRelaxed = false;
+        if (_slot == Slot.None) CrossFadeStanceIfIdle(ActionClips.Idle, ActionClips.IdleCombat);
+    }
 
     /// <summary>A reaction number for a hit type ("Hit" 1-5, "BlockHit" 1-2, "Knockdown" 1), each equally likely.</summary>
     public int RandomReactionNumber(string hitType) => hitType switch

@@ -27,6 +27,13 @@ public sealed class CastRequest(string type, string side, int number)
 /// <summary>
 /// A weapon switch: <c>type</c> "Instant", "Switch" or "Sheath"; <c>side</c> "None", "Left",
 /// "Right", "Dual" or "Both"; the hands' new numbers, -1 leaving a hand as it is.
+/// <para>
+/// The numbers decide; <c>side</c> only matters for "Sheath", which empties (0) the left hand for
+/// "Left", the right for "Right" and both otherwise. A two-handed weapon empties the left hand; a
+/// left-hand weapon taken while the right keeps a two-handed one puts that one away (right 0).
+/// "Instant" changes the hands at once; "Switch" and "Sheath" play the draw or sheath clip and
+/// change them at its "WeaponSwap" event (see <see cref="ActionController.SettleHands"/>).
+/// </para>
 /// </summary>
 public sealed class SwitchWeaponRequest
 {

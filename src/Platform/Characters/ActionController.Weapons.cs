@@ -1,0 +1,95 @@
+namespace HeroHarbour.Platform.Characters;
+
+// Weapon switching: how a request settles the two hands, and when the hands change.
+public sealed partial class ActionController
+{
+    private bool _swapPending;
+    private int _pendingRight, _pendingLeft;
+
+    /// <summary>
+    /// Puts these numbers in the hands at once, without a clip, and raises
+    /// <see cref="OnWeaponsChanged"/> if they changed. For scene set-up; play goes through "SwitchWeapon".
+    /// </summary>
+    public void SetWeapons(int right, int left)
+    {
+        if (right == RightWeapon && left == LeftWeapon) return;
+        RightWeapon = right;
+        LeftWeapon = left;
+        OnWeaponsChanged.Invoke((right, left), Log);
+    }
+
+    /// <summary>
+    /// The hands a switch request leaves, from the hands held now. -1 (any negative number) leaves
+    /// a hand as it is. "Sheath" empties (0) the side's hand, both for "Dual", "Both" or "None".
+    /// A two-handed weapon takes both hands, so it empties the left; a left-hand weapon taken
+    /// while a two-handed one stays in the right puts the two-handed one away.
+    /// </summary>
+    public (int Right, int Left) SettleHands(SwitchWeaponRequest request)
+    {
+        var right = request.rightWeapon < 0 ? RightWeapon : request.rightWeapon;
+        var left = request.leftWeapon < 0 ? LeftWeapon : request.leftWeapon;
+        if (request.type == "Sheath")
+        {
+            if (request.side != "Left") right = 0;
+            if (request.side != "Right") left = 0;
+        }
+        var keepsTwoHanded = request.rightWeapon < 0 && Weapons.IsTwoHanded(RightWeapon);
+        if (keepsTwoHanded && request.leftWeapon > 0) right = 0;
+        else if (Weapons.IsTwoHanded(right)) left = 0;
+        return (right, left);
+    }
+
+    internal void BeginSwitch(object? request)
+    {
+        Settle();
+        // A second switch during a draw: the first one's weapons arrive now, the second starts from them.
+        if (_slot == Slot.Switch) EndSlot();
+        if (request is not SwitchWeaponRequest switchRequest)
+        {
+            Log.Error($"{this}: a weapon switch needs a SwitchWeaponRequest, not {request?.GetType().Name ?? "nothing"}");
+            Finished(SwitchWeaponAction);
+            return;
+        }
+        var (right, left) = SettleHands(switchRequest);
+        if (right == RightWeapon && left == LeftWeapon)
+        {
+            Finished(SwitchWeaponAction);
+            return;
+        }
+        var clip = switchRequest.type == "Sheath" || (right <= 0 && left <= 0) ? ActionClips.SheathWeapon : ActionClips.DrawWeapon;
+        // Mid-swing, mid-reaction or mid-cast the clip cannot play: the hands change now.
+        if (switchRequest.type == "Instant" || _slot != Slot.None || !HasClip(clip))
+        {
+            Finished(SwitchWeaponAction);
+            SetWeapons(right, left);
+            return;
+        }
+        _pendingRight = right;
+        _pendingLeft = left;
+        _swapPending = true;
+        PlaySlot(Slot.Switch, clip, ClipFade);
+    }
+
+    internal void StopSwitch()
+    {
+        if (_slot != Slot.Switch) return;
+        EndSlot();
+        PlayStance();
+    }
+
+    private bool HasClip(string state)
+    {
+        var controller = Animator?.Controller;
+        if (controller is null) return false;
+        if (controller.FindState(state) is not null) return true;
+        TryPlay(state, 0f, out _); // reports the missing state once
+        return false;
+    }
+
+    private void ApplyPendingSwap()
+    {
+        if (!_swapPending) return;
+        _swapPending = false;
+        SetWeapons(_pendingRight, _pendingLeft);
+    }
+}

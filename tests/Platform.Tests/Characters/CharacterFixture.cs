@@ -1,0 +1,78 @@
+using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform.Tests.Core;
+
+namespace HeroHarbour.Platform.Tests.Characters;
+
+/// <summary>
+/// A character with an action controller on its root and an animator on a child, playing a
+/// stand-in controller whose clip lengths are round numbers of the 0.1 s test frame.
+/// </summary>
+internal sealed class CharacterFixture
+{
+    public const float Frame = 0.1f;
+    public const float AttackLength = 0.5f;
+    public const float HitLength = 0.3f;
+    public const float KnockbackLength = 0.6f;
+    public const float KnockdownLength = 1.2f;
+    public const float DrawLength = 0.6f;   // its weapon swap comes halfway, at 0.3 s
+    public const float CastEndLength = 0.3f;
+    public const float ReviveLength = 0.8f;
+
+    public GameHost Host { get; }
+    public ActionController Controller { get; }
+    public Animator? Animator { get; }
+    public List<(int Right, int Left)> WeaponChanges { get; } = new();
+
+    public CharacterFixture(bool withAnimator = true, params string[] without)
+    {
+        ActionController? controller = null;
+        Animator? animator = null;
+        Host = TestHost.With(s =>
+        {
+            var root = s.CreateObject("Fighter");
+            controller = root.AddComponent<ActionController>();
+            if (withAnimator)
+                animator = s.CreateObject("Rig", root.Transform).AddComponent(new Animator { Controller = Clips(without) });
+        }, Frame);
+        Controller = controller!;
+        Animator = animator;
+        Controller.OnWeaponsChanged.Add(WeaponChanges.Add);
+        Host.Step();
+    }
+
+    public string? State => Animator?.CurrentStateName;
+
+    public static AnimatorController Clips(params string[] without)
+    {
+        var c = new AnimatorController("stand-in");
+        void Add(string name, float length, bool loop = false)
+        {
+            if (Array.IndexOf(without, name) >= 0) return;
+            c.AddState(name, length, loop);
+        }
+        Add(ActionClips.Idle, 2f, loop: true);
+        Add(ActionClips.IdleCombat, 2f, loop: true);
+        foreach (var name in new[] { ActionClips.PunchLeft, ActionClips.PunchRight, ActionClips.SwingLeft, ActionClips.SwingRight,
+                     ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual })
+            Add(name, AttackLength);
+        foreach (var name in ActionClips.Kicks) Add(name, AttackLength);
+        foreach (var name in ActionClips.Hits) Add(name, HitLength);
+        foreach (var name in ActionClips.BlockHits) Add(name, HitLength);
+        foreach (var name in ActionClips.Knockbacks) Add(name, KnockbackLength);
+        Add(ActionClips.Knockdown, KnockdownLength);
+        Add(ActionClips.Death, 1f);
+        Add(ActionClips.Revive, ReviveLength);
+        Add(ActionClips.Cast, 0.4f, loop: true);
+        Add(ActionClips.CastEnd, CastEndLength);
+        Add(ActionClips.Boost, 1f);
+        Add(ActionClips.DrawWeapon, DrawLength);
+        Add(ActionClips.SheathWeapon, DrawLength);
+        c.FindState(ActionClips.DrawWeapon)?.AddEvent(0.5f, ActionClips.WeaponSwapEvent);
+        c.FindState(ActionClips.SheathWeapon)?.AddEvent(0.5f, ActionClips.WeaponSwapEvent);
+        return c;
+    }
+
+    /// <summary>Frames that cover <paramref name="seconds"/>, less one: the last frame before it is over.</summary>
+    public static int FramesBefore(float seconds) => (int)MathF.Round(seconds / Frame) - 1;
+}
