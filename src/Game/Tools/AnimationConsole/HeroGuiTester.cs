@@ -1,0 +1,168 @@
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Tools.AnimationConsole;
+
+/// <summary>
+/// A developer console of GUI buttons that drives the hero by hand: accessories and the radiation
+/// form, attacks, hits, death and revival, the victory emote, the buff and every weapon switch.
+/// Every pass decides anew from the controller's state which buttons show; it keeps no state.
+/// </summary>
+public sealed class HeroGuiTester : Component
+{
+    public HeroController? hero;
+    public ActionController? actionController;
+
+    private const float ButtonWidth = 100f;
+    private const float ButtonHeight = 30f;
+
+    private static readonly int[] TwoHandedColumn =
+    [
+        (int)Weapon.TwoHandSword, (int)Weapon.TwoHandSpear, (int)Weapon.TwoHandAxe, (int)Weapon.TwoHandStaff,
+        (int)Weapon.TwoHandBow, (int)Weapon.TwoHandCrossbow, (int)Weapon.Rifle,
+    ];
+
+    private static readonly (int Left, int Right)[] OneHandedRows =
+    [
+        ((int)Weapon.LeftSword, (int)Weapon.RightSword),
+        ((int)Weapon.LeftMace, (int)Weapon.RightMace),
+        ((int)Weapon.LeftDagger, (int)Weapon.RightDagger),
+        ((int)Weapon.LeftItem, (int)Weapon.RightItem),
+        ((int)Weapon.LeftPistol, (int)Weapon.RightPistol),
+        ((int)Weapon.Shield, (int)Weapon.RightSpear),
+    ];
+
+    // Labels are made once: "2H Sword" from "TwoHandSword", "Dual Swords" from "LeftSword"; no dual shields.
+    private static readonly string[] TwoHandedLabels = Array.ConvertAll(TwoHandedColumn, w =>
+        Weapons.Name(w) is var name && name.StartsWith("TwoHand", StringComparison.Ordinal) ? "2H " + name["TwoHand".Length..] : Weapons.Name(w));
+    private static readonly string[] LeftLabels = Array.ConvertAll(OneHandedRows, r => Weapons.Name(r.Left));
+    private static readonly string[] RightLabels = Array.ConvertAll(OneHandedRows, r => Weapons.Name(r.Right));
+    private static readonly string?[] DualLabels = Array.ConvertAll(LeftLabels, name =>
+        name.Contains("Shield", StringComparison.Ordinal) ? null : name.Replace("Left", "Dual ", StringComparison.Ordinal) + "s");
+
+    private bool _reportedUnwired;
+
+    protected override void OnGui(IGui gui)
+    {
+        if (hero is null || actionController is null)
+        {
+            if (!_reportedUnwired) Log.Error($"{Transform.Path}/HeroGuiTester: hero or actionController not set");
+            _reportedUnwired = true;
+            return;
+        }
+        PowerUps(gui, hero);
+        Attacks(gui, hero, actionController);
+        WeaponSwitching(gui, actionController);
+        Damage(gui, hero);
+        Misc(gui, hero, actionController);
+        Emotes(gui, hero);
+        Casting(gui, hero);
+    }
+
+    private static bool Button(IGui gui, float x, float y, string label) =>
+        gui.Button(new Rect(x, y, ButtonWidth, ButtonHeight), label);
+
+    private static void PowerUps(IGui gui, HeroController h)
+    {
+        if (Button(gui, 400, 85, "Equip L Helmet")) h.EquipLightningHelmet(true);
+        if (Button(gui, 400, 115, "Equip W Helmet")) h.EquipWingHelmet(true);
+        if (Button(gui, 400, 145, "Equip Cape")) h.EquipCape(true);
+        if (Button(gui, 400, 175, "Equip Shoes")) h.EquipShoes(true);
+        if (Button(gui, 400, 205, "Equip Crown")) h.EquipCrown(true);
+        if (Button(gui, 400, 235, "Equip Gloves")) h.EquipGloves(true);
+        if (Button(gui, 400, 265, "Set Radiation")) h.EquipRadiation(true);
+        if (Button(gui, 600, 85, "Hide L Helmet")) h.EquipLightningHelmet(false);
+        if (Button(gui, 600, 115, "Hide W Helmet")) h.EquipWingHelmet(false);
+        if (Button(gui, 600, 145, "Hide Cape")) h.EquipCape(false);
+        if (Button(gui, 600, 175, "Hide Shoes")) h.EquipShoes(false);
+        if (Button(gui, 600, 205, "Hide Crown")) h.EquipCrown(false);
+        if (Button(gui, 600, 235, "Hide Gloves")) h.EquipGloves(false);
+        if (Button(gui, 600, 265, "Remove Radiation")) h.EquipRadiation(false);
+    }
+
+    private static void Attacks(IGui gui, HeroController h, ActionController c)
+    {
+        if (!c.HandlerExists(ActionController.AttackAction)) return;
+        if (c.CanEndAction(ActionController.AttackAction) && c.IsSpecial && Button(gui, 235, 85, "End Special")) h.Special(false);
+        if (!c.CanStartAction(ActionController.AttackAction)) return;
+        if (Button(gui, 25, 85, "Auto Attack")) h.Attack();
+        if (Button(gui, 155, 85, "Special Attack")) h.Special(true);
+        if (Button(gui, 285, 85, "Kick")) h.Kick();
+    }
+
+    private void WeaponSwitching(IGui gui, ActionController c)
+    {
+        if (!c.HandlerExists(ActionController.SwitchWeaponAction)) return;
+        // The pass's request, kept in locals: the record itself is made only when a button asks for it.
+        var type = "Instant";
+        var side = "None";
+        var right = -1;
+        var left = -1;
+        var changed = false;
+
+        void Set(string newType, string newSide, int newRight, int newLeft)
+        {
+            (type, side, right, left) = (newType, newSide, newRight, newLeft);
+            changed = true;
+        }
+
+        if ((c.RightWeapon != 0 || c.LeftWeapon != 0) && Button(gui, 1115, 280, "Unarmed")) Set("Switch", "Dual", 0, 0);
+
+        for (var i = 0; i < TwoHandedColumn.Length; i++)
+        {
+            var weapon = TwoHandedColumn[i];
+            if (c.RightWeapon != weapon && Button(gui, 1115, 310 + 30 * i, TwoHandedLabels[i])) Set("Switch", "None", weapon, -1);
+        }
+
+        for (var r = 0; r < OneHandedRows.Length; r++)
+        {
+            var (rowLeft, rowRight) = OneHandedRows[r];
+            var y = 530 + 30 * r;
+            var leftShown = c.LeftWeapon != rowLeft;
+            var rightShown = c.RightWeapon != rowRight;
+            if (leftShown && Button(gui, 1065, y, LeftLabels[r])) Set("Switch", "Left", -1, rowLeft);
+            if (rightShown && Button(gui, 1165, y, RightLabels[r])) Set("Switch", "Right", rowRight, -1);
+            if ((leftShown || rightShown) && DualLabels[r] is { } dual && Button(gui, 965, y, dual)) Set("Switch", "Dual", rowRight, rowLeft);
+        }
+
+        var sheathY = 380 + 30 * OneHandedRows.Length;
+        if (c.LeftWeapon > 0 && Button(gui, 750, sheathY, "Sheath Left")) Set("Sheath", "Left", -1, 0);
+        if (c.RightWeapon > 0 && Button(gui, 850, sheathY, "Sheath Right")) Set("Sheath", "Right", 0, -1);
+
+        if (Button(gui, 965, 680, "Shuffle"))
+        {
+            var shuffledLeft = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Left;
+            var shuffledRight = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Right;
+            Set("Switch", "Both", shuffledRight, shuffledLeft);
+        }
+
+        if (changed && c.CanStartAction(ActionController.SwitchWeaponAction))
+            c.StartAction(ActionController.SwitchWeaponAction, new SwitchWeaponRequest { type = type, side = side, rightWeapon = right, leftWeapon = left });
+    }
+
+    private static void Damage(IGui gui, HeroController h)
+    {
+        if (Button(gui, 30, 240, "Get Hit")) h.GetHurt();
+        if (Button(gui, 130, 240, "Knockback1")) h.GetKnockedBack();
+        if (Button(gui, 130, 270, "Knockdown")) h.GetKnockedDown();
+    }
+
+    private static void Misc(IGui gui, HeroController h, ActionController c)
+    {
+        if (c.IsClimbing || c.IsCasting || c.IsSeated || !c.IsMaintainingGround || !c.HandlerExists(ActionController.DeathAction)) return;
+        if (Button(gui, 30, 270, c.IsDead ? "Revive" : "Death")) h.Die();
+    }
+
+    private static void Emotes(IGui gui, HeroController h)
+    {
+        if (Button(gui, 480, 650, "Boost")) h.Victory();
+    }
+
+    private static void Casting(IGui gui, HeroController h)
+    {
+        if (Button(gui, 25, 400, "Buff")) h.Buff(true);
+        if (Button(gui, 25, 450, "Unbuff")) h.Buff(false);
+    }
+}
