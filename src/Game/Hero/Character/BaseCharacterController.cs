@@ -46,7 +46,7 @@ public abstract partial class BaseCharacterController : Component
     /// The mass a character's rigid body is given so that one push (about seven impulses of
     /// 8 × 10 at 60 frames a second, for a tenth of a second) carries it about one world unit.
     /// </summary>
-    public const float PushedBodyMass = 28f;
+    public const float PushedBodyMass = 32f;
 
     private const float PushSeconds = 0.1f;
 
