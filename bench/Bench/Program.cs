@@ -3,10 +3,16 @@ using HeroHarbour.Platform;
 
 // A plain benchmark runner: every scene of the game headless for a number of frames, with the
 // same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
-// "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead.
+// "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead,
+// "HeroHarbour.Bench animation [frames] [figures]" the animated fighters.
 if (args.Length > 0 && args[0] == "physics")
 {
     HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);
+    return;
+}
+if (args.Length > 0 && args[0] == "animation")
+{
+    HeroHarbour.Bench.AnimationBenchmark.Run(args[1..]);
     return;
 }
 
