@@ -4,7 +4,8 @@ using HeroHarbour.Platform;
 // A plain benchmark runner: every scene of the game headless for a number of frames, with the
 // same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
 // "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead;
-// "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters.
+// "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters;
+// "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone.
 if (args.Length > 0 && args[0] == "physics")
 {
     HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);
@@ -13,6 +14,11 @@ if (args.Length > 0 && args[0] == "physics")
 if (args.Length > 0 && args[0] == "characters")
 {
     HeroHarbour.Bench.CharacterBenchmark.Run(args[1..]);
+    return;
+}
+if (args.Length > 0 && args[0] == "animation")
+{
+    HeroHarbour.Bench.AnimationBenchmark.Run(args[1..]);
     return;
 }
 

@@ -5,13 +5,24 @@ namespace HeroHarbour.Platform.Animation;
 /// integers, triggers) drive the transitions, the current state poses the model every frame and
 /// raises its events. It advances in <see cref="Component.OnUpdate"/> by the scaled frame time, so
 /// it stands still at time scale 0 and while disabled.
+/// <para>
+/// A state with a clip poses the bones named by the controller's clips, found once among the
+/// object's descendants; a bone that is not there is reported once and left out.
+/// <see cref="CrossFade"/> and transitions with a fade blend from the pose shown at that moment
+/// into the new state, whose time and events run from the start of the fade.
+/// </para>
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, Parameter> _parameters = new(StringComparer.Ordinal);
     private readonly List<IAnimationEvents> _listeners = new();
+    private readonly Dictionary<AnimatorController, BonePose> _poses = new();
+    private readonly Dictionary<Transform, System.Numerics.Vector3> _restPositions = new();
     private AnimatorState? _state;
+    private BonePose? _pose;
     private float _previousNormalized;
+    private float _fadeSeconds;
+    private float _fadeElapsed;
 
     /// <summary>The state machine to play; set by scene data. Changing it restarts at its default state.</summary>
     public AnimatorController? Controller
@@ -21,6 +32,8 @@ public sealed class Animator : Component
         {
             _controller = value;
             _state = null;
+            _pose = null;
+            _fadeSeconds = 0f;
         }
     }
 
@@ -35,6 +48,11 @@ public sealed class Animator : Component
     public float StateTime { get; private set; }
     /// <summary>Time in the current state as a fraction of its length; it keeps growing past 1 while looping.</summary>
     public float NormalizedTime { get; private set; }
+    /// <summary>How much of the current state's pose shows: it rises from 0 to 1, eased, over a crossfade, and is 1 otherwise.</summary>
+    public float FadeWeight => _fadeSeconds <= 0f ? 1f : Ease(Math.Clamp(_fadeElapsed / _fadeSeconds, 0f, 1f));
+    public bool IsFading => _fadeSeconds > 0f && _fadeElapsed < _fadeSeconds;
+    /// <summary>Bones of the controller found below the object at the last binding (0 before it).</summary>
+    public int BoundBoneCount => _pose?.BoundCount ?? 0;
     /// <summary>Every event raised, with its name, after the object's listeners heard it.</summary>
     public CallbackList<string> OnEvent { get; } = new();
 
@@ -59,11 +77,33 @@ public sealed class Animator : Component
             if (Object is not null) Log.Error($"{this}: no state '{stateName}' in controller '{_controller?.Name}'");
             return;
         }
-        Enter(state);
+        Enter(state, 0f);
     }
 
-    /// <summary>Moves to a state, blending from the pose shown now over <paramref name="fadeSeconds"/>.</summary>
-    public void CrossFade(string stateName, float fadeSeconds) => Play(stateName);
+    /// <summary>
+    /// Moves to a state at its start, blending from the pose shown now over
+    /// <paramref name="fadeSeconds"/> (0 or less: as <see cref="Play"/>). A looping state that is
+    /// already playing goes on undisturbed; any other restarts. An unknown name is reported and
+    /// changes nothing.
+    /// </summary>
+    public void CrossFade(string stateName, float fadeSeconds)
+    {
+        var state = _controller?.FindState(stateName);
+        if (state is null)
+        {
+            if (Object is not null) Log.Error($"{this}: no state '{stateName}' in controller '{_controller?.Name}'");
+            return;
+        }
+        if (state == _state && state.Loop) return;
+        Enter(state, fadeSeconds);
+    }
+
+    /// <summary>Looks up the bones again, for a model whose bone objects were replaced.</summary>
+    public void Rebind()
+    {
+        _restPositions.Clear();
+        foreach (var pose in _poses.Values) pose.Bind(this, _restPositions);
+    }
 
     /// <summary>Advances by <paramref name="deltaSeconds"/>: events passed, pose, then at most one transition.</summary>
     public void Advance(float deltaSeconds)
@@ -73,10 +113,16 @@ public sealed class Animator : Component
         {
             var first = _controller.DefaultState is { } d ? _controller.FindState(d) : null;
             if (first is null) return;
-            Enter(first);
+            Enter(first, 0f);
         }
         var state = _state!;
-        var step = Math.Max(0f, deltaSeconds) * Speed * state.Speed;
+        var scaled = Math.Max(0f, deltaSeconds) * Speed;
+        if (_fadeSeconds > 0f)
+        {
+            _fadeElapsed += scaled;
+            if (_fadeElapsed >= _fadeSeconds) _fadeSeconds = 0f;
+        }
+        var step = scaled * state.Speed;
         StateTime += step;
         var normalized = state.Length > 0f ? StateTime / state.Length : 1f;
         if (!state.Loop && normalized > 1f) normalized = 1f;
@@ -90,8 +136,15 @@ public sealed class Animator : Component
 
     protected internal override void OnUpdate() => Advance(Time.DeltaTime);
 
-    private void Enter(AnimatorState state)
+    private void Enter(AnimatorState state, float fadeSeconds)
     {
+        if (fadeSeconds > 0f && state.Clip is not null && Bones() is { } pose)
+        {
+            pose.Snapshot();
+            _fadeSeconds = fadeSeconds;
+            _fadeElapsed = 0f;
+        }
+        else _fadeSeconds = 0f;
         _state = state;
         StateTime = 0f;
         NormalizedTime = 0f;
@@ -102,14 +155,35 @@ public sealed class Animator : Component
 
     private void ApplyPose(AnimatorState state, float normalized)
     {
-        if (state.Pose is null) return;
         var t = state.Loop && normalized > 0f ? normalized - MathF.Floor(normalized) : normalized;
-        state.Pose(this, t);
+        if (state.Clip is { } clip && Bones() is { } pose)
+            pose.Apply(state, clip, t * clip.Length, FadeWeight);
+        state.Pose?.Invoke(this, t);
     }
+
+    /// <summary>The bones of the playing controller, bound on first use; null without an object.</summary>
+    private BonePose? Bones()
+    {
+        if (_controller is null || Object is null) return null;
+        if (_pose is null && !_poses.TryGetValue(_controller, out _pose))
+        {
+            _pose = new BonePose(_controller);
+            _poses[_controller] = _pose;
+        }
+        _pose.EnsureBound(this, _restPositions);
+        return _pose;
+    }
+
+    private static float Ease(float x) => x * x * (3f - 2f * x);
 
     private void RaiseEventsPassed(AnimatorState state, float from, float to)
     {
-        var events = state.Events;
+        RaiseEventsPassed(state, state.Events, from, to);
+        if (state.Clip is { } clip && _state == state) RaiseEventsPassed(state, clip.Events, from, to);
+    }
+
+    private void RaiseEventsPassed(AnimatorState state, IReadOnlyList<AnimationEvent> events, float from, float to)
+    {
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -161,7 +235,7 @@ public sealed class Animator : Component
             for (var k = 0; k < conditions.Count; k++)
                 if (conditions[k].Mode == ConditionMode.Trigger) ClearTrigger(conditions[k].Parameter);
             var next = _controller.FindState(t.To);
-            if (next is not null) Enter(next);
+            if (next is not null) Enter(next, t.FadeSeconds);
             return;
         }
     }

@@ -21,10 +21,71 @@ public sealed class AnimatorController
     public AnimatorState AddState(string name, float length = 1f, bool loop = false, PoseFunction? pose = null)
     {
         if (FindState(name) is not null) throw new ArgumentException($"Controller '{Name}' already has a state '{name}'.", nameof(name));
-        var state = new AnimatorState(name, length, loop, pose);
+        var state = new AnimatorState(name, length, loop, pose) { Owner = this };
         _states.Add(state);
         DefaultState ??= name;
         return state;
+    }
+
+    /// <summary>Adds a state that plays <paramref name="clip"/>, with the clip's length and looping.</summary>
+    public AnimatorState AddState(string name, AnimationClip clip)
+    {
+        var state = AddState(name, clip.Length, clip.Loop);
+        state.Clip = clip;
+        return state;
+    }
+
+    /// <summary>
+    /// Every bone that a clip of the controller turns or moves, each once; an animator binds these
+    /// names to its object's descendants once and every clip state poses all of them (a bone its
+    /// clip leaves out rests).
+    /// </summary>
+    public IReadOnlyList<string> Bones
+    {
+        get
+        {
+            if (_bonesDirty) GatherBones();
+            return _bones;
+        }
+    }
+
+    /// <summary>Grows whenever <see cref="Bones"/> may have changed, so that animators bind again.</summary>
+    internal int BonesVersion { get; private set; }
+
+    private readonly List<string> _bones = new();
+    private bool _bonesDirty = true;
+
+    internal void BonesChanged()
+    {
+        _bonesDirty = true;
+        BonesVersion++;
+    }
+
+    private void GatherBones()
+    {
+        _bonesDirty = false;
+        _bones.Clear();
+        foreach (var state in _states)
+        {
+            if (state.Clip is not { } clip)
+            {
+                state.TrackBones = [];
+                continue;
+            }
+            var slots = new int[clip.Tracks.Count];
+            for (var i = 0; i < slots.Length; i++)
+            {
+                var bone = clip.Tracks[i].Bone;
+                var at = _bones.IndexOf(bone);
+                if (at < 0)
+                {
+                    at = _bones.Count;
+                    _bones.Add(bone);
+                }
+                slots[i] = at;
+            }
+            state.TrackBones = slots;
+        }
     }
 
     /// <summary>Adds a transition from one named state to another.</summary>

@@ -6,7 +6,11 @@ namespace HeroHarbour.Platform.Animation;
 /// </summary>
 public delegate void PoseFunction(Animator animator, float normalizedTime);
 
-/// <summary>One state of an <see cref="AnimatorController"/>: a length, looping or not, a pose and events.</summary>
+/// <summary>
+/// One state of an <see cref="AnimatorController"/>: a length, looping or not, events, and what it
+/// poses: a keyframed <see cref="Clip"/>, a <see cref="Pose"/> function, or both (the function
+/// runs after the clip has posed the bones).
+/// </summary>
 public sealed class AnimatorState
 {
     private readonly List<AnimationEvent> _events = new();
@@ -26,6 +30,28 @@ public sealed class AnimatorState
     /// <summary>Playback rate of this state, multiplied with the animator's speed.</summary>
     public float Speed { get; set; } = 1f;
     public PoseFunction? Pose { get; set; }
+
+    /// <summary>
+    /// The keyframed clip the state plays, its time scaled to the state's length; its events are
+    /// raised beside the state's own. Set it before animators play the controller.
+    /// </summary>
+    public AnimationClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            _clip = value;
+            Owner?.BonesChanged();
+        }
+    }
+
+    private AnimationClip? _clip;
+
+    /// <summary>The controller that holds the state, told when the clip changes.</summary>
+    internal AnimatorController? Owner { get; set; }
+
+    /// <summary>For each track of the clip, its bone's index in the owner's bone list; set by the owner.</summary>
+    internal int[] TrackBones { get; set; } = [];
     public IReadOnlyList<AnimationEvent> Events => _events;
 
     /// <summary>Adds an event at a normalized time; returns the state for chaining.</summary>

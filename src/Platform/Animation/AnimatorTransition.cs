@@ -21,6 +21,8 @@ public sealed class AnimatorTransition
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
     /// <summary>When set, the transition waits until the state's normalized time has reached it.</summary>
     public float? ExitTime { get; private set; }
+    /// <summary>Seconds over which the animator blends into the target; 0 jumps.</summary>
+    public float FadeSeconds { get; private set; }
 
     public AnimatorTransition OnTrigger(string trigger) => Add(new AnimatorCondition(ConditionMode.Trigger, trigger));
     public AnimatorTransition When(string boolParameter, bool value = true) =>
@@ -34,6 +36,14 @@ public sealed class AnimatorTransition
     public AnimatorTransition AtExitTime(float normalizedTime = 1f)
     {
         ExitTime = normalizedTime;
+        return this;
+    }
+
+    /// <summary>Blends from the pose shown into the target over <paramref name="seconds"/>.</summary>
+    public AnimatorTransition WithFade(float seconds)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0f) throw new ArgumentOutOfRangeException(nameof(seconds));
+        FadeSeconds = seconds;
         return this;
     }
 
