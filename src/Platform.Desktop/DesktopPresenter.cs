@@ -11,7 +11,7 @@ namespace HeroHarbour.Platform.Desktop;
 /// canvases, the immediate-mode GUI, then the console and overlays on top; a screenshot, when one
 /// is asked for, is read back before the frame is shown.
 /// </summary>
-internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IDisposable
+internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButtonSource, IDisposable
 {
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
@@ -38,6 +38,7 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IDisposab
     public bool IsLastFrame { get; set; }
 
     public bool GuiCovers(Vector2 point) => _gui.Covers(point);
+    public UI.GuiButtonLog GuiButtons => _gui.ButtonLog;
 
     /// <summary>Saves the frame being drawn (or, between frames, the next one) to <paramref name="path"/>.</summary>
     public void TakeScreenshot(string path) => _shots.Add(path);

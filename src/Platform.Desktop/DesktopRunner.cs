@@ -87,7 +87,6 @@ public static class DesktopRunner
             {
                 if (host.QuitRequested) break;
                 if (RL.Raylib.WindowShouldClose()) break;
-                HandleWindowKeys(presenter);
                 var nowFocused = RL.Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -95,10 +94,12 @@ public static class DesktopRunner
                     host.SetFocus(focused);
                 }
                 presenter.Console.Update(host.Log);
-                input.KeyboardBlocked = presenter.Console.IsOpen;
                 // Commands and the bot come first: a quit asked for at frame N means frame N never runs.
                 options.BeforeFrame?.Invoke(frame);
                 if (host.QuitRequested) break;
+                // After the commands, so that a scripted F1, F3, F11 or F12 does what the key does.
+                HandleWindowKeys(presenter, scripted);
+                input.KeyboardBlocked = presenter.Console.IsOpen;
                 presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
 
                 var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
@@ -132,19 +133,22 @@ public static class DesktopRunner
         return 0;
     }
 
-    private static void HandleWindowKeys(DesktopPresenter presenter)
+    private static void HandleWindowKeys(DesktopPresenter presenter, ScriptedInput? scripted)
     {
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11)) RL.Raylib.ToggleBorderlessWindowed();
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F3)) presenter.Stats.Visible = !presenter.Stats.Visible;
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F1)) presenter.Console.Toggle();
-        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F12))
+        if (DesktopInput.WasPressed(Key.F11, scripted)) RL.Raylib.ToggleBorderlessWindowed();
+        if (DesktopInput.WasPressed(Key.F3, scripted)) presenter.Stats.Visible = !presenter.Stats.Visible;
+        if (DesktopInput.WasPressed(Key.F1, scripted)) presenter.Console.Toggle();
+        if (DesktopInput.WasPressed(Key.F12, scripted))
             presenter.TakeScreenshot("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture) + ".png");
     }
 
-    /// <summary>The debug console runs automation commands; their output and errors go to the log it shows.</summary>
+    /// <summary>
+    /// The debug console runs automation commands; their errors go to the log it shows, their
+    /// output (dumps) to that log and to standard output, as from a command file.
+    /// </summary>
     private static Action<string> ConsoleInterpreter(GameHost host)
     {
-        var interpreter = new CommandInterpreter(host, new LogWriter(host.Log));
+        var interpreter = new CommandInterpreter(host, new LogWriter(host.Log, Console.Out));
         return line =>
         {
             if (interpreter.Execute(line) is { } error) host.Log.Error("console: " + error);

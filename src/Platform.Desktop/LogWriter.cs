@@ -2,8 +2,11 @@ using System.Text;
 
 namespace HeroHarbour.Platform.Desktop;
 
-/// <summary>A text writer whose finished lines go to the diagnostics log (the console shows them).</summary>
-internal sealed class LogWriter(Log log) : TextWriter
+/// <summary>
+/// A text writer whose finished lines go to the diagnostics log (the console shows them) and, when
+/// given, to <paramref name="echo"/> as well.
+/// </summary>
+internal sealed class LogWriter(Log log, TextWriter? echo = null) : TextWriter
 {
     private readonly StringBuilder _line = new();
 
@@ -13,8 +16,10 @@ internal sealed class LogWriter(Log log) : TextWriter
     {
         if (value == '\n')
         {
-            log.Info(_line.ToString());
+            var line = _line.ToString();
             _line.Clear();
+            log.Info(line);
+            echo?.WriteLine(line);
         }
         else if (value != '\r') _line.Append(value);
     }

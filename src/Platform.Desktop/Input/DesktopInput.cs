@@ -8,9 +8,9 @@ namespace HeroHarbour.Platform.Desktop.Input;
 /// <summary>
 /// The keyboard, mouse and touch screen as the game's input. A drag that starts off the UI is the
 /// pan gesture: its amount is the drag from the press point divided by the window height, y up.
-/// WASD and the arrow keys drive the "Horizontal" and "Vertical" axes and, while no drag is held,
-/// a pan of unit length in their direction. Space is "Jump", Enter "Confirm", Escape "Back".
-/// Plugged in as <see cref="ScriptedInput.Inner"/>, so scripted input still works on top of it.
+/// Keys are only reported as held; what they mean (the axes, "Jump", ...) is
+/// <see cref="KeyBindings"/>, which the <see cref="ScriptedInput"/> this is plugged into as
+/// <see cref="ScriptedInput.Inner"/> applies to real and scripted keys alike.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
@@ -27,6 +27,17 @@ public sealed class DesktopInput : IInputSource
     public bool KeyboardBlocked { get; set; }
     /// <summary>Also counts as UI for presses: areas the immediate-mode GUI drew.</summary>
     internal Func<Vector2, bool>? CoveredByGui { get; set; }
+
+    /// <summary>
+    /// Whether <paramref name="key"/> went down on the keyboard this frame, even while the console
+    /// has it, or is tapped by <paramref name="scripted"/> for the coming frame: the window's own
+    /// keys (console, overlay, full screen, screenshot) answer both alike.
+    /// </summary>
+    public static bool WasPressed(Key key, ScriptedInput? scripted)
+    {
+        var rl = KeyMap.Of(key);
+        return (rl != RL.KeyboardKey.Null && RL.Raylib.IsKeyPressed(rl)) || (scripted?.IsTapPending(key) ?? false);
+    }
 
     public void Poll(InputState state, GameTime time)
     {
@@ -59,19 +70,5 @@ public sealed class DesktopInput : IInputSource
             var rl = KeyMap.Of(key);
             if (rl != RL.KeyboardKey.Null && RL.Raylib.IsKeyDown(rl)) state.SetKey(key, true);
         }
-        var h = Axis(state, Key.D, Key.Right) - Axis(state, Key.A, Key.Left);
-        var v = Axis(state, Key.W, Key.Up) - Axis(state, Key.S, Key.Down);
-        if (h != 0f) state.Horizontal = h;
-        if (v != 0f) state.Vertical = v;
-        if (!state.PanHeld && (h != 0f || v != 0f))
-        {
-            state.PanHeld = true;
-            state.PanAmount = Vector2.Normalize(new Vector2(h, v));
-        }
-        if (state.IsKeyHeld(Key.Space)) state.SetButton("Jump", true);
-        if (state.IsKeyHeld(Key.Enter)) state.SetButton("Confirm", true);
-        if (state.IsKeyHeld(Key.Escape)) state.SetButton("Back", true);
     }
-
-    private static float Axis(InputState s, Key a, Key b) => s.IsKeyHeld(a) || s.IsKeyHeld(b) ? 1f : 0f;
 }

@@ -8,6 +8,8 @@ namespace HeroHarbour.Platform.Desktop.Ui;
 /// <summary>
 /// The in-game console (F1): the tail of the diagnostics log and a line to type automation
 /// commands into. While it is open it takes the keyboard, so typing moves nothing in the game.
+/// Page Up and Page Down (or the mouse wheel) scroll back through a long dump; a new command
+/// scrolls to the end again.
 /// </summary>
 internal sealed class DebugConsole
 {
@@ -16,6 +18,10 @@ internal sealed class DebugConsole
     private readonly List<string> _history = new();
     private string _inputText = "> ";
     private int _historyIndex = -1;
+    /// <summary>How many lines up from the end of the log the view is scrolled.</summary>
+    private int _scrollBack;
+    /// <summary>Log lines that fit in the panel at the last draw; a page of scrolling.</summary>
+    private int _visibleLines = 10;
 
     public bool IsOpen { get; private set; }
     /// <summary>Runs a typed command line; without one, typed commands are only reported.</summary>
@@ -52,6 +58,10 @@ internal sealed class DebugConsole
             _input.Clear().Append(_history[_historyIndex]);
             changed = true;
         }
+        if (Pressed(RL.KeyboardKey.PageUp)) _scrollBack += Math.Max(1, _visibleLines - 1);
+        if (Pressed(RL.KeyboardKey.PageDown)) _scrollBack -= Math.Max(1, _visibleLines - 1);
+        _scrollBack += (int)MathF.Round(RL.Raylib.GetMouseWheelMove() * 3f);
+        _scrollBack = Math.Clamp(_scrollBack, 0, Math.Max(0, log.Lines.Count - _visibleLines));
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.Escape)) IsOpen = false;
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.Enter) || RL.Raylib.IsKeyPressed(RL.KeyboardKey.KpEnter))
         {
@@ -59,6 +69,7 @@ internal sealed class DebugConsole
             _input.Clear();
             changed = true;
             _historyIndex = -1;
+            _scrollBack = 0;
             if (line.Length > 0)
             {
                 if (_history.Count == MaxHistory) _history.RemoveAt(0);
@@ -84,10 +95,12 @@ internal sealed class DebugConsole
         var panel = new Rect(0, 0, screen.X, height);
         UiDraw.RoundedRect(panel, 0f, new RL.Color(8, 12, 22, 230));
         var visible = Math.Max(1, (int)((height - lineHeight * 2f) / lineHeight));
+        _visibleLines = visible;
         var lines = log.Lines;
-        var first = Math.Max(0, lines.Count - visible);
+        var end = Math.Max(0, lines.Count - Math.Min(_scrollBack, Math.Max(0, lines.Count - visible)));
+        var first = Math.Max(0, end - visible);
         var y = 8f;
-        for (var i = first; i < lines.Count; i++)
+        for (var i = first; i < end; i++)
         {
             var line = lines[i];
             var color = line.StartsWith("ERROR ", StringComparison.Ordinal) ? new RL.Color(255, 120, 110, 255) : new RL.Color(210, 220, 235, 255);

@@ -7,7 +7,8 @@ namespace HeroHarbour.Platform.Desktop.Ui;
 /// <summary>
 /// The immediate-mode GUI in the window: buttons answer a click (press and release inside), boxes
 /// are dark rounded panels, labels are plain text. The rectangles of the last frame are kept so
-/// the input device can tell that a press on them is no pan.
+/// the input device can tell that a press on them is no pan, and every button goes into
+/// <see cref="ButtonLog"/>, through which automation presses a button by its text.
 /// </summary>
 internal sealed class DesktopGui : IGui
 {
@@ -23,12 +24,15 @@ internal sealed class DesktopGui : IGui
     public DesktopGui(FontSet fonts) => _fonts = fonts;
 
     public Vector2 ScreenSize { get; private set; }
+    /// <summary>The buttons of the latest pass and the presses waiting for the next.</summary>
+    public GuiButtonLog ButtonLog { get; } = new();
 
     public void BeginFrame(Vector2 screen, Vector2 mouse, bool pressed, bool down, bool released)
     {
         (_drawn, _drawnBefore) = (_drawnBefore, _drawn);
         _drawn.Clear();
         ScreenSize = screen;
+        ButtonLog.BeginPass(screen);
         _mouse = mouse;
         if (pressed) _pressStart = mouse;
         _down = down;
@@ -45,17 +49,22 @@ internal sealed class DesktopGui : IGui
         return false;
     }
 
-    public bool Button(Rect rect, string text)
+    public bool Button(Rect rect, string text, bool enabled = true)
     {
         _drawn.Add(rect);
-        var hover = rect.Contains(_mouse);
+        var scripted = ButtonLog.Record(rect, text, enabled);
+        var hover = enabled && rect.Contains(_mouse);
         var armed = rect.Contains(_pressStart);
-        var color = hover && _down && armed ? new Color(40, 120, 200) : hover ? new Color(82, 162, 236) : new Color(58, 138, 220);
+        var color = !enabled ? new Color(96, 104, 120)
+            : hover && _down && armed ? new Color(40, 120, 200)
+            : hover ? new Color(82, 162, 236)
+            : new Color(58, 138, 220);
         UiDraw.RoundedRect(rect, MathF.Min(8f, rect.Height * 0.3f), UiDraw.ToRl(color));
-        UiDraw.TextInRect(_fonts, _lines, text, rect, FontSize(rect), TextAlign.Center, RL.Color.White, false);
+        var textColor = enabled ? RL.Color.White : new RL.Color(190, 196, 206, 255);
+        UiDraw.TextInRect(_fonts, _lines, text, rect, FontSize(rect), TextAlign.Center, textColor, false);
         var clicked = hover && armed && _released;
         if (clicked) _pressStart = new Vector2(-1, -1);
-        return clicked;
+        return clicked || scripted;
     }
 
     public void Label(Rect rect, string text) =>

@@ -5,8 +5,8 @@ namespace HeroHarbour.Platform.Automation;
 
 /// <summary>
 /// One parsed automation command. Only the fields its <see cref="Kind"/> uses are set:
-/// <see cref="Text"/> for a path, scene or button name, <see cref="Vector"/> for pan (x, y),
-/// move (x, y, z) and time scale (x), <see cref="Key"/> for key, <see cref="On"/> for focus.
+/// <see cref="Text"/> for a path, label, scene or button name, <see cref="Vector"/> for pan (x, y),
+/// axis (x, y), move (x, y, z) and time scale (x), <see cref="Key"/> for key, <see cref="On"/> for focus.
 /// </summary>
 public sealed class AutomationCommand
 {

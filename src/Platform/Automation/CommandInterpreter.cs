@@ -8,13 +8,16 @@ namespace HeroHarbour.Platform.Automation;
 /// Runs automation commands against a host: command files of the executable and lines typed into
 /// the debug console. Dumps are written to <see cref="Output"/>, one record a line, fields
 /// separated by tabs; tabs, line breaks and backslashes inside texts are written as \t, \n and \\
-/// so that a record never spans lines.
+/// so that a record never spans lines. Commands run between frames and see what the last frame
+/// drew; a GUI button that <c>press</c> picks answers in the GUI pass of the frame about to run,
+/// the command's own frame.
 /// </summary>
 public sealed class CommandInterpreter
 {
     private readonly GameHost _host;
     private readonly List<Text> _texts = new();
     private readonly List<WorldLabel> _labels = new();
+    private readonly PressableButtons _buttons = new();
 
     public CommandInterpreter(GameHost host, TextWriter output)
     {
@@ -45,8 +48,19 @@ public sealed class CommandInterpreter
             case CommandKind.Button:
                 _host.GetScriptedInput().TapButton(command.Text);
                 return null;
+            case CommandKind.Hold:
+            case CommandKind.Release:
+                _host.GetScriptedInput().HoldButton(command.Text, command.Kind == CommandKind.Hold);
+                return null;
+            case CommandKind.Axis:
+                var scripted = _host.GetScriptedInput();
+                scripted.Horizontal = command.Vector.X;
+                scripted.Vertical = command.Vector.Y;
+                return null;
             case CommandKind.Click:
                 return Click(command.Text);
+            case CommandKind.Press:
+                return Press(command.Text);
             case CommandKind.Move:
                 var target = _host.Scene?.FindPath(command.Text);
                 if (target is null) return $"move: no object at '{command.Text}'";
@@ -71,6 +85,9 @@ public sealed class CommandInterpreter
                 return null;
             case CommandKind.DumpPrefs:
                 foreach (var (key, type, value) in _host.Prefs.Entries) Output.WriteLine($"{Escape(key)}\t{type}\t{Escape(value)}");
+                return null;
+            case CommandKind.DumpButtons:
+                DumpButtons();
                 return null;
             case CommandKind.Focus:
                 _host.SetFocus(command.On);
@@ -97,6 +114,47 @@ public sealed class CommandInterpreter
         button.Click();
         return null;
     }
+
+    /// <summary>The log of the GUI the frames are drawn with: the window's, else the host's headless one.</summary>
+    private GuiButtonLog GuiButtons => (_host.Presenter as IGuiButtonSource)?.GuiButtons ?? _host.HeadlessGui.ButtonLog;
+
+    /// <summary>
+    /// The first enabled button in drawing order whose label reads <paramref name="label"/>: a UI
+    /// button is clicked now, a GUI button answers in the coming GUI pass.
+    /// </summary>
+    private string? Press(string label)
+    {
+        var gui = GuiButtons;
+        _buttons.Collect(_host.Scene, gui);
+        var seen = false;
+        foreach (var entry in _buttons.Entries)
+        {
+            if (!string.Equals(entry.Label, label, StringComparison.Ordinal)) continue;
+            seen = true;
+            if (!entry.Enabled) continue;
+            if (entry.Widget is { } button) button.Click();
+            else gui.Press(label);
+            _buttons.Entries.Clear();
+            return null;
+        }
+        _buttons.Entries.Clear();
+        return seen ? $"press: the button '{label}' is not interactable" : $"press: no shown button reads '{label}'";
+    }
+
+    private void DumpButtons()
+    {
+        _buttons.Collect(_host.Scene, GuiButtons);
+        foreach (var entry in _buttons.Entries)
+        {
+            var kind = entry.Widget is { } button ? Escape(button.Transform.Path) : "gui";
+            var r = entry.Rect;
+            Output.WriteLine($"{Escape(entry.Label)}\t{kind}\t{Pixels(r.X)} {Pixels(r.Y)} {Pixels(r.Width)} {Pixels(r.Height)}\t{(entry.Enabled ? "enabled" : "disabled")}");
+        }
+        _buttons.Entries.Clear();
+    }
+
+    private static string Pixels(float v) =>
+        ((long)Math.Round((double)v, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture);
 
     private void DumpUi()
     {

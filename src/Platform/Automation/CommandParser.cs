@@ -10,7 +10,11 @@ namespace HeroHarbour.Platform.Automation;
 /// pan X Y            hold a pan (screen heights, y up); pan 0 0 releases it
 /// key NAME           tap a key for one frame (Escape, Space, F1, ...)
 /// button NAME        tap a named input button for one frame (Jump, Confirm, Back, Attack)
+/// hold BUTTON        hold a named input button down until released
+/// release BUTTON     let go of a held input button
+/// axis H V           hold the "Horizontal" and "Vertical" axes at these values (-1 to 1); axis 0 0 lets go
 /// click PATH         press the UI button at that object path
+/// press LABEL        press the shown button whose label reads LABEL (UI or immediate-mode GUI)
 /// move PATH X Y Z    put an object at a world position
 /// timescale S        set the time scale (0 or more)
 /// load SCENE         load a scene after the frame
@@ -18,12 +22,13 @@ namespace HeroHarbour.Platform.Automation;
 /// dump-ui            every active text widget and world label: path TAB text
 /// dump-objects       every active object: path TAB tag TAB "x y z"
 /// dump-prefs         every stored value: key TAB type TAB value
+/// dump-buttons       every button of the last frame: label TAB kind TAB "x y w h" TAB enabled|disabled
 /// focus on|off       the application gains or loses focus
 /// quit               end the game
 /// help               list the commands
 /// </code>
-/// Words are separated by blanks. A path, scene name or file path is the rest of the line, so it
-/// may contain blanks; for move the last three words are the numbers. Numbers use a '.' decimal
+/// Words are separated by blanks. A path, label, scene name or file path is the rest of the line,
+/// so it may contain blanks; for move the last three words are the numbers. Numbers use a '.' decimal
 /// point whatever the machine's culture.
 /// </summary>
 public static class CommandParser
@@ -31,8 +36,9 @@ public static class CommandParser
     /// <summary>The command names with their argument forms, for help and messages.</summary>
     public static readonly IReadOnlyList<string> Usage =
     [
-        "pan X Y", "key NAME", "button NAME", "click PATH", "move PATH X Y Z", "timescale S", "load SCENE",
-        "screenshot PATH", "dump-ui", "dump-objects", "dump-prefs", "focus on|off", "quit", "help",
+        "pan X Y", "key NAME", "button NAME", "hold BUTTON", "release BUTTON", "axis H V", "click PATH", "press LABEL",
+        "move PATH X Y Z", "timescale S", "load SCENE", "screenshot PATH", "dump-ui", "dump-objects", "dump-prefs",
+        "dump-buttons", "focus on|off", "quit", "help",
     ];
 
     /// <summary>
@@ -69,14 +75,34 @@ public static class CommandParser
                 command = new AutomationCommand(CommandKind.Key, key: key);
                 return true;
             case "button":
-                if (!Count(name, args, 1, "button NAME", out error)) return false;
+            case "hold":
+            case "release":
+                if (!Count(name, args, 1, name == "button" ? "button NAME" : name + " BUTTON", out error)) return false;
                 var button = words.Text(text, 1);
                 if (!new InputState().IsButtonName(button))
                 {
-                    error = $"'button': unknown button '{button}'";
+                    error = $"'{name}': unknown button '{button}' (Jump, Confirm, Back or Attack)";
                     return false;
                 }
-                command = new AutomationCommand(CommandKind.Button, button);
+                command = new AutomationCommand(name switch { "button" => CommandKind.Button, "hold" => CommandKind.Hold, _ => CommandKind.Release }, button);
+                return true;
+            case "axis":
+                if (!Count(name, args, 2, "axis H V", out error)) return false;
+                if (!Number(name, words.Text(text, 1), out var h, out error) || !Number(name, words.Text(text, 2), out var v, out error)) return false;
+                if (h is < -1f or > 1f || v is < -1f or > 1f)
+                {
+                    error = $"'axis': each value must be from -1 to 1, got {words.Text(text, 1)} {words.Text(text, 2)}";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.Axis, vector: new Vector3(h, v, 0));
+                return true;
+            case "press":
+                if (args == 0)
+                {
+                    error = "'press' takes 1 argument (press LABEL), got 0";
+                    return false;
+                }
+                command = new AutomationCommand(CommandKind.Press, words.Rest(text, 1, words.Count));
                 return true;
             case "click":
             case "load":
@@ -129,6 +155,7 @@ public static class CommandParser
             case "dump-ui":
             case "dump-objects":
             case "dump-prefs":
+            case "dump-buttons":
             case "quit":
             case "help":
                 if (!Count(name, args, 0, name, out error)) return false;
@@ -137,6 +164,7 @@ public static class CommandParser
                     "dump-ui" => CommandKind.DumpUi,
                     "dump-objects" => CommandKind.DumpObjects,
                     "dump-prefs" => CommandKind.DumpPrefs,
+                    "dump-buttons" => CommandKind.DumpButtons,
                     "quit" => CommandKind.Quit,
                     _ => CommandKind.Help,
                 });

@@ -40,6 +40,7 @@ public sealed class InputState
     public bool IsButtonName(string name) => _buttonIndex.ContainsKey(name);
     public bool IsButtonHeld(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i];
     public bool WasButtonPressed(string name) => _buttonIndex.TryGetValue(name, out var i) && _buttons[i] && !_buttonsBefore[i];
+    public bool WasButtonReleased(string name) => _buttonIndex.TryGetValue(name, out var i) && !_buttons[i] && _buttonsBefore[i];
 
     /// <summary>Begins a frame: what was held becomes the previous state.</summary>
     public void BeginFrame()
@@ -49,6 +50,13 @@ public sealed class InputState
     }
 
     public void SetKey(Key key, bool down) => _keys[(int)key] = down;
+
+    /// <summary>Lets go of every key and button; a source that fills the whole state starts from here.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_keys);
+        Array.Clear(_buttons);
+    }
 
     public void SetButton(string name, bool down)
     {

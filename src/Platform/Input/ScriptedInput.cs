@@ -4,13 +4,17 @@ namespace HeroHarbour.Platform.Input;
 
 /// <summary>
 /// Input set by code: tests, automation commands and the bot. A pan stays held with its amount
-/// until it is set to (0, 0), which releases it. Pressed keys and buttons are down for one frame.
+/// until it is set to (0, 0), which releases it; the axes keep the values they are given; held
+/// keys and buttons stay down until let go. Tapped keys and buttons are down for one frame. The
+/// keys, the inner source's and the scripted ones alike, then mean what <see cref="KeyBindings"/>
+/// says, so a scripted Space jumps as the key does.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly List<Key> _tapKeys = new();
     private readonly List<string> _tapButtons = new();
     private readonly List<Key> _heldKeys = new();
+    private readonly List<string> _heldButtons = new();
 
     public Vector2 Pan { get; private set; }
     public bool PanHeld { get; private set; }
@@ -28,20 +32,19 @@ public sealed class ScriptedInput : IInputSource
 
     public void Tap(Key key) => _tapKeys.Add(key);
     public void TapButton(string name) => _tapButtons.Add(name);
-    public void Hold(Key key, bool down)
-    {
-        if (down) { if (!_heldKeys.Contains(key)) _heldKeys.Add(key); }
-        else _heldKeys.Remove(key);
-    }
+
+    /// <summary>Whether a tap of <paramref name="key"/> waits for the next poll (the window reads its own keys from it).</summary>
+    public bool IsTapPending(Key key) => _tapKeys.Contains(key);
+
+    public void Hold(Key key, bool down) => Set(_heldKeys, key, down);
+
+    /// <summary>Holds a named input button down from the next frame on, or lets it go.</summary>
+    public void HoldButton(string name, bool down) => Set(_heldButtons, name, down);
 
     public void Poll(InputState state, GameTime time)
     {
         state.BeginFrame();
-        for (var k = Key.None; k < Key.Count; k++) state.SetKey(k, false);
-        state.SetButton("Jump", false);
-        state.SetButton("Confirm", false);
-        state.SetButton("Back", false);
-        state.SetButton("Attack", false);
+        state.ReleaseAll();
         state.Horizontal = Horizontal;
         state.Vertical = Vertical;
         state.PanHeld = PanHeld;
@@ -50,8 +53,16 @@ public sealed class ScriptedInput : IInputSource
         Inner?.Poll(state, time);
         foreach (var k in _heldKeys) state.SetKey(k, true);
         foreach (var k in _tapKeys) state.SetKey(k, true);
+        foreach (var b in _heldButtons) state.SetButton(b, true);
         foreach (var b in _tapButtons) state.SetButton(b, true);
         _tapKeys.Clear();
         _tapButtons.Clear();
+        KeyBindings.Apply(state);
+    }
+
+    private static void Set<T>(List<T> held, T item, bool down)
+    {
+        if (!down) held.Remove(item);
+        else if (!held.Contains(item)) held.Add(item);
     }
 }

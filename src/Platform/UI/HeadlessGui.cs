@@ -3,32 +3,27 @@ using System.Numerics;
 namespace HeroHarbour.Platform.UI;
 
 /// <summary>
-/// A GUI that draws nothing: it remembers what was drawn last frame, and a button whose text has
-/// been pressed with <see cref="Press"/> answers true once.
+/// A GUI that draws nothing: it remembers the buttons and labels of the latest pass, and a button
+/// answers a press asked for through <see cref="ButtonLog"/> (or <see cref="Press"/>).
 /// </summary>
 public sealed class HeadlessGui : IGui
 {
-    private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
-
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
-    /// <summary>Texts of the buttons drawn in the latest frame.</summary>
-    public List<string> Buttons { get; } = new();
+    /// <summary>The buttons of the latest pass and the presses waiting for the next.</summary>
+    public GuiButtonLog ButtonLog { get; } = new();
+    /// <summary>Texts of the labels and boxes of the latest pass.</summary>
     public List<string> Labels { get; } = new();
 
-    /// <summary>The next time a button with this text is drawn, it reports a press.</summary>
-    public void Press(string buttonText) => _pressed.Add(buttonText);
+    /// <summary>In the next pass, the first enabled button with this text reports a press.</summary>
+    public void Press(string buttonText) => ButtonLog.Press(buttonText);
 
     public void BeginFrame()
     {
-        Buttons.Clear();
+        ButtonLog.BeginPass(ScreenSize);
         Labels.Clear();
     }
 
-    public bool Button(Rect rect, string text)
-    {
-        Buttons.Add(text);
-        return _pressed.Remove(text);
-    }
+    public bool Button(Rect rect, string text, bool enabled = true) => ButtonLog.Record(rect, text, enabled);
 
     public void Label(Rect rect, string text) => Labels.Add(text);
     public void Box(Rect rect, string text) => Labels.Add(text);

@@ -11,13 +11,21 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
 /// <summary>
 /// The immediate-mode GUI that tool screens draw with from <see cref="Component.OnGui"/>: each call
-/// draws now, and <see cref="Button"/> answers whether it was pressed this frame.
+/// draws now, and <see cref="Button"/> answers whether it was pressed this frame. Rectangles are
+/// screen pixels, y down.
 /// </summary>
 public interface IGui
 {
     /// <summary>Size of the screen in pixels.</summary>
     Vector2 ScreenSize { get; }
-    bool Button(Rect rect, string text);
+
+    /// <summary>
+    /// Draws a button with <paramref name="text"/> on it; true in the frame it is pressed (by the
+    /// pointer, or by the <c>press</c> automation command). A disabled button is drawn greyed and
+    /// never answers true.
+    /// </summary>
+    bool Button(Rect rect, string text, bool enabled = true);
+
     void Label(Rect rect, string text);
     void Box(Rect rect, string text);
 }

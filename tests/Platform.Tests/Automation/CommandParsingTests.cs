@@ -29,7 +29,24 @@ public sealed class CommandParsingTests
         Assert.Equal(CommandKind.DumpUi, Parse("dump-ui").Kind);
         Assert.Equal(CommandKind.DumpObjects, Parse("dump-objects").Kind);
         Assert.Equal(CommandKind.DumpPrefs, Parse("dump-prefs").Kind);
+        Assert.Equal(CommandKind.DumpButtons, Parse("dump-buttons").Kind);
+        Assert.Equal((CommandKind.Hold, "Attack"), (Parse("hold Attack").Kind, Parse("hold Attack").Text));
+        Assert.Equal((CommandKind.Release, "Jump"), (Parse("release Jump").Kind, Parse("release Jump").Text));
+        Assert.Equal(new Vector3(-1, 0.5f, 0), Parse("axis -1 0.5").Vector);
         Assert.Equal(CommandKind.Quit, Parse("  quit  ").Kind);
+    }
+
+    [Fact]
+    public void Help_ListsEveryCommand()
+    {
+        string[] lines =
+        [
+            "pan 0 0", "key Space", "button Jump", "hold Jump", "release Jump", "axis 0 0", "click A", "press A", "move A 0 0 0",
+            "timescale 1", "load Demo", "screenshot a.png", "dump-ui", "dump-objects", "dump-prefs", "dump-buttons", "focus on", "quit", "help",
+        ];
+
+        Assert.Equal(Enum.GetValues<CommandKind>().Order(), lines.Select(l => Parse(l).Kind).Order());
+        Assert.Equal(lines.Select(l => l.Split(' ')[0]), CommandParser.Usage.Select(u => u.Split(' ')[0]));
     }
 
     [Fact]
@@ -37,6 +54,8 @@ public sealed class CommandParsingTests
     {
         Assert.Equal("Canvas/Sell  Button", Parse("click Canvas/Sell  Button").Text);
         Assert.Equal("shots/a b.png", Parse("screenshot shots/a b.png").Text);
+        Assert.Equal("Equip Cape", Parse("press Equip Cape").Text);
+        Assert.Equal("2H  Sword", Parse("press   2H  Sword  ").Text);
         var move = Parse("move Harbour/Old Boat 1.5 0 -2");
         Assert.Equal("Harbour/Old Boat", move.Text);
         Assert.Equal(new Vector3(1.5f, 0, -2), move.Vector);
@@ -54,7 +73,15 @@ public sealed class CommandParsingTests
         { "0 key Banana", "cmds.txt:1: 'key': unknown key 'Banana'" },
         { "0 key 3", "cmds.txt:1: 'key': unknown key '3'" },
         { "0 key None", "cmds.txt:1: 'key': unknown key 'None'" },
-        { "0 button Dance", "cmds.txt:1: 'button': unknown button 'Dance'" },
+        { "0 button Dance", "cmds.txt:1: 'button': unknown button 'Dance' (Jump, Confirm, Back or Attack)" },
+        { "0 hold jump", "cmds.txt:1: 'hold': unknown button 'jump' (Jump, Confirm, Back or Attack)" },
+        { "0 release", "cmds.txt:1: 'release' takes 1 argument (release BUTTON), got 0" },
+        { "0 hold Jump Attack", "cmds.txt:1: 'hold' takes 1 argument (hold BUTTON), got 2" },
+        { "0 axis 1", "cmds.txt:1: 'axis' takes 2 arguments (axis H V), got 1" },
+        { "0 axis left 0", "cmds.txt:1: 'axis': 'left' is not a number" },
+        { "0 axis 0 -1.5", "cmds.txt:1: 'axis': each value must be from -1 to 1, got 0 -1.5" },
+        { "0 press", "cmds.txt:1: 'press' takes 1 argument (press LABEL), got 0" },
+        { "0 dump-buttons all", "cmds.txt:1: 'dump-buttons' takes 0 arguments (dump-buttons), got 1" },
         { "0 click", "cmds.txt:1: 'click' takes 1 argument (click PATH), got 0" },
         { "0 move Player 1 2", "cmds.txt:1: 'move' takes 4 arguments (move PATH X Y Z), got 3" },
         { "0 move Player 1 2 z", "cmds.txt:1: 'move': 'z' is not a number" },
