@@ -13,25 +13,6 @@ namespace HeroHarbour.Game.Tests.Tools;
 [Collection(GameStaticsCollection.Name)]
 public sealed class HeroGuiTesterTests
 {
-    /// <summary>Remembers every button of the last pass with its rectangle.</summary>
-    private sealed class RecordingGui : IGui, IPresenter
-    {
-        public List<(string Text, Rect Rect)> Buttons { get; } = new();
-        public Vector2 ScreenSize => new(1280, 720);
-        public bool Button(Rect rect, string text)
-        {
-            Buttons.Add((text, rect));
-            return false;
-        }
-        public void Label(Rect rect, string text) { }
-        public void Box(Rect rect, string text) { }
-        public void Present(GameHost host, Scene scene)
-        {
-            Buttons.Clear();
-            scene.RunGui(this);
-        }
-    }
-
     private static HeroFixture WithConsole()
     {
         var f = new HeroFixture();
@@ -43,7 +24,7 @@ public sealed class HeroGuiTesterTests
     private static List<string> Shown(HeroFixture f)
     {
         f.Host.Step();
-        return f.Host.HeadlessGui.Buttons.ToList();
+        return f.Host.HeadlessGui.ButtonLog.Buttons.Select(b => b.Label).ToList();
     }
 
     private static void Press(HeroFixture f, string text)
@@ -78,10 +59,9 @@ public sealed class HeroGuiTesterTests
     public void UnarmedHero_ShowsEveryButtonButUnarmedAndSheath_AtItsPlace_InDrawingOrder()
     {
         using var f = WithConsole();
-        var gui = new RecordingGui();
-        f.Host.Presenter = gui;
         f.Host.Step();
-        Assert.Equal(UnarmedLayout.Select(b => (b.Text, new Rect(b.X, b.Y, 100, 30))), gui.Buttons);
+        Assert.Equal(UnarmedLayout.Select(b => (b.Text, new Rect(b.X, b.Y, 100, 30))),
+            f.Host.HeadlessGui.ButtonLog.Buttons.Select(b => (b.Label, b.Rect)));
     }
 
     [Fact]
