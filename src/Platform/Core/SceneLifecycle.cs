@@ -37,16 +37,32 @@ public sealed partial class Scene
     internal void OnActiveChanged(SceneObject obj, bool active)
     {
         if (obj.Unborn) return;
-        _lifecycleScratch.Clear();
-        CollectActiveSubtree(obj, _lifecycleScratch);
-        if (active) Wake(_lifecycleScratch);
-        else
+        // A step run from here may switch another object (a pair kept in step); that one gets a
+        // list of its own, so the walk under way keeps its batch.
+        var nested = _inActiveChange;
+        var batch = nested ? new List<Component>() : _lifecycleScratch;
+        _inActiveChange = true;
+        try
         {
-            foreach (var c in _lifecycleScratch)
+            batch.Clear();
+            CollectActiveSubtree(obj, batch);
+            if (active) Wake(batch);
+            else
             {
-                if (c.EnabledCalled) Disable(c);
+                foreach (var c in batch)
+                {
+                    if (c.EnabledCalled) Disable(c);
+                }
+                StopSequencesBelow(obj);
             }
-            StopSequencesBelow(obj);
+        }
+        finally
+        {
+            if (!nested)
+            {
+                _inActiveChange = false;
+                batch.Clear();
+            }
         }
     }
 

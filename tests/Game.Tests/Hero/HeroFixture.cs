@@ -54,7 +54,7 @@ internal sealed class HeroFixture : IDisposable
                     m.Add<Animator>(out animator, a => a.Controller = Clips());
                     m.Child("Body", p => p.Add<MeshRenderer>(out part));
                     for (var i = 0; i < accessories.Length; i++) m.Child("Accessory" + i, out accessories[i]);
-                    m.Add<SkinnedMeshRenderer>(r => r.Parts.Add(part!));
+                    m.Add<SkinnedMeshRenderer>(r => r.AddPart(part!));
                 })
                 .Add<HeroController>(out hero, h =>
                 {

@@ -9,7 +9,8 @@ namespace HeroHarbour.Game.Content.Rig;
 /// <para>
 /// Turning about +X by a positive angle swings a hanging limb backwards (towards -Z); an arm
 /// raised forwards is a negative X turn of its upper arm. A positive Y turn looks to the figure's
-/// left (+X); a positive Z turn lifts a right arm sideways (its hand moves to -X, then up).
+/// left (+X); a positive Z turn lifts a left arm sideways (its hand moves to +X, then up), and a
+/// right arm lifts sideways with a negative Z turn.
 /// </para>
 /// </summary>
 public static class RigBones

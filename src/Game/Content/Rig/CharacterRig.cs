@@ -1,0 +1,164 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform.Rendering;
+
+namespace HeroHarbour.Game.Content.Rig;
+
+/// <summary>
+/// Builds a figure that can act: the bone tree named by <see cref="RigBones"/> under one root,
+/// the body drawn bone by bone through one <see cref="SkinnedMeshRenderer"/>, the weapon sockets
+/// with every weapon built in them once and hidden, and the six accessories, hidden. Meshes are
+/// the shared ones of <see cref="Models"/> and <see cref="WeaponModels"/>.
+/// </summary>
+public static class CharacterRig
+{
+    /// <summary>Sheathed weapons hang from the shoulder down across the back, this far from upright.</summary>
+    private const float SheathTiltDegrees = 32f;
+
+    /// <summary>
+    /// Adds a figure under <paramref name="parent"/>: a child named <see cref="RigBones.Root"/>,
+    /// standing on the parent's origin and grown to the figure's size. Put the animator on the
+    /// root; scale the root to grow the figure (its feet stay on the origin).
+    /// </summary>
+    public static CharacterBinding Build(ObjectBuilder parent, FigureKind kind)
+    {
+        var parts = kind switch
+        {
+            FigureKind.Hero => Models.Hero,
+            FigureKind.Villain => Models.Villain,
+            FigureKind.Enemy => Models.Enemy,
+            _ => Models.Boss,
+        };
+        var m = parts.Bones;
+        var name = kind.ToString().ToLowerInvariant();
+        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        var defaultSkin = new Material($"{name}-skin", Color.White);
+        var gammaSkin = GammaSkin();
+        SkinnedMeshRenderer skin = null!;
+        CharacterWeapons weapons = null!;
+        var sockets = new Transform[4];
+        var worn = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+
+        ObjectBuilder Bone(ObjectBuilder under, string bone, Vector3 at, Mesh mesh, Action<ObjectBuilder>? children = null)
+        {
+            ObjectBuilder? built = null;
+            under.Child(bone, b =>
+            {
+                built = b.At(at).Add<MeshRenderer>(out var r, r => r.Mesh = mesh);
+                skin.AddPart(r);
+                bones[bone] = b.Transform;
+                children?.Invoke(b);
+            });
+            return built!;
+        }
+
+        void Socket(ObjectBuilder under, int index, string socket, Vector3 at, Quaternion rotation, bool right, bool inHand) =>
+            under.Child(socket, b =>
+            {
+                b.At(at).Rotated(rotation);
+                sockets[index] = b.Transform;
+                for (var number = 1; number <= WeaponModels.Count; number++)
+                {
+                    if (CharacterWeapons.GoesRight(number) != right) continue;
+                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshRenderer>(r => r.Mesh = WeaponModels.For(number)));
+                    weapons.Register(right, inHand, number, weapon);
+                }
+            });
+
+        SceneObject Worn(ObjectBuilder under, string piece, Mesh mesh)
+        {
+            under.Child(piece, out var obj, b => b.Active(false).Add<MeshRenderer>(r => r.Mesh = mesh));
+            worn[piece] = obj;
+            return obj;
+        }
+
+        void Pair(ObjectBuilder right, ObjectBuilder left, string piece, Mesh rightMesh, Mesh leftMesh)
+        {
+            var twin = Worn(left, piece + ".L", leftMesh);
+            Worn(right, piece, rightMesh).AddComponent<ActiveTwin>().Twin = twin;
+        }
+
+        ObjectBuilder? handRight = null, handLeft = null, footRight = null, footLeft = null;
+        parent.Child(RigBones.Root, out var root, rig =>
+        {
+            rig.Scaled(m.Scale).Add(out skin, s => s.Material = defaultSkin).Add(out weapons);
+            Bone(rig, RigBones.Hips, m.HipsJoint, m.Pelvis, hips =>
+            {
+                Bone(hips, RigBones.Chest, m.ChestJoint, m.Chest, chest =>
+                {
+                    Bone(chest, RigBones.Head, m.NeckJoint, m.Head, head =>
+                    {
+                        Worn(head, nameof(CharacterBinding.LightningHelmet), m.Accessories.LightningHelmet);
+                        Worn(head, nameof(CharacterBinding.WingHelmet), m.Accessories.WingHelmet);
+                        Worn(head, nameof(CharacterBinding.Crown), m.Accessories.Crown);
+                    });
+                    handRight = Arm(chest, RigBones.UpperArmRight, RigBones.ForeArmRight, RigBones.HandRight, 1f, m.UpperArmRight, m.ForeArmRight, m.HandRight);
+                    handLeft = Arm(chest, RigBones.UpperArmLeft, RigBones.ForeArmLeft, RigBones.HandLeft, -1f, m.UpperArmLeft, m.ForeArmLeft, m.HandLeft);
+                    Socket(handRight, 0, RigBones.HandSocketRight, m.Grip, Quaternion.Identity, right: true, inHand: true);
+                    Socket(handLeft, 1, RigBones.HandSocketLeft, m.Grip, Quaternion.Identity, right: false, inHand: true);
+                    Socket(chest, 2, RigBones.BackSocketRight, m.BackSlot, Sheath(1f), right: true, inHand: false);
+                    Socket(chest, 3, RigBones.BackSocketLeft, m.BackSlot * new Vector3(-1f, 1f, 1f), Sheath(-1f), right: false, inHand: false);
+                    if (m.SuitCape is { } suitCape)
+                        chest.Child("SuitCape", c =>
+                        {
+                            c.At(m.CapePivot).Add<MeshRenderer>(out var cape, r => r.Mesh = suitCape);
+                            skin.AddPart(cape);
+                        });
+                    Worn(chest, nameof(CharacterBinding.Cape), m.Accessories.Cape);
+                });
+                footRight = Leg(hips, RigBones.ThighRight, RigBones.ShinRight, RigBones.FootRight, 1f, m.ThighRight, m.ShinRight, m.FootRight);
+                footLeft = Leg(hips, RigBones.ThighLeft, RigBones.ShinLeft, RigBones.FootLeft, -1f, m.ThighLeft, m.ShinLeft, m.FootLeft);
+            });
+            Pair(footRight!, footLeft!, nameof(CharacterBinding.Shoes), m.Accessories.ShoeRight, m.Accessories.ShoeLeft);
+            Pair(handRight!, handLeft!, nameof(CharacterBinding.Gloves), m.Accessories.GloveRight, m.Accessories.GloveLeft);
+        });
+
+        ObjectBuilder Arm(ObjectBuilder chest, string upper, string fore, string hand, float side, Mesh upperMesh, Mesh foreMesh, Mesh handMesh)
+        {
+            ObjectBuilder? built = null;
+            Bone(chest, upper, m.ShoulderJoint * new Vector3(side, 1f, 1f), upperMesh,
+                u => Bone(u, fore, m.ElbowJoint, foreMesh, f => built = Bone(f, hand, m.WristJoint, handMesh)));
+            return built!;
+        }
+
+        ObjectBuilder Leg(ObjectBuilder hips, string thigh, string shin, string foot, float side, Mesh thighMesh, Mesh shinMesh, Mesh footMesh)
+        {
+            ObjectBuilder? built = null;
+            Bone(hips, thigh, m.ThighJoint * new Vector3(side, 1f, 1f), thighMesh,
+                t => Bone(t, shin, m.KneeJoint, shinMesh, s => built = Bone(s, foot, m.AnkleJoint, footMesh)));
+            return built!;
+        }
+
+        return new CharacterBinding(root, m.Scale, bones, sockets[0], sockets[1], sockets[2], sockets[3],
+            worn[nameof(CharacterBinding.LightningHelmet)], worn[nameof(CharacterBinding.WingHelmet)], worn[nameof(CharacterBinding.Cape)],
+            worn[nameof(CharacterBinding.Shoes)], worn[nameof(CharacterBinding.Crown)], worn[nameof(CharacterBinding.Gloves)],
+            skin, defaultSkin, gammaSkin, weapons);
+    }
+
+    /// <summary>
+    /// The radiation form's skin: vertex colours pulled towards green and a green glow added after
+    /// lighting, so the whole body reads as one glowing green giant in sun and shade alike.
+    /// </summary>
+    public static Material GammaSkin() => new("gamma-skin", new Color(70, 210, 70)) { Emission = new Color(50, 130, 25) };
+
+    /// <summary>
+    /// A back socket's turn: the weapon's +Z runs down from the shoulder (right side: -X) across
+    /// to the other hip, flat against the back (its +X away from the body).
+    /// </summary>
+    private static Quaternion Sheath(float side)
+    {
+        var tilt = SheathTiltDegrees * MathF.PI / 180f;
+        // Leaning back a little, as the cape hangs, so a long blade stays outside it.
+        var along = Vector3.Normalize(new Vector3(side * MathF.Sin(tilt), -MathF.Cos(tilt), -0.22f));
+        var outwards = Vector3.Normalize(-Vector3.UnitZ + along * along.Z);
+        var up = Vector3.Cross(along, outwards);
+        var frame = new Matrix4x4(
+            outwards.X, outwards.Y, outwards.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            along.X, along.Y, along.Z, 0f,
+            0f, 0f, 0f, 1f);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(frame));
+    }
+}
