@@ -61,7 +61,7 @@ internal sealed class DesktopGui : IGui
             : new Color(58, 138, 220);
         UiDraw.RoundedRect(rect, MathF.Min(8f, rect.Height * 0.3f), UiDraw.ToRl(color));
         var textColor = enabled ? RL.Color.White : new RL.Color(190, 196, 206, 255);
-        UiDraw.TextInRect(_fonts, _lines, text, rect, FontSize(rect), TextAlign.Center, textColor, false);
+        UiDraw.TextInRect(_fonts, _lines, text, rect, FittedFontSize(rect, text), TextAlign.Center, textColor, false);
         var clicked = hover && armed && _released;
         if (clicked) _pressStart = new Vector2(-1, -1);
         return clicked || scripted;
@@ -81,4 +81,13 @@ internal sealed class DesktopGui : IGui
     }
 
     private static float FontSize(Rect r) => Math.Clamp(r.Height * 0.6f, 12f, 26f);
+
+    /// <summary>The button size of type, made smaller where the label would not fit on one line.</summary>
+    private float FittedFontSize(Rect r, string text)
+    {
+        var size = FontSize(r);
+        var width = _fonts.Measure(text, size);
+        var room = r.Width - 10f;
+        return width <= room ? size : MathF.Max(10f, size * room / width);
+    }
 }

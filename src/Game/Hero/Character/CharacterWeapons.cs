@@ -55,6 +55,19 @@ public sealed class CharacterWeapons : Component
         SheathedLeft = Show(_backLeft, SheathedLeft, left);
     }
 
+    /// <summary>
+    /// Follows the hands as the action controller changes them (wire it to its weapons-changed
+    /// callback list): the new pair shows in the hands; a weapon that leaves a hand empty hangs on
+    /// its side of the back; a hand that takes a weapon leaves its side of the back empty.
+    /// </summary>
+    public void FollowHands((int Right, int Left) hands)
+    {
+        var backRight = hands.Right > 0 ? 0 : HeldRight > 0 ? HeldRight : SheathedRight;
+        var backLeft = hands.Left > 0 ? 0 : HeldLeft > 0 ? HeldLeft : SheathedLeft;
+        ShowSheathed(backRight, backLeft);
+        ShowHeld(hands.Right, hands.Left);
+    }
+
     /// <summary>Hides every weapon, held or sheathed.</summary>
     public void HideAll()
     {
