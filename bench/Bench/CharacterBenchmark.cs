@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using HeroHarbour.Game.Content.Animation;
@@ -45,19 +44,10 @@ internal static class CharacterBenchmark
     {
         Fighter.AttacksStarted = 0;
         Fighter.Pushes = 0;
-        var times = new double[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var t = Stopwatch.GetTimestamp();
-            host.Frame(FrameTime);
-            times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
+        var sample = FrameSample.Measure(host, frames, FrameTime);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{count} characters {what}, {frames} frames of {FrameTime * 1000:F1} ms: game logic avg {times.Average():F3} ms " +
-            $"p99 {times[(int)(0.99 * (frames - 1))]:F3} ms; alloc {allocated / (double)frames:F1} B per frame"));
+            $"{count} characters {what}, {frames} frames of {FrameTime * 1000:F1} ms: game logic avg {sample.AverageMs:F3} ms " +
+            $"p99 {sample.P99Ms:F3} ms; alloc {sample.BytesPerFrame:F1} B per frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"    per frame: {Fighter.AttacksStarted / (double)frames:F2} attacks started (each hands over a new request), " +
             $"{Fighter.Pushes / (double)frames:F2} pushes started (each a new sequence); errors logged {host.Log.ErrorCount}"));
