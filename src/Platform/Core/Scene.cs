@@ -16,6 +16,7 @@ public sealed partial class Scene
     private readonly List<SceneObject> _removeNow = new();
     private readonly List<SceneObject> _dueScratch = new();
     private readonly List<Component> _lifecycleScratch = new();
+    private readonly List<Component> _clearingsDue = new();
     private static readonly Predicate<Component> IsDeadComponent = c => c.Dead;
     private static readonly Predicate<SceneObject> IsDeadObject = o => !o.IsAlive;
     private int _buildDepth;

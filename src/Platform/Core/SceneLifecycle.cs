@@ -216,6 +216,7 @@ public sealed partial class Scene
         _dueScratch.Sort((a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]));
         foreach (var obj in _dueScratch) _scheduledRemovals.Remove(obj);
         foreach (var obj in _dueScratch) Remove(obj);
+        RunClearings();
         if (_componentsRemoved)
         {
             _components.RemoveAll(IsDeadComponent);
@@ -239,6 +240,7 @@ public sealed partial class Scene
         {
             if (c.Created) SafeCall(c, Step.Destroy);
             c.Dead = true;
+            if (c.HasClearings) _clearingsDue.Add(c);
         }
         Sequences.StopAllOf(obj);
         _scheduledRemovals.Remove(obj);
@@ -246,11 +248,24 @@ public sealed partial class Scene
         _componentsRemoved = true;
     }
 
-    /// <summary>Ends the scene: every live object is disabled and destroyed, sequences stop.</summary>
+    /// <summary>Single-live-instance fields of the components just removed let go of them, after the whole removal.</summary>
+    private void RunClearings()
+    {
+        if (_clearingsDue.Count == 0) return;
+        foreach (var c in _clearingsDue)
+        {
+            try { c.RunClearings(); }
+            catch (Exception e) { ReportFailure(c, "ClearOnRemoval", e); }
+        }
+        _clearingsDue.Clear();
+    }
+
+    /// <summary>Ends the scene: every live object is disabled and destroyed, sequences stop, registrations clear.</summary>
     internal void Teardown()
     {
         foreach (var o in _objects.ToArray())
             if (o.IsAlive && o.Transform.Parent is null) Remove(o);
+        RunClearings();
         Sequences.StopEverything();
         _components.Clear();
         _objects.Clear();
