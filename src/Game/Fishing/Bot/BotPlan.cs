@@ -150,7 +150,7 @@ internal sealed class BotPlan(BotEyes eyes)
     {
         if (dock.drones.Count >= MaxDrones) return false;
         var price = (dock.drones.Count + 1) * (dock.drones.Count + 1) * 100;
-        var held = dock.lootType == LootType.Coin ? FishData.totalCoins : FishData.instance!.GetQuantity(dock.lootType);
+        var held = dock.lootType == LootType.Coin ? FishData.totalCoins : Held(dock.lootType);
         if (held < price) return false;
         if (dock.lootType != LootType.Coin) return true;
         // Coin drones earn little next to the boat: one early, more once the biggest boat is bought.
@@ -186,7 +186,7 @@ internal sealed class BotPlan(BotEyes eyes)
     /// <summary>A kind is worth catching when it can be sold, pays for a facility, or is still to be discovered.</summary>
     private bool Wanted(LootType kind)
     {
-        if (FishData.instance!.GetQuantity(kind) < 0 || eyes.CanSell(kind)) return true;
+        if (Held(kind) < 0 || eyes.CanSell(kind)) return true;
         // Fish that pay for a facility are worth catching up to what it still costs, no more:
         // beyond that they would only fill the hold with fish nobody buys yet.
         foreach (var f in HarbourFacilities.All)
@@ -250,6 +250,7 @@ internal sealed class BotPlan(BotEyes eyes)
     };
     private static LootType SellKind(Component t) => t switch { SellTile m => m.sellType, DroneTile d => d.sellType, _ => LootType.Coin };
 
+    // The bot thinks only while the ledger and the hold are live (see HarbourBot.Drive).
     private static int Held(LootType kind) => FishData.instance!.GetQuantity(kind);
     private static int Load() => FishCapacity.instance!.GetTotalQuantity();
     private static int Capacity() => FishData.fishMaxCapacity;

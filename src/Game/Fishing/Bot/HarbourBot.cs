@@ -40,7 +40,8 @@ public sealed class HarbourBot : IBot
             _thinkTimer = 0f;
             _pilot.Stop();
         }
-        if (FishmongerController.instance is not { } boat || !boat.Object.IsAlive) return;
+        // The ledger and the hold are what the bot reads its choices from, as a player reads the screen.
+        if (FishmongerController.instance is not { } boat || FishData.instance is null || FishCapacity.instance is null) return;
         var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
         var at = boat.Transform.Position;
 

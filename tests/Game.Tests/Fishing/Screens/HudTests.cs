@@ -130,7 +130,7 @@ public sealed class HudTests
 
         rig.Ui.Resume();
 
-        Assert.Contains(rig.Log.Errors, l => l.Contains("no pause manager", StringComparison.Ordinal));
+        Assert.Contains(rig.Log.Errors, l => l.Contains("FishmongerUiManager: no FishingPause in scene", StringComparison.Ordinal));
         Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
 }
