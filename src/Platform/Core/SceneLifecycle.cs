@@ -151,8 +151,9 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsRunning) continue;
+            // The flag test first: most components have no such step, and IsRunning walks up the tree.
             if ((c.Steps & ComponentSteps.Overrides.Gui) == 0) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             try { c.OnGui(gui); }
             catch (Exception e) { ReportFailure(c, "OnGui", e); }
         }
@@ -164,8 +165,8 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsRunning) continue;
             if ((c.Steps & needed) == 0) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             SafeCall(c, step);
         }
     }
