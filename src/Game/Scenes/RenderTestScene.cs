@@ -21,34 +21,36 @@ public static class RenderTestScene
 
     public static void Build(Scene scene)
     {
-        var lighting = scene.CreateObject("Lighting").AddComponent<SceneLighting>();
-        lighting.FogStart = 45f;
-        lighting.FogEnd = 140f;
+        var b = new SceneBuilder(scene);
+        b.Object("Lighting").Add<SceneLighting>(l =>
+        {
+            l.FogStart = 45f;
+            l.FogEnd = 140f;
+        });
+        b.Object("Main Camera").At(0, 19, -22).Rotated(MathX.LookRotation(new Vector3(0, -19, 24))).Add<Camera>(c => c.Far = 300f);
 
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.SetPositionAndRotation(new Vector3(0, 19, -22), MathX.LookRotation(new Vector3(0, -19, 24)));
-        camera.AddComponent<Camera>().Far = 300f;
+        b.Object("Sea").Add<WaterSurface>(w =>
+        {
+            w.Size = new Vector2(220, 220);
+            w.Resolution = 48;
+            w.ShallowColor = Palette.WaterShallow;
+            w.DeepColor = Palette.WaterDeep;
+            w.FoamColor = Palette.Foam;
+            // The sea floor rises towards the island, so the water pales and foams at the shore.
+            w.DepthAt = p => Math.Clamp((p.Length() - IslandRadius) * 0.45f, -1f, 9f);
+        });
 
-        var water = scene.CreateObject("Sea").AddComponent<WaterSurface>();
-        water.Size = new Vector2(220, 220);
-        water.Resolution = 48;
-        water.ShallowColor = Palette.WaterShallow;
-        water.DeepColor = Palette.WaterDeep;
-        water.FoamColor = Palette.Foam;
-        // The sea floor rises towards the island, so the water pales and foams at the shore.
-        water.DepthAt = p => Math.Clamp((p.Length() - IslandRadius) * 0.45f, -1f, 9f);
+        Shape(b.Object("Sea Floor"), Primitives.UnitCylinder, new Vector3(0, -3.4f, 0), new Vector3(60, 0.2f, 60), Palette.SandDark);
+        Shape(b.Object("Beach"), Primitives.UnitCylinder, new Vector3(0, -0.4f, 0), new Vector3(IslandRadius * 2.2f, 1.2f, IslandRadius * 2.2f), Palette.Sand);
+        Shape(b.Object("Meadow"), Primitives.UnitCylinder, new Vector3(0, 0.12f, 0), new Vector3(IslandRadius * 1.6f, 0.3f, IslandRadius * 1.6f), Palette.Grass);
 
-        Shape(scene, "Sea Floor", Primitives.UnitCylinder, new Vector3(0, -3.4f, 0), new Vector3(60, 0.2f, 60), Palette.SandDark);
-        Shape(scene, "Beach", Primitives.UnitCylinder, new Vector3(0, -0.4f, 0), new Vector3(IslandRadius * 2.2f, 1.2f, IslandRadius * 2.2f), Palette.Sand);
-        Shape(scene, "Meadow", Primitives.UnitCylinder, new Vector3(0, 0.12f, 0), new Vector3(IslandRadius * 1.6f, 0.3f, IslandRadius * 1.6f), Palette.Grass);
-
-        Primitives_(scene);
-        Village(scene);
-        Effects(scene);
-        Hud(scene);
+        Primitives_(b);
+        Village(b);
+        Effects(b);
+        Hud(b);
     }
 
-    private static void Primitives_(Scene scene)
+    private static void Primitives_(SceneBuilder b)
     {
         (Mesh Mesh, Color Color, string Kind)[] row =
         [
@@ -61,141 +63,152 @@ public static class RenderTestScene
         for (var i = 0; i < row.Length; i++)
         {
             var (mesh, color, kind) = row[i];
-            var obj = Shape(scene, kind, mesh, new Vector3(6 - i * 3f, 1.2f, -5f), new Vector3(1.6f), color);
-            var material = obj.GetComponent<MeshRenderer>()!.Material;
+            var material = new Material(kind, color) { Unlit = kind == "unlit" };
             if (kind == "emissive") material.Emission = new Color(120, 80, 0);
-            if (kind == "unlit") material.Unlit = true;
-            var label = obj.AddComponent<WorldLabel>();
-            label.Value = kind;
-            label.Offset = new Vector3(0, 1.6f, 0);
-            label.WorldHeight = 0.55f;
+            Shape(b.Object(kind), mesh, new Vector3(6 - i * 3f, 1.2f, -5f), new Vector3(1.6f), material)
+                .Add<WorldLabel>(l =>
+                {
+                    l.Value = kind;
+                    l.Offset = new Vector3(0, 1.6f, 0);
+                    l.WorldHeight = 0.55f;
+                });
         }
     }
 
-    private static void Village(Scene scene)
+    private static void Village(SceneBuilder b)
     {
         // Houses on a ring and rows of crates: a few hundred objects sharing a handful of meshes.
         for (var i = 0; i < 14; i++)
         {
             var angle = i * MathF.Tau / 14f;
             var at = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * 7.2f;
-            var house = Shape(scene, "House", Primitives.UnitCube, at + new Vector3(0, 0.9f, 0), new Vector3(1.6f, 1.6f, 1.6f), Palette.Wall);
-            house.Transform.LocalRotation = MathX.Yaw(angle * 180f / MathF.PI);
-            var roof = Shape(scene, "Roof", Primitives.UnitCone, at + new Vector3(0, 2.2f, 0), new Vector3(2.2f, 1.1f, 2.2f), i % 3 == 0 ? Palette.Brick : Palette.Coral);
-            roof.Transform.LocalRotation = house.Transform.LocalRotation;
+            var yaw = angle * 180f / MathF.PI;
+            Shape(b.Object("House").Yaw(yaw), Primitives.UnitCube, at + new Vector3(0, 0.9f, 0), new Vector3(1.6f, 1.6f, 1.6f), Palette.Wall);
+            Shape(b.Object("Roof").Yaw(yaw), Primitives.UnitCone, at + new Vector3(0, 2.2f, 0), new Vector3(2.2f, 1.1f, 2.2f),
+                i % 3 == 0 ? Palette.Brick : Palette.Coral);
         }
         for (var x = 0; x < 16; x++)
         for (var z = 0; z < 16; z++)
         {
             var at = new Vector3(-4.5f + x * 0.6f, 0.45f, 1f + z * 0.45f);
             if (new Vector2(at.X, at.Z).Length() > 6f) continue;
-            var crate = Shape(scene, "Crate", Primitives.UnitCube, at, new Vector3(0.4f, 0.4f + (x * 7 + z * 3) % 5 * 0.12f, 0.3f), (x + z) % 2 == 0 ? Palette.Wood : Palette.WoodLight);
-            crate.Transform.LocalRotation = MathX.Yaw((x * 37 + z * 11) % 40 - 20);
+            Shape(b.Object("Crate").Yaw((x * 37 + z * 11) % 40 - 20), Primitives.UnitCube, at,
+                new Vector3(0.4f, 0.4f + (x * 7 + z * 3) % 5 * 0.12f, 0.3f), (x + z) % 2 == 0 ? Palette.Wood : Palette.WoodLight);
         }
         for (var i = 0; i < 40; i++)
         {
             var angle = i * 2.39996f;
             var r = 8.6f + (i % 4) * 0.5f;
             var at = new Vector3(MathF.Sin(angle) * r, 0, MathF.Cos(angle) * r);
-            Shape(scene, "Trunk", Primitives.UnitCylinder, at + new Vector3(0, 0.5f, 0), new Vector3(0.25f, 1f, 0.25f), Palette.Trunk);
-            Shape(scene, "Crown", Primitives.UnitCone, at + new Vector3(0, 1.6f, 0), new Vector3(1.2f, 1.6f, 1.2f), i % 2 == 0 ? Palette.Leaf : Palette.LeafDark);
+            Shape(b.Object("Trunk"), Primitives.UnitCylinder, at + new Vector3(0, 0.5f, 0), new Vector3(0.25f, 1f, 0.25f), Palette.Trunk);
+            Shape(b.Object("Crown"), Primitives.UnitCone, at + new Vector3(0, 1.6f, 0), new Vector3(1.2f, 1.6f, 1.2f),
+                i % 2 == 0 ? Palette.Leaf : Palette.LeafDark);
         }
     }
 
-    private static void Effects(Scene scene)
+    private static void Effects(SceneBuilder b)
     {
-        var chimney = scene.CreateObject("Smoke");
-        chimney.Transform.LocalPosition = new Vector3(-2, 3f, 6.8f);
-        ParticlePresets.Puff(chimney.AddComponent<ParticleEmitter>(), new Color(235, 235, 240, 190));
+        b.Object("Smoke").At(-2, 3f, 6.8f).Add<ParticleEmitter>(e => ParticlePresets.Puff(e, new Color(235, 235, 240, 190)));
 
-        var fountain = scene.CreateObject("Coins");
-        fountain.Transform.LocalPosition = new Vector3(0, 1.5f, -1f);
-        ParticlePresets.Burst(fountain.AddComponent<ParticleEmitter>(), Palette.CoinGold, glow: true);
-        fountain.AddComponent<RenderTestPulse>();
+        b.Object("Coins").At(0, 1.5f, -1f)
+            .Add<ParticleEmitter>(e => ParticlePresets.Burst(e, Palette.CoinGold, glow: true))
+            .Add<RenderTestPulse>();
 
-        var boat = scene.CreateObject("Boat");
-        Shape(scene, "Hull", Primitives.UnitCube, new Vector3(0, 0.2f, 0), new Vector3(1.4f, 0.6f, 3f), Palette.Wood, boat);
-        Shape(scene, "Cabin", Primitives.UnitCube, new Vector3(0, 0.8f, -0.4f), new Vector3(1f, 0.7f, 1f), Palette.Wall, boat);
-        boat.AddComponent(new RenderTestOrbit { Radius = 17f, DegreesPerSecond = 14f });
-        // Foam rides just above the wave crests so the waves never swallow it.
-        var wake = scene.CreateObject("Wake", boat.Transform);
-        wake.Transform.LocalPosition = new Vector3(0, 0.3f, -1.2f);
-        ParticlePresets.Wake(wake.AddComponent<ParticleEmitter>());
+        b.Object("Boat")
+            .Child("Hull", h => Shape(h, Primitives.UnitCube, new Vector3(0, 0.2f, 0), new Vector3(1.4f, 0.6f, 3f), Palette.Wood))
+            .Child("Cabin", c => Shape(c, Primitives.UnitCube, new Vector3(0, 0.8f, -0.4f), new Vector3(1f, 0.7f, 1f), Palette.Wall))
+            .Add(new RenderTestOrbit { Radius = 17f, DegreesPerSecond = 14f })
+            // Foam rides just above the wave crests so the waves never swallow it.
+            .Child("Wake", w => w.At(0, 0.3f, -1.2f).Add<ParticleEmitter>(e => ParticlePresets.Wake(e)));
 
-        var spark = scene.CreateObject("Spark");
-        Shape(scene, "Core", Primitives.UnitSphere, Vector3.Zero, new Vector3(0.5f), Palette.Warning, spark).GetComponent<MeshRenderer>()!.Material.Unlit = true;
-        spark.AddComponent(new RenderTestOrbit { Center = new Vector3(0, 4f, 0), Radius = 4f, DegreesPerSecond = -70f });
-        ParticlePresets.Trail(spark.AddComponent<ParticleEmitter>(), new Color(255, 200, 80));
+        b.Object("Spark")
+            .Child("Core", c => Shape(c, Primitives.UnitSphere, Vector3.Zero, new Vector3(0.5f), new Material("Core", Palette.Warning) { Unlit = true }))
+            .Add(new RenderTestOrbit { Center = new Vector3(0, 4f, 0), Radius = 4f, DegreesPerSecond = -70f })
+            .Add<ParticleEmitter>(e => ParticlePresets.Trail(e, new Color(255, 200, 80)));
 
-        var island = scene.CreateObject("Island Sign");
-        island.Transform.LocalPosition = new Vector3(0, 4.5f, 7f);
-        var sign = island.AddComponent<WorldLabel>();
-        sign.Value = "Coral Island";
-        sign.Icon = Sprites.Coin;
-        sign.WorldHeight = 0.9f;
+        b.Object("Island Sign").At(0, 4.5f, 7f).Add<WorldLabel>(l =>
+        {
+            l.Value = "Coral Island";
+            l.Icon = Sprites.Coin;
+            l.WorldHeight = 0.9f;
+        });
     }
 
-    private static void Hud(Scene scene)
+    private static void Hud(SceneBuilder b)
     {
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panel = Widget<Image>(scene, "Panel", canvas, new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 24), new Vector2(330, 250));
-        panel.Color = new Color(255, 255, 255, 235);
-        panel.CornerRadius = 18;
-        panel.Shadow = true;
-        panel.BlocksPointer = true;
-        var title = Widget<Text>(scene, "Title", panel.Object, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(300, 40));
-        title.Value = "Render test";
-        title.FontSize = 32;
-        title.Color = Palette.Ink;
-        title.Shadow = false;
-        var coin = Widget<Image>(scene, "Coin", panel.Object, new Vector2(0, 0), new Vector2(0, 0), new Vector2(22, 62), new Vector2(52, 52));
-        coin.Sprite = Sprites.Coin;
-        var amount = Widget<Text>(scene, "Amount", panel.Object, new Vector2(0, 0), new Vector2(0, 0), new Vector2(84, 62), new Vector2(220, 52));
-        amount.Value = "12 450";
-        amount.FontSize = 44;
-        amount.Align = TextAlign.Left;
-        amount.Color = Palette.CoinDark;
-        amount.Shadow = false;
-        var slider = Widget<Slider>(scene, "Volume", panel.Object, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(270, 18));
-        slider.Value = 0.65f;
-        var bar = Widget<Slider>(scene, "Cargo", panel.Object, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(270, 22));
-        bar.ShowHandle = false;
-        bar.AcceptsInput = false;
-        bar.Value = 0.4f;
-        bar.FillColor = Palette.Coral;
-        var small = Widget<Text>(scene, "Note", panel.Object, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 30));
-        small.Value = "Small text stays crisp: 0123456789";
-        small.FontSize = 16;
-        small.Color = Palette.MetalDark;
-        small.Shadow = false;
+        var canvas = b.Object("Canvas").Add<Canvas>();
+        Widget<Image>(canvas, "Panel", new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 24), new Vector2(330, 250), panel =>
+        {
+            panel.Color = new Color(255, 255, 255, 235);
+            panel.CornerRadius = 18;
+            panel.Shadow = true;
+            panel.BlocksPointer = true;
+        }, p =>
+        {
+            Widget<Text>(p, "Title", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(300, 40), title =>
+            {
+                title.Value = "Render test";
+                title.FontSize = 32;
+                title.Color = Palette.Ink;
+                title.Shadow = false;
+            });
+            Widget<Image>(p, "Coin", new Vector2(0, 0), new Vector2(0, 0), new Vector2(22, 62), new Vector2(52, 52), coin => coin.Sprite = Sprites.Coin);
+            Widget<Text>(p, "Amount", new Vector2(0, 0), new Vector2(0, 0), new Vector2(84, 62), new Vector2(220, 52), amount =>
+            {
+                amount.Value = "12 450";
+                amount.FontSize = 44;
+                amount.Align = TextAlign.Left;
+                amount.Color = Palette.CoinDark;
+                amount.Shadow = false;
+            });
+            Widget<Slider>(p, "Volume", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(270, 18), slider => slider.Value = 0.65f);
+            Widget<Slider>(p, "Cargo", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(270, 22), bar =>
+            {
+                bar.ShowHandle = false;
+                bar.AcceptsInput = false;
+                bar.Value = 0.4f;
+                bar.FillColor = Palette.Coral;
+            });
+            Widget<Text>(p, "Note", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 30), small =>
+            {
+                small.Value = "Small text stays crisp: 0123456789";
+                small.FontSize = 16;
+                small.Color = Palette.MetalDark;
+                small.Shadow = false;
+            });
+        });
 
-        var play = Widget<Button>(scene, "Play", canvas, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, -24), new Vector2(200, 70));
-        play.Color = Palette.Signal;
-        Widget<Text>(scene, "Label", play.Object, default, default, Vector2.Zero, Vector2.Zero, stretch: true).Value = "Play";
-        var locked = Widget<Button>(scene, "Locked", canvas, new Vector2(1, 1), new Vector2(1, 1), new Vector2(-244, -24), new Vector2(200, 70));
-        locked.AcceptsInput = false;
-        Widget<Text>(scene, "Label", locked.Object, default, default, Vector2.Zero, Vector2.Zero, stretch: true).Value = "Locked";
+        Widget<Button>(canvas, "Play", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, -24), new Vector2(200, 70),
+            play => play.Color = Palette.Signal, p => Label(p, "Play"));
+        Widget<Button>(canvas, "Locked", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-244, -24), new Vector2(200, 70),
+            locked => locked.AcceptsInput = false, p => Label(p, "Locked"));
     }
 
-    private static T Widget<T>(Scene scene, string name, SceneObject parent, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size, bool stretch = false)
-        where T : Widget, new()
-    {
-        var w = scene.CreateObject(name, parent.Transform).AddComponent<T>();
-        w.Anchor = anchor;
-        w.Pivot = pivot;
-        w.Offset = offset;
-        w.Size = size;
-        w.Stretch = stretch;
-        return w;
-    }
+    private static void Label(ObjectBuilder button, string text) =>
+        Widget<Text>(button, "Label", default, default, Vector2.Zero, Vector2.Zero, t => t.Value = text, stretch: true);
 
-    private static SceneObject Shape(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color, SceneObject? parent = null)
-    {
-        var obj = scene.CreateObject(name, parent?.Transform);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = new Material(name, color) });
-        return obj;
-    }
+    /// <summary>A widget on a child of <paramref name="parent"/>, placed by anchor, pivot, offset and size, with children of its own.</summary>
+    private static void Widget<T>(ObjectBuilder parent, string name, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size,
+        Action<T> setup, Action<ObjectBuilder>? children = null, bool stretch = false)
+        where T : Widget, new() =>
+        parent.Child(name, c =>
+        {
+            c.Add<T>(w =>
+            {
+                w.Anchor = anchor;
+                w.Pivot = pivot;
+                w.Offset = offset;
+                w.Size = size;
+                w.Stretch = stretch;
+                setup(w);
+            });
+            children?.Invoke(c);
+        });
+
+    private static ObjectBuilder Shape(ObjectBuilder obj, Mesh mesh, Vector3 position, Vector3 scale, Color color) =>
+        Shape(obj, mesh, position, scale, new Material(obj.Object.Name, color));
+
+    /// <summary>Draws the object as one shared unit mesh, placed and scaled.</summary>
+    private static ObjectBuilder Shape(ObjectBuilder obj, Mesh mesh, Vector3 position, Vector3 scale, Material material) =>
+        obj.At(position).Scaled(scale).Add(new MeshRenderer { Mesh = mesh, Material = material });
 }

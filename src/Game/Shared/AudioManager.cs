@@ -27,7 +27,11 @@ public sealed class AudioManager : Component
     // the silence, and the options slider must only be pulled back when a mute is being undone.
     private bool _muted;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
 
     protected override void OnStart() => PlayMusic(levelMusicToPlay);
 
@@ -86,9 +90,7 @@ public sealed class AudioManager : Component
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
     public bool IsMusicMuted => _muted;
 
-    private static Slider? LiveMusicSlider() => LiveUi()?.musicVolSlider;
-    private static Slider? LiveSfxSlider() => LiveUi()?.sfxVolSlider;
-
-    private static FishmongerUiManager? LiveUi() =>
-        FishmongerUiManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
+    // Scenes without an options screen are normal here, so a missing one is not reported.
+    private static Slider? LiveMusicSlider() => FishmongerUiManager.instance?.musicVolSlider;
+    private static Slider? LiveSfxSlider() => FishmongerUiManager.instance?.sfxVolSlider;
 }

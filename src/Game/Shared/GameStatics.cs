@@ -1,5 +1,5 @@
+using System.Reflection;
 using HeroHarbour.Game.Fishing.Catch;
-using HeroHarbour.Game.Fishing.Screens;
 
 namespace HeroHarbour.Game.Shared;
 
@@ -9,13 +9,18 @@ namespace HeroHarbour.Game.Shared;
 /// </summary>
 public static class GameStatics
 {
+    /// <summary>
+    /// Every class-level <c>instance</c> field of the game, found once. A registration clears
+    /// itself when its component goes; this catches those of scenes a test left running.
+    /// </summary>
+    private static readonly Lazy<FieldInfo[]> Registrations = new(() => typeof(GameStatics).Assembly.GetTypes()
+        .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(f => f.Name == "instance" && !f.IsInitOnly && !f.IsLiteral)
+        .ToArray());
+
     public static void Reset()
     {
         FishData.ResetStatics();
-        FishCapacity.instance = null;
-        FishmongerController.instance = null;
-        FishmongerUiManager.instance = null;
-        AudioManager.instance = null;
-        FishingPause.instance = null;
+        foreach (var field in Registrations.Value) field.SetValue(null, null);
     }
 }

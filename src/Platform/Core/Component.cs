@@ -7,7 +7,7 @@ namespace HeroHarbour.Platform;
 /// A behaviour on a scene object. The platform calls the virtual steps; a component never calls
 /// its own steps. Order in a frame and across a scene's start is described on <see cref="GameHost"/>.
 /// </summary>
-public abstract class Component
+public abstract partial class Component
 {
     private bool _enabled = true;
 

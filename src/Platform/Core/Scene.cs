@@ -17,6 +17,7 @@ public sealed partial class Scene
     private readonly List<SceneObject> _dueScratch = new();
     private readonly List<Component> _lifecycleScratch = new();
     private bool _inActiveChange;
+    private readonly List<Component> _clearingsDue = new();
     private static readonly Predicate<Component> IsDeadComponent = c => c.Dead;
     private static readonly Predicate<SceneObject> IsDeadObject = o => !o.IsAlive;
     private int _buildDepth;

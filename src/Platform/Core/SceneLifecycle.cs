@@ -167,8 +167,9 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsRunning) continue;
+            // The flag test first: most components have no such step, and IsRunning walks up the tree.
             if ((c.Steps & ComponentSteps.Overrides.Gui) == 0) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             try { c.OnGui(gui); }
             catch (Exception e) { ReportFailure(c, "OnGui", e); }
         }
@@ -180,8 +181,8 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Dead || !c.Started || !c.IsRunning) continue;
             if ((c.Steps & needed) == 0) continue;
+            if (c.Dead || !c.Started || !c.IsRunning) continue;
             SafeCall(c, step);
         }
     }
@@ -232,6 +233,7 @@ public sealed partial class Scene
         _dueScratch.Sort((a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]));
         foreach (var obj in _dueScratch) _scheduledRemovals.Remove(obj);
         foreach (var obj in _dueScratch) Remove(obj);
+        RunClearings();
         if (_componentsRemoved)
         {
             _components.RemoveAll(IsDeadComponent);
@@ -255,6 +257,7 @@ public sealed partial class Scene
         {
             if (c.Created) SafeCall(c, Step.Destroy);
             c.Dead = true;
+            if (c.HasClearings) _clearingsDue.Add(c);
         }
         Sequences.StopAllOf(obj);
         _scheduledRemovals.Remove(obj);
@@ -262,11 +265,24 @@ public sealed partial class Scene
         _componentsRemoved = true;
     }
 
-    /// <summary>Ends the scene: every live object is disabled and destroyed, sequences stop.</summary>
+    /// <summary>Single-live-instance fields of the components just removed let go of them, after the whole removal.</summary>
+    private void RunClearings()
+    {
+        if (_clearingsDue.Count == 0) return;
+        foreach (var c in _clearingsDue)
+        {
+            try { c.RunClearings(); }
+            catch (Exception e) { ReportFailure(c, "ClearOnRemoval", e); }
+        }
+        _clearingsDue.Clear();
+    }
+
+    /// <summary>Ends the scene: every live object is disabled and destroyed, sequences stop, registrations clear.</summary>
     internal void Teardown()
     {
         foreach (var o in _objects.ToArray())
             if (o.IsAlive && o.Transform.Parent is null) Remove(o);
+        RunClearings();
         Sequences.StopEverything();
         _components.Clear();
         _objects.Clear();

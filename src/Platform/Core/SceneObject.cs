@@ -3,9 +3,10 @@ using System.Numerics;
 namespace HeroHarbour.Platform;
 
 /// <summary>
-/// An entity in a scene: name, tag, active flag, transform and components. Objects are made by
-/// <see cref="Scene.CreateObject"/> or by instantiating a template, and removed through
-/// <see cref="Scene.Destroy"/>; once removed, <see cref="IsAlive"/> reads false for every holder.
+/// An entity in a scene: name, tag, active flag, transform and components. Scene data and
+/// templates make objects with a <see cref="SceneBuilder"/>; copies come from instantiating a
+/// template. Objects are removed through <see cref="Scene.Destroy"/>; once removed,
+/// <see cref="IsAlive"/> reads false for every holder.
 /// </summary>
 public sealed class SceneObject
 {
@@ -30,7 +31,6 @@ public sealed class SceneObject
 
     /// <summary>False once the object has been removed from its scene.</summary>
     public bool IsAlive { get; internal set; } = true;
-    internal bool RemovalPending { get; set; }
 
     public bool IsActive => _activeSelf;
     public bool IsActiveInTree => _activeSelf && IsAlive && (Transform.Parent?.Object.IsActiveInTree ?? true);
@@ -126,8 +126,6 @@ public sealed class SceneObject
         Scene.Physics.OnHierarchyChanged(this);
         foreach (var c in _components) c.OnParentChanged();
     }
-
-    internal void RemoveComponentsForTeardown() => _components.Clear();
 
     public override string ToString() => Transform.Path;
 }

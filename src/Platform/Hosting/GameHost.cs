@@ -4,18 +4,23 @@ namespace HeroHarbour.Platform;
 /// Owns the services of a running game (time, input, audio, store, log, random) and the loaded
 /// scene, and runs frames.
 ///
-/// One frame, in this order:
-///  1. poll input; deliver a pending focus change;
+/// One frame (<see cref="Frame"/>), in this order:
+///  1. the clock advances by the frame's length times the time scale; input is polled; a pending
+///     focus change reaches every active component (OnFocusChanged);
 ///  2. start steps that are due; physics steps owed by the accumulated scaled time, at a fixed
-///     step length: each step calls OnPhysicsStep of active components, moves bodies, then
-///     reports trigger enter, stay and exit;
+///     step length (none at time scale 0, at most MaxPhysicsStepsPerFrame): each step calls
+///     OnPhysicsStep of active components, moves bodies, then reports trigger enter, stay and exit;
 ///  3. start steps that are due; OnUpdate of every active component;
 ///  4. timed sequences resume (their waits count scaled game time; time scale 0 holds them);
 ///  5. OnLateUpdate;
-///  6. removals that are due (scheduled earlier or asked for this frame);
-///  7. the preference store is written if something changed;
-///  8. immediate-mode GUI, then drawing (the presenter);
-///  9. a requested scene change takes effect.
+///  6. removals that are due (scheduled earlier or asked for this frame): OnDisable and OnRemoved
+///     of what goes, then the single-live-instance fields that pointed at it are cleared;
+///  7. audio: the backend applies the sources' gains and feeds what is playing;
+///  8. the preference store is written if something changed;
+///  9. the presenter: in the window the scene and its canvases are drawn, then OnGui of every
+///     active component (the immediate-mode GUI) over them, then the console; headless, OnGui only;
+/// 10. a requested scene change takes effect: the old scene is torn down, every sound stops, and
+///     the new scene is built.
 ///
 /// Creating a scene runs every component's OnCreate, then OnEnable, and only then, before each
 /// component's first update, its OnStart.

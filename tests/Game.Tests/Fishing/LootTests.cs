@@ -112,10 +112,8 @@ public sealed class LootTests
     public void FlyingItem_InAFishDropVolume_IsRemovedAFifthOfASecondLater()
     {
         using var h = Started();
-        var drop = h.Scene.CreateObject("Store");
-        drop.Tag = "FishDrop";
-        drop.Transform.Position = h.Boat.Transform.Position;
-        drop.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 6f, 6f) });
+        new SceneBuilder(h.Scene).Object("Store").Tag("FishDrop").At(h.Boat.Transform.Position)
+            .Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 6f, 6f) });
         h.Fishmonger.SellLoot(0, LootType.Fish, h.Boat.Transform.Position + new Vector3(0f, 0f, 40f));
         var root = h.Live("Sellable").Single();
 

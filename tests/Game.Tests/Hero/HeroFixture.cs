@@ -32,7 +32,6 @@ internal sealed class HeroFixture : IDisposable
     public HeroFixture(Action<SceneBuilder>? more = null, float heroY = 0f)
     {
         GameStatics.Reset();
-        HeroController.instance = null;
         HeroController? hero = null;
         Rigidbody? body = null;
         Animator? animator = null;
@@ -107,9 +106,5 @@ internal sealed class HeroFixture : IDisposable
         return c;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        HeroController.instance = null;
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -16,7 +16,7 @@ public sealed class SequenceListTests
 
     public SequenceListTests()
     {
-        _host = new GameHost(new SceneList().Add("s", s => s.CreateObject("owner").AddComponent(_owner)));
+        _host = new GameHost(new SceneList().Add("s", s => new SceneBuilder(s).Object("owner").Add(_owner)));
         _host.Start();
         _host.Step();
     }

@@ -6,10 +6,10 @@ public sealed class LifecycleTests
     public void SceneStart_RunsEveryCreateBeforeAnyStart_AndStartBeforeFirstUpdate()
     {
         var journal = new List<string>();
-        var host = TestHost.With(s =>
+        var host = TestHost.Build(b =>
         {
-            s.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "a" });
-            s.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "b" });
+            b.Object("a").Add(new Probe { Journal = journal, Label = "a" });
+            b.Object("b").Add(new Probe { Journal = journal, Label = "b" });
         });
         Assert.Equal(new[] { "a.create", "b.create", "a.enable", "b.enable" }, journal);
 
@@ -22,20 +22,15 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         Probe? copy = null;
-        var template = new Template("t", s =>
-        {
-            var o = s.CreateObject("copy");
-            o.AddComponent(new Probe { Journal = journal, Label = "copy" });
-            return o;
-        });
-        var host = TestHost.With(s => s.CreateObject("spawner").AddComponent(new Probe
+        var template = new Template("t", s => new SceneBuilder(s).Object("copy").Add(new Probe { Journal = journal, Label = "copy" }));
+        var host = TestHost.Build(b => b.Object("spawner").Add(new Probe
         {
             Journal = journal,
             Label = "spawner",
             OnUpdateAction = () =>
             {
                 if (copy is not null) return;
-                var obj = s.Instantiate(template, new(1, 2, 3), System.Numerics.Quaternion.Identity);
+                var obj = b.Scene.Instantiate(template, new(1, 2, 3), System.Numerics.Quaternion.Identity);
                 copy = obj.GetComponent<Probe>()!;
                 copy.Label = "copy2"; // set right after creation, as creators do
             },
@@ -53,17 +48,12 @@ public sealed class LifecycleTests
     public void InactiveObject_RunsNothing_UntilActivated_ThenCreatesEnablesAndStarts()
     {
         var journal = new List<string>();
-        SceneObject? hidden = null;
-        var host = TestHost.With(s =>
-        {
-            hidden = s.CreateObject("hidden");
-            hidden.AddComponent(new Probe { Journal = journal, Label = "h" });
-            hidden.SetActive(false);
-        });
+        SceneObject hidden = null!;
+        var host = TestHost.Build(b => hidden = b.Object("hidden").Add(new Probe { Journal = journal, Label = "h" }).Active(false));
         host.Step(3);
         Assert.Empty(journal);
 
-        hidden!.SetActive(true);
+        hidden.SetActive(true);
         Assert.Equal(new[] { "h.create", "h.enable" }, journal);
         host.Step();
         Assert.Equal(new[] { "h.create", "h.enable", "h.start", "h.update", "h.late" }, journal.Where(j => j != "h.physics"));
@@ -78,11 +68,11 @@ public sealed class LifecycleTests
     public void DisabledComponent_SkipsFrameAndPhysicsSteps()
     {
         var journal = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe { Journal = journal, Label = "p" }));
+        var probe = new Probe { Journal = journal, Label = "p" };
+        var host = TestHost.Build(b => b.Object("p").Add(probe));
         host.Step();
         journal.Clear();
-        probe!.Enabled = false;
+        probe.Enabled = false;
         host.Step(10);
         Assert.Equal(new[] { "p.disable" }, journal.Take(1));
         Assert.DoesNotContain("p.update", journal);
@@ -93,10 +83,10 @@ public sealed class LifecycleTests
     public void FailingStep_IsReportedWithObjectAndComponent_AndTheLoopGoesOn()
     {
         var journal = new List<string>();
-        var host = TestHost.With(s =>
+        var host = TestHost.Build(b =>
         {
-            s.CreateObject("bad").AddComponent(new Probe { Journal = journal, Label = "bad", OnUpdateAction = () => throw new InvalidOperationException("boom") });
-            s.CreateObject("good").AddComponent(new Probe { Journal = journal, Label = "good" });
+            b.Object("bad").Add(new Probe { Journal = journal, Label = "bad", OnUpdateAction = () => throw new InvalidOperationException("boom") });
+            b.Object("good").Add(new Probe { Journal = journal, Label = "good" });
         });
         host.Step(3);
         Assert.Equal(3, journal.Count(j => j == "good.update"));
@@ -108,7 +98,7 @@ public sealed class LifecycleTests
     public void FocusChange_ReachesComponents_AtNextFrame_AndShutdownSendsFocusLost()
     {
         var journal = new List<string>();
-        var host = TestHost.With(s => s.CreateObject("p").AddComponent(new Probe { Journal = journal, Label = "p" }));
+        var host = TestHost.Build(b => b.Object("p").Add(new Probe { Journal = journal, Label = "p" }));
         host.SetFocus(false);
         Assert.DoesNotContain("p.blur", journal);
         host.Step();
@@ -124,8 +114,8 @@ public sealed class LifecycleTests
     {
         var journal = new List<string>();
         var scenes = new SceneList()
-            .Add("one", s => s.CreateObject("a").AddComponent(new Probe { Journal = journal, Label = "one" }))
-            .Add("two", s => s.CreateObject("b").AddComponent(new Probe { Journal = journal, Label = "two" }));
+            .Add("one", s => new SceneBuilder(s).Object("a").Add(new Probe { Journal = journal, Label = "one" }))
+            .Add("two", s => new SceneBuilder(s).Object("b").Add(new Probe { Journal = journal, Label = "two" }));
         var host = new GameHost(scenes);
         host.Start();
         host.LoadScene("two");

@@ -38,4 +38,8 @@ internal static class TestHost
         host.Start();
         return host;
     }
+
+    /// <summary>A host with one scene written with a builder, started.</summary>
+    public static GameHost Build(Action<SceneBuilder> build, float frameTime = 1f / 60f) =>
+        With(scene => build(new SceneBuilder(scene)), frameTime);
 }

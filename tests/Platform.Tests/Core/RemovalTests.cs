@@ -5,23 +5,19 @@ public sealed class RemovalTests
     [Fact]
     public void Destroy_TakesEffectAfterTheFrame_AndReferencesReadAsGone()
     {
-        SceneObject? target = null;
+        SceneObject target = null!;
         var journal = new List<string>();
-        var host = TestHost.With(s =>
+        var host = TestHost.Build(b =>
         {
-            target = s.CreateObject("target");
-            target.AddComponent(new Probe { Journal = journal, Label = "t" });
-            var child = s.CreateObject("child", target.Transform);
-            child.AddComponent(new Probe { Journal = journal, Label = "c" });
-            s.CreateObject("killer").AddComponent(new Probe
-            {
-                OnUpdateAction = () => s.Destroy(target),
-            });
+            target = b.Object("target")
+                .Add(new Probe { Journal = journal, Label = "t" })
+                .Child("child", c => c.Add(new Probe { Journal = journal, Label = "c" }));
+            b.Object("killer").Add(new Probe { OnUpdateAction = () => b.Scene.Destroy(target) });
         });
         host.Step();
         // Both updated in the frame of the request (the killer runs after them or before; either way late runs too).
         Assert.Contains("t.late", journal);
-        Assert.False(target!.IsAlive);
+        Assert.False(target.IsAlive);
         Assert.Contains("c.destroy", journal);
         Assert.Null(host.Scene!.FindObject("child"));
         journal.Clear();
@@ -35,12 +31,12 @@ public sealed class RemovalTests
     [InlineData(0.0f, 2.0f, 0.0f)]
     public void DelayedDestroy_EarliestRequestWins(float first, float second, float expectedSeconds)
     {
-        SceneObject? target = null;
-        var host = TestHost.With(s => target = s.CreateObject("target"), frameTime: 0.1f);
+        SceneObject target = null!;
+        var host = TestHost.Build(b => target = b.Object("target"), frameTime: 0.1f);
         host.Scene!.Destroy(target, first);
         host.Scene!.Destroy(target, second);
         var framesAlive = 0;
-        while (target!.IsAlive && framesAlive < 100)
+        while (target.IsAlive && framesAlive < 100)
         {
             host.Step();
             framesAlive++;
@@ -52,12 +48,12 @@ public sealed class RemovalTests
     [Fact]
     public void DelayedDestroy_CountsGameTime_SoTimeScaleZeroHoldsIt()
     {
-        SceneObject? target = null;
-        var host = TestHost.With(s => target = s.CreateObject("target"), frameTime: 0.1f);
+        SceneObject target = null!;
+        var host = TestHost.Build(b => target = b.Object("target"), frameTime: 0.1f);
         host.Scene!.Destroy(target, 0.3f);
         host.Time.TimeScale = 0f;
         host.Step(20);
-        Assert.True(target!.IsAlive);
+        Assert.True(target.IsAlive);
         host.Time.TimeScale = 1f;
         host.Step(3);
         Assert.False(target.IsAlive);

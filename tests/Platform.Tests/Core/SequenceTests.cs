@@ -17,10 +17,10 @@ public sealed class SequenceTests
     public void FirstStepRunsInsideStart_WaitCountsGameTime_NullWaitsOneFrame()
     {
         var log = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe()), frameTime: 0.1f);
+        Probe probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe), frameTime: 0.1f);
         host.Step();
-        probe!.StartSequence(Steps(log, 0.25f));
+        probe.StartSequence(Steps(log, 0.25f));
         Assert.Equal(new[] { "first" }, log);
         host.Step(2);
         Assert.Equal(new[] { "first" }, log);
@@ -34,10 +34,10 @@ public sealed class SequenceTests
     public void ZeroSecondWait_ResumesAtTheNextFrame()
     {
         var log = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe()));
+        Probe probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
-        probe!.StartSequence(Steps(log, 0f));
+        probe.StartSequence(Steps(log, 0f));
         Assert.Single(log);
         host.Step();
         Assert.Equal(2, log.Count);
@@ -48,10 +48,10 @@ public sealed class SequenceTests
     {
         var log = new List<string>();
         var journal = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe { Journal = journal, Label = "p" }));
+        var probe = new Probe { Journal = journal, Label = "p" };
+        var host = TestHost.Build(b => b.Object("p").Add(probe));
         host.Step();
-        probe!.StartSequence(Steps(log, 0.1f));
+        probe.StartSequence(Steps(log, 0.1f));
         host.Time.TimeScale = 0f;
         journal.Clear();
         host.Step(120);
@@ -67,7 +67,7 @@ public sealed class SequenceTests
     public void PhysicsSteps_RunAtFiftyPerSecondOfScaledTime()
     {
         var journal = new List<string>();
-        var host = TestHost.With(s => s.CreateObject("p").AddComponent(new Probe { Journal = journal, Label = "p" }));
+        var host = TestHost.Build(b => b.Object("p").Add(new Probe { Journal = journal, Label = "p" }));
         host.Step(60);
         Assert.InRange(journal.Count(j => j == "p.physics"), 49, 50);
         journal.Clear();
@@ -80,10 +80,10 @@ public sealed class SequenceTests
     public void Deactivating_StopsTheObjectsSequences_AndReactivatingDoesNotResumeThem()
     {
         var log = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe()));
+        Probe probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
-        var seq = probe!.StartSequence(Steps(log, 0.05f));
+        var seq = probe.StartSequence(Steps(log, 0.05f));
         probe.Object.SetActive(false);
         Assert.True(seq.IsDone);
         probe.Object.SetActive(true);
@@ -100,10 +100,10 @@ public sealed class SequenceTests
             throw new InvalidOperationException("bad step");
         }
         var log = new List<string>();
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe()));
+        Probe probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
-        var bad = probe!.StartSequence(Fails());
+        var bad = probe.StartSequence(Fails());
         probe.StartSequence(Steps(log, 0f));
         host.Step(3);
         Assert.True(bad.IsDone);
@@ -120,10 +120,10 @@ public sealed class SequenceTests
             yield return Steps(log, 0.1f);
             log.Add("outer done");
         }
-        Probe? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Probe()));
+        Probe probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
-        probe!.StartSequence(Outer());
+        probe.StartSequence(Outer());
         host.Step(30);
         Assert.Equal(new[] { "first", "after wait", "after frame", "outer done" }, log);
     }
@@ -135,10 +135,10 @@ public sealed class SequenceTests
         {
             while (true) yield return Wait.Seconds(0.01f);
         }
-        Owner? probe = null;
-        var host = TestHost.With(s => probe = s.CreateObject("p").AddComponent(new Owner()));
+        Owner probe = null!;
+        var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
-        probe!.StartSequence(Loop());
+        probe.StartSequence(Loop());
         host.Step(120);
         var perFrame = SteadyAllocation.Bytes(() => host.Step(600)) / 600.0;
         // The probe itself journals nothing here; the loop and the waits should be free.

@@ -19,19 +19,16 @@ public sealed class CameraTests
     private static Rig Build(float damping = 0.2f, CameraOffsetSpace space = CameraOffsetSpace.World)
     {
         var rig = new Rig();
-        rig.Host = TestHost.With(s =>
+        rig.Host = TestHost.Build(b =>
         {
-            rig.Target = s.CreateObject("boat");
-            var cam = s.CreateObject("Main Camera");
-            cam.AddComponent(new Camera());
-            rig.Brain = cam.AddComponent(new CameraBrain());
-            rig.Follow = s.CreateObject("follow").AddComponent(new VirtualCamera
+            rig.Target = b.Object("boat");
+            b.Object("Main Camera").Add<Camera>().Add(out rig.Brain);
+            b.Object("follow").Add(out rig.Follow, v =>
             {
-                Follow = rig.Target.Transform, LookAt = rig.Target.Transform, Damping = damping, OffsetSpace = space,
+                (v.Follow, v.LookAt) = (rig.Target.Transform, rig.Target.Transform);
+                (v.Damping, v.OffsetSpace) = (damping, space);
             });
-            var overview = s.CreateObject("overview");
-            overview.Transform.Position = new Vector3(0, 50, 0);
-            rig.Overview = overview.AddComponent(new VirtualCamera { Priority = 0 });
+            b.Object("overview").At(0, 50, 0).Add(out rig.Overview, v => v.Priority = 0);
         });
         return rig;
     }

@@ -29,6 +29,8 @@ internal sealed class BotPlan(BotEyes eyes)
     // left in the water under the boat), with the game time until which it leaves them alone.
     private readonly Dictionary<Fish, float> _shunned = new();
     private readonly List<Fish> _forget = new();
+    // A panel keeps its buttons for the life of its scene, so each is looked up by name once.
+    private readonly Dictionary<(SceneObject Panel, string Name), SceneObject?> _buttons = new();
     private float _now;
     private float _chasingSince;
     private bool _selling;
@@ -107,6 +109,16 @@ internal sealed class BotPlan(BotEyes eyes)
         return new Goal(GoalKind.None, boat, false, null, null);
     }
 
+    /// <summary>The button called <paramref name="name"/> below <paramref name="panel"/>, found the first time it is asked for.</summary>
+    public SceneObject? Button(SceneObject panel, string name)
+    {
+        if (!_buttons.TryGetValue((panel, name), out var button)) _buttons[(panel, name)] = button = panel.Find(name);
+        return button;
+    }
+
+    /// <summary>A new scene: its panels are other objects.</summary>
+    public void ForgetButtons() => _buttons.Clear();
+
     /// <summary>The button to press on an open panel, if any purchase is worth it now.</summary>
     public SceneObject? Shop(Component panel)
     {
@@ -114,21 +126,21 @@ internal sealed class BotPlan(BotEyes eyes)
         if (panel is UpgradePanel up)
         {
             var coins = FishData.totalCoins;
-            if (!up.BoatAtTop && coins >= up.boatUpgradeCost) return panel.Object.Find(HarbourScreens.BoatButton);
+            if (!up.BoatAtTop && coins >= up.boatUpgradeCost) return Button(panel.Object, HarbourScreens.BoatButton);
             if (FishData.capacityLevel < MaxCapacityLevel && coins >= up.capacityUpgradeCost && up.capacityUpgradeCost * 3 <= coins + 60)
-                return panel.Object.Find(HarbourScreens.CapacityButton);
+                return Button(panel.Object, HarbourScreens.CapacityButton);
             if (FishData.speedLevel < MaxSpeedLevel && coins >= up.speedUpgradeCost && up.speedUpgradeCost * 5 <= coins + 50)
-                return panel.Object.Find(HarbourScreens.SpeedButton);
+                return Button(panel.Object, HarbourScreens.SpeedButton);
             return null;
         }
         if (panel is DronePanel dp && FishmongerUiManager.instance?.currentDroneTile is { } dock)
         {
             var held = Held(dock.lootType);
-            if (DroneWanted(dock)) return panel.Object.Find(HarbourScreens.DroneButton);
+            if (DroneWanted(dock)) return Button(panel.Object, HarbourScreens.DroneButton);
             if (dock.drones.Count > 0 && dock.speedLevel < 4 && held >= dp._speedUpgradeCost * 4)
-                return panel.Object.Find(HarbourScreens.SpeedButton);
+                return Button(panel.Object, HarbourScreens.SpeedButton);
             if (dock.drones.Count > 0 && dock.capacityLevel < 4 && held >= dp._capacityUpgradeCost * 4)
-                return panel.Object.Find(HarbourScreens.CapacityButton);
+                return Button(panel.Object, HarbourScreens.CapacityButton);
         }
         return null;
     }
@@ -150,7 +162,7 @@ internal sealed class BotPlan(BotEyes eyes)
     {
         if (dock.drones.Count >= MaxDrones) return false;
         var price = (dock.drones.Count + 1) * (dock.drones.Count + 1) * 100;
-        var held = dock.lootType == LootType.Coin ? FishData.totalCoins : FishData.instance!.GetQuantity(dock.lootType);
+        var held = dock.lootType == LootType.Coin ? FishData.totalCoins : Held(dock.lootType);
         if (held < price) return false;
         if (dock.lootType != LootType.Coin) return true;
         // Coin drones earn little next to the boat: one early, more once the biggest boat is bought.
@@ -186,7 +198,7 @@ internal sealed class BotPlan(BotEyes eyes)
     /// <summary>A kind is worth catching when it can be sold, pays for a facility, or is still to be discovered.</summary>
     private bool Wanted(LootType kind)
     {
-        if (FishData.instance!.GetQuantity(kind) < 0 || eyes.CanSell(kind)) return true;
+        if (Held(kind) < 0 || eyes.CanSell(kind)) return true;
         // Fish that pay for a facility are worth catching up to what it still costs, no more:
         // beyond that they would only fill the hold with fish nobody buys yet.
         foreach (var f in HarbourFacilities.All)
@@ -250,6 +262,7 @@ internal sealed class BotPlan(BotEyes eyes)
     };
     private static LootType SellKind(Component t) => t switch { SellTile m => m.sellType, DroneTile d => d.sellType, _ => LootType.Coin };
 
+    // The bot thinks only while the ledger and the hold are live (see HarbourBot.Drive).
     private static int Held(LootType kind) => FishData.instance!.GetQuantity(kind);
     private static int Load() => FishCapacity.instance!.GetTotalQuantity();
     private static int Capacity() => FishData.fishMaxCapacity;

@@ -18,6 +18,7 @@ namespace HeroHarbour.Game.Fishing.Bot;
 public sealed class HarbourBot : IBot
 {
     private const float ThinkEvery = 0.25f;
+    private const string ResumePath = "Card/" + HarbourScreens.ResumeName;
 
     private readonly BotPilot _pilot = new();
     private readonly BotEyes _eyes = new();
@@ -39,8 +40,10 @@ public sealed class HarbourBot : IBot
             _scene = scene;
             _thinkTimer = 0f;
             _pilot.Stop();
+            _plan.ForgetButtons();
         }
-        if (FishmongerController.instance is not { } boat || !boat.Object.IsAlive) return;
+        // The ledger and the hold are what the bot reads its choices from, as a player reads the screen.
+        if (FishmongerController.instance is not { } boat || FishData.instance is null || FishCapacity.instance is null) return;
         var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
         var at = boat.Transform.Position;
 
@@ -66,9 +69,9 @@ public sealed class HarbourBot : IBot
         var ui = FishmongerUiManager.instance;
         if (ui is null) return false;
         if (ui.pauseScreen.IsActiveInTree)
-            return Click(ui.pauseScreen.Find("Card/" + HarbourScreens.ResumeName));
+            return Click(_plan.Button(ui.pauseScreen, ResumePath));
         if (ui.discoveryPanel.Object.IsActiveInTree)
-            return Click(ui.discoveryPanel.Object.Find(HarbourScreens.OkName));
+            return Click(_plan.Button(ui.discoveryPanel.Object, HarbourScreens.OkName));
         if (ui.popup is { } popup && popup.Object.IsActiveInTree && popup.closeButton is { IsActive: true } close)
             return Click(close);
         foreach (var panel in _eyes.OpenShopPanels)

@@ -71,8 +71,9 @@ public sealed class Fish : Component, IAnimationEvents
             ShowDiscovered();
             return;
         }
-        AudioManager.instance!.PlaySFX(catchSound);
-        FishmongerController.instance!.Caught(1, catchType);
+        if (Live(AudioManager.instance) is not { } audio || Live(FishmongerController.instance) is not { } catcher) return;
+        audio.PlaySFX(catchSound);
+        catcher.Caught(1, catchType);
         Pickup();
     }
 
@@ -110,7 +111,7 @@ public sealed class Fish : Component, IAnimationEvents
     public bool IsRoomAvailable()
     {
         var space = catchType == LootType.Shark ? FishData.sharkSpace : FishData.fishSpace;
-        return FishData.fishMaxCapacity >= space + FishCapacity.instance!.GetTotalQuantity();
+        return Live(FishCapacity.instance) is { } hold && FishData.fishMaxCapacity >= space + hold.GetTotalQuantity();
     }
 
     /// <summary>The first catch of a kind marks it discovered (count 1) and refreshes the panels and the bar.</summary>
@@ -119,15 +120,16 @@ public sealed class Fish : Component, IAnimationEvents
         ref var count = ref CountOf(catchType);
         if (count >= 0) return false;
         count = 1;
-        FishmongerUiManager.instance!.RefreshInventory();
-        FishCapacity.instance!.UpdateCapacity();
+        Live(FishmongerUiManager.instance)?.RefreshInventory();
+        Live(FishCapacity.instance)?.UpdateCapacity();
         return true;
     }
 
     public void ShowDiscovered()
     {
-        FishmongerController.instance!.Caught(1, catchType);
-        FishmongerUiManager.instance!.discoveryPanel.Show(catchType);
+        if (Live(FishmongerController.instance) is not { } catcher) return;
+        catcher.Caught(1, catchType);
+        Live(FishmongerUiManager.instance)?.discoveryPanel.Show(catchType);
     }
 
     public void EnableCollider()

@@ -21,7 +21,11 @@ public sealed class FishCapacity : Component
 
     public const string FullMessage = "Boat is at capacity.\nSell your fish.";
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
 
     protected override void OnStart()
     {
@@ -80,7 +84,6 @@ public sealed class FishCapacity : Component
         }
         popup.Open(FullMessage, true);
         FishData.capacityNoted = true;
-        if (FishData.instance is { } data) data.SaveData();
-        else Log.Error($"{Transform.Path}/FishCapacity: no ledger to save");
+        Live(FishData.instance)?.SaveData();
     }
 }

@@ -39,6 +39,7 @@ public sealed class FishData : Component
     protected override void OnCreate()
     {
         instance = this;
+        ClearOnRemoval(() => ref instance);
         LoadData();
     }
 
@@ -174,7 +175,6 @@ public sealed class FishData : Component
         moveSpeed = DefaultMoveSpeed;
         capacityNoted = false;
         respawnPosition = Vector3.Zero;
-        instance = null;
     }
 
     private static void ResetLedger()

@@ -28,6 +28,7 @@ public sealed class FishmongerController : Component
     protected override void OnCreate()
     {
         instance = this;
+        ClearOnRemoval(() => ref instance);
         movementController = GetComponent<SimpleController>();
     }
 
@@ -35,8 +36,7 @@ public sealed class FishmongerController : Component
     {
         // Every visit starts with the first boat, whatever level was stored.
         FishData.boatLevel = 1;
-        if (FishCapacity.instance is { } hold) hold.SetMaxCapacity(FishData.fishMaxCapacity);
-        else Log.Error($"{Transform.Path}/FishmongerController: no cargo hold");
+        Live(FishCapacity.instance)?.SetMaxCapacity(FishData.fishMaxCapacity);
         if (movementController is not null) movementController.moveSpeed = FishData.moveSpeed;
         else Log.Error($"{Transform.Path}/FishmongerController: no SimpleController on the boat");
     }
@@ -44,8 +44,7 @@ public sealed class FishmongerController : Component
     protected override void OnFocusChanged(bool focused)
     {
         if (focused) return;
-        if (FishData.instance is { } data) data.SaveData();
-        else Log.Error($"{Transform.Path}/FishmongerController: no ledger to save");
+        Live(FishData.instance)?.SaveData();
     }
 
     /// <summary>Books a catch of <paramref name="amount"/> fish; the marker always shows "+1".</summary>
@@ -62,8 +61,7 @@ public sealed class FishmongerController : Component
         var kind = IsFishKind(catchType) ? catchType : LootType.Fish;
         FishData.HoldCount(kind) += amount;
         if (marker is not null) marker.lootType = kind;
-        if (FishCapacity.instance is { } hold) hold.UpdateCapacity();
-        else Log.Error($"{Transform.Path}/FishmongerController: no cargo hold");
+        Live(FishCapacity.instance)?.UpdateCapacity();
     }
 
     /// <summary>
@@ -87,24 +85,18 @@ public sealed class FishmongerController : Component
             FishData.totalCoins -= amount;
             return;
         }
-        var data = FishData.instance;
-        if (data is null)
-        {
-            Log.Error($"{Transform.Path}/FishmongerController: no ledger");
-            return;
-        }
+        if (Live(FishData.instance) is not { } data) return;
         var sold = data.SellFish(amount, lootType);
         FishData.totalCoins += sold * data.GetFishValue(lootType);
-        if (FishCapacity.instance is { } hold) hold.UpdateCapacity();
-        else Log.Error($"{Transform.Path}/FishmongerController: no cargo hold");
+        Live(FishCapacity.instance)?.UpdateCapacity();
     }
 
     /// <summary>One boat level up, with the model of the new level (none above five).</summary>
     public void Upgrade()
     {
         FishData.boatLevel += 1;
-        if (AudioManager.instance is { } audio) audio.PlaySFX(UpgradeSound);
-        else Log.Error($"{Transform.Path}/FishmongerController: no audio manager");
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(UpgradeSound);
         boat1?.SetActive(false);
         boat2?.SetActive(false);
         boat3?.SetActive(false);

@@ -29,7 +29,7 @@ public sealed class SellableItem : Component, IAnimationEvents
 
     public void SellToStore(Vector3 location)
     {
-        if (AudioManager.instance is { } audio) audio.PlaySFX(jumpSound);
+        Live(AudioManager.instance)?.PlaySFX(jumpSound);
         storeLocation = location;
         if (animContainer is not null) animContainer.FireTrigger(SoldTrigger);
         else Log.Error($"{Transform.Path}/SellableItem: no animator");

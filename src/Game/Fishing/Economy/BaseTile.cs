@@ -45,15 +45,15 @@ public abstract class BaseTile : Component
     /// <summary>One payment step; skipped silently while the currency held is short.</summary>
     public void Pay(int amount)
     {
-        if (TileMoney.PayStep(unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
+        if (TileMoney.PayStep(this, unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
     }
 
     public void Unlock(bool showEffects)
     {
         locked = false;
         OnUnlocked.Invoke(Log);
-        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
-        FishData.instance!.SaveData();
+        TileMoney.Open(this, constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+        Live(FishData.instance)?.SaveData();
     }
 
     public void UpdateUnlockCurrencyIcon() =>

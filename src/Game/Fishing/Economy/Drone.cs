@@ -118,8 +118,8 @@ public sealed class Drone : Component
         var sellable = item.GetComponent<Sellable>()!;
         sellable.item!.SellToStore(location);
         sellable.lootType = lootType;
-        if (lootType == LootType.Coin) return;
-        FishData.totalCoins += amount * FishData.instance!.GetFishValue(lootType);
+        if (lootType == LootType.Coin || Live(FishData.instance) is not { } data) return;
+        FishData.totalCoins += amount * data.GetFishValue(lootType);
         droneCapacity.quantity -= amount;
         droneCapacity.UpdateCapacity();
     }

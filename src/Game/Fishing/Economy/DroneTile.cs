@@ -39,8 +39,8 @@ public sealed class DroneTile : BaseTile
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!other.HasTag("Player")) return;
-        FishmongerUiManager.instance!.currentDroneTile = this;
+        if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
+        ui.currentDroneTile = this;
         if (!locked)
         {
             Sell(1);
@@ -51,8 +51,8 @@ public sealed class DroneTile : BaseTile
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.HasTag("Player")) return;
-        FishmongerUiManager.instance!.currentDroneTile = null;
+        if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
+        ui.currentDroneTile = null;
         dronePanel.Object.SetActive(false);
     }
 
@@ -62,9 +62,10 @@ public sealed class DroneTile : BaseTile
     /// </summary>
     public void Sell(int amount)
     {
-        if (FishData.instance!.GetQuantity(sellType) <= 0) return;
-        AudioManager.instance!.PlaySFX(cashInSound);
-        FishmongerController.instance!.SellLoot(amount, sellType, TileMoney.DropPoint(store));
+        if (Live(FishData.instance) is not { } data || data.GetQuantity(sellType) <= 0) return;
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(cashInSound);
+        Live(FishmongerController.instance)?.SellLoot(amount, sellType, TileMoney.DropPoint(store));
     }
 
     public void UpdateSellCurrencyIcon() =>
@@ -72,9 +73,10 @@ public sealed class DroneTile : BaseTile
 
     public void AddDrone()
     {
-        var price = FishData.instance!.GetDroneUpgradeCost(lootType, drones.Count);
-        if (!Afford(price)) return;
-        AudioManager.instance!.PlaySFX(upgradeSound);
+        if (Live(FishData.instance) is not { } data) return;
+        var price = data.GetDroneUpgradeCost(lootType, drones.Count);
+        if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(upgradeSound);
         var at = dockPosition.Transform;
         var drone = Instantiate(droneTemplate, at.Position, at.Rotation).GetComponent<Drone>()!;
         drone.droneBase = store;
@@ -82,40 +84,42 @@ public sealed class DroneTile : BaseTile
         drone.SetCapacity(droneCapacity, catchType);
         drone.agent!.Speed = droneSpeed;
         drones.Add(drone);
-        FishData.instance.Pay(lootType, price);
+        data.Pay(lootType, price);
         UpdateCosts();
     }
 
     public void UpgradeSpeed()
     {
-        var price = FishData.instance!.GetSpeedUpgradeCost(lootType, speedLevel);
-        if (!Afford(price)) return;
-        AudioManager.instance!.PlaySFX(upgradeSound);
+        if (Live(FishData.instance) is not { } data) return;
+        var price = data.GetSpeedUpgradeCost(lootType, speedLevel);
+        if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(upgradeSound);
         speedLevel += 1;
         droneSpeed += speedLevel * 0.25f;
         foreach (var drone in drones) drone.agent!.Speed = droneSpeed;
-        FishData.instance.Pay(lootType, price);
+        data.Pay(lootType, price);
         UpdateCosts();
     }
 
     public void UpgradeCapacity()
     {
-        var price = FishData.instance!.GetCapacityUpgradeCost(lootType, capacityLevel);
-        if (!Afford(price)) return;
-        AudioManager.instance!.PlaySFX(upgradeSound);
+        if (Live(FishData.instance) is not { } data) return;
+        var price = data.GetCapacityUpgradeCost(lootType, capacityLevel);
+        if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(upgradeSound);
         capacityLevel += 1;
         droneCapacity += 2 * capacityLevel;
         foreach (var drone in drones) drone.SetCapacity(droneCapacity, catchType);
-        FishData.instance.Pay(lootType, price);
+        data.Pay(lootType, price);
         UpdateCosts();
     }
 
     public void UpdateCosts() => dronePanel.UpdateCosts(drones.Count, speedLevel, capacityLevel);
 
-    private bool Afford(int price)
+    private bool Afford(FishData data, int price)
     {
-        if (FishData.instance!.GetQuantity(lootType) >= price) return true;
-        FishmongerUiManager.instance!.ShowPopupMessage(UpgradePanel.NotEnough, true);
+        if (data.GetQuantity(lootType) >= price) return true;
+        Live(FishmongerUiManager.instance)?.ShowPopupMessage(UpgradePanel.NotEnough, true);
         return false;
     }
 }

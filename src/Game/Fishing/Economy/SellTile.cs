@@ -54,21 +54,22 @@ public sealed class SellTile : Component
     /// <summary>One sale step: nothing happens while the boat holds none of the market's kind.</summary>
     public void Sell(int amount)
     {
-        if (FishData.instance!.GetQuantity(sellType) <= 0) return;
-        AudioManager.instance!.PlaySFX(cashInSound);
-        FishmongerController.instance!.SellLoot(amount, sellType, TileMoney.DropPoint(store));
+        if (Live(FishData.instance) is not { } data || data.GetQuantity(sellType) <= 0) return;
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(cashInSound);
+        Live(FishmongerController.instance)?.SellLoot(amount, sellType, TileMoney.DropPoint(store));
     }
 
     public void Pay(int amount)
     {
-        if (TileMoney.PayStep(unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
+        if (TileMoney.PayStep(this, unlockCurrency, amount, ref balance, cashInSound, store)) Unlock(true);
     }
 
     /// <summary>Opens the market; unlike other sites it neither runs callbacks nor saves the ledger.</summary>
     public void Unlock(bool showEffects)
     {
         locked = false;
-        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+        TileMoney.Open(this, constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
     }
 
     /// <summary>The icon of the kind bought; anything but the four named kinds shows the gray fish.</summary>

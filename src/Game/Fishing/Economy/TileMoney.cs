@@ -33,17 +33,19 @@ internal static class TileMoney
     /// One payment step: skipped silently while the boat holds too little of the currency;
     /// otherwise one unit leaves the boat for the store. True when that was the last unit owed.
     /// </summary>
-    public static bool PayStep(LootType currency, int amount, ref int balance, int cashInSound, SceneObject store)
+    public static bool PayStep(Component tile, LootType currency, int amount, ref int balance, int cashInSound, SceneObject store)
     {
-        if (FishData.instance!.GetQuantity(currency) < amount) return false;
+        if (tile.Live(FishData.instance) is not { } data || data.GetQuantity(currency) < amount) return false;
         balance -= 1;
-        AudioManager.instance!.PlaySFX(cashInSound);
-        FishmongerController.instance!.SellLoot(amount, currency, DropPoint(store));
+        if (tile.Live(AudioManager.instance) is not { } audio) return false;
+        audio.PlaySFX(cashInSound);
+        if (tile.Live(FishmongerController.instance) is not { } boat) return false;
+        boat.SellLoot(amount, currency, DropPoint(store));
         return balance <= 0;
     }
 
     /// <summary>The site becomes the facility: sign and locked panel go, panel and building appear.</summary>
-    public static void Open(SceneObject constructionSign, SceneObject lockedPanel, SceneObject unlockedPanel,
+    public static void Open(Component tile, SceneObject constructionSign, SceneObject lockedPanel, SceneObject unlockedPanel,
         SceneObject store, SceneObject smokeEffect, bool showEffects, int unlockedSound)
     {
         constructionSign.SetActive(false);
@@ -52,6 +54,6 @@ internal static class TileMoney
         store.SetActive(true);
         if (!showEffects) return;
         smokeEffect.SetActive(true);
-        AudioManager.instance!.PlaySFX(unlockedSound);
+        tile.Live(AudioManager.instance)?.PlaySFX(unlockedSound);
     }
 }

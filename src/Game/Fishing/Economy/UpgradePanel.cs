@@ -51,9 +51,10 @@ public sealed class UpgradePanel : Component
         if (BoatAtTop) return;
         if (!Afford(boatUpgradeCost)) return;
         FishData.totalCoins -= boatUpgradeCost;
-        FishmongerController.instance!.Upgrade();
+        if (Live(FishmongerController.instance) is not { } boat) return;
+        boat.Upgrade();
         UpdateCosts();
-        FishData.instance!.SaveData();
+        Live(FishData.instance)?.SaveData();
     }
 
     public void OnUpgradeSpeed()
@@ -63,9 +64,13 @@ public sealed class UpgradePanel : Component
         FishData.speedLevel += 1;
         var speed = FishData.speedLevel * 0.5f + 7.5f;
         FishData.moveSpeed = speed;
-        FishmongerController.instance!.movementController!.moveSpeed = speed;
-        AudioManager.instance!.PlaySFX(UpgradeSound);
-        FishData.instance!.SaveData();
+        // A boat without its mover said so when it started.
+        if (Live(FishmongerController.instance)?.movementController is not { } mover) return;
+        mover.moveSpeed = speed;
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(UpgradeSound);
+        if (Live(FishData.instance) is not { } data) return;
+        data.SaveData();
         UpdateCosts();
     }
 
@@ -73,18 +78,21 @@ public sealed class UpgradePanel : Component
     {
         if (!Afford(capacityUpgradeCost)) return;
         FishData.totalCoins -= capacityUpgradeCost;
-        AudioManager.instance!.PlaySFX(UpgradeSound);
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.PlaySFX(UpgradeSound);
         FishData.capacityLevel += 1;
         FishData.fishMaxCapacity = FishData.capacityLevel * 25;
-        FishCapacity.instance!.SetMaxCapacity(FishData.fishMaxCapacity);
-        FishData.instance!.SaveData();
+        if (Live(FishCapacity.instance) is not { } hold) return;
+        hold.SetMaxCapacity(FishData.fishMaxCapacity);
+        if (Live(FishData.instance) is not { } data) return;
+        data.SaveData();
         UpdateCosts();
     }
 
-    private static bool Afford(int price)
+    private bool Afford(int price)
     {
         if (FishData.totalCoins >= price) return true;
-        FishmongerUiManager.instance!.ShowPopupMessage(NotEnough, true);
+        Live(FishmongerUiManager.instance)?.ShowPopupMessage(NotEnough, true);
         return false;
     }
 }

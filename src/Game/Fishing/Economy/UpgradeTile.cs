@@ -47,14 +47,14 @@ public sealed class UpgradeTile : Component
 
     public void Pay(int amount)
     {
-        if (TileMoney.PayStep(lootType, amount, ref balance, cashInSound, store)) Unlock(true);
+        if (TileMoney.PayStep(this, lootType, amount, ref balance, cashInSound, store)) Unlock(true);
     }
 
     public void Unlock(bool showEffects)
     {
         locked = false;
         OnUnlocked.Invoke(Log);
-        TileMoney.Open(constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
-        FishData.instance!.SaveData();
+        TileMoney.Open(this, constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
+        Live(FishData.instance)?.SaveData();
     }
 }

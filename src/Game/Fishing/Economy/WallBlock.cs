@@ -22,11 +22,11 @@ public sealed class WallBlock : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.HasTag("Player")) FishmongerUiManager.instance!.ShowPopupMessage(requirementMessage, false);
+        if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.ShowPopupMessage(requirementMessage, false);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.HasTag("Player")) FishmongerUiManager.instance!.HidePopupMessage();
+        if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.HidePopupMessage();
     }
 }

@@ -22,7 +22,8 @@ public sealed class DiscoveryPanel : Component
 
     public void Show(LootType type)
     {
-        FishmongerController.instance!.movementController!.stopMove = true;
+        if (Live(FishmongerController.instance)?.movementController is not { } mover) return;
+        mover.stopMove = true;
         var (name, sprite) = type switch
         {
             LootType.BlueFish => ("Blue Fish", spriteBlueFish),
@@ -33,16 +34,19 @@ public sealed class DiscoveryPanel : Component
         };
         discoveredImage.Sprite = sprite;
         itemNameText.Value = name;
-        AudioManager.instance!.MuteMusic();
-        AudioManager.instance.PlaySFX(discoverSound);
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.MuteMusic();
+        audio.PlaySFX(discoverSound);
         Object.SetActive(true);
     }
 
     /// <summary>The panel's OK button.</summary>
     public void OnOk()
     {
-        FishmongerController.instance!.movementController!.stopMove = false;
-        AudioManager.instance!.SetMusicLevel();
+        if (Live(FishmongerController.instance)?.movementController is not { } mover) return;
+        mover.stopMove = false;
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.SetMusicLevel();
         Object.SetActive(false);
     }
 }

@@ -17,7 +17,11 @@ public sealed class FishingPause : Component
 
     public bool IsPaused => pauseScreen.IsActive;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
 
     protected override void OnUpdate()
     {

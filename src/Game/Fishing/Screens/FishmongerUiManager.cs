@@ -43,7 +43,11 @@ public sealed class FishmongerUiManager : Component
     // What each text shows now, so a number is only formatted again when it changes.
     private int _coins, _gray, _blue, _red, _gold, _sharks;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
 
     protected override void OnStart() => RefreshInventory();
 
@@ -95,14 +99,13 @@ public sealed class FishmongerUiManager : Component
     /// <summary>The pause screen's resume control: the scene's pause toggle closes the pause.</summary>
     public void Resume()
     {
-        if (FishingPause.instance is { } pause) pause.PauseUnpause();
-        else Log.Error("FishmongerUiManager.Resume: no pause manager in this scene");
+        Live(FishingPause.instance)?.PauseUnpause();
     }
 
     public void OpenOptions() => optionsScreen.SetActive(true);
     public void CloseOptions() => optionsScreen.SetActive(false);
-    public void SetMusicLevel() => AudioManager.instance!.SetMusicLevel();
-    public void SetSFXLevel() => AudioManager.instance!.SetSFXLevel();
+    public void SetMusicLevel() => Live(AudioManager.instance)?.SetMusicLevel();
+    public void SetSFXLevel() => Live(AudioManager.instance)?.SetSFXLevel();
     public void ShowDiscoveryPanel(LootType catchType) => discoveryPanel.Show(catchType);
 
     public void ShowPopupMessage(string message, bool showButton)

@@ -29,6 +29,7 @@ public sealed class HeroController : BaseCharacterController
     {
         base.OnCreate();
         instance = this;
+        ClearOnRemoval(() => ref instance);
     }
 
     public override Rigidbody? AttachedRigidBody => hero?.AttachedBody;

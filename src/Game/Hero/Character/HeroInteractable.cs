@@ -17,8 +17,7 @@ public sealed class HeroInteractable : Component
 
     protected override void OnUpdate()
     {
-        var hero = HeroController.instance;
-        if (hero is null || !hero.Object.IsAlive)
+        if (Live(HeroController.instance) is not { } hero)
         {
             alert = false;
             action = false;

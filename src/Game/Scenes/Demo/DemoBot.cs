@@ -10,14 +10,25 @@ public sealed class DemoBot : IBot
 {
     private const float PanLength = 0.15f;
 
+    // Found once per scene: the player and the goal stay the same objects while they walk and hop.
+    private Scene? _scene;
+    private SceneObject? _player;
+    private SceneObject? _goal;
+
     public void Drive(GameHost host)
     {
         var scene = host.Scene;
         var input = host.GetScriptedInput();
-        var player = scene?.FindWithTag("Player");
-        var goal = scene?.FindObject(DemoScene.GoalName);
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _player = scene?.FindWithTag("Player");
+            _goal = scene?.FindObject(DemoScene.GoalName);
+        }
+        var player = _player;
+        var goal = _goal;
         var cam = scene?.MainCamera;
-        if (player is null || goal is null || cam is null)
+        if (player is not { IsAlive: true } || goal is not { IsAlive: true } || cam is null)
         {
             input.SetPan(Vector2.Zero);
             return;

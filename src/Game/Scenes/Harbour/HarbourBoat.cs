@@ -46,8 +46,8 @@ public static class HarbourBoat
             // The wake object is what the mover shows while sailing; its foam trail keeps fading after a stop.
             .Child("Wake", out wake, w => w.At(0f, 0.06f, -HarbourModels.BoatLength(1) * 0.5f).Active(false))
             .Child("WakeTrail", t => t.At(0f, 0.3f, -HarbourModels.BoatLength(1) * 0.5f)
-                .Add<ParticleEmitter>(e => ParticlePresets.Wake(e, 4.5f))
-                .Add<WakeTrail>(l => { l.emitter = t.Get<ParticleEmitter>(); l.wake = wake; })));
+                .Add<ParticleEmitter>(out var foam, e => ParticlePresets.Wake(e, 4.5f))
+                .Add<WakeTrail>(l => { l.emitter = foam; l.wake = wake; })));
         boat.Child("LootAnchor", out lootAnchor, a => a.At(0f, 3.4f, 0f));
 
         boat.Add<SimpleController>(out var simple, s =>

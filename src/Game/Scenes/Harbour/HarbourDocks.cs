@@ -67,8 +67,8 @@ public static class HarbourDocks
     /// <summary>The water the drones find their way on, around the islands and reefs.</summary>
     private static void EnsureSea(HarbourRefs refs)
     {
-        if (refs.Scene.Objects.Any(o => o.Name == "DroneWater")) return;
-        refs.Builder.Object("DroneWater").At(0f, HarbourLayout.WaterLevel, -22f).Add<NavSurface>(n =>
+        if (refs.DroneWater is not null) return;
+        refs.Builder.Object("DroneWater").At(0f, HarbourLayout.WaterLevel, -22f).Add<NavSurface>(out var water, n =>
         {
             n.Size = new Vector2(HarbourChart.EastReefX - HarbourChart.WestReefX + 6f, 80f);
             n.CellSize = 1f;
@@ -76,6 +76,7 @@ public static class HarbourDocks
             n.StepHeight = 0.3f;
             n.AgentHeight = 2.5f;
         });
+        refs.DroneWater = water;
     }
 
     private static DronePanel DronePanel(HarbourRefs refs, HarbourFacilities.Facility f)
@@ -85,9 +86,9 @@ public static class HarbourDocks
         var panel = HarbourUi.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(720f, 190f))
             .Active(false);
         HarbourUi.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
-        var (dronePrice, droneIcon) = HarbourScreens.Column(panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
-        var (speedPrice, speedIcon) = HarbourScreens.Column(panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
-        var (capacityPrice, capacityIcon) = HarbourScreens.Column(panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
+        var drone = HarbourScreens.Column(panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
+        var speed = HarbourScreens.Column(panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
+        var capacity = HarbourScreens.Column(panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
             ui.OnDroneIncreaseCapacity);
         // Greyed stand-ins for the two upgrades while the dock has no drone yet.
         var speedLocked = Greyed(panel, 1, HarbourScreens.SpeedButton + HarbourScreens.LockedSuffix);
@@ -95,16 +96,16 @@ public static class HarbourDocks
         DronePanel component = null!;
         panel.Add(out component, p =>
         {
-            p.speedCostText = speedPrice;
-            p.capacityCostText = capacityPrice;
-            p.boatCostText = dronePrice;
-            p.speedUnlocked = panel.Object.Find(HarbourScreens.SpeedButton)!;
+            p.speedCostText = speed.Price;
+            p.capacityCostText = capacity.Price;
+            p.boatCostText = drone.Price;
+            p.speedUnlocked = speed.Button.Object;
             p.speedLocked = speedLocked;
-            p.capacityUnlocked = panel.Object.Find(HarbourScreens.CapacityButton)!;
+            p.capacityUnlocked = capacity.Button.Object;
             p.capacityLocked = capacityLocked;
-            p.droneCostIcon = droneIcon;
-            p.speedCostIcon = speedIcon;
-            p.capacityCostIcon = capacityIcon;
+            p.droneCostIcon = drone.Currency;
+            p.speedCostIcon = speed.Currency;
+            p.capacityCostIcon = capacity.Currency;
             (p.spriteFish, p.spriteBlueFish, p.spriteRedFish, p.spriteGoldFish, p.spriteShark, p.spriteCoin) = HarbourEconomy.Icons();
         });
         return component;
@@ -133,7 +134,7 @@ public static class HarbourDocks
                 c.Radius = 1.3f;
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
-            .Add<NavAgent>()
+            .Add<NavAgent>(out var agent)
             .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.8f).Add<MeshRenderer>(r =>
             {
                 r.Mesh = Models.Drone;
@@ -197,7 +198,7 @@ public static class HarbourDocks
             d.sellableTemplate = HarbourTemplates.Sellable();
             d.lootPointTemplate = HarbourTemplates.LootPoint();
             d.droneCapacity = capacity;
-            d.agent = root.Object.GetComponent<NavAgent>();
+            d.agent = agent;
         });
         return root;
     });

@@ -27,7 +27,7 @@ public static class HarbourEconomy
     public static void Build(HarbourRefs refs)
     {
         var b = refs.Builder;
-        var upgradePanel = refs.Hud.Find(HarbourScreens.UpgradeName)!;
+        var upgradePanel = refs.UpgradePanel;
         var facilities = b.Object("Facilities");
         foreach (var f in HarbourFacilities.All)
         {

@@ -144,13 +144,14 @@ public static class HarbourHud
                 t.Shadow = false;
             }))
             .Child(CloseName, out close, c => c
-                .Add<Button>(out var button, w =>
+                .Add<Button>(w =>
                 {
                     w.Anchor = new Vector2(0.5f, 1f);
                     w.Pivot = new Vector2(0.5f, 1f);
                     w.Offset = new Vector2(0f, -24f);
                     w.Size = new Vector2(180f, 58f);
                     w.Color = Palette.Signal;
+                    w.OnClick.Add(refs.Ui.HidePopupMessage);
                 })
                 .Child("Label", l => l.Add<Text>(t =>
                 {
@@ -158,7 +159,6 @@ public static class HarbourHud
                     t.Stretch = true;
                     t.FontSize = 30f;
                 })));
-        close!.GetComponent<Button>()!.OnClick.Add(refs.Ui.HidePopupMessage);
         popup.Add<Popup>(out var component, p =>
         {
             p.closeButton = close;

@@ -2,6 +2,7 @@ using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Fishing.Screens;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Navigation;
 using HeroHarbour.Platform.Rendering;
 using HeroHarbour.Platform.UI;
 
@@ -28,8 +29,13 @@ public sealed class HarbourRefs(SceneBuilder builder)
     public VirtualCamera BoatCamera { get; set; } = null!;
 
     /// <summary>The screen canvas every panel of the harbour goes on.</summary>
-    public SceneObject Hud { get; set; } = null!;
+    public ObjectBuilder Hud { get; set; } = null!;
+    /// <summary>The boatyard's panel, which its tile opens.</summary>
+    public SceneObject UpgradePanel { get; set; } = null!;
     public FishmongerUiManager Ui { get; set; } = null!;
     public Popup Popup { get; set; } = null!;
     public FishCapacity Capacity { get; set; } = null!;
+
+    /// <summary>The water the drones find their way on; made with the first dock.</summary>
+    public NavSurface? DroneWater { get; set; }
 }

@@ -37,7 +37,7 @@ public static class HarbourScreens
         var b = refs.Builder;
         var ui = refs.Ui;
         var hud = refs.Hud;
-        hud.AddComponent<PubManager>();
+        hud.Add<PubManager>();
 
         var coins = HarbourUi.Panel(b, hud, "Coins", TopLeft, new Vector2(18f, 16f), new Vector2(230f, 70f), blocks: false);
         HarbourUi.Icon(coins, "Icon", Sprites.Coin, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 58f);
@@ -99,21 +99,22 @@ public static class HarbourScreens
     {
         var b = refs.Builder;
         var panel = HarbourUi.Panel(b, refs.Hud, UpgradeName, Bottom, new Vector2(0f, -20f), new Vector2(720f, 190f)).Active(false);
+        refs.UpgradePanel = panel;
         HarbourUi.Label(panel, "Title", "Upgrades", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(300f, 36f), 30f, Palette.Navy);
         UpgradePanel component = null!;
         // A third of the usual boat price: the biggest boat is then some half an hour of play away.
         panel.Add(out component, p => p.boatBaseCost = BoatBaseCost);
-        var (boatPrice, _) = Column(panel, 0, BoatButton, "Bigger boat", Sprites.Boat, component.OnUpgradeBoat);
-        var (speedPrice, _) = Column(panel, 1, SpeedButton, "Speed", Sprites.Speed, component.OnUpgradeSpeed);
-        var (capacityPrice, _) = Column(panel, 2, CapacityButton, "Hold", Sprites.Capacity, component.OnUpgradeCapacity);
-        component.boatCostText = boatPrice;
-        component.speedCostText = speedPrice;
-        component.capacityCostText = capacityPrice;
-        component.boatButton = panel.Object.Find(BoatButton)!.GetComponent<Button>();
+        var boat = Column(panel, 0, BoatButton, "Bigger boat", Sprites.Boat, component.OnUpgradeBoat);
+        var speed = Column(panel, 1, SpeedButton, "Speed", Sprites.Speed, component.OnUpgradeSpeed);
+        var capacity = Column(panel, 2, CapacityButton, "Hold", Sprites.Capacity, component.OnUpgradeCapacity);
+        component.boatCostText = boat.Price;
+        component.speedCostText = speed.Price;
+        component.capacityCostText = capacity.Price;
+        component.boatButton = boat.Button;
     }
 
     /// <summary>One purchase of a shop panel: its picture and name above a price button.</summary>
-    internal static (Text Price, Image Currency) Column(ObjectBuilder panel, int column, string button, string title, Sprite icon,
+    internal static PriceButton Column(ObjectBuilder panel, int column, string button, string title, Sprite icon,
         Action? onClick, bool interactable = true)
     {
         var x = (column - 1) * 235f;
@@ -147,15 +148,14 @@ public static class HarbourScreens
         ui.pauseScreen = pause;
         ui.optionsScreen = options;
 
-        b.Object("PauseManager").Add<FishingPause>(p =>
+        b.Object("PauseManager").Add<FishingPause>(out var pauser, p =>
         {
             p.pauseScreen = pause;
             p.optionsScreen = options;
         });
         // For the mouse: the same pause as Escape.
-        var button = HarbourUi.Button(b.Object("PauseButtonHolder", hud), "PauseButton", "", TopRight, new Vector2(-18f, 16f),
-            new Vector2(70f, 70f), () => FishingPause.instance?.PauseUnpause());
-        button.GetComponent<Button>()!.Sprite = Sprites.Pause;
+        HarbourUi.Button(b.Object("PauseButtonHolder", hud), "PauseButton", "", TopRight, new Vector2(-18f, 16f),
+            new Vector2(70f, 70f), pauser.PauseUnpause, sprite: Sprites.Pause);
     }
 
     private static Slider Volume(ObjectBuilder options, string name, float y, Action apply)

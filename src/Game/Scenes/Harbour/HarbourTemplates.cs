@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 /// <summary>The copies the harbour makes during play: the "+1" catch marker and the flying item.</summary>
 public static class HarbourTemplates
 {
-    /// <summary>The flying item's hop: it rises, and its event sets it off toward the store.</summary>
+    /// <summary>The flying item's hop, shared by every copy: it rises, and its event sets it off toward the store.</summary>
     public static readonly AnimatorController SoldAnimation = BuildSoldAnimation();
 
     public static Template LootPoint() => new("LootPoint", scene =>
@@ -63,8 +63,9 @@ public static class HarbourTemplates
     {
         var b = new SceneBuilder(scene);
         var root = b.Object("Sellable");
-        SceneObject? item = null, models = null;
-        root.Child("Item", out item, i => i
+        ObjectBuilder item = null!;
+        SceneObject models = null!;
+        root.Child("Item", i => item = i
             .Add<SphereCollider>(c =>
             {
                 c.IsTrigger = true;
@@ -77,18 +78,26 @@ public static class HarbourTemplates
             })
             .Child("Models", out models));
         SceneObject Model(string name, Mesh mesh, float scale) =>
-            b.Object(name, models!).At(0, 1f, 0).Scaled(scale).Active(false)
+            b.Object(name, models).At(0, 1f, 0).Scaled(scale).Active(false)
                 .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); r.CastShadows = false; });
-        var component = root.Object.AddComponent<Sellable>();
-        // Bigger than life, so a sale reads at a glance from the camera's height.
-        component.grayfishModel = Model("Gray", HarbourModels.Fish(FishLook.Gray), 1.9f);
-        component.redfishModel = Model("Red", HarbourModels.Fish(FishLook.Red), 1.9f);
-        component.bluefishModel = Model("Blue", HarbourModels.Fish(FishLook.Blue), 1.9f);
-        component.goldfishModel = Model("Gold", HarbourModels.Fish(FishLook.Gold), 1.9f);
-        component.sharkModel = Model("Shark", HarbourModels.Fish(FishLook.Shark), 1.2f);
-        component.coinModel = Model("Coin", HarbourModels.Coin, 1.2f);
-        var animator = item!.AddComponent(new Animator { Controller = SoldAnimation });
-        component.item = item.AddComponent(new SellableItem { parentContainer = root.Object, animContainer = animator });
+        root.Add<Sellable>(out var sellable, s =>
+        {
+            // Bigger than life, so a sale reads at a glance from the camera's height.
+            s.grayfishModel = Model("Gray", HarbourModels.Fish(FishLook.Gray), 1.9f);
+            s.redfishModel = Model("Red", HarbourModels.Fish(FishLook.Red), 1.9f);
+            s.bluefishModel = Model("Blue", HarbourModels.Fish(FishLook.Blue), 1.9f);
+            s.goldfishModel = Model("Gold", HarbourModels.Fish(FishLook.Gold), 1.9f);
+            s.sharkModel = Model("Shark", HarbourModels.Fish(FishLook.Shark), 1.2f);
+            s.coinModel = Model("Coin", HarbourModels.Coin, 1.2f);
+        });
+        item.Add<Animator>(out var animator, a => a.Controller = SoldAnimation)
+            .Add<PosedModels>(p => p.models = models.Transform)
+            .Add<SellableItem>(out var flying, f =>
+            {
+                f.parentContainer = root;
+                f.animContainer = animator;
+            });
+        sellable.item = flying;
         return root;
     });
 
@@ -99,8 +108,8 @@ public static class HarbourTemplates
         // The hop: up and a half turn, then the event hands over to the flight.
         c.AddState("Sold", 0.3f, pose: (animator, t) =>
         {
-            var models = animator.Object.Transform.Find("Models");
-            if (models is null) return;
+            if (animator.GetComponent<PosedModels>() is not { } p) return;
+            var models = p.models;
             models.LocalPosition = new Vector3(0f, 2.2f * MathF.Sin(MathF.PI * 0.5f * t), 0f);
             models.LocalRotation = MathX.Yaw(180f * t);
         }).AddEvent(0.7f, SellableItem.JumpEvent);

@@ -64,9 +64,9 @@ internal static class HarbourUi
         return image;
     }
 
-    /// <summary>A button with a centred label; returns its object so callers can show or hide it.</summary>
+    /// <summary>A button with a centred label (or a picture); returns its object so callers can show or hide it.</summary>
     public static SceneObject Button(ObjectBuilder parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
-        Action? onClick, bool interactable = true, float fontSize = 30f)
+        Action? onClick, bool interactable = true, float fontSize = 30f, Sprite? sprite = null)
     {
         SceneObject obj = null!;
         parent.Child(name, out obj, c => c
@@ -79,6 +79,7 @@ internal static class HarbourUi
                 w.Color = Accent;
                 w.AcceptsInput = interactable;
                 w.DisabledColor = Greyed;
+                w.Sprite = sprite;
                 if (onClick is not null) w.OnClick.Add(onClick);
             })
             .Child("Label", l => l.Add<Text>(t =>
@@ -91,14 +92,15 @@ internal static class HarbourUi
     }
 
     /// <summary>A price on a button: the currency icon on the left, the number beside it.</summary>
-    public static (Text Price, Image Icon) PriceButton(ObjectBuilder parent, string name, Vector2 anchor, Vector2 offset,
+    public static PriceButton PriceButton(ObjectBuilder parent, string name, Vector2 anchor, Vector2 offset,
         Action? onClick, bool interactable = true)
     {
+        Button button = null!;
         Text price = null!;
         Image icon = null!;
         parent.Child(name, c =>
         {
-            c.Add<Button>(w =>
+            c.Add(out button, w =>
             {
                 w.Anchor = anchor;
                 w.Pivot = anchor;
@@ -113,6 +115,9 @@ internal static class HarbourUi
             price = Label(c, "Price", "0", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(126f, 50f), 32f,
                 Color.White, TextAlign.Right, shadow: true);
         });
-        return (price, icon);
+        return new PriceButton(button, price, icon);
     }
 }
+
+/// <summary>A price button and the two widgets that show what it costs.</summary>
+internal readonly record struct PriceButton(Button Button, Text Price, Image Currency);

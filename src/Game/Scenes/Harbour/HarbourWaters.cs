@@ -20,7 +20,7 @@ public static class HarbourWaters
 {
     public const string CaughtTrigger = "Caught";
 
-    /// <summary>Swimming wiggle; caught: a leap with a spin, which first takes the fish out of reach.</summary>
+    /// <summary>Shared by every fish; its poses move the model holder each fish is built with.</summary>
     public static readonly AnimatorController FishAnimation = BuildFishAnimation();
 
     public static void Build(HarbourRefs refs)
@@ -75,6 +75,7 @@ public static class HarbourWaters
         var root = b.Object("Fish");
         SceneObject models = null!;
         Fish fish = null!;
+        Animator animator = null!;
         root.Child("Body", body => body
             .Add(out fish)
             .Add<BoxCollider>(c =>
@@ -83,7 +84,7 @@ public static class HarbourWaters
                 c.Size = new Vector3(1.8f, 2f, 2.4f);
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
-            .Add<Animator>(out var animator, a => a.Controller = FishAnimation)
+            .Add(out animator, a => a.Controller = FishAnimation)
             .Add<ParticleEmitter>(e =>
             {
                 ParticlePresets.Burst(e, new Color(235, 255, 252, 230));
@@ -91,9 +92,10 @@ public static class HarbourWaters
                 e.SpeedMax = 4f;
                 e.SizeStart = 0.35f;
             })
-            .Child("Models", out models));
+            .Child("Models", out models)
+            .Add<PosedModels>(p => p.models = models.Transform));
         fish.parentContainer = root;
-        fish.animContainer = fish.Object.GetComponent<Animator>()!;
+        fish.animContainer = animator;
         SceneObject Model(FishLook look, float scale) =>
             b.Object(look.ToString(), models).At(0f, 0.05f, 0f).Scaled(scale).Active(false)
                 .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.Fish(look); r.Material = new Material("fish", Color.White); r.CastShadows = false; });
@@ -111,26 +113,27 @@ public static class HarbourWaters
         return root;
     });
 
+    /// <summary>Swimming wiggle; caught: a leap with a spin, which first takes the fish out of reach.</summary>
     private static AnimatorController BuildFishAnimation()
     {
         var c = new AnimatorController("fish");
         c.AddState("Swim", 1.2f, loop: true, pose: (a, t) =>
         {
-            if (a.Transform.Find("Models") is not { } m) return;
-            m.LocalRotation = MathX.Yaw(12f * MathF.Sin(t * MathF.Tau));
-            m.LocalPosition = new Vector3(0f, 0.06f * MathF.Sin(t * MathF.Tau * 2f), 0f);
+            if (a.GetComponent<PosedModels>() is not { } p) return;
+            p.models.LocalRotation = MathX.Yaw(12f * MathF.Sin(t * MathF.Tau));
+            p.models.LocalPosition = new Vector3(0f, 0.06f * MathF.Sin(t * MathF.Tau * 2f), 0f);
         });
         c.AddState(CaughtTrigger, 0.8f, pose: (a, t) =>
         {
-            if (a.Transform.Find("Models") is not { } m) return;
-            m.LocalPosition = new Vector3(0f, 2.6f * MathF.Sin(MathF.PI * t), 0f);
-            m.LocalRotation = MathX.Yaw(540f * t) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f * MathF.Sin(MathF.PI * t));
+            if (a.GetComponent<PosedModels>() is not { } p) return;
+            p.models.LocalPosition = new Vector3(0f, 2.6f * MathF.Sin(MathF.PI * t), 0f);
+            p.models.LocalRotation = MathX.Yaw(540f * t) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f * MathF.Sin(MathF.PI * t));
         })
             // Out of reach from the leap on, so nobody else books it while it is on its way.
             .AddEvent(0f, nameof(Fish.DisableCollider))
             .AddEvent(0.05f, "Leap", a =>
             {
-                AudioManager.instance?.PlaySFX(HarbourAudio.Jump);
+                a.Live(AudioManager.instance)?.PlaySFX(HarbourAudio.Jump);
                 a.GetComponent<ParticleEmitter>()?.Burst(12);
             });
         c.AddAnyStateTransition(CaughtTrigger).OnTrigger(CaughtTrigger);

@@ -11,8 +11,7 @@ public sealed class AniButton : Component
 
     public void OnPress()
     {
-        if (AudioManager.instance is { } audio) audio.PlaySFX(clickSound);
-        else Log.Error($"{Transform.Path}/AniButton: no audio manager");
+        Live(AudioManager.instance)?.PlaySFX(clickSound);
         if (GetComponent<Animator>() is { } animator) animator.FireTrigger("pressed");
         else Log.Error($"{Transform.Path}/AniButton: no animator on the button");
     }

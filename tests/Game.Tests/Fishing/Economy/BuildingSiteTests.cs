@@ -34,13 +34,13 @@ public sealed class BuildingSiteTests
         Func<bool> locked = null!;
         Action pay = null!;
         var unlocks = 0;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) =>
         {
-            parts = new SiteParts(scene, "Site", new(0, 0, 0));
+            parts = new SiteParts(b, "Site", new(0, 0, 0));
             switch (kind)
             {
                 case SiteKind.Market:
-                    var m = parts.Root.AddComponent<SellTile>();
+                    parts.Root.Add<SellTile>(out var m);
                     Wire(m, parts);
                     m.balance = balance;
                     m.unlockCurrency = currency;
@@ -50,11 +50,11 @@ public sealed class BuildingSiteTests
                     pay = () => m.Pay(1);
                     break;
                 default:
-                    var u = parts.Root.AddComponent<UpgradeTile>();
+                    parts.Root.Add<UpgradeTile>(out var u);
                     u.cashInSound = CashIn;
                     u.unlockedSound = Opened;
                     u.store = parts.Store;
-                    u.upgradePanel = scene.CreateObject("UpgradePanel");
+                    u.upgradePanel = b.Object("UpgradePanel");
                     u.lockedPanel = parts.Locked;
                     u.unlockedPanel = parts.Unlocked;
                     u.smokeEffect = parts.Smoke;

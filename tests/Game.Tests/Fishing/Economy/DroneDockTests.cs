@@ -19,12 +19,12 @@ public sealed class DroneDockTests
         DroneTile tile = null!;
         DronePanel panel = null!;
         SiteParts parts = null!;
-        var rig = new HarbourRig((scene, r) =>
+        var rig = new HarbourRig((b, r) =>
         {
-            parts = new SiteParts(scene, "Dock", DockAt);
-            parts.Root.Tag = "DroneDock";
-            parts.Root.AddComponent<BoxCollider>().Also(c => (c.IsTrigger, c.Size) = (true, new Vector3(8, 4, 8)));
-            tile = parts.Root.AddComponent<DroneTile>();
+            parts = new SiteParts(b, "Dock", DockAt);
+            parts.Root.Tag("DroneDock")
+                .Add<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(8, 4, 8)))
+                .Add(out tile);
             (tile.cashInSound, tile.unlockedSound) = (2, 3);
             (tile.store, tile.lockedPanel, tile.unlockedPanel, tile.smokeEffect, tile.constructionSign) =
                 (parts.Store, parts.Locked, parts.Unlocked, parts.Smoke, parts.Sign);
@@ -32,25 +32,35 @@ public sealed class DroneDockTests
             (tile.spriteFish, tile.spriteBlueFish, tile.spriteRedFish, tile.spriteGoldFish, tile.spriteShark, tile.spriteCoin) =
                 (SiteParts.Gray, SiteParts.Blue, SiteParts.Red, SiteParts.Gold, SiteParts.Shark, SiteParts.Coin);
             (tile.balance, tile.unlockCurrency) = (balance, currency);
-            tile.dockPosition = scene.CreateObject("Launch");
+            tile.dockPosition = b.Object("Launch");
             tile.droneTemplate = DroneTests.DroneTemplate(r);
             (tile.catchType, tile.lootType, tile.sellType) = (LootType.Fish, currency, buys);
-            var point = scene.CreateObject("Point");
-            point.Transform.Position = new Vector3(0, 0, 30);
-            tile.fishingPoints = [point, tile.dockPosition];
+            tile.fishingPoints = [b.Object("Point").At(0, 0, 30), tile.dockPosition];
 
-            var p = scene.CreateObject("DronePanel");
-            panel = p.AddComponent<DronePanel>();
-            Text T(string n) => scene.CreateObject(n, p.Transform).AddComponent<Text>();
-            Image I(string n) => scene.CreateObject(n, p.Transform).AddComponent<Image>();
+            var p = b.Object("DronePanel").Add(out panel);
+            Text T(string n)
+            {
+                Text text = null!;
+                p.Child(n, c => c.Add(out text));
+                return text;
+            }
+            Image I(string n)
+            {
+                Image image = null!;
+                p.Child(n, c => c.Add(out image));
+                return image;
+            }
+            SceneObject O(string n)
+            {
+                p.Child(n, out var o);
+                return o;
+            }
             (panel.speedCostText, panel.capacityCostText, panel.boatCostText) = (T("Speed"), T("Capacity"), T("Drone"));
-            (panel.speedUnlocked, panel.speedLocked, panel.capacityUnlocked, panel.capacityLocked) =
-                (scene.CreateObject("SpeedOn", p.Transform), scene.CreateObject("SpeedOff", p.Transform),
-                 scene.CreateObject("CapOn", p.Transform), scene.CreateObject("CapOff", p.Transform));
+            (panel.speedUnlocked, panel.speedLocked, panel.capacityUnlocked, panel.capacityLocked) = (O("SpeedOn"), O("SpeedOff"), O("CapOn"), O("CapOff"));
             (panel.droneCostIcon, panel.speedCostIcon, panel.capacityCostIcon) = (I("DroneIcon"), I("SpeedIcon"), I("CapIcon"));
             (panel.spriteFish, panel.spriteBlueFish, panel.spriteRedFish, panel.spriteGoldFish, panel.spriteShark, panel.spriteCoin) =
                 (SiteParts.Gray, SiteParts.Blue, SiteParts.Red, SiteParts.Gold, SiteParts.Shark, SiteParts.Coin);
-            p.SetActive(false);
+            p.Active(false);
             tile.dronePanel = panel;
         });
         return new Dock(rig, tile, panel, parts);

@@ -13,25 +13,29 @@ public sealed class DroneTests
 {
     internal static Template DroneTemplate(HarbourRig rig) => new("Drone", scene =>
     {
-        var root = scene.CreateObject("Drone");
-        root.Tag = "Drone";
-        root.AddComponent<Rigidbody>().Also(r => (r.IsKinematic, r.UseGravity) = (true, false));
-        root.AddComponent<SphereCollider>().Also(c => (c.IsTrigger, c.Radius) = (true, 1f));
-        var agent = root.AddComponent<NavAgent>();
-        var bar = scene.CreateObject("Bar", root.Transform);
-        var capacity = root.AddComponent<DroneCapacity>();
-        capacity.slider = bar.AddComponent<Slider>();
-        capacity.fill = scene.CreateObject("Fill", bar.Transform).AddComponent<Image>();
-        capacity.fullText = scene.CreateObject("Full", bar.Transform);
-        capacity.progressColor = new Color(0, 200, 0);
-        capacity.fullColor = new Color(200, 0, 0);
-        var drone = root.AddComponent<Drone>();
-        drone.lootPointLocation = scene.CreateObject("Anchor", root.Transform);
-        drone.sellableTemplate = rig.SellableTemplate;
-        drone.lootPointTemplate = rig.LootPointTemplate;
-        drone.droneCapacity = capacity;
-        drone.agent = agent;
-        return root;
+        Slider slider = null!;
+        Image fill = null!;
+        SceneObject full = null!, anchor = null!;
+        return new SceneBuilder(scene).Object("Drone").Tag("Drone")
+            .Add<Rigidbody>(r => (r.IsKinematic, r.UseGravity) = (true, false))
+            .Add<SphereCollider>(c => (c.IsTrigger, c.Radius) = (true, 1f))
+            .Add<NavAgent>(out var agent)
+            .Child("Bar", bar => bar.Add(out slider).Child("Fill", f => f.Add(out fill)).Child("Full", out full))
+            .Add<DroneCapacity>(out var capacity, c =>
+            {
+                (c.slider, c.fill, c.fullText) = (slider, fill, full);
+                c.progressColor = new Color(0, 200, 0);
+                c.fullColor = new Color(200, 0, 0);
+            })
+            .Child("Anchor", out anchor)
+            .Add<Drone>(d =>
+            {
+                d.lootPointLocation = anchor;
+                d.sellableTemplate = rig.SellableTemplate;
+                d.lootPointTemplate = rig.LootPointTemplate;
+                d.droneCapacity = capacity;
+                d.agent = agent;
+            });
     });
 
     /// <summary>A drone on a route of two points out on the water and a third in its dock's volume.</summary>
@@ -40,18 +44,12 @@ public sealed class DroneTests
         Drone drone = null!;
         SceneObject[] route = null!;
         HarbourRig rig = null!;
-        rig = new HarbourRig((scene, r) =>
+        rig = new HarbourRig((b, r) =>
         {
-            var dock = scene.CreateObject("Dock");
-            dock.Tag = "DroneDock";
-            dock.AddComponent<BoxCollider>().Also(c => (c.IsTrigger, c.Size) = (true, new Vector3(4, 4, 4)));
-            var store = scene.CreateObject("DockStore");
-            store.Transform.Position = new Vector3(0, 5, 6);
-            route = [scene.CreateObject("P0"), scene.CreateObject("P1"), scene.CreateObject("P2")];
-            route[0].Transform.Position = new Vector3(0, 0, 20);
-            route[1].Transform.Position = new Vector3(20, 0, 20);
-            route[2].Transform.Position = Vector3.Zero;
-            var o = scene.Instantiate(DroneTemplate(r), new Vector3(0, 0, 8), Quaternion.Identity);
+            b.Object("Dock").Tag("DroneDock").Add<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(4, 4, 4)));
+            SceneObject store = b.Object("DockStore").At(0, 5, 6);
+            route = [b.Object("P0").At(0, 0, 20), b.Object("P1").At(20, 0, 20), b.Object("P2")];
+            var o = b.Scene.Instantiate(DroneTemplate(r), new Vector3(0, 0, 8), Quaternion.Identity);
             drone = o.GetComponent<Drone>()!;
             drone.droneBase = store;
             drone.fishingPoints = route;

@@ -10,16 +10,14 @@ public sealed class FishCatchTests
     private static (HarbourRig Rig, School School) Water(int count, bool shark = false)
     {
         School school = null!;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) => b.Object("School").Add(out school, s =>
         {
-            var o = scene.CreateObject("School");
-            school = o.AddComponent<School>();
-            school.catchableTemplate = SchoolTests.FishTemplate;
-            school.Count = count;
-            school.addShark = shark;
-            school.common = school.uncommon = school.rare = LootType.Fish;
-            school.commonDropRate = 100;
-        });
+            s.catchableTemplate = SchoolTests.FishTemplate;
+            s.Count = count;
+            s.addShark = shark;
+            s.common = s.uncommon = s.rare = LootType.Fish;
+            s.commonDropRate = 100;
+        }));
         rig.Step(count + 3);
         return (rig, school);
     }

@@ -15,13 +15,11 @@ public sealed class FishContactTests
     private static (HarbourRig Rig, Catchable Fish, School School) OneFish(LootType kind)
     {
         School school = null!;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) => b.Object("School").Add(out school, s =>
         {
-            var o = scene.CreateObject("School");
-            school = o.AddComponent<School>();
-            school.catchableTemplate = SchoolTests.FishTemplate;
-            (school.Count, school.common, school.commonDropRate) = (1, kind, 100);
-        });
+            s.catchableTemplate = SchoolTests.FishTemplate;
+            (s.Count, s.common, s.commonDropRate) = (1, kind, 100);
+        }));
         rig.Step(3);
         var fish = SchoolTests.FishOf(school)[0];
         fish.Transform.Position = FishAt;

@@ -15,21 +15,22 @@ namespace HeroHarbour.Game.Tests.Fishing.Economy;
 /// A small harbour for tests: the ledger, the boat with its mover, the hold with its bar, the
 /// head-up display with its popup and discovery panel, and an audio manager whose effects are
 /// numbered clips ("sfx5"), so tests can tell which effects played. Extra scene data is added
-/// by the test through <c>build</c>; the scene starts on the first step.
+/// by the test through <c>build</c>, with the scene's builder; the scene starts on the first step.
 /// </summary>
 internal sealed class HarbourRig : IDisposable
 {
     public const int EffectCount = 16;
 
-    public HarbourRig(Action<Scene, HarbourRig>? build = null, PreferenceStore? prefs = null)
+    public HarbourRig(Action<SceneBuilder, HarbourRig>? build = null, PreferenceStore? prefs = null)
     {
         GameStatics.Reset();
         Audio = new HeadlessAudioBackend();
         Prefs = prefs ?? new PreferenceStore();
         Host = new GameHost(new SceneList().Add("Rig", scene =>
         {
-            BuildBasics(scene);
-            build?.Invoke(scene, this);
+            var b = new SceneBuilder(scene);
+            BuildBasics(b);
+            build?.Invoke(b, this);
         }), new HostOptions { AudioBackend = Audio, Prefs = Prefs, Clock = new FixedClock(new DateTime(2026, 1, 1, 12, 0, 0, 321)) });
         Scene = Host.Start("Rig");
     }
@@ -80,118 +81,169 @@ internal sealed class HarbourRig : IDisposable
     /// <summary>Runs frames until at least <paramref name="steps"/> physics steps have passed.</summary>
     public void PhysicsSteps(int steps) => Host.Step((int)MathF.Ceiling(steps * Host.Time.PhysicsStep / Host.FixedFrameTime));
 
-    private void BuildBasics(Scene scene)
+    private void BuildBasics(SceneBuilder b)
     {
-        Ledger = scene.CreateObject("Ledger").AddComponent<FishData>();
+        b.Object("Ledger").Add<FishData>(out var ledger);
+        Ledger = ledger;
 
         Mixer = new AudioMixer("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
         var musicGroup = new MixerChannel(Mixer, "Music", AudioManager.MusicLevel);
         var sfxGroup = new MixerChannel(Mixer, "Sfx", AudioManager.SfxLevel);
-        var audio = scene.CreateObject("Audio");
         var sfx = new AudioSource?[EffectCount];
-        for (var i = 0; i < EffectCount; i++)
-        {
-            var s = scene.CreateObject("sfx" + i, audio.Transform).AddComponent<AudioSource>();
-            s.Clip = new AudioClip("sfx" + i, new float[4410]);
-            s.Group = sfxGroup;
-            sfx[i] = s;
-        }
-        var track = scene.CreateObject("music0", audio.Transform).AddComponent<AudioSource>();
-        track.Clip = new AudioClip("music0", new float[44100]);
-        track.Loop = true;
-        track.Group = musicGroup;
-        Sound = audio.AddComponent<AudioManager>();
-        Sound.sfx = sfx;
-        Sound.music = [track];
-        Sound.musicMixer = musicGroup;
-        Sound.sfxMixer = sfxGroup;
+        AudioSource track = null!;
+        b.Object("Audio")
+            .With(audio =>
+            {
+                for (var i = 0; i < EffectCount; i++)
+                {
+                    var index = i;
+                    audio.Child("sfx" + i, c => c.Add<AudioSource>(out sfx[index], a =>
+                    {
+                        a.Clip = new AudioClip("sfx" + index, new float[4410]);
+                        a.Group = sfxGroup;
+                    }));
+                }
+            })
+            .Child("music0", m => m.Add(out track, a =>
+            {
+                a.Clip = new AudioClip("music0", new float[44100]);
+                a.Loop = true;
+                a.Group = musicGroup;
+            }))
+            .Add<AudioManager>(out var sound, m =>
+            {
+                m.sfx = sfx;
+                m.music = [track];
+                m.musicMixer = musicGroup;
+                m.sfxMixer = sfxGroup;
+            });
+        Sound = sound;
 
         SellableTemplate = new Template("Sellable", s =>
         {
-            var root = s.CreateObject("Sellable");
-            var item = s.CreateObject("Item", root.Transform);
-            var sellable = root.AddComponent<Sellable>();
-            var moving = item.AddComponent<SellableItem>();
+            var t = new SceneBuilder(s);
+            var root = t.Object("Sellable");
+            ObjectBuilder item = null!;
+            root.Child("Item", i => item = i).Add<Sellable>(out var sellable);
+            item.Add<SellableItem>(out var moving).Add<Animator>(out var animator);
             moving.parentContainer = root;
-            moving.animContainer = item.AddComponent<Animator>();
+            moving.animContainer = animator;
             sellable.item = moving;
             return root;
         });
         LootPointTemplate = new Template("LootPoint", s =>
         {
-            var root = s.CreateObject("LootPoint");
-            var point = root.AddComponent<LootPoint>();
-            point.amountText = root.AddComponent<Text>();
-            point.icon = s.CreateObject("Icon", root.Transform).AddComponent<Image>();
-            return root;
+            Text amount = null!;
+            Image icon = null!;
+            return new SceneBuilder(s).Object("LootPoint")
+                .Add<LootPoint>(out var point)
+                .Add(out amount)
+                .Child("Icon", i => i.Add(out icon))
+                .With(_ =>
+                {
+                    point.amountText = amount;
+                    point.icon = icon;
+                });
         });
 
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var bar = scene.CreateObject("CargoBar", canvas.Transform);
-        HoldBar = bar.AddComponent<Slider>();
-        Hold = canvas.AddComponent<FishCapacity>();
-        Hold.slider = HoldBar;
-        Hold.fill = scene.CreateObject("Fill", bar.Transform).AddComponent<Image>();
-        Hold.fullText = scene.CreateObject("Full", bar.Transform);
+        var canvas = b.Object("Canvas").Add<Canvas>();
+        Slider holdBar = null!;
+        Image fill = null!;
+        SceneObject full = null!;
+        canvas.Child("CargoBar", bar => bar.Add(out holdBar)
+                .Child("Fill", f => f.Add(out fill))
+                .Child("Full", out full))
+            .Add<FishCapacity>(out var hold, h =>
+            {
+                h.slider = holdBar;
+                h.fill = fill;
+                h.fullText = full;
+            });
+        HoldBar = holdBar;
+        Hold = hold;
 
-        var popup = scene.CreateObject("Popup", canvas.Transform);
-        Popup = popup.AddComponent<Popup>();
-        PopupText = popup.AddComponent<Text>();
-        PopupClose = scene.CreateObject("Close", popup.Transform);
-        PopupClose.AddComponent<Button>().OnClick.Add(() => Ui.HidePopupMessage());
-        Popup.messageText = PopupText;
-        Popup.closeButton = PopupClose;
-        popup.SetActive(false);
+        canvas.Child("Popup", p => p
+            .Add<Popup>(out var popup)
+            .Add<Text>(out var popupText)
+            .Child("Close", out var close, c => c.Add<Button>(button => button.OnClick.Add(() => Ui.HidePopupMessage())))
+            .With(_ =>
+            {
+                popup.messageText = popupText;
+                popup.closeButton = close;
+                Popup = popup;
+                PopupText = popupText;
+                PopupClose = close;
+            })
+            .Active(false));
 
-        var discovery = scene.CreateObject("Discovery", canvas.Transform);
-        Discovery = discovery.AddComponent<DiscoveryPanel>();
-        Discovery.discoveredImage = scene.CreateObject("Picture", discovery.Transform).AddComponent<Image>();
-        Discovery.itemNameText = scene.CreateObject("Name", discovery.Transform).AddComponent<Text>();
-        Discovery.discoverSound = 9;
-        discovery.SetActive(false);
-
-        var hud = scene.CreateObject("Hud", canvas.Transform);
-        Ui = hud.AddComponent<FishmongerUiManager>();
-        Ui.popup = Popup;
-        Ui.discoveryPanel = Discovery;
-        Ui.blackScreen = scene.CreateObject("Black", hud.Transform).AddComponent<Image>();
-        Ui.blackScreen.Color = Color.Black.WithAlpha(0f);
-        Ui.coinText = scene.CreateObject("Coins", hud.Transform).AddComponent<Text>();
-        SceneObject Panel(string name, out Text text)
+        canvas.Child("Discovery", d =>
         {
-            var panel = scene.CreateObject(name, hud.Transform);
-            text = scene.CreateObject("Count", panel.Transform).AddComponent<Text>();
-            return panel;
-        }
-        Ui.fishPanel = Panel("GrayPanel", out Ui.grayFishText);
-        Ui.blueFishPanel = Panel("BluePanel", out Ui.blueFishText);
-        Ui.redFishPanel = Panel("RedPanel", out Ui.redFishText);
-        Ui.goldFishPanel = Panel("GoldPanel", out Ui.goldFishText);
-        Ui.sharkPanel = Panel("SharkPanel", out Ui.sharkText);
-        Ui.pauseScreen = scene.CreateObject("Pause", hud.Transform);
-        Ui.pauseScreen.SetActive(false);
-        Ui.optionsScreen = scene.CreateObject("Options", hud.Transform);
-        Ui.optionsScreen.SetActive(false);
-        Ui.musicVolSlider = scene.CreateObject("Music", Ui.optionsScreen.Transform).AddComponent<Slider>();
-        Ui.sfxVolSlider = scene.CreateObject("Effects", Ui.optionsScreen.Transform).AddComponent<Slider>();
-        foreach (var s in new[] { Ui.musicVolSlider, Ui.sfxVolSlider })
-        {
-            s.MinValue = -80f;
-            s.MaxValue = 0f;
-        }
+            Image picture = null!;
+            Text name = null!;
+            d.Add<DiscoveryPanel>(out var discovery)
+                .Child("Picture", c => c.Add(out picture))
+                .Child("Name", c => c.Add(out name))
+                .Active(false);
+            discovery.discoveredImage = picture;
+            discovery.itemNameText = name;
+            discovery.discoverSound = 9;
+            Discovery = discovery;
+        });
 
-        BoatObject = scene.CreateObject("Boat");
-        BoatObject.Tag = "Player";
-        BoatObject.Transform.Position = new Vector3(0, 0, -50);
-        var mover = BoatObject.AddComponent<CharacterMover>();
-        Mover = BoatObject.AddComponent<SimpleController>();
-        Mover.charController = mover;
-        Mover.charModel = scene.CreateObject("Model", BoatObject.Transform);
-        Boat = BoatObject.AddComponent<FishmongerController>();
-        Boat.lootPointLocation = scene.CreateObject("LootAnchor", BoatObject.Transform);
-        Boat.sellableTemplate = SellableTemplate;
-        Boat.lootPointTemplate = LootPointTemplate;
+        canvas.Child("Hud", hud =>
+        {
+            hud.Add<FishmongerUiManager>(out var ui);
+            Ui = ui;
+            ui.popup = Popup;
+            ui.discoveryPanel = Discovery;
+            hud.Child("Black", c => c.Add(out ui.blackScreen, i => i.Color = Color.Black.WithAlpha(0f)))
+                .Child("Coins", c => c.Add(out ui.coinText));
+            SceneObject Panel(string name, out Text text)
+            {
+                Text count = null!;
+                hud.Child(name, out var panel, p => p.Child("Count", c => c.Add(out count)));
+                text = count;
+                return panel;
+            }
+            ui.fishPanel = Panel("GrayPanel", out ui.grayFishText);
+            ui.blueFishPanel = Panel("BluePanel", out ui.blueFishText);
+            ui.redFishPanel = Panel("RedPanel", out ui.redFishText);
+            ui.goldFishPanel = Panel("GoldPanel", out ui.goldFishText);
+            ui.sharkPanel = Panel("SharkPanel", out ui.sharkText);
+            Slider Volume(ObjectBuilder options, string name)
+            {
+                Slider slider = null!;
+                options.Child(name, c => c.Add(out slider, v =>
+                {
+                    v.MinValue = -80f;
+                    v.MaxValue = 0f;
+                }));
+                return slider;
+            }
+            hud.Child("Pause", out ui.pauseScreen, p => p.Active(false))
+                .Child("Options", out ui.optionsScreen, o =>
+                {
+                    o.Active(false);
+                    ui.musicVolSlider = Volume(o, "Music");
+                    ui.sfxVolSlider = Volume(o, "Effects");
+                });
+        });
+
+        SceneObject model = null!, anchor = null!;
+        BoatObject = b.Object("Boat").Tag("Player").At(0, 0, -50)
+            .Add<CharacterMover>(out var mover)
+            .Add<SimpleController>(out var simple, m => m.charController = mover)
+            .Child("Model", out model)
+            .Add<FishmongerController>(out var boat, f =>
+            {
+                f.sellableTemplate = SellableTemplate;
+                f.lootPointTemplate = LootPointTemplate;
+            })
+            .Child("LootAnchor", out anchor);
+        simple.charModel = model;
+        boat.lootPointLocation = anchor;
+        Mover = simple;
+        Boat = boat;
     }
 
     public void Dispose()

@@ -10,14 +10,16 @@ public sealed class MarketTests
     {
         SellTile market = null!;
         SiteParts parts = null!;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) =>
         {
-            parts = new SiteParts(scene, "Market", new(0, 0, 0));
-            market = parts.Root.AddComponent<SellTile>();
-            BuildingSiteTests.Wire(market, parts);
-            market.balance = 0;
-            market.sellType = sells;
-            market.unlockCurrency = LootType.Coin;
+            parts = new SiteParts(b, "Market", new(0, 0, 0));
+            parts.Root.Add(out market, m =>
+            {
+                BuildingSiteTests.Wire(m, parts);
+                m.balance = 0;
+                m.sellType = sells;
+                m.unlockCurrency = LootType.Coin;
+            });
         });
         return (rig, market, parts);
     }

@@ -11,18 +11,17 @@ public sealed class SchoolTests
     /// <summary>A fish as the harbour builds it: a root that shows the kind, a body that is touched.</summary>
     internal static readonly Template FishTemplate = new("Fish", scene =>
     {
-        var root = scene.CreateObject("Fish");
-        var catchable = root.AddComponent<Catchable>();
-        var body = scene.CreateObject("Body", root.Transform);
-        var fish = body.AddComponent<Fish>();
-        body.AddComponent<BoxCollider>().IsTrigger = true;
+        Fish fish = null!;
+        Animator animator = null!;
+        var root = new SceneBuilder(scene).Object("Fish")
+            .Add<Catchable>(out var catchable)
+            .Child("Body", body => body.Add(out fish).Add<BoxCollider>(c => c.IsTrigger = true).Add(out animator));
         fish.parentContainer = root;
-        fish.animContainer = body.AddComponent<Animator>();
+        fish.animContainer = animator;
         catchable.fish = fish;
         SceneObject Model(string name)
         {
-            var m = scene.CreateObject(name, root.Transform);
-            m.SetActive(false);
+            root.Child(name, out var m, c => c.Active(false));
             return m;
         }
         catchable.grayfishModel = Model("Gray");
@@ -36,20 +35,17 @@ public sealed class SchoolTests
     private static (HarbourRig Rig, School School) Water(Action<School> setup)
     {
         School school = null!;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) => b.Object("School").At(10, 0, 20).Add(out school, s =>
         {
-            var o = scene.CreateObject("School");
-            o.Transform.Position = new(10, 0, 20);
-            school = o.AddComponent<School>();
-            school.catchableTemplate = FishTemplate;
-            school.common = LootType.Fish;
-            school.uncommon = LootType.BlueFish;
-            school.rare = LootType.RedFish;
-            school.commonDropRate = 60;
-            school.uncommonDropRate = 30;
-            school.rareDropRate = 10;
-            setup(school);
-        });
+            s.catchableTemplate = FishTemplate;
+            s.common = LootType.Fish;
+            s.uncommon = LootType.BlueFish;
+            s.rare = LootType.RedFish;
+            s.commonDropRate = 60;
+            s.uncommonDropRate = 30;
+            s.rareDropRate = 10;
+            setup(s);
+        }));
         return (rig, school);
     }
 

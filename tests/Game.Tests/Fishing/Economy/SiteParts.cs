@@ -10,22 +10,26 @@ internal sealed class SiteParts
     public static readonly Sprite Gray = Make("gray"), Blue = Make("blue"), Red = Make("red"),
         Gold = Make("gold"), Shark = Make("shark"), Coin = Make("coin");
 
-    public SiteParts(Scene scene, string name, Vector3 at)
+    public SiteParts(SceneBuilder b, string name, Vector3 at)
     {
-        Root = scene.CreateObject(name);
-        Root.Transform.Position = at;
-        Store = Child(scene, "Store", active: false);
-        Store.Transform.LocalPosition = new Vector3(0, 5, 10);
-        Locked = Child(scene, "Locked", active: true);
-        Unlocked = Child(scene, "Unlocked", active: false);
-        Smoke = Child(scene, "Smoke", active: false);
-        Sign = Child(scene, "Sign", active: true);
-        Balance = Child(scene, "Balance", active: true).AddComponent<Text>();
-        CurrencyIcon = Child(scene, "Currency", active: true).AddComponent<Image>();
-        KindIcon = Child(scene, "Kind", active: true).AddComponent<Image>();
+        Text balance = null!;
+        Image currency = null!, kind = null!;
+        SceneObject store, locked, unlocked, smoke, sign;
+        Root = b.Object(name).At(at)
+            .Child("Store", out store, s => s.At(0, 5, 10).Active(false))
+            .Child("Locked", out locked)
+            .Child("Unlocked", out unlocked, u => u.Active(false))
+            .Child("Smoke", out smoke, s => s.Active(false))
+            .Child("Sign", out sign)
+            .Child("Balance", c => c.Add(out balance))
+            .Child("Currency", c => c.Add(out currency))
+            .Child("Kind", c => c.Add(out kind));
+        (Store, Locked, Unlocked, Smoke, Sign) = (store, locked, unlocked, smoke, sign);
+        (Balance, CurrencyIcon, KindIcon) = (balance, currency, kind);
     }
 
-    public SceneObject Root { get; }
+    /// <summary>The site's own object, to add its tile and volume to.</summary>
+    public ObjectBuilder Root { get; }
     public SceneObject Store { get; }
     public SceneObject Locked { get; }
     public SceneObject Unlocked { get; }
@@ -39,13 +43,6 @@ internal sealed class SiteParts
     public Vector3 DropPoint => Store.Transform.Position - new Vector3(0, 3, 0);
 
     public bool LooksOpen => !Locked.IsActive && !Sign.IsActive && Unlocked.IsActive && Store.IsActive;
-
-    private SceneObject Child(Scene scene, string name, bool active)
-    {
-        var o = scene.CreateObject(name, Root.Transform);
-        o.SetActive(active);
-        return o;
-    }
 
     private static Sprite Make(string name) => new(name, 1, 1, new byte[4]);
 }

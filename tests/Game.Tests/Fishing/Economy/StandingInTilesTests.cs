@@ -12,23 +12,31 @@ public sealed class StandingInTilesTests
 {
     private static readonly Vector3 TileAt = new(0, 0, 0);
 
-    private static void Volume(SceneObject tile) => tile.AddComponent<BoxCollider>().Also(c =>
+    private static void Volume(ObjectBuilder tile) => tile.Add<BoxCollider>(c =>
     {
         c.IsTrigger = true;
         c.Size = new Vector3(8, 4, 8);
     });
 
+    /// <summary>A body that is not the boat, put into the water during play.</summary>
+    private static SceneObject Body(HarbourRig rig, string name, string tag = "") =>
+        new SceneBuilder(rig.Scene).Object(name).Tag(tag)
+            .Add<Rigidbody>(r => (r.IsKinematic, r.UseGravity) = (true, false))
+            .Add<SphereCollider>();
+
     private static (HarbourRig Rig, SellTile Market) Market(int balance, LootType currency, LootType sells)
     {
         SellTile market = null!;
-        var rig = new HarbourRig((scene, _) =>
+        var rig = new HarbourRig((b, _) =>
         {
-            var parts = new SiteParts(scene, "Market", TileAt);
-            market = parts.Root.AddComponent<SellTile>();
-            BuildingSiteTests.Wire(market, parts);
-            market.balance = balance;
-            market.unlockCurrency = currency;
-            market.sellType = sells;
+            var parts = new SiteParts(b, "Market", TileAt);
+            parts.Root.Add(out market, m =>
+            {
+                BuildingSiteTests.Wire(m, parts);
+                m.balance = balance;
+                m.unlockCurrency = currency;
+                m.sellType = sells;
+            });
             Volume(parts.Root);
         });
         return (rig, market);
@@ -75,10 +83,7 @@ public sealed class StandingInTilesTests
         using var _r = rig;
         HarbourRig.SetLedger(coins: 0, gray: 5);
         rig.Step();
-        var visitor = rig.Scene.CreateObject("Visitor");
-        visitor.Tag = "Drone";
-        visitor.AddComponent<Rigidbody>().Also(r => (r.IsKinematic, r.UseGravity) = (true, false));
-        visitor.AddComponent<SphereCollider>();
+        Body(rig, "Visitor", tag: "Drone");
 
         rig.PhysicsSteps(10);
 
@@ -90,12 +95,11 @@ public sealed class StandingInTilesTests
     {
         UpgradeTile shop = null!;
         SceneObject panel = null!;
-        using var rig = new HarbourRig((scene, _) =>
+        using var rig = new HarbourRig((b, _) =>
         {
-            var parts = new SiteParts(scene, "Shop", TileAt);
-            shop = parts.Root.AddComponent<UpgradeTile>();
-            panel = scene.CreateObject("Panel");
-            panel.SetActive(false);
+            var parts = new SiteParts(b, "Shop", TileAt);
+            parts.Root.Add(out shop);
+            panel = b.Object("Panel").Active(false);
             (shop.store, shop.upgradePanel, shop.lockedPanel, shop.unlockedPanel, shop.smokeEffect, shop.constructionSign, shop.balanceText) =
                 (parts.Store, panel, parts.Locked, parts.Unlocked, parts.Smoke, parts.Sign, parts.Balance);
             shop.balance = 0;
@@ -107,9 +111,7 @@ public sealed class StandingInTilesTests
         rig.PhysicsSteps(2);
         Assert.True(panel.IsActive);
 
-        var passer = rig.Scene.CreateObject("Passer");
-        passer.AddComponent<Rigidbody>().Also(r => (r.IsKinematic, r.UseGravity) = (true, false));
-        passer.AddComponent<SphereCollider>();
+        var passer = Body(rig, "Passer");
         rig.PhysicsSteps(2);
         passer.Transform.Position = new Vector3(50, 0, 50);
         rig.Host.Frame(rig.Host.Time.PhysicsStep);
@@ -126,14 +128,11 @@ public sealed class StandingInTilesTests
     public void Barrier_SaysWhatItNeedsWhileTheBoatPresses_ClosesWhenItLeaves_AndLiftsAtTheLevel()
     {
         WallBlock wall = null!;
-        using var rig = new HarbourRig((scene, _) =>
+        using var rig = new HarbourRig((b, _) => Volume(b.Object("Barrier").Add(out wall, w =>
         {
-            var o = scene.CreateObject("Barrier");
-            wall = o.AddComponent<WallBlock>();
-            wall.requirementMessage = "Boat level 2 needed.";
-            wall.boatLevelRequirement = 2;
-            Volume(o);
-        });
+            w.requirementMessage = "Boat level 2 needed.";
+            w.boatLevelRequirement = 2;
+        })));
         rig.Step();
 
         rig.BoatObject.Transform.Position = TileAt;
@@ -151,14 +150,5 @@ public sealed class StandingInTilesTests
         Assert.True(wall.Object.IsAlive);
         rig.Host.StepSeconds(0.2f);
         Assert.False(wall.Object.IsAlive);
-    }
-}
-
-internal static class TestExtensions
-{
-    public static T Also<T>(this T value, Action<T> act)
-    {
-        act(value);
-        return value;
     }
 }

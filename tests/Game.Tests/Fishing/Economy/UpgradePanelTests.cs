@@ -11,20 +11,17 @@ public sealed class UpgradePanelTests
     {
         UpgradePanel panel = null!;
         Button boat = null!;
-        var rig = new HarbourRig((scene, r) =>
+        var rig = new HarbourRig((b, r) =>
         {
-            var o = scene.CreateObject("UpgradePanel");
-            panel = o.AddComponent<UpgradePanel>();
-            panel.speedCostText = scene.CreateObject("Speed", o.Transform).AddComponent<Text>();
-            panel.capacityCostText = scene.CreateObject("Capacity", o.Transform).AddComponent<Text>();
-            panel.boatCostText = scene.CreateObject("BoatPrice", o.Transform).AddComponent<Text>();
-            boat = scene.CreateObject("Boat", o.Transform).AddComponent<Button>();
+            b.Object("UpgradePanel").Add(out panel)
+                .Child("Speed", c => c.Add(out panel.speedCostText))
+                .Child("Capacity", c => c.Add(out panel.capacityCostText))
+                .Child("BoatPrice", c => c.Add(out panel.boatCostText))
+                .Child("Boat", c => c.Add(out boat));
             panel.boatButton = boat;
-            r.Boat.boat1 = scene.CreateObject("Boat1", r.BoatObject.Transform);
-            r.Boat.boat2 = scene.CreateObject("Boat2", r.BoatObject.Transform);
-            r.Boat.boat5 = scene.CreateObject("Boat5", r.BoatObject.Transform);
-            r.Boat.boat2.SetActive(false);
-            r.Boat.boat5.SetActive(false);
+            r.Boat.boat1 = b.Object("Boat1", r.BoatObject);
+            r.Boat.boat2 = b.Object("Boat2", r.BoatObject).Active(false);
+            r.Boat.boat5 = b.Object("Boat5", r.BoatObject).Active(false);
         });
         return (rig, panel, boat);
     }

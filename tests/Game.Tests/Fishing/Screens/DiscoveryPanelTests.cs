@@ -54,15 +54,14 @@ public sealed class DiscoveryPanelTests
 
     private static HarbourRig Rig()
     {
-        var rig = new HarbourRig((scene, r) =>
+        var rig = new HarbourRig((b, r) =>
         {
             r.Discovery.spriteFish = SiteParts.Gray;
             r.Discovery.spriteBlueFish = SiteParts.Blue;
             r.Discovery.spriteRedFish = SiteParts.Red;
             r.Discovery.spriteGoldFish = SiteParts.Gold;
             r.Discovery.spriteShark = SiteParts.Shark;
-            var cam = scene.CreateObject("Camera");
-            cam.AddComponent<HeroHarbour.Platform.Rendering.Camera>();
+            b.Object("Camera").Add<HeroHarbour.Platform.Rendering.Camera>();
         });
         return rig;
     }

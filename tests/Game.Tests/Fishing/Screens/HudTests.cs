@@ -84,12 +84,11 @@ public sealed class HudTests
 
     private static HarbourRig WithPause()
     {
-        return new HarbourRig((scene, r) =>
+        return new HarbourRig((b, r) => b.Object("PauseManager").Add<FishingPause>(p =>
         {
-            var pause = scene.CreateObject("PauseManager").AddComponent<FishingPause>();
-            pause.pauseScreen = r.Ui.pauseScreen;
-            pause.optionsScreen = r.Ui.optionsScreen;
-        });
+            p.pauseScreen = r.Ui.pauseScreen;
+            p.optionsScreen = r.Ui.optionsScreen;
+        }));
     }
 
     [Fact]
@@ -130,7 +129,7 @@ public sealed class HudTests
 
         rig.Ui.Resume();
 
-        Assert.Contains(rig.Log.Errors, l => l.Contains("no pause manager", StringComparison.Ordinal));
+        Assert.Contains(rig.Log.Errors, l => l.Contains("FishmongerUiManager: no FishingPause in scene", StringComparison.Ordinal));
         Assert.Equal(1f, rig.Host.Time.TimeScale);
     }
 }
