@@ -1,4 +1,5 @@
 using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
 using HeroHarbour.Platform.UI;
@@ -86,8 +87,12 @@ public sealed class AudioManager : Component
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
     public bool IsMusicMuted => _muted;
 
-    private static Slider? LiveMusicSlider() => LiveUi()?.musicVolSlider;
-    private static Slider? LiveSfxSlider() => LiveUi()?.sfxVolSlider;
+    // The harbour's options screen when it is live, otherwise a hero level's in-level menu.
+    private static Slider? LiveMusicSlider() => LiveUi() is { } harbour ? harbour.musicVolSlider : LiveLevelUi()?.musicVolSlider;
+    private static Slider? LiveSfxSlider() => LiveUi() is { } harbour ? harbour.sfxVolSlider : LiveLevelUi()?.sfxVolSlider;
+
+    private static UIManager? LiveLevelUi() =>
+        UIManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
 
     private static FishmongerUiManager? LiveUi() =>
         FishmongerUiManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;

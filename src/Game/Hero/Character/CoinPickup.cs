@@ -1,3 +1,5 @@
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 
@@ -12,5 +14,10 @@ public sealed class CoinPickup : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!other.HasTag("Player")) return;
+        this.Live(GameManager.instance)?.AddCoins(value);
+        Destroy(Object);
+        if (pickupEffect is not null) Instantiate(pickupEffect, Transform.Position, Transform.Rotation);
+        this.Live(AudioManager.instance)?.PlaySFX(soundToPlay);
     }
 }

@@ -1,9 +1,11 @@
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Hero.Character;
 
-/// <summary>Heals the hero by an amount, or fully, and goes.</summary>
+/// <summary>Heals the hero by an amount, or fully, and goes; it goes at full health too.</summary>
 public sealed class HealthPickup : Component
 {
     public int healAmount;
@@ -13,5 +15,15 @@ public sealed class HealthPickup : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!other.HasTag("Player")) return;
+        // The removal waits for the end of the frame, so the steps after it still run.
+        Destroy(Object);
+        if (this.Live(HealthManager.instance) is { } health)
+        {
+            if (isFullHeal) health.ResetHealth();
+            else health.AddHealth(healAmount);
+        }
+        if (pickupEffect is not null) Instantiate(pickupEffect, Transform.Position, Transform.Rotation);
+        this.Live(AudioManager.instance)?.PlaySFX(soundToPlay);
     }
 }

@@ -1,12 +1,14 @@
+using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Hero.Character;
 
-/// <summary>A hazard that costs the hero one point of health each time the hero walks into it.</summary>
+/// <summary>A hazard that costs the hero one point of health each time the hero walks into it; it stays.</summary>
 public sealed class HurtPlayer : Component
 {
     protected override void OnTriggerEnter(Collider other)
     {
+        if (other.HasTag("Player")) this.Live(HealthManager.instance)?.Hurt();
     }
 }

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 
@@ -6,7 +7,13 @@ namespace HeroHarbour.Game.Hero.Character;
 /// <summary>The winged helmet: five more points of maximum health, and full health.</summary>
 public sealed class WingedHelmet : Component
 {
+    public const int MaxHealthBonus = 5;
+
     protected override void OnTriggerEnter(Collider other)
     {
+        if (!other.HasTag("Player")) return;
+        this.Live(HeroController.instance)?.EquipWingHelmet(true);
+        this.Live(HealthManager.instance)?.AddMaxHealth(MaxHealthBonus);
+        Destroy(Object);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.UI;
 
@@ -26,36 +28,61 @@ public sealed class UIManager : Component
     public string levelSelect = "";
     public string mainMenu = "";
 
+    // What each text shows now, so a number is formatted again only when it changes.
+    private int _shownCoins = int.MinValue, _shownHealth = int.MinValue, _shownDamage = int.MinValue;
+
     protected override void OnCreate()
     {
         instance = this; // registration
     }
 
-    public void Resume()
+    protected override void OnUpdate()
     {
+        var step = fadeSpeed * Time.DeltaTime;
+        if (fadeToBlack && Fade(1f, step)) fadeToBlack = false;
+        if (fadeFromBlack && Fade(0f, step)) fadeFromBlack = false;
+        // Every frame, so the texts follow whatever changed the values.
+        Show(coinText, GameData.totalCoins, ref _shownCoins);
+        Show(healthText, GameData.currentHealth, ref _shownHealth);
+        Show(damageText, GameData.damage, ref _shownDamage);
     }
 
-    public void OpenOptions()
-    {
-    }
+    public void Resume() => this.Live(GameManager.instance)?.PauseUnpause();
 
-    public void CloseOptions()
-    {
-    }
+    public void OpenOptions() => optionsScreen.SetActive(true);
+
+    public void CloseOptions() => optionsScreen.SetActive(false);
 
     public void LevelSelect()
     {
+        Host.LoadScene(levelSelect);
+        Time.TimeScale = 1f;
     }
 
     public void MainMenu()
     {
+        Host.LoadScene(mainMenu);
+        Time.TimeScale = 1f;
     }
 
-    public void SetMusicLevel()
+    public void SetMusicLevel() => this.Live(AudioManager.instance)?.SetMusicLevel();
+
+    public void SetSFXLevel() => this.Live(AudioManager.instance)?.SetSFXLevel();
+
+    /// <summary>Moves the black screen's opacity towards the target, colour unchanged; true once it is there.</summary>
+    private bool Fade(float target, float step)
     {
+        var c = blackScreen.Color;
+        var alpha = c.A / 255f;
+        alpha = MathF.Abs(target - alpha) <= step ? target : alpha + MathF.Sign(target - alpha) * step;
+        blackScreen.Color = c.WithAlpha(alpha);
+        return alpha == target;
     }
 
-    public void SetSFXLevel()
+    private static void Show(Text? text, int value, ref int shown)
     {
+        if (text is null || value == shown) return;
+        shown = value;
+        text.Value = value.ToString(CultureInfo.InvariantCulture);
     }
 }
