@@ -146,4 +146,26 @@ public sealed class ProgressStoreTests
         Assert.Equal(5, rig.Prefs.ReadInt(FishKeys.TotalCoins));
         Assert.Equal(VectorText.Format(GameData.respawnPosition), rig.Prefs.ReadText(FishKeys.RespawnPosition));
     }
+
+    [Fact]
+    public void LeavingAfterACheckpoint_TheNextOtherLevelStartsAtItsOwnStart_WithTheSavedCoins()
+    {
+        using var rig = new LevelRig();
+        rig.Step();
+        rig.Manager.AddCoins(6);
+        rig.Manager.SetSpawnPoint(new Vector3(50f, 0f, 50f));
+        rig.Ui.MainMenu();
+        rig.Step();
+        rig.Host.LoadScene("Level2");
+        rig.Step(2);
+
+        Assert.Equal("Level2", rig.Scene.Name);
+        Assert.Equal(LevelRig.Level2Start, rig.HeroPosition);
+        Assert.Equal(6, GameData.totalCoins);
+
+        // Level2 saved its own start over the checkpoint, so Level1 now starts at its placed start too.
+        rig.Host.LoadScene("Level1");
+        rig.Step(2);
+        Assert.Equal(LevelRig.Level1Start, rig.HeroPosition);
+    }
 }

@@ -118,4 +118,19 @@ public sealed class RespawnTests
 
         Assert.Equal(new Vector3(-20f, 0f, 5f), rig.HeroPosition with { Y = 0f });
     }
+
+    [Fact]
+    public void KillVolume_InASceneWithoutALevelManager_SaysSoOnce()
+    {
+        using var rig = WithPit();
+        rig.Step();
+        GameManager.instance = null;
+        FallIntoThePit(rig);
+        rig.Teleport(Vector3.Zero);
+        rig.Step(3);
+        FallIntoThePit(rig);
+
+        Assert.Single(rig.Log.Errors, l => l.Contains("KillPlayer: no GameManager in scene 'Level1'", StringComparison.Ordinal));
+        Assert.True(rig.Hero.Object.IsActive);
+    }
 }

@@ -155,4 +155,27 @@ public sealed class PickupTests
         Assert.NotNull(rig.Scene.FindObject("Sparkle"));
         Assert.Equal(1, rig.CountEffect(4));
     }
+
+    [Fact]
+    public void PickupModel_TurnsAndBobsAroundWhereItWasPut_WhileTheTriggerStays()
+    {
+        PickupSpin? spin = null;
+        using var rig = Level((s, i) =>
+        {
+            var coin = LevelRig.Volume<CoinPickup>(s, "Coin", Spot(i));
+            var model = s.CreateObject("Model", coin.Transform);
+            spin = model.AddComponent<PickupSpin>();
+        });
+        var heights = new List<float>();
+        for (var f = 0; f < 200; f++)
+        {
+            rig.Step();
+            heights.Add(spin!.Transform.LocalPosition.Y);
+        }
+
+        Assert.InRange(heights.Min(), -0.16f, -0.1f);
+        Assert.InRange(heights.Max(), 0.1f, 0.16f);
+        Assert.NotEqual(Quaternion.Identity, spin!.Transform.LocalRotation);
+        Assert.Equal(Spot(0), spin.Object.Transform.Parent!.Position);
+    }
 }
