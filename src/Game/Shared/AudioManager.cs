@@ -1,4 +1,5 @@
 using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
 using HeroHarbour.Platform.UI;
@@ -90,7 +91,8 @@ public sealed class AudioManager : Component
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
     public bool IsMusicMuted => _muted;
 
-    // Scenes without an options screen are normal here, so a missing one is not reported.
-    private static Slider? LiveMusicSlider() => FishmongerUiManager.instance?.musicVolSlider;
-    private static Slider? LiveSfxSlider() => FishmongerUiManager.instance?.sfxVolSlider;
+    // Scenes without an options screen are normal here, so a missing one is not reported: the
+    // harbour's options screen when it is live, otherwise a hero level's in-level menu.
+    private static Slider? LiveMusicSlider() => FishmongerUiManager.instance?.musicVolSlider ?? UIManager.instance?.musicVolSlider;
+    private static Slider? LiveSfxSlider() => FishmongerUiManager.instance?.sfxVolSlider ?? UIManager.instance?.sfxVolSlider;
 }

@@ -21,6 +21,7 @@ public static class GameStatics
     public static void Reset()
     {
         FishData.ResetStatics();
+        Hero.Flow.GameData.ResetStatics();
         foreach (var field in Registrations.Value) field.SetValue(null, null);
     }
 }

@@ -1,0 +1,16 @@
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Game.Hero.Character;
+
+/// <summary>The boots: the hero wears them and runs fast for the rest of the level.</summary>
+public sealed class Boots : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.HasTag("Player")) return;
+        Live(HeroController.instance)?.EquipShoes(true);
+        Destroy(Object);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Flow;
+
+/// <summary>
+/// The hero's progress: damage, the coin counter, health, maximum health and the respawn
+/// position, process-wide so every component of a level reads the same values. The component in
+/// a level loads them from the preference store when it is created; the level manager saves and
+/// resets them.
+/// </summary>
+public sealed class GameData : Component
+{
+    public static int damage;
+    public static int totalCoins;
+    public static int currentHealth;
+    public static int maxHealth;
+    public static Vector3 respawnPosition;
+    public static readonly int startingDamage = 1;
+    public static GameData? instance;
+
+    // A fresh installation starts with 5 of 5; the level after a finished one with 3 of 3.
+    private const int DefaultHealth = 5;
+    private const int ResetHealth = 3;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+        LoadData();
+    }
+
+    public void LoadData()
+    {
+        var p = Prefs;
+        damage = p.ReadInt(HeroKeys.Damage, startingDamage);
+        totalCoins = p.ReadInt(HeroKeys.TotalCoins, 0);
+        currentHealth = p.ReadInt(HeroKeys.CurrentHealth, DefaultHealth);
+        maxHealth = p.ReadInt(HeroKeys.MaxHealth, DefaultHealth);
+        // Read last: when the text is broken, everything else is already loaded.
+        var text = p.ReadText(HeroKeys.RespawnPosition, VectorText.Zero);
+        Vector3 position;
+        try
+        {
+            position = StringToVector3(text);
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"GameData: stored {HeroKeys.RespawnPosition} {e.Message}; keeping {VectorText.Format(respawnPosition)}");
+            return;
+        }
+        // A position another level saved would put the hero inside this level's walls or over
+        // its drops; it counts as unset, so the level starts the hero at its own placed start.
+        respawnPosition = p.ReadText(HeroKeys.RespawnLevel) == Scene.Name ? position : Vector3.Zero;
+    }
+
+    public void SaveData()
+    {
+        var p = Prefs;
+        p.WriteInt(HeroKeys.Damage, damage);
+        p.WriteInt(HeroKeys.TotalCoins, totalCoins);
+        p.WriteInt(HeroKeys.CurrentHealth, currentHealth);
+        p.WriteInt(HeroKeys.MaxHealth, maxHealth);
+        p.WriteText(HeroKeys.RespawnPosition, VectorText.Format(respawnPosition));
+        p.WriteText(HeroKeys.RespawnLevel, Scene.Name);
+    }
+
+    /// <summary>Writes the values a finished level leaves behind; the values in memory stay.</summary>
+    public void ResetData()
+    {
+        var p = Prefs;
+        p.WriteInt(HeroKeys.Damage, startingDamage);
+        p.WriteInt(HeroKeys.TotalCoins, 0);
+        p.WriteInt(HeroKeys.CurrentHealth, ResetHealth);
+        p.WriteInt(HeroKeys.MaxHealth, ResetHealth);
+        p.WriteText(HeroKeys.RespawnPosition, VectorText.Zero);
+        p.WriteText(HeroKeys.RespawnLevel, "");
+    }
+
+    public Vector3 StringToVector3(string sVector) => VectorText.Parse(sVector);
+
+    /// <summary>The progress as it is before anything is loaded.</summary>
+    internal static void ResetStatics()
+    {
+        damage = totalCoins = currentHealth = maxHealth = 0;
+        respawnPosition = Vector3.Zero;
+        instance = null;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Game.Hero.Flow;
+
+/// <summary>
+/// The manager of one hero level: places the hero at the saved respawn position, records spawn
+/// points, adds coins, pauses, brings a dead hero back and ends the level. Its death and respawn
+/// are in the other half of the class.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager? instance;
+
+    public int levelEndMusic = 8;
+    public Template? deathEffect;
+    public bool isRespawning;
+
+    /// <summary>Closer to the origin than this (squared), a saved respawn position counts as unset.</summary>
+    private const float UnsetDistanceSquared = 9.99999944e-11f;
+    private const float LevelEndWaitSeconds = 2f;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
+
+    // Runs after every creation step of the scene, so the progress store has loaded by now.
+    protected override void OnStart()
+    {
+        if (Live(HeroController.instance) is not { } hero) return;
+        if ((GameData.respawnPosition - Vector3.Zero).LengthSquared() < UnsetDistanceSquared)
+        {
+            GameData.respawnPosition = hero.Transform.Position;
+            Live(GameData.instance)?.SaveData();
+        }
+        else
+        {
+            hero.Transform.Position = GameData.respawnPosition;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasKeyPressed(Key.Escape)) PauseUnpause();
+    }
+
+    public void SetSpawnPoint(Vector3 newSpawnPoint)
+    {
+        GameData.respawnPosition = newSpawnPoint;
+        Live(GameData.instance)?.SaveData();
+        Log.Info("Spawn Point Set");
+    }
+
+    public void AddCoins(int coinsToAdd)
+    {
+        GameData.totalCoins += coinsToAdd;
+        if (Live(UIManager.instance) is { } ui) ui.coinText.Value = GameData.totalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void PauseUnpause()
+    {
+        if (Live(UIManager.instance) is not { } ui) return;
+        if (ui.pauseScreen.IsActiveInTree)
+        {
+            ui.pauseScreen.SetActive(false);
+            Time.TimeScale = 1f;
+        }
+        else
+        {
+            ui.pauseScreen.SetActive(true);
+            ui.CloseOptions();
+            Time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>
+    /// The end of the level, run by the level exit. The completion and the coin record are written
+    /// together with the reset, so quitting during the fade cannot lose the finished level.
+    /// </summary>
+    public IEnumerator LevelEndCo()
+    {
+        Live(GameData.instance)?.ResetData();
+        var level = Scene.Name;
+        Prefs.WriteInt(HeroKeys.Unlocked(level), 1);
+        var record = HeroKeys.Coins(level);
+        if (!Prefs.Contains(record) || Prefs.ReadInt(record) < GameData.totalCoins) Prefs.WriteInt(record, GameData.totalCoins);
+
+        Live(AudioManager.instance)?.PlayMusic(levelEndMusic);
+        if (Live(HeroController.instance) is { } hero) hero.stopMove = true;
+        yield return Wait.Seconds(LevelEndWaitSeconds);
+        if (Live(UIManager.instance) is { } ui) ui.fadeToBlack = true;
+        yield return Wait.Seconds(LevelEndWaitSeconds);
+        Log.Info("Level Ended");
+        Host.LoadScene(0);
+    }
+}

@@ -1,0 +1,45 @@
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Flow;
+
+/// <summary>
+/// The hero adventure's menu: offers Continue once a game was started, starts a new game,
+/// continues into the level-select hub, locks the levels again and quits. It writes only its own
+/// keys; the hero's progress is never touched here.
+/// </summary>
+public sealed class MainMenu : Component
+{
+    public string firstLevel = "";
+    public string levelSelect = "";
+    public SceneObject? continueButton;
+    public List<string> levelNames = new();
+
+    // Only the presence of "Continue" counts: a first new game writes it and nothing removes it.
+    protected override void OnStart()
+    {
+        if (Prefs.Contains(HeroKeys.Continue)) continueButton?.SetActive(true);
+        else ResetProgress();
+    }
+
+    /// <summary>The scene change waits for the end of the frame, so the keys below are still written.</summary>
+    public void NewGame()
+    {
+        Host.LoadScene(firstLevel);
+        Prefs.WriteInt(HeroKeys.Continue, 0);
+        Prefs.WriteText(HeroKeys.CurrentLevel, firstLevel);
+        ResetProgress();
+    }
+
+    public void Continue() => Host.LoadScene(levelSelect);
+
+    public void QuitGame()
+    {
+        Log.Info("Quit Game");
+        Host.Quit();
+    }
+
+    public void ResetProgress()
+    {
+        foreach (var level in levelNames) Prefs.WriteInt(HeroKeys.Unlocked(level), 0);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Hero.Flow;
+
+/// <summary>
+/// The screen layer of a hero level: coins, health and damage, the black screen's fades, and the
+/// pause screen with its options screen.
+/// </summary>
+public sealed class UIManager : Component
+{
+    public static UIManager? instance;
+
+    public Image blackScreen = null!;
+    public float fadeSpeed = 2f;
+    public bool fadeToBlack;
+    public bool fadeFromBlack;
+    public Text healthText = null!;
+    public Image? healthImage;
+    public Text coinText = null!;
+    public Text damageText = null!;
+    public SceneObject pauseScreen = null!;
+    public SceneObject optionsScreen = null!;
+    public Slider? musicVolSlider;
+    public Slider? sfxVolSlider;
+    public string levelSelect = "";
+    public string mainMenu = "";
+
+    // What each text shows now, so a number is formatted again only when it changes.
+    private int _shownCoins = int.MinValue, _shownHealth = int.MinValue, _shownDamage = int.MinValue;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        ClearOnRemoval(() => ref instance);
+    }
+
+    protected override void OnUpdate()
+    {
+        var step = fadeSpeed * Time.DeltaTime;
+        if (fadeToBlack && Fade(1f, step)) fadeToBlack = false;
+        if (fadeFromBlack && Fade(0f, step)) fadeFromBlack = false;
+        // Every frame, so the texts follow whatever changed the values.
+        Show(coinText, GameData.totalCoins, ref _shownCoins);
+        Show(healthText, GameData.currentHealth, ref _shownHealth);
+        Show(damageText, GameData.damage, ref _shownDamage);
+    }
+
+    public void Resume() => Live(GameManager.instance)?.PauseUnpause();
+
+    public void OpenOptions() => optionsScreen.SetActive(true);
+
+    public void CloseOptions() => optionsScreen.SetActive(false);
+
+    public void LevelSelect()
+    {
+        Host.LoadScene(levelSelect);
+        Time.TimeScale = 1f;
+    }
+
+    public void MainMenu()
+    {
+        Host.LoadScene(mainMenu);
+        Time.TimeScale = 1f;
+    }
+
+    public void SetMusicLevel() => Live(AudioManager.instance)?.SetMusicLevel();
+
+    public void SetSFXLevel() => Live(AudioManager.instance)?.SetSFXLevel();
+
+    /// <summary>Moves the black screen's opacity towards the target, colour unchanged; true once it is there.</summary>
+    private bool Fade(float target, float step)
+    {
+        var c = blackScreen.Color;
+        var alpha = c.A / 255f;
+        alpha = MathF.Abs(target - alpha) <= step ? target : alpha + MathF.Sign(target - alpha) * step;
+        blackScreen.Color = c.WithAlpha(alpha);
+        return alpha == target;
+    }
+
+    private static void Show(Text? text, int value, ref int shown)
+    {
+        if (text is null || value == shown) return;
+        shown = value;
+        text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

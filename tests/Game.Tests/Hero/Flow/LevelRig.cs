@@ -1,0 +1,211 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
+using HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Storage;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Tests.Hero.Flow;
+
+/// <summary>
+/// A small hero game: "MainMenu" first in the list, then two levels built alike ("Level1" with
+/// the hero placed at <see cref="Level1Start"/>, "Level2" at <see cref="Level2Start"/>) and an
+/// empty "LevelSelect". A level holds the progress store, the level manager, the HUD with its
+/// pause and options screens, the camera brain and its controller, player health and an audio
+/// manager whose clips are numbered ("sfx3", "music8"). Extra level data comes from <c>build</c>;
+/// the store may be given, so a test can start from saved progress.
+/// </summary>
+internal sealed class LevelRig : IDisposable
+{
+    public const int HurtSound = 3;
+    public const int TrackCount = 10;
+    public const int EffectCount = 16;
+    public static readonly Vector3 Level1Start = new(2f, 0f, 3f);
+    public static readonly Vector3 Level2Start = new(-6f, 0f, 10f);
+    public static readonly string[] Levels = ["Level1", "Level2"];
+
+    public LevelRig(string firstScene = "Level1", Action<Scene, LevelRig>? build = null, PreferenceStore? prefs = null)
+    {
+        GameStatics.Reset();
+        Audio = new HeadlessAudioBackend();
+        Prefs = prefs ?? new PreferenceStore();
+        _build = build;
+        Host = new GameHost(new SceneList()
+            .Add("MainMenu", BuildMenu)
+            .Add("Level1", s => BuildLevel(s, Level1Start))
+            .Add("Level2", s => BuildLevel(s, Level2Start))
+            .Add("LevelSelect", _ => { }),
+            new HostOptions { AudioBackend = Audio, Prefs = Prefs, FixedFrameTime = Dt });
+        Host.Start(firstScene);
+    }
+
+    public const float Dt = 1f / 60f;
+    private readonly Action<Scene, LevelRig>? _build;
+
+    public GameHost Host { get; }
+    public Scene Scene => Host.Scene!;
+    public PreferenceStore Prefs { get; }
+    public HeadlessAudioBackend Audio { get; }
+    public Log Log => Host.Log;
+
+    public MainMenu Menu { get; private set; } = null!;
+    public SceneObject ContinueButton { get; private set; } = null!;
+
+    public HeroController Hero { get; private set; } = null!;
+    public GameData Data { get; private set; } = null!;
+    public GameManager Manager { get; private set; } = null!;
+    public UIManager Ui { get; private set; } = null!;
+    public HealthManager Health { get; private set; } = null!;
+    public CameraBrain Brain { get; private set; } = null!;
+    public AudioManager Sound { get; private set; } = null!;
+    public AudioMixer Mixer { get; private set; } = null!;
+    public Template DeathEffect { get; } = new("DeathEffect", s => s.CreateObject("DeathPuff"));
+
+    public Vector3 HeroPosition => Hero.Transform.Position;
+
+    /// <summary>Names of the clips played so far, in order ("sfx3", "music8").</summary>
+    public List<string> Played => Audio.Played;
+    public int CountEffect(int number) => Audio.Played.Count(n => n == "sfx" + number);
+
+    public void Step(int frames = 1) => Host.Step(frames);
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>Puts the hero somewhere at once; contacts there are reported at the next physics step.</summary>
+    public void Teleport(Vector3 position) => Hero.Transform.Position = position;
+
+    /// <summary>A trigger box of one unit around <paramref name="at"/>, carrying <typeparamref name="T"/>.</summary>
+    public static T Volume<T>(Scene scene, string name, Vector3 at, Action<T>? setup = null) where T : Component, new()
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.Position = at;
+        o.AddComponent<BoxCollider>().IsTrigger = true;
+        var c = o.AddComponent<T>();
+        setup?.Invoke(c);
+        return c;
+    }
+
+    private void BuildMenu(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        ContinueButton = scene.CreateObject("Continue", canvas.Transform);
+        ContinueButton.AddComponent<Button>();
+        ContinueButton.SetActive(false);
+        Menu = scene.CreateObject("Menu").AddComponent<MainMenu>();
+        Menu.firstLevel = "Level1";
+        Menu.levelSelect = "LevelSelect";
+        Menu.continueButton = ContinueButton;
+        Menu.levelNames = [.. Levels];
+    }
+
+    private void BuildLevel(Scene scene, Vector3 start)
+    {
+        var floor = scene.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+
+        Data = scene.CreateObject("GameData").AddComponent<GameData>();
+        Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        Manager.deathEffect = DeathEffect;
+        Health = scene.CreateObject("HealthManager").AddComponent<HealthManager>();
+        Health.hurtSound = HurtSound;
+
+        BuildHero(scene, start);
+        BuildCamera(scene);
+        BuildAudio(scene);
+        BuildHud(scene);
+        _build?.Invoke(scene, this);
+    }
+
+    private void BuildHero(Scene scene, Vector3 start)
+    {
+        var o = scene.CreateObject("Hero");
+        o.Tag = "Player";
+        o.Transform.Position = start;
+        var mover = o.AddComponent<CharacterMover>();
+        var body = o.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.Mass = BaseCharacterController.PushedBodyMass;
+        o.AddComponent<ActionController>();
+        var model = scene.CreateObject("Model", o.Transform);
+        model.AddComponent<Platform.Animation.Animator>().Controller = HeroFixture.Clips();
+        var accessories = new SceneObject[6];
+        for (var i = 0; i < accessories.Length; i++) accessories[i] = scene.CreateObject("Accessory" + i, model.Transform);
+        Hero = o.AddComponent<HeroController>();
+        Hero.hero = mover;
+        Hero.heroModel = model;
+        (Hero.LightningHelmet, Hero.WingHelmet, Hero.Cape, Hero.Shoes, Hero.Crown, Hero.Gloves) =
+            (accessories[0], accessories[1], accessories[2], accessories[3], accessories[4], accessories[5]);
+    }
+
+    private void BuildCamera(Scene scene)
+    {
+        var cam = scene.CreateObject("Main Camera");
+        cam.AddComponent<Camera>();
+        Brain = cam.AddComponent<CameraBrain>();
+        var follow = scene.CreateObject("Follow Camera").AddComponent<VirtualCamera>();
+        follow.Follow = Hero.Transform;
+        follow.LookAt = Hero.Transform;
+        follow.Offset = new Vector3(0f, 6f, -8f);
+        follow.Damping = 0.5f;
+        scene.CreateObject("CameraController").AddComponent<CameraController>().theCameraBrain = Brain;
+    }
+
+    private void BuildAudio(Scene scene)
+    {
+        Mixer = new AudioMixer("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new MixerChannel(Mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new MixerChannel(Mixer, "Sfx", AudioManager.SfxLevel);
+        var audio = scene.CreateObject("Audio");
+        AudioSource Source(string name, MixerChannel group, int samples)
+        {
+            var s = scene.CreateObject(name, audio.Transform).AddComponent<AudioSource>();
+            s.Clip = new AudioClip(name, new float[samples]);
+            s.Group = group;
+            return s;
+        }
+        Sound = audio.AddComponent<AudioManager>();
+        Sound.sfx = Enumerable.Range(0, EffectCount).Select(i => (AudioSource?)Source("sfx" + i, sfxGroup, 4410)).ToArray();
+        Sound.music = Enumerable.Range(0, TrackCount).Select(i => (AudioSource?)Source("music" + i, musicGroup, 44100)).ToArray();
+        Sound.levelMusicToPlay = 1;
+        Sound.musicMixer = musicGroup;
+        Sound.sfxMixer = sfxGroup;
+    }
+
+    private void BuildHud(Scene scene)
+    {
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Ui = canvas.AddComponent<UIManager>();
+        Ui.blackScreen = scene.CreateObject("Black", canvas.Transform).AddComponent<Image>();
+        Ui.blackScreen.Color = Color.Black.WithAlpha(0f);
+        Ui.healthText = scene.CreateObject("Health", canvas.Transform).AddComponent<Text>();
+        Ui.healthImage = scene.CreateObject("HealthIcon", canvas.Transform).AddComponent<Image>();
+        Ui.coinText = scene.CreateObject("Coins", canvas.Transform).AddComponent<Text>();
+        Ui.damageText = scene.CreateObject("Damage", canvas.Transform).AddComponent<Text>();
+        Ui.pauseScreen = scene.CreateObject("Pause", canvas.Transform);
+        Ui.pauseScreen.SetActive(false);
+        Ui.optionsScreen = scene.CreateObject("Options", canvas.Transform);
+        Ui.optionsScreen.SetActive(false);
+        Ui.musicVolSlider = scene.CreateObject("Music", Ui.optionsScreen.Transform).AddComponent<Slider>();
+        Ui.sfxVolSlider = scene.CreateObject("Effects", Ui.optionsScreen.Transform).AddComponent<Slider>();
+        foreach (var s in new[] { Ui.musicVolSlider, Ui.sfxVolSlider })
+        {
+            s.MinValue = -80f;
+            s.MaxValue = 0f;
+        }
+        Ui.levelSelect = "LevelSelect";
+        Ui.mainMenu = "MainMenu";
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameStatics.Reset();
+    }
+}
