@@ -1,4 +1,5 @@
 using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
 using HeroHarbour.Platform.UI;
@@ -86,9 +87,17 @@ public sealed class AudioManager : Component
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
     public bool IsMusicMuted => _muted;
 
-    private static Slider? LiveMusicSlider() => LiveUi()?.musicVolSlider;
-    private static Slider? LiveSfxSlider() => LiveUi()?.sfxVolSlider;
+    // The live options screen: the harbour's head-up display when one is live, otherwise a hero
+    // level's in-level menu. Looked up on every call, as either can come and go with its scene.
+    private static Slider? LiveMusicSlider() =>
+        LiveFishingUi() is { } fishing ? fishing.musicVolSlider : LiveLevelUi()?.musicVolSlider;
 
-    private static FishmongerUiManager? LiveUi() =>
+    private static Slider? LiveSfxSlider() =>
+        LiveFishingUi() is { } fishing ? fishing.sfxVolSlider : LiveLevelUi()?.sfxVolSlider;
+
+    private static FishmongerUiManager? LiveFishingUi() =>
         FishmongerUiManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
+
+    private static UIManager? LiveLevelUi() =>
+        UIManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
 }
