@@ -2,12 +2,16 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Scenes;
 
-/// <summary>The game's scenes in build order; the first one is where the game starts.</summary>
+/// <summary>
+/// The game's scenes in build order; the first one is where the game starts and where a hero
+/// level's end leads. The hero levels and the hub take their places after the menu as they come.
+/// </summary>
 public static class GameScenes
 {
     public static SceneList Create() => new SceneList()
-        .Add(Harbour.HarbourScene.Name, Harbour.HarbourScene.Build)
+        .Add(MainMenu.MainMenuScene.Name, MainMenu.MainMenuScene.Build)
         .Add(AnimationConsole.AnimationConsoleScene.Name, AnimationConsole.AnimationConsoleScene.Build)
+        .Add(Harbour.HarbourScene.Name, Harbour.HarbourScene.Build)
         .Add("Demo", DemoScene.Build)
         .Add(RenderTestScene.Name, RenderTestScene.Build);
 }

@@ -91,8 +91,17 @@ public sealed class AudioManager : Component
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>
     public bool IsMusicMuted => _muted;
 
-    // Scenes without an options screen are normal here, so a missing one is not reported: the
-    // harbour's options screen when it is live, otherwise a hero level's in-level menu.
-    private static Slider? LiveMusicSlider() => FishmongerUiManager.instance?.musicVolSlider ?? UIManager.instance?.musicVolSlider;
-    private static Slider? LiveSfxSlider() => FishmongerUiManager.instance?.sfxVolSlider ?? UIManager.instance?.sfxVolSlider;
+    // The live options screen: the harbour's head-up display when one is live, otherwise a hero
+    // level's in-level menu. Looked up on every call, as either can come and go with its scene.
+    private static Slider? LiveMusicSlider() =>
+        LiveFishingUi() is { } fishing ? fishing.musicVolSlider : LiveLevelUi()?.musicVolSlider;
+
+    private static Slider? LiveSfxSlider() =>
+        LiveFishingUi() is { } fishing ? fishing.sfxVolSlider : LiveLevelUi()?.sfxVolSlider;
+
+    private static FishmongerUiManager? LiveFishingUi() =>
+        FishmongerUiManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
+
+    private static UIManager? LiveLevelUi() =>
+        UIManager.instance is { } ui && ui.Object is { IsAlive: true } ? ui : null;
 }

@@ -21,6 +21,8 @@ public static class Sprites
     private static readonly Lazy<Sprite> DroneIcon = new(ItemSprites.Drone);
     private static readonly Lazy<Sprite> ConstructionIcon = new(ItemSprites.Construction);
     private static readonly Lazy<Sprite> SpeedIcon = new(ItemSprites.Speed);
+    private static readonly Lazy<Sprite> HeartIcon = new(HeroSprites.Heart);
+    private static readonly Lazy<Sprite> FistIcon = new(HeroSprites.Fist);
     private static readonly Lazy<Sprite> PanelImage = new(UiSprites.Panel);
     private static readonly Lazy<Sprite> ButtonImage = new(UiSprites.RoundButton);
     private static readonly Lazy<Sprite> DotImage = new(UiSprites.Dot);
@@ -43,6 +45,10 @@ public static class Sprites
     public static Sprite Construction => ConstructionIcon.Value;
     /// <summary>A speedometer: boat speed.</summary>
     public static Sprite Speed => SpeedIcon.Value;
+    /// <summary>A red heart: the hero's health.</summary>
+    public static Sprite Heart => HeartIcon.Value;
+    /// <summary>A punching fist on a burst: the hero's damage.</summary>
+    public static Sprite Fist => FistIcon.Value;
     /// <summary>White rounded panel with a soft shadow, 64 px, for 9-slice drawing with <see cref="PanelBorder"/>.</summary>
     public static Sprite Panel => PanelImage.Value;
     /// <summary>White round button with a darker lip.</summary>
@@ -62,7 +68,7 @@ public static class Sprites
 
     /// <summary>One job per sprite that paints it if it is not made yet, for warming up in parallel.</summary>
     internal static IEnumerable<Action> Jobs() =>
-        FishIcons.Concat([CoinIcon, CrateIcon, BoatIcon, DroneIcon, ConstructionIcon, SpeedIcon, PanelImage, ButtonImage,
+        FishIcons.Concat([CoinIcon, CrateIcon, BoatIcon, DroneIcon, ConstructionIcon, SpeedIcon, HeartIcon, FistIcon, PanelImage, ButtonImage,
             DotImage, SparkleImage, StarIcon, CheckIcon, PauseIcon, GearIcon, LockIcon, UpIcon, RightIcon, LeftIcon])
         .Select(lazy => (Action)(() => _ = lazy.Value));
 
@@ -70,7 +76,7 @@ public static class Sprites
     public static IReadOnlyList<Sprite> All() =>
     [
         .. Enum.GetValues<FishLook>().Select(Fish),
-        Coin, Capacity, Boat, Drone, Construction, Speed, Panel, RoundButton, Dot, Sparkle, Star,
+        Coin, Capacity, Boat, Drone, Construction, Speed, Heart, Fist, Panel, RoundButton, Dot, Sparkle, Star,
         Check, Pause, Settings, Lock, ArrowUp, ArrowLeft, ArrowRight,
     ];
 }

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
 
@@ -6,7 +7,8 @@ namespace HeroHarbour.Game.Fishing.Screens;
 /// <summary>
 /// The harbour's pause: Escape (or the pause button) shows the pause screen and stops game time;
 /// Escape again, or Resume on the screen, hides it and lets time run. The head-up display's
-/// resume control reaches it through <see cref="instance"/>.
+/// resume control reaches it through <see cref="instance"/>. The pause screen's way out leaves
+/// for the game's main menu.
 /// </summary>
 public sealed class FishingPause : Component
 {
@@ -14,6 +16,8 @@ public sealed class FishingPause : Component
 
     public SceneObject pauseScreen = null!;
     public SceneObject optionsScreen = null!;
+    /// <summary>Scene name of the main menu.</summary>
+    public string mainMenu = "";
 
     public bool IsPaused => pauseScreen.IsActive;
 
@@ -35,5 +39,17 @@ public sealed class FishingPause : Component
         // The options screen belongs to the pause: it never stays open on its own.
         optionsScreen.SetActive(false);
         Time.TimeScale = pausing ? 0f : 1f;
+    }
+
+    /// <summary>
+    /// Leaves the harbour for the main menu. The ledger is saved first, as when the game loses
+    /// focus: sales since the last save would otherwise be gone. The menu must not open with time
+    /// stopped.
+    /// </summary>
+    public void MainMenu()
+    {
+        Live(FishData.instance)?.SaveData();
+        Host.LoadScene(mainMenu);
+        Time.TimeScale = 1f;
     }
 }

@@ -18,6 +18,8 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 /// </summary>
 public static class HarbourDocks
 {
+    private static readonly ScreenUi Ui = HarbourUi.Kit;
+
     public const string DockTag = "DroneDock";
     public const string DronePanelPrefix = "DronePanel";
 
@@ -83,9 +85,9 @@ public static class HarbourDocks
     {
         var b = refs.Builder;
         var ui = refs.Ui;
-        var panel = HarbourUi.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(720f, 190f))
+        var panel = Ui.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(720f, 190f))
             .Active(false);
-        HarbourUi.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
+        Ui.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
         var drone = HarbourScreens.Column(panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
         var speed = HarbourScreens.Column(panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
         var capacity = HarbourScreens.Column(panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
@@ -113,7 +115,7 @@ public static class HarbourDocks
 
     private static SceneObject Greyed(ObjectBuilder panel, int column, string name)
     {
-        var button = HarbourUi.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -18f),
+        var button = Ui.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -18f),
             new Vector2(190f, 60f), null, interactable: false, fontSize: 24f);
         button.SetActive(false);
         return button;

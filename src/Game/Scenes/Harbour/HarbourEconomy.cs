@@ -17,6 +17,8 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 /// </summary>
 public static class HarbourEconomy
 {
+    private static readonly ScreenUi Ui = HarbourUi.Kit;
+
     public const string FishDropTag = "FishDrop";
     public static readonly Vector3 TileSize = new(9.5f, 4f, 8f);
 
@@ -158,14 +160,14 @@ public static class HarbourEconomy
         Image currency = null!, kind = null!;
         var locked = Board(b, tile, "PriceBoard", f.Title, board =>
         {
-            currency = HarbourUi.Icon(board, "Currency", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
-            balance = HarbourUi.Label(board, "Balance", "0", new Vector2(1f, 1f), new Vector2(-30f, -14f), new Vector2(170f, 66f), 56f,
+            currency = Ui.Icon(board, "Currency", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
+            balance = Ui.Label(board, "Balance", "0", new Vector2(1f, 1f), new Vector2(-30f, -14f), new Vector2(170f, 66f), 56f,
                 align: TextAlign.Right);
         });
         var unlocked = Board(b, tile, "OpenBoard", f.Title, board =>
         {
-            kind = HarbourUi.Icon(board, "Kind", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
-            opened = HarbourUi.Label(board, "Open", f.Kind == HarbourFacilities.Kind.Market ? "Sell here" : "Open",
+            kind = Ui.Icon(board, "Kind", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
+            opened = Ui.Label(board, "Open", f.Kind == HarbourFacilities.Kind.Market ? "Sell here" : "Open",
                 new Vector2(1f, 1f), new Vector2(-26f, -18f), new Vector2(170f, 60f), 38f, Palette.Teal, TextAlign.Right);
         });
         unlocked.SetActive(false);
@@ -185,8 +187,8 @@ public static class HarbourEconomy
                 k.WorldScale = 0.022f;
                 k.DrawOrder = 2;
             });
-            var panel = HarbourUi.Panel(b, c.Object, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 170f), blocks: false);
-            HarbourUi.Label(panel, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(260f, 50f), 36f, Palette.Navy);
+            var panel = Ui.Panel(b, c.Object, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 170f), blocks: false);
+            Ui.Label(panel, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(260f, 50f), 36f, Palette.Navy);
             fill(panel);
         });
         return board;

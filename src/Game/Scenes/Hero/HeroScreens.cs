@@ -1,0 +1,101 @@
+using System.Numerics;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Scenes.Hero;
+
+/// <summary>
+/// The screens every hero level shows, wired to the level's <see cref="UIManager"/>: coins,
+/// health and damage in the top left corner, a pause control in the top right, the pause screen
+/// with its options screen, and the black screen of the fades on top of everything. The level
+/// opens out of black.
+/// </summary>
+public static class HeroScreens
+{
+    public const string CanvasName = "HeroHud";
+    public const string PauseName = "PauseScreen";
+    public const string OptionsName = "OptionsScreen";
+    public const string BlackScreenName = "BlackScreen";
+    public const string PauseButtonName = "PauseButton";
+    public const string ResumeLabel = "Resume";
+    public const string OptionsLabel = "Options";
+    public const string LevelSelectLabel = "Level Select";
+    public const string MainMenuLabel = "Main Menu";
+    public const string CloseLabel = "Close";
+
+    /// <summary>Scene names the pause screen leaves for.</summary>
+    public const string LevelSelectScene = "LevelSelect";
+    public const string MainMenuScene = MainMenu.MainMenuScene.Name;
+
+    /// <summary>The hero mode's widget kit, in the blue of the hero's suit.</summary>
+    public static readonly ScreenUi Ui = new(Palette.HeroBlue);
+
+    private static readonly Vector2 CounterSize = new(178f, 70f);
+    private static readonly Vector2 MenuButton = new(280f, 66f);
+    private const float MenuRow = 90f;
+    private const float PauseCardHeight = 130f + 4 * MenuRow;
+
+    public static UIManager Build(SceneBuilder b)
+    {
+        var hud = b.Object(CanvasName).Add<Canvas>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
+        {
+            u.levelSelect = LevelSelectScene;
+            u.mainMenu = MainMenuScene;
+            // A level opens out of black.
+            u.fadeFromBlack = true;
+        });
+
+        ui.coinText = Counter(b, hud, 0, "Coins", Sprites.Coin, out _);
+        ui.healthText = Counter(b, hud, 1, "Health", Sprites.Heart, out ui.healthImage);
+        ui.damageText = Counter(b, hud, 2, "Damage", Sprites.Fist, out _);
+
+        Ui.GlyphButton(b.Object("PauseButtonHolder", hud), PauseButtonName, Sprites.Pause, ScreenUi.TopRight, new Vector2(-18f, 16f), 70f,
+            () => ui.Live(GameManager.instance)?.PauseUnpause());
+        ui.pauseScreen = Pause(b, hud, ui);
+        (ui.optionsScreen, ui.musicVolSlider, ui.sfxVolSlider) = Options(b, hud, ui);
+
+        b.Object(BlackScreenName, hud).Add<Image>(out ui.blackScreen, i =>
+        {
+            i.Stretch = true;
+            i.Color = Color.Black.WithAlpha(1f);
+        });
+        return ui;
+    }
+
+    /// <summary>One counter of the row at the top left: its icon, and the number beside it in large type.</summary>
+    private static Text Counter(SceneBuilder b, SceneObject hud, int column, string name, Sprite icon, out Image image)
+    {
+        var panel = Ui.Panel(b, hud, name, ScreenUi.TopLeft, new Vector2(18f + column * (CounterSize.X + 12f), 16f), CounterSize,
+            blocks: false);
+        image = Ui.Icon(panel, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 58f);
+        return Ui.Label(panel, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(74f, 2f), new Vector2(CounterSize.X - 86f, 56f), 44f,
+            align: TextAlign.Left);
+    }
+
+    private static SceneObject Pause(SceneBuilder b, SceneObject hud, UIManager ui)
+    {
+        var pause = Ui.Veiled(b, hud, PauseName).Active(false);
+        var card = Ui.Panel(b, pause, "Card", ScreenUi.Centre, Vector2.Zero, new Vector2(420f, PauseCardHeight));
+        Ui.Label(card, "Title", "Paused", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(320f, 60f), 48f, Palette.Navy);
+        (string Label, Action Click)[] rows =
+            [(ResumeLabel, ui.Resume), (OptionsLabel, ui.OpenOptions), (LevelSelectLabel, ui.LevelSelect), (MainMenuLabel, ui.MainMenu)];
+        for (var i = 0; i < rows.Length; i++)
+            Ui.Button(card, rows[i].Label.Replace(" ", ""), rows[i].Label, ScreenUi.TopCentre, new Vector2(0f, 110f + i * MenuRow),
+                MenuButton, rows[i].Click);
+        return pause;
+    }
+
+    private static (SceneObject Screen, Slider Music, Slider Effects) Options(SceneBuilder b, SceneObject hud, UIManager ui)
+    {
+        // As tall as the pause card, which it covers whole while it is open.
+        var options = Ui.Panel(b, hud, OptionsName, ScreenUi.Centre, Vector2.Zero, new Vector2(560f, PauseCardHeight),
+            ScreenUi.Paper with { A = 255 }).Active(false);
+        Ui.Label(options, "Title", "Options", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);
+        var music = Ui.Volume(options, "Music", 150f, ui.SetMusicLevel);
+        var effects = Ui.Volume(options, "Effects", 250f, ui.SetSFXLevel);
+        Ui.Button(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(0f, -40f), new Vector2(220f, 66f), ui.CloseOptions);
+        return (options, music, effects);
+    }
+}

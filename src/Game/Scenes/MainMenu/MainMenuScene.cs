@@ -1,0 +1,65 @@
+using System.Numerics;
+using HeroHarbour.Game.Content.Animation;
+using HeroHarbour.Game.Content.Rig;
+using HeroHarbour.Game.Scenes.Hero;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Animation;
+using HeroHarbour.Platform.Rendering;
+using Menu = HeroHarbour.Game.Hero.Flow.MainMenu;
+
+namespace HeroHarbour.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The hero adventure's menu, where the game opens: the hero celebrates in a city street at dusk
+/// while the menu offers a new game, the hub once a game was started, the harbour, a reset of the
+/// unlocked levels and the way out.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+    public const string FirstLevel = "Level1";
+    public const string LevelSelect = "LevelSelect";
+    public const string HeroName = "Hero";
+
+    /// <summary>Every hero level, in play order: the ones a reset locks again.</summary>
+    public static readonly IReadOnlyList<string> Levels = ["Level1", "Level2", "Level3"];
+
+    // The camera looks along +Z, so world -X is the right of the view, away from the menu.
+    private static readonly Vector3 HeroAt = new(-1.7f, 0f, 0f);
+    private static readonly Vector3 CameraAt = new(-0.9f, 1.1f, -5.6f);
+    private static readonly Vector3 CameraLooksAt = new(1.3f, 2.4f, 4f);
+
+    public static void Build(Scene scene)
+    {
+        var b = new SceneBuilder(scene);
+        DuskStreet.Build(b);
+        HeroAudio.Build(b, HeroAudio.MenuMusic);
+        BuildHero(b);
+        b.Object("Main Camera").At(CameraAt).Rotated(MathX.LookRotation(CameraLooksAt - CameraAt)).Add<Camera>(c =>
+        {
+            c.FieldOfView = 46f;
+            c.SkyTop = DuskStreet.SkyTop;
+            c.SkyHorizon = DuskStreet.SkyHorizon;
+        });
+
+        b.Object("MainMenu").Add<Menu>(out var menu, m =>
+        {
+            m.firstLevel = FirstLevel;
+            m.levelSelect = LevelSelect;
+            m.levelNames = [.. Levels];
+        }).Add<SceneLink>(out var harbour, l => l.sceneName = Harbour.HarbourScene.Name);
+        MainMenuScreen.Build(b, menu, harbour);
+    }
+
+    private static void BuildHero(SceneBuilder b)
+    {
+        CharacterBinding figure = null!;
+        b.Object(HeroName).Tag("Player").At(HeroAt).With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
+        // Facing the camera, turned a little towards the menu.
+        figure.Root.Transform.LocalRotation = MathX.Yaw(165f);
+        figure.Cape.SetActive(true);
+        var animator = figure.Root.AddComponent<Animator>();
+        animator.Controller = FighterAnimations.Controller();
+        figure.Root.AddComponent<VictoryLoop>().animator = animator;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Scenes.Hero;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.UI;
+using Menu = HeroHarbour.Game.Hero.Flow.MainMenu;
+
+namespace HeroHarbour.Game.Scenes.MainMenu;
+
+/// <summary>
+/// The menu over the dusk street: the game's title with the hero mode's name under it, and a card
+/// of buttons on the left, leaving the right of the view to the hero.
+/// </summary>
+public static class MainMenuScreen
+{
+    public const string CanvasName = "MenuCanvas";
+    public const string NewGameLabel = "New Game";
+    public const string ContinueLabel = "Continue";
+    public const string HarbourLabel = "Harbour";
+    public const string ResetLabel = "Reset Progress";
+    public const string QuitLabel = "Quit";
+
+    private static readonly ScreenUi Ui = HeroScreens.Ui;
+    private static readonly Vector2 ButtonSize = new(320f, 62f);
+    // The other mode's button wears the harbour's amber; the quiet ones a muted slate.
+    private static readonly Color HarbourAmber = Palette.Signal;
+    private static readonly Color Quiet = new(92, 104, 132);
+
+    public static void Build(SceneBuilder b, Menu menu, SceneLink harbour)
+    {
+        var canvas = b.Object(CanvasName).Add<Canvas>(c => c.DrawOrder = 10);
+        Ui.Label(canvas, "Title", "HeroHarbour", ScreenUi.TopLeft, new Vector2(64f, 46f), new Vector2(620f, 110f), 96f,
+            Color.White, TextAlign.Left, shadow: true);
+        Ui.Label(canvas, "Subtitle", "The Hero Adventure", ScreenUi.TopLeft, new Vector2(70f, 146f), new Vector2(560f, 50f), 38f,
+            Palette.CoinShine, TextAlign.Left, shadow: true);
+
+        var card = Ui.Panel(b, canvas, "Card", ScreenUi.TopLeft, new Vector2(64f, 222f), new Vector2(380f, 440f));
+        var rows = new List<Widget>
+        {
+            Row(card, "NewGame", NewGameLabel, menu.NewGame, null),
+            Row(card, "Continue", ContinueLabel, menu.Continue, null),
+            Row(card, "Harbour", HarbourLabel, harbour.Load, HarbourAmber),
+            Row(card, "ResetProgress", ResetLabel, menu.ResetProgress, Quiet),
+            Row(card, "Quit", QuitLabel, menu.QuitGame, Quiet),
+        };
+        // Shown by the menu once a game has been started.
+        rows[1].Object.SetActive(false);
+        menu.continueButton = rows[1].Object;
+        card.Add<MenuColumn>(c =>
+        {
+            c.card = card.Get<Image>();
+            c.rows = rows;
+            c.top = 30f;
+            c.spacing = 78f;
+            c.bottomMargin = 30f;
+        });
+    }
+
+    private static Button Row(ObjectBuilder card, string name, string label, Action onClick, Color? color)
+    {
+        var button = Ui.Button(card, name, label, ScreenUi.TopCentre, Vector2.Zero, ButtonSize, onClick).GetComponent<Button>()!;
+        if (color is { } c) button.Color = c;
+        return button;
+    }
+}

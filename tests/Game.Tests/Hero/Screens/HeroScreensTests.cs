@@ -1,0 +1,161 @@
+using System.Reflection;
+using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Scenes.Hero;
+using HeroHarbour.Game.Scenes.MainMenu;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Game.Tests.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Audio;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Tests.Hero.Screens;
+
+/// <summary>The in-level screens as a level holds them: the counters, the pause and options screens, the fade.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class HeroScreensTests
+{
+    private const string LevelName = "ScreensLevel";
+    private const string PauseButtonPath = HeroScreens.CanvasName + "/PauseButtonHolder/" + HeroScreens.PauseButtonName;
+
+    /// <summary>A level of nothing but its store, its manager, its sound and its screens.</summary>
+    private static MenuHost Start() => new(LevelName, more: scenes => scenes.Add(LevelName, s =>
+    {
+        var b = new SceneBuilder(s);
+        b.Object("Level").Add<GameData>().Add<GameManager>();
+        HeroAudio.Build(b, HeroAudio.LevelMusic);
+        HeroScreens.Build(b);
+    }));
+
+    private static UIManager Ui => UIManager.instance!;
+
+    [Fact]
+    public void Build_SetsEveryFieldOfTheScreenManager()
+    {
+        using var level = Start();
+        var ui = Ui;
+
+        foreach (var field in typeof(UIManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = field.GetValue(ui);
+            Assert.True(value is not null && value is not "", $"{field.Name} is not set");
+            if (value is Component c) Assert.StartsWith(HeroScreens.CanvasName + "/", c.Transform.Path);
+            if (value is SceneObject o) Assert.StartsWith(HeroScreens.CanvasName + "/", o.Transform.Path);
+        }
+        Assert.Equal((HeroScreens.LevelSelectScene, MainMenuScene.Name), (ui.levelSelect, ui.mainMenu));
+        Assert.Same(Sprites.Heart, ui.healthImage!.Sprite);
+        Assert.False(ui.pauseScreen.IsActive);
+        Assert.False(ui.optionsScreen.IsActive);
+        Assert.All(new[] { ui.musicVolSlider!, ui.sfxVolSlider! }, s => Assert.Equal((-80f, 0f, 0f), (s.MinValue, s.MaxValue, s.Value)));
+    }
+
+    [Fact]
+    public void TheLevel_OpensOutOfBlack_WithTheBlackScreenOverEverything()
+    {
+        using var level = Start();
+        var canvas = level.Scene.FindPath(HeroScreens.CanvasName)!.Transform;
+
+        Assert.Same(canvas.Children[^1].Object, Ui.blackScreen.Object);
+        Assert.True(Ui.blackScreen.Stretch);
+        Assert.False(Ui.blackScreen.BlocksPointer);
+        Assert.True(Ui.fadeFromBlack || Ui.blackScreen.Color.A < 255);
+    }
+
+    [Fact]
+    public void TheAudioManager_ReadsTheLevelsSliders()
+    {
+        using var level = Start();
+        var audio = AudioManager.instance!;
+
+        Ui.musicVolSlider!.SetValueWithoutNotify(-24f);
+        Ui.sfxVolSlider!.SetValueWithoutNotify(-9f);
+        audio.SetMusicLevel();
+        audio.SetSFXLevel();
+
+        Assert.Equal((-24f, -9f), Levels(audio));
+    }
+
+    [NeedsFact("UIManager.SetMusicLevel", "UIManager.SetSFXLevel")]
+    public void MovingTheSliders_SetsTheMixerLevels()
+    {
+        using var level = Start();
+
+        Ui.musicVolSlider!.Value = -30f;
+        Ui.sfxVolSlider!.Value = -12f;
+
+        Assert.Equal((-30f, -12f), Levels(AudioManager.instance!));
+    }
+
+    private static (float Music, float Effects) Levels(AudioManager audio) =>
+        (Level(audio.musicMixer!, AudioManager.MusicLevel), Level(audio.sfxMixer!, AudioManager.SfxLevel));
+
+    private static float Level(MixerChannel channel, string name) =>
+        channel.Mixer.TryGetLevel(name, out var db) ? db : float.NaN;
+
+    [NeedsFact("UIManager.Resume", "UIManager.OpenOptions", "UIManager.CloseOptions", "GameManager.PauseUnpause")]
+    public void ThePauseControl_Pauses_AndTheButtonsLeadThroughOptionsBackToPlay()
+    {
+        using var level = Start();
+
+        level.Run("click " + PauseButtonPath);
+        level.Host.Step();
+        Assert.True(Ui.pauseScreen.IsActive);
+        Assert.Equal(0f, level.Host.Time.TimeScale);
+        Assert.Equal([HeroScreens.ResumeLabel, HeroScreens.OptionsLabel, HeroScreens.LevelSelectLabel, HeroScreens.MainMenuLabel],
+            level.Labels().Where(l => l.Length > 0));
+
+        level.Press(HeroScreens.OptionsLabel);
+        Assert.True(Ui.optionsScreen.IsActive);
+        level.Press(HeroScreens.CloseLabel);
+        Assert.False(Ui.optionsScreen.IsActive);
+        Assert.True(Ui.pauseScreen.IsActive);
+
+        level.Press(HeroScreens.ResumeLabel);
+        Assert.False(Ui.pauseScreen.IsActive);
+        Assert.Equal(1f, level.Host.Time.TimeScale);
+    }
+
+    [NeedsFact("UIManager.OpenOptions", "UIManager.CloseOptions", "GameManager.PauseUnpause")]
+    public void Escape_OpensThePauseWithItsOptionsClosed_AndEscapeAgainResumes()
+    {
+        using var level = Start();
+        Ui.optionsScreen.SetActive(true);
+
+        level.Run("key Escape");
+        level.Host.Step(2);
+        Assert.True(Ui.pauseScreen.IsActive);
+        Assert.False(Ui.optionsScreen.IsActive);
+        Assert.Equal(0f, level.Host.Time.TimeScale);
+
+        level.Run("key Escape");
+        level.Host.Step();
+        Assert.False(Ui.pauseScreen.IsActive);
+        Assert.Equal(1f, level.Host.Time.TimeScale);
+    }
+
+    [NeedsTheory("UIManager.LevelSelect", "UIManager.MainMenu", "GameManager.PauseUnpause")]
+    [InlineData(HeroScreens.LevelSelectLabel, HeroScreens.LevelSelectScene)]
+    [InlineData(HeroScreens.MainMenuLabel, MainMenuScene.Name)]
+    public void LeavingThroughThePause_LoadsTheSceneWithTimeRunning(string button, string scene)
+    {
+        using var level = Start();
+        level.Run("click " + PauseButtonPath);
+        level.Host.Step();
+
+        level.Press(button);
+
+        Assert.Equal(scene, level.Scene.Name);
+        Assert.Equal(1f, level.Host.Time.TimeScale);
+    }
+
+    [NeedsFact("UIManager.OnUpdate")]
+    public void TheCounters_FollowTheProgress()
+    {
+        using var level = Start();
+
+        (GameData.totalCoins, GameData.currentHealth, GameData.damage) = (120, 4, 3);
+        level.Host.Step();
+
+        Assert.Equal(("120", "4", "3"), (Ui.coinText.Value, Ui.healthText.Value, Ui.damageText.Value));
+    }
+}

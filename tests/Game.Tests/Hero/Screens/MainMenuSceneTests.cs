@@ -1,0 +1,150 @@
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Game.Scenes.Harbour;
+using HeroHarbour.Game.Scenes.MainMenu;
+using HeroHarbour.Game.Tests.Shared;
+using HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform.Storage;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Tests.Hero.Screens;
+
+/// <summary>The menu scene as a player meets it, driven through the automation's buttons.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class MainMenuSceneTests
+{
+    private const string CardPath = MainMenuScreen.CanvasName + "/Card";
+
+    private static PreferenceStore StartedGame()
+    {
+        var prefs = new PreferenceStore();
+        prefs.WriteInt(HeroKeys.Continue, 0);
+        prefs.WriteText(HeroKeys.CurrentLevel, "Level1");
+        return prefs;
+    }
+
+    [Fact]
+    public void TheGame_OpensOnTheMenu()
+    {
+        Assert.Equal(MainMenuScene.Name, GameScenes.Create().Scenes[0].Name);
+    }
+
+    [Fact]
+    public void EmptyStore_OffersNoContinue_AndStacksTheOtherButtonsWithoutAGap()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+
+        Assert.Equal([MainMenuScreen.NewGameLabel, MainMenuScreen.HarbourLabel, MainMenuScreen.ResetLabel, MainMenuScreen.QuitLabel],
+            menu.Labels());
+        var tops = new[] { "NewGame", "Harbour", "ResetProgress", "Quit" }.Select(n => menu.ButtonAt($"{CardPath}/{n}").Offset.Y).ToArray();
+        Assert.Equal(tops.Select((_, i) => tops[0] + i * (tops[1] - tops[0])), tops);
+    }
+
+    [NeedsFact("MainMenu.OnStart", "MainMenu.ResetProgress")]
+    public void EmptyStore_LocksEveryHeroLevel()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+
+        foreach (var level in MainMenuScene.Levels)
+        {
+            Assert.True(menu.Prefs.Contains(HeroKeys.Unlocked(level)), $"{level} was not locked");
+            Assert.Equal(0, menu.Prefs.ReadInt(HeroKeys.Unlocked(level), -1));
+        }
+        Assert.False(menu.Prefs.Contains(HeroKeys.Continue));
+    }
+
+    [NeedsFact("MainMenu.OnStart")]
+    public void StartedGame_ShowsContinue_SecondInTheColumn()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, StartedGame());
+
+        Assert.Equal(MainMenuScreen.ContinueLabel, menu.Labels()[1]);
+        var newGame = menu.ButtonAt($"{CardPath}/NewGame");
+        var next = menu.ButtonAt($"{CardPath}/Continue");
+        var harbour = menu.ButtonAt($"{CardPath}/Harbour");
+        Assert.Equal(next.Offset.Y - newGame.Offset.Y, harbour.Offset.Y - next.Offset.Y);
+        var card = menu.Scene.FindPath(CardPath)!.GetComponent<Image>()!;
+        var quit = menu.ButtonAt($"{CardPath}/Quit");
+        Assert.InRange(quit.Offset.Y + quit.Size.Y, harbour.Offset.Y, card.Size.Y);
+    }
+
+    [NeedsFact("MainMenu.OnStart", "MainMenu.NewGame")]
+    public void NewGame_StartsTheFirstLevel_AndComingBackOffersContinue()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+
+        menu.Press(MainMenuScreen.NewGameLabel);
+
+        Assert.Equal(MainMenuScene.FirstLevel, menu.Scene.Name);
+        Assert.Equal(0, menu.Prefs.ReadInt(HeroKeys.Continue, -1));
+        Assert.Equal(MainMenuScene.FirstLevel, menu.Prefs.ReadText(HeroKeys.CurrentLevel));
+        menu.Run("load " + MainMenuScene.Name);
+        menu.Host.Step(3);
+        Assert.Contains(MainMenuScreen.ContinueLabel, menu.Labels());
+    }
+
+    [NeedsFact("MainMenu.Continue")]
+    public void Continue_GoesToTheHub()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, StartedGame());
+
+        menu.Press(MainMenuScreen.ContinueLabel);
+
+        Assert.Equal(MainMenuScene.LevelSelect, menu.Scene.Name);
+    }
+
+    [NeedsFact("MainMenu.OnStart", "MainMenu.ResetProgress")]
+    public void ResetProgress_LocksTheLevelsAgain_AndKeepsTheGame()
+    {
+        var prefs = StartedGame();
+        foreach (var level in MainMenuScene.Levels) prefs.WriteInt(HeroKeys.Unlocked(level), 1);
+        using var menu = new MenuHost(MainMenuScene.Name, prefs);
+
+        menu.Press(MainMenuScreen.ResetLabel);
+
+        Assert.All(MainMenuScene.Levels, level => Assert.Equal(0, menu.Prefs.ReadInt(HeroKeys.Unlocked(level), -1)));
+        Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
+        Assert.Contains(MainMenuScreen.ContinueLabel, menu.Labels());
+    }
+
+    [NeedsFact("MainMenu.QuitGame")]
+    public void Quit_EndsTheGame()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+
+        menu.Run("press " + MainMenuScreen.QuitLabel);
+
+        Assert.True(menu.Host.QuitRequested);
+        Assert.True(menu.Host.Log.Contains("Quit Game"));
+    }
+
+    [Fact]
+    public void Harbour_OpensTheFishmongerMode()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+
+        menu.Press(MainMenuScreen.HarbourLabel);
+
+        Assert.Equal(HarbourScene.Name, menu.Scene.Name);
+        Assert.Empty(menu.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void TheHero_HoldsItsFistUp_ThenCelebratesAgain()
+    {
+        using var menu = new MenuHost(MainMenuScene.Name);
+        var loop = menu.Find<VictoryLoop>();
+        var animator = loop.animator;
+
+        menu.Host.StepSeconds(loop.holdAt + 0.2f);
+        Assert.Equal(ActionClips.Boost, animator.CurrentStateName);
+        Assert.Equal(0f, animator.Speed);
+        var held = animator.StateTime;
+        Assert.InRange(held, loop.holdAt, loop.holdAt + 0.05f);
+
+        menu.Host.StepSeconds(loop.holdSeconds);
+        Assert.Equal(1f, animator.Speed);
+        Assert.Equal(ActionClips.Boost, animator.CurrentStateName);
+        Assert.True(animator.StateTime < held, "the boost did not start again");
+    }
+}
