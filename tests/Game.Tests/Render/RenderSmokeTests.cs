@@ -1,5 +1,4 @@
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Tests.Cli;
 
 namespace HeroHarbour.Game.Tests.Render;
 
