@@ -8,7 +8,10 @@ namespace HeroHarbour.Platform.Desktop;
 /// </summary>
 internal static partial class X11Display
 {
-    /// <summary>Opens <paramref name="name"/>; false when it takes no connections. A missing X library counts as open, with no connection (then the window library decides).</summary>
+    /// <summary>
+    /// Opens <paramref name="name"/>; false when it takes no connections. A missing X library
+    /// counts as open, with no connection (then the window library decides).
+    /// </summary>
     public static bool TryOpen(string name, out IntPtr connection)
     {
         try
