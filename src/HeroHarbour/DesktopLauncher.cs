@@ -8,14 +8,17 @@ namespace HeroHarbour;
 /// <summary>Where a windowed run goes: the desktop backend's window, sound device and runner.</summary>
 public static class DesktopLauncher
 {
-    /// <summary>Whether a window can be opened here at all; checked before anything is opened or written.</summary>
-    public static bool CanOpenWindow => DesktopRunner.DisplayAvailable();
+    /// <summary>
+    /// The display a window can open on, or null when there is none; found before anything is
+    /// opened or written, and held until <see cref="Run"/> has its window up.
+    /// </summary>
+    public static HeldDisplay? FindDisplay() => HeldDisplay.Find();
 
     /// <summary>The sound device; without one the backend says so in the log and the game runs silent.</summary>
     public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.Open(log);
 
     /// <summary>Runs the session in a window; the stats line, if asked for, goes to <paramref name="stdout"/>.</summary>
-    public static int Run(GameSession session, LaunchOptions options, TextWriter stdout)
+    public static int Run(GameSession session, LaunchOptions options, HeldDisplay? display, TextWriter stdout)
     {
         var stats = options.Stats ? new FrameStats() : null;
         var code = DesktopRunner.Run(session.Host, new DesktopOptions
@@ -26,6 +29,7 @@ public static class DesktopLauncher
             FrameStats = stats,
             NoVsync = options.NoVsync,
             BeforeFrame = session.BeforeFrame,
+            Display = display,
         });
         if (stats is not null && code == 0) stdout.WriteLine(stats.FormatLine());
         return code;

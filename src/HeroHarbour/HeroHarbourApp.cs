@@ -38,7 +38,8 @@ public static class HeroHarbourApp
             for (var i = 0; i < scenes.Count; i++) stdout.WriteLine($"{i} {scenes.Scenes[i].Name}");
             return Ok;
         }
-        if (!options.Headless && !DesktopLauncher.CanOpenWindow)
+        using var display = options.Headless ? null : DesktopLauncher.FindDisplay();
+        if (!options.Headless && display is null)
         {
             stderr.WriteLine("HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run");
             return BadUsage;
@@ -63,7 +64,7 @@ public static class HeroHarbourApp
         }
         else
         {
-            code = DesktopLauncher.Run(session, options, stdout);
+            code = DesktopLauncher.Run(session, options, display, stdout);
             session.Finish();
         }
         return code == Ok && session.FailedCommands > 0 ? Failed : code;

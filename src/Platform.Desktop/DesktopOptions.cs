@@ -17,6 +17,11 @@ public sealed class DesktopOptions
     public Action<int>? BeforeFrame { get; init; }
     /// <summary>Runs a line typed into the debug console (F1); by default the automation commands run it.</summary>
     public Action<string>? ConsoleCommand { get; init; }
+    /// <summary>
+    /// The display found before the run (<see cref="HeldDisplay.Find"/>); the runner lets it go
+    /// once its window is up. Without one the runner finds the display itself.
+    /// </summary>
+    public HeldDisplay? Display { get; init; }
     /// <summary>Window size at start.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;

@@ -19,21 +19,7 @@ public static class DesktopRunner
     /// </summary>
     public static int Run(GameHost host, DesktopOptions options)
     {
-        if (!DisplayAvailable())
-        {
-            Console.Error.WriteLine(NoDisplayMessage);
-            return NoDisplayExitCode;
-        }
-        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        var flags = RL.ConfigFlags.ResizableWindow;
-        if (!options.NoVsync) flags |= RL.ConfigFlags.VSyncHint;
-        RL.Raylib.SetConfigFlags(flags);
-        RL.Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "HeroHarbour");
-        if (!RL.Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(NoDisplayMessage);
-            return NoDisplayExitCode;
-        }
+        if (!OpenWindow(options)) return NoDisplayExitCode;
         try
         {
             return Loop(host, options);
@@ -44,20 +30,27 @@ public static class DesktopRunner
         }
     }
 
+    /// <summary>Opens the window on the display the options hold, or on one found now; lets the display go once the window is up.</summary>
+    private static bool OpenWindow(DesktopOptions options)
+    {
+        using var display = options.Display ?? HeldDisplay.Find();
+        if (display is null)
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return false;
+        }
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        var flags = RL.ConfigFlags.ResizableWindow;
+        if (!options.NoVsync) flags |= RL.ConfigFlags.VSyncHint;
+        RL.Raylib.SetConfigFlags(flags);
+        RL.Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "HeroHarbour");
+        if (RL.Raylib.IsWindowReady()) return true;
+        Console.Error.WriteLine(NoDisplayMessage);
+        return false;
+    }
+
     private const string NoDisplayMessage =
         "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
-
-    /// <summary>
-    /// Whether a window could be opened here at all: on Linux, an X display that is named and takes
-    /// connections, or a Wayland display that is named.
-    /// </summary>
-    public static bool DisplayAvailable()
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(x)) return X11Display.CanOpen(x);
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-    }
 
     private static int Loop(GameHost host, DesktopOptions options)
     {

@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Log log, int shadowMapSize = 1024)
     {
         _shadow = new ShadowMap(shadowMapSize);
-        _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.WithDefines(MeshShaders.Fragment, _shadow.HardwareCompare));
+        _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.Fragment(_shadow.HardwareCompare));
         _water = new WaterPass(_shadow.HardwareCompare);
         _litLighting = new LightingUniforms(_lit);
         _litViewProj = _lit.Location("uViewProj");

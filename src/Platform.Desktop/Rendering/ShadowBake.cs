@@ -14,24 +14,18 @@ internal sealed class ShadowBake : IDisposable
 {
     /// <summary>Room in depth beyond what the map needs when placed, so the depth range holds a while.</summary>
     private const float DepthSlack = 20f;
-    private uint _framebuffer;
-    private uint _depthTexture;
+    private readonly DepthTarget _target;
     private Vector3 _sun;
     private float _texelX, _texelY;
     private long _centerX, _centerY;
 
     public ShadowBake(int size)
     {
-        Size = size;
-        _framebuffer = RL.Rlgl.LoadFramebuffer();
-        _depthTexture = RL.Rlgl.LoadTextureDepth(size, size, false);
-        RL.Rlgl.EnableFramebuffer(_framebuffer);
-        RL.Rlgl.FramebufferAttach(_framebuffer, _depthTexture, RL.FramebufferAttachType.Depth, RL.FramebufferAttachTextureType.Texture2D, 0);
-        Valid = RL.Rlgl.FramebufferComplete(_framebuffer);
-        RL.Rlgl.DisableFramebuffer();
+        _target = new DepthTarget(size);
+        Valid = _target.Complete;
     }
 
-    public int Size { get; }
+    public int Size => _target.Size;
     public bool Valid { get; private set; }
     /// <summary>Depth range (distances along the sunlight) of the bake, which the map then uses too.</summary>
     public float Near { get; private set; }
@@ -73,9 +67,7 @@ internal sealed class ShadowBake : IDisposable
     /// <summary>Binds the bake for drawing, cleared when it is the first slice.</summary>
     public void Begin(bool clear)
     {
-        RL.Rlgl.DrawRenderBatchActive();
-        RL.Rlgl.EnableFramebuffer(_framebuffer);
-        RL.Rlgl.Viewport(0, 0, Size, Size);
+        _target.Bind();
         if (clear) RL.Rlgl.ClearScreenBuffers();
     }
 
@@ -85,7 +77,7 @@ internal sealed class ShadowBake : IDisposable
         var x0 = (int)(centerX - _centerX) + (Size - mapSize) / 2;
         var y0 = (int)(centerY - _centerY) + (Size - mapSize) / 2;
         RL.Rlgl.DrawRenderBatchActive();
-        RL.Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _framebuffer);
+        RL.Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _target.Framebuffer);
         RL.Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, mapFramebuffer);
         var copied = GlNative.BlitDepth(x0, y0, x0 + mapSize, y0 + mapSize, 0, 0, mapSize, mapSize);
         RL.Rlgl.EnableFramebuffer(mapFramebuffer);
@@ -95,9 +87,7 @@ internal sealed class ShadowBake : IDisposable
 
     public void Dispose()
     {
-        if (_depthTexture != 0) RL.Rlgl.UnloadTexture(_depthTexture);
-        if (_framebuffer != 0) RL.Rlgl.UnloadFramebuffer(_framebuffer);
-        _depthTexture = _framebuffer = 0;
+        _target.Dispose();
         Valid = false;
     }
 }

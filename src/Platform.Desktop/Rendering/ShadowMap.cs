@@ -14,8 +14,7 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    private uint _framebuffer;
-    private uint _depthTexture;
+    private readonly DepthTarget _target;
     private float _halfX;
     private float _halfY;
     /// <summary>Frames over which a bake is drawn.</summary>
@@ -29,23 +28,19 @@ internal sealed class ShadowMap : IDisposable
 
     public ShadowMap(int size, bool allowHardwareCompare = true, bool allowBake = true)
     {
-        Size = size;
-        _framebuffer = RL.Rlgl.LoadFramebuffer();
-        _depthTexture = RL.Rlgl.LoadTextureDepth(size, size, false);
-        RL.Rlgl.EnableFramebuffer(_framebuffer);
-        RL.Rlgl.FramebufferAttach(_framebuffer, _depthTexture, RL.FramebufferAttachType.Depth, RL.FramebufferAttachTextureType.Texture2D, 0);
-        Valid = RL.Rlgl.FramebufferComplete(_framebuffer);
-        RL.Rlgl.DisableFramebuffer();
+        _target = new DepthTarget(size);
+        Valid = _target.Complete;
         if (!Valid) return;
-        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_S, RL.Rlgl.TEXTURE_WRAP_CLAMP);
-        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_WRAP_T, RL.Rlgl.TEXTURE_WRAP_CLAMP);
+        var depthTexture = _target.Texture;
+        RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_WRAP_S, RL.Rlgl.TEXTURE_WRAP_CLAMP);
+        RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_WRAP_T, RL.Rlgl.TEXTURE_WRAP_CLAMP);
         // With comparison on, one filtered lookup blends the four nearest depth tests in the driver.
-        RL.Rlgl.EnableTexture(_depthTexture);
+        RL.Rlgl.EnableTexture(depthTexture);
         HardwareCompare = allowHardwareCompare && GlNative.EnableDepthCompareOnBoundTexture();
         RL.Rlgl.DisableTexture();
         var filter = HardwareCompare ? RL.Rlgl.TEXTURE_FILTER_LINEAR : RL.Rlgl.TEXTURE_FILTER_NEAREST;
-        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, filter);
-        RL.Rlgl.TextureParameters(_depthTexture, RL.Rlgl.TEXTURE_MAG_FILTER, filter);
+        RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, filter);
+        RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_MAG_FILTER, filter);
         if (allowBake)
         {
             _bakes = [new ShadowBake(size * 2), new ShadowBake(size * 2)];
@@ -57,11 +52,11 @@ internal sealed class ShadowMap : IDisposable
         }
     }
 
-    public int Size { get; }
+    public int Size => _target.Size;
     public bool Valid { get; }
     /// <summary>The depth map compares in the driver; shaders sample it as a shadow sampler.</summary>
     public bool HardwareCompare { get; }
-    public uint DepthTexture => _depthTexture;
+    public uint DepthTexture => _target.Texture;
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float Distance { get; set; } = 55f;
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
@@ -198,10 +193,8 @@ internal sealed class ShadowMap : IDisposable
     /// </summary>
     public void Begin()
     {
-        RL.Rlgl.DrawRenderBatchActive();
-        RL.Rlgl.EnableFramebuffer(_framebuffer);
-        RL.Rlgl.Viewport(0, 0, Size, Size);
-        if (_use < 0 || !_bakes![_use].CopyInto(_framebuffer, _centerX, _centerY, Size)) RL.Rlgl.ClearScreenBuffers();
+        _target.Bind();
+        if (_use < 0 || !_bakes![_use].CopyInto(_target.Framebuffer, _centerX, _centerY, Size)) RL.Rlgl.ClearScreenBuffers();
     }
 
     public void End(int screenWidth, int screenHeight)
@@ -213,8 +206,6 @@ internal sealed class ShadowMap : IDisposable
     public void Dispose()
     {
         if (_bakes is not null) foreach (var b in _bakes) b.Dispose();
-        if (_depthTexture != 0) RL.Rlgl.UnloadTexture(_depthTexture);
-        if (_framebuffer != 0) RL.Rlgl.UnloadFramebuffer(_framebuffer);
-        _depthTexture = _framebuffer = 0;
+        _target.Dispose();
     }
 }

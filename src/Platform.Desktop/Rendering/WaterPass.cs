@@ -20,7 +20,7 @@ internal sealed unsafe class WaterPass : IDisposable
 
     public WaterPass(bool hardwarePcf)
     {
-        _program = new ShaderProgram("water", WaterShaders.Vertex, MeshShaders.WithDefines(WaterShaders.Fragment, hardwarePcf));
+        _program = new ShaderProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf));
         _model = _program.Location("uModel");
         _viewProj = _program.Location("uViewProj");
         _lightViewProj = _program.Location("uLightViewProj");

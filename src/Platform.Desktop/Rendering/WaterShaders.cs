@@ -3,20 +3,14 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// <summary>GLSL of the water surface: the same summed sines as <c>WaterSurface.LocalHeightAt</c>.</summary>
 internal static class WaterShaders
 {
-    public const string Vertex = """
-        #version 330
-        layout(location = 0) in vec3 aPosition;
+    public const string Vertex = LitShaderParts.Vertex + """
         layout(location = 1) in float aDepth;
         uniform mat4 uModel;
-        uniform mat4 uViewProj;
-        uniform mat4 uLightViewProj;
         uniform vec4 uWaves[3];
         uniform vec3 uAmplitudes;
         uniform float uTime;
-        out vec3 vWorld;
         out float vDepth;
         out float vCrest;
-        out vec4 vLight;
         void main() {
             vec3 p = aPosition;
             float h = uAmplitudes.x * sin(uWaves[0].z * dot(uWaves[0].xy, p.xz) - uWaves[0].w * uTime)
@@ -32,29 +26,17 @@ internal static class WaterShaders
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        in vec3 vWorld;
+    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf);
+
+    private const string FragmentBody = """
         in float vDepth;
         in float vCrest;
-        in vec4 vLight;
-        uniform vec3 uSunDir;
-        uniform vec3 uSunColor;
-        uniform vec3 uAmbient;
-        uniform vec3 uCameraPos;
-        uniform vec3 uFogColor;
-        uniform vec2 uFog;
         uniform vec3 uShallow;
         uniform vec3 uDeep;
         uniform vec3 uFoam;
         uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
         uniform vec4 uBed;   // bed colour, 1 when the surface is drawn opaque
         uniform float uTime;
-        uniform float uShadowOn;
-        uniform float uShadowTexel;
-        out vec4 fragColor;
-
-        """ + "\n" + MeshShaders.ShadowLookup + "\n" + """
 
         void main() {
             // Facets from the screen-space slope of the surface: the low-poly look without extra vertices.
@@ -89,9 +71,7 @@ internal static class WaterShaders
                 color = mix(bed, color, alpha);
                 alpha = 1.0;
             }
-            float d = distance(vWorld, uCameraPos);
-            float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
-            fog = fog * fog * (3.0 - 2.0 * fog);
+            float fog = fogAt(vWorld);
             fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
         }
         """;

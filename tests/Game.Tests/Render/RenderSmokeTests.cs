@@ -1,10 +1,9 @@
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Tests.Cli;
 
 namespace HeroHarbour.Game.Tests.Render;
 
 /// <summary>Every scene drawn in a real window for a second: the run ends cleanly and its last frame is a picture, not a blank.</summary>
-public sealed class RenderSmokeTests
+public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<WindowDisplay>
 {
     public static TheoryData<string> SceneNames()
     {
@@ -19,7 +18,7 @@ public sealed class RenderSmokeTests
     {
         using var folder = new TempFolder();
         var shot = Path.Combine(folder.Path, "shot.png");
-        var (code, stdout, stderr) = WindowRun.Run(
+        var (code, stdout, stderr) = WindowRun.Run(display,
             ["--scene", scene, "--frames", "60", "--screenshot", shot, "--prefs", Path.Combine(folder.Path, "prefs.json")],
             TimeSpan.FromSeconds(120));
 

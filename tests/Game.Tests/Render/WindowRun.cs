@@ -3,33 +3,21 @@ using System.Diagnostics;
 namespace HeroHarbour.Game.Tests.Render;
 
 /// <summary>
-/// Runs the built executable in a real window: on the display the environment names, or else in a
-/// virtual one started by xvfb-run. Without either, the tests that need it are skipped.
+/// Runs the built executable in a real window on a <see cref="WindowDisplay"/>. Where there is
+/// neither a display nor Xvfb, the tests that need one are skipped.
 /// </summary>
 internal static class WindowRun
 {
-    private static readonly Lazy<string?> XvfbRun = new(() => FindOnPath("xvfb-run"));
-
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
         !OperatingSystem.IsLinux() ? "window tests run on Linux under Xvfb"
-        : HasDisplay || XvfbRun.Value is not null ? null
-        : "no display and no xvfb-run (install xvfb to run the render smoke tests)";
+        : WindowDisplay.Named is not null || WindowDisplay.XvfbPath is not null ? null
+        : "no display and no Xvfb (install xvfb to run the render smoke tests)";
 
-    public static (int Code, string Out, string Err) Run(IEnumerable<string> args, TimeSpan timeout)
+    public static (int Code, string Out, string Err) Run(WindowDisplay display, IEnumerable<string> args, TimeSpan timeout)
     {
         var start = Start();
-        if (HasDisplay)
-        {
-            start.FileName = "dotnet";
-        }
-        else
-        {
-            start.FileName = XvfbRun.Value!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
-        }
+        start.Environment["DISPLAY"] = display.Name;
         return Wait(start, args, timeout);
     }
 
@@ -37,14 +25,13 @@ internal static class WindowRun
     public static (int Code, string Out, string Err) RunWithoutDisplay(IEnumerable<string> args, TimeSpan timeout, string? deadDisplay = null)
     {
         var start = Start();
-        start.FileName = "dotnet";
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;
         return Wait(start, args, timeout);
     }
 
-    private static ProcessStartInfo Start() => new()
+    private static ProcessStartInfo Start() => new("dotnet")
     {
         RedirectStandardOutput = true,
         RedirectStandardError = true,
@@ -64,16 +51,6 @@ internal static class WindowRun
             throw new TimeoutException($"the window run did not end within {timeout.TotalSeconds} s");
         }
         return (process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 }
 

@@ -1,24 +1,22 @@
-namespace HeroHarbour.Game.Tests.Cli;
+namespace HeroHarbour.Tests;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with its contents afterwards.</summary>
 internal sealed class TempFolder : IDisposable
 {
-    public TempFolder()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "hh-cli-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-    }
-
-    public string Path { get; }
+    public string Path { get; } = Directory.CreateTempSubdirectory("hh-test-").FullName;
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Writes a file into the folder and returns its path.</summary>
     public string Write(string name, string content)
     {
         var path = File(name);
         System.IO.File.WriteAllText(path, content);
         return path;
     }
+
+    /// <summary>Names of the files in the folder, sorted.</summary>
+    public string[] Names() => Directory.EnumerateFileSystemEntries(Path).Select(System.IO.Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
 
     public void Dispose()
     {

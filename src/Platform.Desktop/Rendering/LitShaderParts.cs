@@ -1,0 +1,76 @@
+namespace HeroHarbour.Platform.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL that every lit program (meshes, water) starts with: the matrices and outputs of its
+/// vertex shader, and for its fragment shader the uniforms <see cref="LightingUniforms"/> sets,
+/// the sun's shadow lookup and the fog.
+/// </summary>
+internal static class LitShaderParts
+{
+    /// <summary>Start of a lit vertex shader; it writes <c>vWorld</c>, <c>vLight</c> (light space) and <c>gl_Position</c>.</summary>
+    public const string Vertex = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        uniform mat4 uViewProj;
+        uniform mat4 uLightViewProj;
+        out vec3 vWorld;
+        out vec4 vLight;
+        """ + "\n";
+
+    /// <summary>
+    /// A lit fragment shader: this start, then <paramref name="body"/>. With
+    /// <paramref name="hardwarePcf"/> the shadow map compares in the driver and is sampled as a
+    /// shadow sampler.
+    /// </summary>
+    public static string Fragment(string body, bool hardwarePcf) =>
+        (hardwarePcf ? "#version 330\n#define HARDWARE_PCF\n" : "#version 330\n") + FragmentStart + body;
+
+    /// <summary>
+    /// <c>shadowAt</c>: the sun's shadow at a light-space position, 1 lit and 0 shadowed, softened
+    /// over the four nearest texels (by the driver with HARDWARE_PCF, else by hand).
+    /// <c>fogAt</c>: how much of the fog colour a world position takes, eased in and out.
+    /// </summary>
+    private const string FragmentStart = """
+        in vec3 vWorld;
+        in vec4 vLight;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec2 uFog;
+        uniform float uShadowOn;
+        uniform float uShadowTexel;
+        out vec4 fragColor;
+
+        #ifdef HARDWARE_PCF
+        uniform sampler2DShadow uShadowMap;
+        float shadowAt(vec4 lp) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            return texture(uShadowMap, vec3(p.xy, p.z - 0.0015));
+        }
+        #else
+        uniform sampler2D uShadowMap;
+        float shadowAt(vec4 lp) {
+            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            vec2 t = p.xy / uShadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * uShadowTexel;
+            float z = p.z - 0.0015;
+            float s00 = step(z, texture(uShadowMap, base).r);
+            float s10 = step(z, texture(uShadowMap, base + vec2(uShadowTexel, 0.0)).r);
+            float s01 = step(z, texture(uShadowMap, base + vec2(0.0, uShadowTexel)).r);
+            float s11 = step(z, texture(uShadowMap, base + vec2(uShadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        }
+        #endif
+
+        float fogAt(vec3 world) {
+            float d = distance(world, uCameraPos);
+            float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+            return fog * fog * (3.0 - 2.0 * fog);
+        }
+        """ + "\n";
+}
