@@ -23,4 +23,7 @@ public sealed class SceneBuilder(Scene scene)
 
     /// <summary>A new object under <paramref name="parent"/>.</summary>
     public ObjectBuilder Object(string name, SceneObject parent) => new(Scene, Scene.CreateObject(name, parent.Transform));
+
+    /// <summary>Goes on building an object made elsewhere, such as the root of a figure a model builder made.</summary>
+    public ObjectBuilder Extend(SceneObject obj) => new(Scene, obj);
 }

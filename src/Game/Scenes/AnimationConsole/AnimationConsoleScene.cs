@@ -67,7 +67,7 @@ public static class AnimationConsoleScene
             .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
         // The hero faces the player at first; walking turns it the way it goes.
         figure.Root.Transform.LocalRotation = MathX.Yaw(180f);
-        figure.Root.AddComponent<Animator>().Controller = FighterAnimations.Controller();
+        b.Extend(figure.Root).Add<Animator>(a => a.Controller = FighterAnimations.Controller());
         actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
         heroObject.Add<HeroController>(out hero, h =>
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Hero.Character;
-using HeroHarbour.Game.Scenes.Harbour;
+using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Tools.AnimationConsole;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
@@ -18,20 +18,22 @@ public static class ConsoleScreen
     public const string CentreLabel = "Centre";
 
     private static readonly Vector2 CentreSize = new(150f, 52f);
+    private static readonly ScreenUi Ui = HeroScreens.Ui;
 
     public static void Build(SceneBuilder b, HeroController hero)
     {
         var canvas = b.Object("Canvas").Add<Canvas>(c => c.DrawOrder = 1);
-        HarbourUi.Label(canvas, "Title", "Animation console", new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(420f, 46f),
+        Ui.Label(canvas, "Title", "Animation console", new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(420f, 46f),
             34f, Color.White, TextAlign.Left, shadow: true);
-        HarbourUi.Label(canvas, "Hint", "Drag or WASD to walk, Space to jump;\nwalk up to a post and the hero attacks it.",
+        Ui.Label(canvas, "Hint", "Drag or WASD to walk, Space to jump;\nwalk up to a post and the hero attacks it.",
             new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(440f, 64f), 22f, Color.White, TextAlign.Left, shadow: true);
-        var centre = HarbourUi.Button(canvas, CentreLabel, CentreLabel, new Vector2(1f, 0f), new Vector2(-24f, 16f), CentreSize,
+        var centre = Ui.Button(canvas, CentreLabel, CentreLabel, new Vector2(1f, 0f), new Vector2(-24f, 16f), CentreSize,
             () => BackToCentre(hero), fontSize: 26f);
         var button = centre.GetComponent<Button>()!;
-        var click = centre.AddComponent<AniButton>();
+        b.Extend(centre)
+            .Add<AniButton>(out var click)
+            .Add<Animator>(a => a.Controller = PressController(button));
         button.OnClick.Add(click.OnPress);
-        centre.AddComponent<Animator>().Controller = PressController(button);
     }
 
     private static void BackToCentre(HeroController hero)

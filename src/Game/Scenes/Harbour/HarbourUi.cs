@@ -1,7 +1,4 @@
-using System.Numerics;
 using HeroHarbour.Game.Content;
-using HeroHarbour.Platform;
-using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
 
@@ -9,14 +6,4 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 internal static class HarbourUi
 {
     public static readonly ScreenUi Kit = new(Palette.Signal);
-
-    // The animation console borrows the harbour's labels and buttons through these two.
-    public static Text Label(ObjectBuilder parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
-        float fontSize, Color? color = null, TextAlign align = TextAlign.Center, bool shadow = false) =>
-        Kit.Label(parent, name, value, anchor, offset, size, fontSize, color, align, shadow);
-
-    public static SceneObject Button(ObjectBuilder parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
-        Action? onClick, bool interactable = true, float fontSize = 30f) =>
-        Kit.Button(parent, name, label, anchor, offset, size, onClick, interactable, fontSize);
 }
-

@@ -58,8 +58,8 @@ public static class MainMenuScene
         // Facing the camera, turned a little towards the menu.
         figure.Root.Transform.LocalRotation = MathX.Yaw(165f);
         figure.Cape.SetActive(true);
-        var animator = figure.Root.AddComponent<Animator>();
-        animator.Controller = FighterAnimations.Controller();
-        figure.Root.AddComponent<VictoryLoop>().animator = animator;
+        b.Extend(figure.Root)
+            .Add<Animator>(out var animator, a => a.Controller = FighterAnimations.Controller())
+            .Add<VictoryLoop>(v => v.animator = animator);
     }
 }
