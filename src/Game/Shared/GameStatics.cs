@@ -1,5 +1,7 @@
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Fishing.Screens;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Flow;
 
 namespace HeroHarbour.Game.Shared;
 
@@ -17,5 +19,11 @@ public static class GameStatics
         FishmongerUiManager.instance = null;
         AudioManager.instance = null;
         FishingPause.instance = null;
+        GameData.ResetStatics();
+        GameManager.instance = null;
+        UIManager.instance = null;
+        CameraController.instance = null;
+        HealthManager.instance = null;
+        HeroController.instance = null;
     }
 }

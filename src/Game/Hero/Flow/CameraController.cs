@@ -1,0 +1,17 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Rendering;
+
+namespace HeroHarbour.Game.Hero.Flow;
+
+/// <summary>Hands the respawn the camera brain, which it switches off while the hero is moved back.</summary>
+public sealed class CameraController : Component
+{
+    public static CameraController? instance;
+
+    public CameraBrain? theCameraBrain;
+
+    protected override void OnCreate()
+    {
+        instance = this; // registration
+    }
+}
