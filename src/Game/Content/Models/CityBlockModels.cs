@@ -72,14 +72,8 @@ public static class CityBlockModels
         var h = s * 0.5f;
         var seed = (int)(s.X * 13f + s.Y * 7f + s.Z * 3f);
         var brick = seed % 2 == 0 ? Palette.Brick : Palette.Brick.Lerp(Palette.Coral, 0.3f);
-        // Two shades of course so the walls read as brick from afar.
-        const float course = 0.6f;
-        var courses = Math.Max(1, (int)(s.Y / course));
-        for (var i = 0; i < courses; i++)
-        {
-            b.Color = i % 2 == 0 ? brick : brick.Lerp(Palette.BrickDark, 0.35f);
-            b.Box(new Vector3(0f, -h.Y + (i + 0.5f) * s.Y / courses, 0f), new Vector3(s.X, s.Y / courses, s.Z));
-        }
+        b.Color = brick;
+        b.Box(Vector3.Zero, s);
         b.Color = Palette.Teal;
         b.Box(new Vector3(0f, h.Y - 0.12f, 0f), new Vector3(s.X + 0.16f, 0.24f, s.Z + 0.16f));
         b.Color = new Color(122, 118, 116);
@@ -99,14 +93,10 @@ public static class CityBlockModels
     private static void Windows(MeshBuilder b, Vector3 center, float length, Vector3 along, Vector3 outward, int seed)
     {
         var count = (int)((length - 1f) / 2.2f);
-        var depth = Vector3.Abs(outward) * 0.08f;
         for (var i = 0; i < count; i++)
         {
-            var at = center + along * ((i - (count - 1) * 0.5f) * 2.2f) + outward * 0.04f;
-            b.Color = Palette.Teal;
-            b.Box(at, depth + Vector3.Abs(along) * 1.2f + new Vector3(0f, 1.5f, 0f));
-            b.Color = (i + seed) % 3 == 0 ? Palette.LampGlow : Palette.Navy;
-            b.Box(at + outward * 0.03f, depth + Vector3.Abs(along) * 0.95f + new Vector3(0f, 1.25f, 0f));
+            var at = center + along * ((i - (count - 1) * 0.5f) * 2.2f);
+            CityFacadeModels.Window(b, at, outward, 1.0f, 1.3f, (i + seed) % 3 == 0);
         }
     }
 

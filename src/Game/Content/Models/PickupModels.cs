@@ -29,7 +29,7 @@ public static class PickupModels
     /// <summary>A low teal ring on the ground that marks where a pickup floats, 1.4 m across, on y = 0.</summary>
     public static Mesh Pad => PadMesh.Value;
 
-    /// <summary>The weapon of a number, twice its held size, standing on its point-up, centred; null for none.</summary>
+    /// <summary>The weapon of a number, more than twice its held size, standing on its point-up, centred; null for none.</summary>
     public static Mesh? Weapon(int number)
     {
         lock (Weapons)
@@ -40,7 +40,7 @@ public static class PickupModels
             var (min, max) = held.Bounds;
             var middle = (min + max) * 0.5f;
             // Point up, turned so the flat of a blade faces the camera, grown to read from above.
-            using (b.Part(Vector3.Zero, MeshBuilder.Euler(-90f, 90f, 0f), new Vector3(1.7f)))
+            using (b.Part(Vector3.Zero, MeshBuilder.Euler(-90f, 90f, 0f), new Vector3(2.6f)))
             using (b.Part(-middle))
                 b.Add(held);
             mesh = b.Build($"pickup-weapon-{number}");

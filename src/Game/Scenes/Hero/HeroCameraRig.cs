@@ -26,13 +26,29 @@ public sealed class HeroCameraRig : Component
     /// <summary>The camera never comes nearer than this share of its offset.</summary>
     public float NearestShare { get; set; } = 0.3f;
 
-    private bool _brainWasOn;
+    /// <summary>
+    /// Where the camera looks down on the whole level from for the first frames, so that every
+    /// mesh is made ready for drawing at once rather than with a stall as each first comes into view.
+    /// </summary>
+    public Vector3? OverviewPoint { get; set; }
+    public int OverviewFrames { get; set; } = 2;
 
-    protected override void OnStart() => _brainWasOn = Brain?.IsRunning ?? false;
+    private bool _brainWasOn;
+    private int _overviewLeft;
+    private float _fieldOfView;
+    private float _far;
+
+    protected override void OnStart()
+    {
+        _overviewLeft = OverviewPoint is null || Brain is null ? 0 : OverviewFrames;
+        if (_overviewLeft > 0) Brain!.Enabled = false;
+        _brainWasOn = Brain?.IsRunning ?? false;
+    }
 
     protected override void OnLateUpdate()
     {
         if (Camera is null) return;
+        if (_overviewLeft > 0 && Overview()) return;
         var offset = BaseOffset;
         if (Model is not null && NormalScale > 0f)
             offset *= 0.45f + 0.55f * MathF.Max(1f, Model.LocalScale.Y / NormalScale);
@@ -41,6 +57,29 @@ public sealed class HeroCameraRig : Component
         var on = Brain?.IsRunning ?? false;
         if (on && !_brainWasOn) Cut(Brain!);
         _brainWasOn = on;
+    }
+
+    private bool Overview()
+    {
+        if (Brain?.GetComponent<Platform.Rendering.Camera>() is not { } cam) return false;
+        if (_overviewLeft == OverviewFrames)
+        {
+            _fieldOfView = cam.FieldOfView;
+            _far = cam.Far;
+        }
+        _overviewLeft--;
+        if (_overviewLeft == 0)
+        {
+            cam.FieldOfView = _fieldOfView;
+            cam.Far = _far;
+            Brain.Enabled = true;
+            return false;
+        }
+        cam.FieldOfView = 100f;
+        cam.Far = 2000f;
+        cam.Transform.Position = OverviewPoint!.Value;
+        cam.Transform.Rotation = MathX.LookRotation(new Vector3(0f, -1f, 0.001f));
+        return true;
     }
 
     /// <summary>The share of the offset the camera can go before it would be behind a wall.</summary>

@@ -31,7 +31,8 @@ public static class HeroLevel
     /// <summary>Seconds the camera takes to close most of the gap as the hero moves: a little lag, no swing.</summary>
     public const float CameraDamping = 0.15f;
 
-    public static HeroLevelParts Build(SceneBuilder b, Vector3 start, HeroSky sky)
+    /// <param name="overview">A point high over the middle of the level from which all of it is in view, for the first frame.</param>
+    public static HeroLevelParts Build(SceneBuilder b, Vector3 start, HeroSky sky, Vector3? overview = null)
     {
         b.Object("GameData").Add<GameData>();
         var hero = HeroFigure.Build(b, start);
@@ -43,12 +44,12 @@ public static class HeroLevel
             g.levelEndMusic = HeroAudio.LevelEndMusic;
             g.deathEffect = HeroEffects.DeathPuff;
         });
-        var (brain, follow) = BuildCamera(b, hero, start, sky);
+        var (brain, follow) = BuildCamera(b, hero, start, sky, overview);
         b.Object("CameraController").Add<CameraController>(c => c.theCameraBrain = brain);
         return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
     }
 
-    private static (CameraBrain, VirtualCamera) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky)
+    private static (CameraBrain, VirtualCamera) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky, Vector3? overview)
     {
         // The rig comes first so that it runs before the brain in every late update.
         var rig = b.Object("Camera Rig").Add<HeroCameraRig>();
@@ -77,6 +78,7 @@ public static class HeroLevel
         settings.Model = hero.heroModel!.Transform;
         settings.BaseOffset = CameraOffset;
         settings.NormalScale = hero.height;
+        settings.OverviewPoint = overview;
         return (brain, follow);
     }
 }

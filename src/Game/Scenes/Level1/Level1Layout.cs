@@ -35,6 +35,9 @@ public static class Level1Layout
     public static readonly Vector3 Exit = new(0f, 2.5f, 228f);
     public static readonly Vector3 ExitSize = new(3.2f, 3f, 1.6f);
 
+    /// <summary>High over the middle of the level: all of it is in view from here.</summary>
+    public static readonly Vector3 Overview = new(0f, 120f, 115f);
+
     public static readonly Vector3[] Checkpoints = [new(0f, 0f, 68f), new(0f, 6f, 116f), new(0.5f, 0f, 177f)];
     public const float CheckpointRadius = 1.6f;
 
@@ -88,8 +91,8 @@ public static class Level1Layout
         new(PickupKind.GammaCapsule, new Vector3(10.5f, 3f, 125f)),
     ];
 
-    /// <summary>Rows of coins: each from one point to another (at the surface's height), so many coins.</summary>
-    public static readonly (Vector3 From, Vector3 To, int Count)[] CoinRows =
+    /// <summary>Rows of coins on the way: each from one point to another (at the surface's height), so many coins.</summary>
+    public static readonly (Vector3 From, Vector3 To, int Count)[] RouteCoinRows =
     [
         (new(0f, 0f, 4f), new(0f, 0f, 14f), 5),
         (new(3f, 0f, 22.5f), new(3f, 0f, 27f), 3),
@@ -104,7 +107,11 @@ public static class Level1Layout
         (new(-2.5f, 0f, 192f), new(-2.5f, 0f, 194.5f), 2),
         (new(6f, 0f, 203f), new(6f, 0f, 209f), 4),
         (new(0f, 2.5f, 221f), new(0f, 2.5f, 225f), 3),
-        // For the curious: the alley off Market Street, the square's far corners, the low roof, a pontoon's end.
+    ];
+
+    /// <summary>Coins for the curious: the alley off Market Street, the squares' far sides, the low roof, a pontoon's end.</summary>
+    public static readonly (Vector3 From, Vector3 To, int Count)[] CuriousCoinRows =
+    [
         (new(-10f, 0f, 10f), new(-13f, 0f, 12f), 3),
         (new(11f, 0f, 47f), new(11f, 0f, 61f), 5),
         (new(7.5f, 3f, 113f), new(11.5f, 3f, 113f), 3),
@@ -144,13 +151,16 @@ public static class Level1Layout
     /// <summary>The brick buildings along the streets and squares.</summary>
     public static IReadOnlyList<Facade> Facades => Level1Blocks.Facades;
 
-    /// <summary>Every coin's position, at the height it floats.</summary>
+    /// <summary>Every coin's position, at the height it floats: those on the way first.</summary>
     public static IReadOnlyList<Vector3> Coins { get; } = BuildCoins();
+
+    /// <summary>How many coins lie on the way, so a walk along the route takes at least these.</summary>
+    public static int RouteCoinCount { get; } = RouteCoinRows.Sum(r => r.Count);
 
     private static Vector3[] BuildCoins()
     {
         var list = new List<Vector3>();
-        foreach (var (from, to, count) in CoinRows)
+        foreach (var (from, to, count) in RouteCoinRows.Concat(CuriousCoinRows))
             for (var i = 0; i < count; i++)
             {
                 var t = count == 1 ? 0f : i / (float)(count - 1);

@@ -16,7 +16,7 @@ public static class Level1Scene
     {
         var b = new SceneBuilder(scene);
         Level1World.Build(b);
-        HeroLevel.Build(b, Level1Layout.Start, new HeroSky(Level1World.SkyTop, Level1World.SkyHorizon, Level1World.FogEnd + 10f));
+        HeroLevel.Build(b, Level1Layout.Start, new HeroSky(Level1World.SkyTop, Level1World.SkyHorizon, Level1World.FogEnd + 10f), Level1Layout.Overview);
         Level1Marks.Build(b);
         Level1Pickups.Build(b);
     }

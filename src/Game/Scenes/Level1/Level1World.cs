@@ -42,7 +42,7 @@ internal static class Level1World
                     c.Size = new Vector3(CityModels.Width, f.Floors * CityModels.FloorHeight, CityModels.Depth);
                     c.Center = new Vector3(0f, f.Floors * CityModels.FloorHeight / 2f, 0f);
                 })
-                .Add<MeshRenderer>(r => r.Mesh = Models.BrickBuilding(f.Floors));
+                .Add<MeshRenderer>(r => r.Mesh = CityFacadeModels.Facade(f.Floors));
 
         Canal(b);
         Furniture(b);
