@@ -11,6 +11,7 @@ public static class GameBots
     {
         "Demo" => new DemoBot(),
         Scenes.Harbour.HarbourScene.Name => new Fishing.Bot.HarbourBot(),
+        Scenes.Level1.Level1Scene.Name => new Hero.Bot.LevelBot(Scenes.Level1.Level1Layout.Route),
         _ => null,
     };
 }

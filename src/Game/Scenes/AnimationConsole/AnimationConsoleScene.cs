@@ -1,14 +1,11 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
-using HeroHarbour.Game.Content.Animation;
-using HeroHarbour.Game.Content.Rig;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Tools.AnimationConsole;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Platform.Characters;
-using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 
@@ -22,7 +19,7 @@ namespace HeroHarbour.Game.Scenes.AnimationConsole;
 public static class AnimationConsoleScene
 {
     public const string Name = "AnimationConsole";
-    public const string HeroName = "Hero";
+    public const string HeroName = HeroFigure.Name;
 
     /// <summary>Where the camera sits from the hero, and where it looks: the hero's chest, a little to the right of centre.</summary>
     private static readonly Vector3 CameraOffset = new(0.9f, 2.6f, -5.6f);
@@ -34,7 +31,8 @@ public static class AnimationConsoleScene
         PlazaSet.Build(b);
         HeroAudio.Build(b, HeroAudio.LevelMusic);
 
-        var hero = BuildHero(b);
+        // The hero faces the player at first; walking turns it the way it goes.
+        var hero = HeroFigure.Build(b, Vector3.Zero, modelYaw: 180f);
         BuildCamera(b, hero);
         Post(b, "Training Post 1", new Vector3(-4.5f, 0f, 3.5f));
         Post(b, "Training Post 2", new Vector3(4.5f, 0f, 3.5f));
@@ -44,50 +42,6 @@ public static class AnimationConsoleScene
             t.actionController = hero.GetComponent<ActionController>();
         });
         ConsoleScreen.Build(b, hero);
-    }
-
-    private static HeroController BuildHero(SceneBuilder b)
-    {
-        HeroController hero = null!;
-        CharacterBinding figure = null!;
-        ActionController actions = null!;
-        var heroObject = b.Object(HeroName).Tag("Player")
-            .Add<CharacterMover>(out var mover, m =>
-            {
-                m.Radius = 0.38f;
-                m.Height = 1.7f;
-                m.Center = new Vector3(0f, 0.85f, 0f);
-            })
-            .Add<Rigidbody>(r =>
-            {
-                r.IsKinematic = true;
-                r.Mass = BaseCharacterController.PushedBodyMass;
-            })
-            .Add<ActionController>(out actions)
-            .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
-        // The hero faces the player at first; walking turns it the way it goes.
-        figure.Root.Transform.LocalRotation = MathX.Yaw(180f);
-        b.Extend(figure.Root).Add<Animator>(a => a.Controller = FighterAnimations.Controller());
-        actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
-        heroObject.Add<HeroController>(out hero, h =>
-        {
-            h.LightningHelmet = figure.LightningHelmet;
-            h.WingHelmet = figure.WingHelmet;
-            h.Cape = figure.Cape;
-            h.Shoes = figure.Shoes;
-            h.Crown = figure.Crown;
-            h.Gloves = figure.Gloves;
-            h.height = figure.Scale;
-            h.monsterHeight = figure.Scale * 2.5f;
-            h.growSpeed = 2f;
-            h.DefaultColor = figure.DefaultColor;
-            h.GammaColor = figure.GammaColor;
-            h.skinnedMesh = figure.SkinnedMesh;
-            h.hero = mover;
-            h.heroModel = figure.Root;
-        });
-        heroObject.Add<PanGesture>(p => p.OnPan.Add(hero.Moved));
-        return hero;
     }
 
     private static void BuildCamera(SceneBuilder b, HeroController hero)

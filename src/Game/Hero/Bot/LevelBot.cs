@@ -1,0 +1,178 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Automation;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Game.Hero.Bot;
+
+/// <summary>
+/// Plays a hero level as a person would: drags the pan towards the next point of the level's
+/// route, presses Jump at each takeoff and steers in the air onto the landing, letting go above
+/// it. Coins and powerups lie on the route, so walking it picks them up. After a respawn it walks
+/// on from the point nearest to where the hero came back; when it gets stuck it hops, then backs
+/// up a point. It only touches the input, never the game's state.
+/// </summary>
+public sealed class LevelBot(LevelRoute route) : IBot
+{
+    private const float PanLength = 0.5f;
+    private const float ArriveRadius = 0.45f;
+    private const float TakeoffRadius = 0.3f;
+    private const float LetGoRadius = 0.25f;
+    private const float StuckSeconds = 1.5f;
+
+    private Scene? _scene;
+    private int _next;
+    private bool _heroWasActive;
+    private bool _inJump;
+    private Vector2 _pan;
+    private float _stuckFor;
+    private float _bestDistance;
+    private int _hops;
+
+    /// <summary>The index of the route point the bot is heading for.</summary>
+    public int Next => _next;
+
+    /// <summary>Whether the bot has walked the whole route.</summary>
+    public bool Finished => _next >= route.Count;
+
+    public void Drive(GameHost host)
+    {
+        var input = host.GetScriptedInput();
+        if (host.Scene is not { } scene) return;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _next = 0;
+            _heroWasActive = false;
+            _inJump = false;
+            ResetStuck();
+        }
+        if (UIManager.instance is { pauseScreen: { } pause } && pause.IsAlive && pause.IsActiveInTree)
+        {
+            input.Tap(Key.Escape);
+            return;
+        }
+        var hero = HeroController.instance;
+        if (hero is null || !hero.Object.IsAlive || !hero.Object.IsActiveInTree || hero.stopMove)
+        {
+            // Hidden while it respawns, or done: hands off the drag.
+            SetPan(input, Vector2.Zero);
+            _heroWasActive = false;
+            return;
+        }
+        var at = hero.Transform.Position;
+        if (!_heroWasActive)
+        {
+            if (_next > 0) _next = route.ResumeIndex(at);
+            _heroWasActive = true;
+            _inJump = false;
+            ResetStuck();
+        }
+        if (Finished)
+        {
+            SetPan(input, Vector2.Zero);
+            return;
+        }
+
+        var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        var grounded = hero.hero?.IsGrounded ?? false;
+        var point = route[_next];
+        var distance = Flat(point.At - at).Length();
+        // At full speed a frame can carry the hero past a small circle.
+        var reach = MathF.Max(point.Jump ? TakeoffRadius : ArriveRadius, hero.moveSpeed * dt * 0.75f);
+
+        if (_inJump)
+        {
+            if (grounded && hero.moveDirection.Y <= 0f) _inJump = false;
+            else
+            {
+                // In the air: steer onto the landing and let go above it.
+                SetPan(input, distance < LetGoRadius ? Vector2.Zero : PanTowards(scene, point.At - at));
+                return;
+            }
+        }
+
+        if (distance <= reach)
+        {
+            if (point.Jump && grounded)
+            {
+                input.TapButton("Jump");
+                _inJump = true;
+                Advance();
+                SetPan(input, PanTowards(scene, route[_next].At - at));
+                return;
+            }
+            if (!point.Jump)
+            {
+                Advance();
+                if (Finished)
+                {
+                    SetPan(input, Vector2.Zero);
+                    return;
+                }
+                point = route[_next];
+                distance = Flat(point.At - at).Length();
+            }
+        }
+
+        Unstick(input, distance, grounded, dt);
+        SetPan(input, PanTowards(scene, point.At - at));
+    }
+
+    private void Advance()
+    {
+        _next++;
+        ResetStuck();
+    }
+
+    /// <summary>No nearer for a while: a hop over whatever is in the way, then back to the point before.</summary>
+    private void Unstick(ScriptedInput input, float distance, bool grounded, float dt)
+    {
+        if (distance < _bestDistance - 0.05f)
+        {
+            _bestDistance = distance;
+            _stuckFor = 0f;
+            return;
+        }
+        _stuckFor += dt;
+        if (_stuckFor < StuckSeconds || !grounded) return;
+        _stuckFor = 0f;
+        _hops++;
+        if (_hops <= 2) input.TapButton("Jump");
+        else
+        {
+            _next = Math.Max(0, _next - 1);
+            ResetStuck();
+        }
+    }
+
+    private void ResetStuck()
+    {
+        _stuckFor = 0f;
+        _bestDistance = float.MaxValue;
+        _hops = 0;
+    }
+
+    /// <summary>A drag in screen terms: right and forward as the camera sees the ground.</summary>
+    private static Vector2 PanTowards(Scene scene, Vector3 toward)
+    {
+        var flat = Flat(toward);
+        if (flat.LengthSquared() < 1e-6f || scene.MainCamera is not { } cam) return Vector2.Zero;
+        var forward = Flat(cam.Transform.Forward);
+        var right = Flat(cam.Transform.Right);
+        if (forward.LengthSquared() < 1e-6f || right.LengthSquared() < 1e-6f) return Vector2.Zero;
+        var pan = new Vector2(Vector3.Dot(flat, Vector3.Normalize(right)), Vector3.Dot(flat, Vector3.Normalize(forward)));
+        return pan.LengthSquared() < 1e-8f ? Vector2.Zero : Vector2.Normalize(pan) * PanLength;
+    }
+
+    private void SetPan(ScriptedInput input, Vector2 pan)
+    {
+        if (pan == _pan) return;
+        _pan = pan;
+        input.SetPan(pan);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Rendering;
+
+namespace HeroHarbour.Game.Scenes.Hero;
+
+/// <summary>What a hero level is made of besides its streets, for the level's own parts to wire to.</summary>
+public sealed record HeroLevelParts(
+    HeroController Hero,
+    GameManager Manager,
+    UIManager Screens,
+    HealthManager Health,
+    AudioManager Audio,
+    CameraBrain Brain,
+    VirtualCamera FollowCamera);
+
+/// <summary>
+/// Puts into a hero level everything every level has: the progress store, the level manager, the
+/// screens, player health, the audio manager, the hero at its placed start, and the camera that
+/// looks down at it from behind.
+/// </summary>
+public static class HeroLevel
+{
+    /// <summary>Where the camera sits from the hero's feet: about 50° down, from behind (-Z).</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 11f, -8.4f);
+    /// <summary>The point looked at, above the hero's feet: the chest, so the way ahead fills the view.</summary>
+    public static readonly Vector3 LookAtOffset = new(0f, 1f, 2.5f);
+    /// <summary>Seconds the camera takes to close most of the gap as the hero moves: a little lag, no swing.</summary>
+    public const float CameraDamping = 0.15f;
+
+    /// <param name="overview">A point high over the middle of the level from which all of it is in view, for the first frame.</param>
+    public static HeroLevelParts Build(SceneBuilder b, Vector3 start, HeroSky sky, Vector3? overview = null)
+    {
+        b.Object("GameData").Add<GameData>();
+        var hero = HeroFigure.Build(b, start);
+        var screens = HeroScreens.Build(b);
+        var audio = HeroAudio.Build(b, HeroAudio.LevelMusic);
+        b.Object("HealthManager").Add<HealthManager>(out var health, h => h.hurtSound = HeroAudio.Hurt);
+        b.Object("GameManager").Add<GameManager>(out var manager, g =>
+        {
+            g.levelEndMusic = HeroAudio.LevelEndMusic;
+            g.deathEffect = HeroEffects.DeathPuff;
+        });
+        var (brain, follow) = BuildCamera(b, hero, start, sky, overview);
+        b.Object("CameraController").Add<CameraController>(c => c.theCameraBrain = brain);
+        return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
+    }
+
+    private static (CameraBrain, VirtualCamera) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky, Vector3? overview)
+    {
+        // The rig comes first so that it runs before the brain in every late update.
+        var rig = b.Object("Camera Rig").Add<HeroCameraRig>();
+        var at = start + CameraOffset;
+        b.Object("Main Camera").At(at).Rotated(MathX.LookRotation(start + LookAtOffset - at))
+            .Add<Camera>(c =>
+            {
+                c.FieldOfView = 50f;
+                c.Far = sky.Far;
+                c.SkyTop = sky.Top;
+                c.SkyHorizon = sky.Horizon;
+            })
+            .Add<CameraBrain>(out var brain);
+        b.Object("HeroCamera").Add<VirtualCamera>(out var follow, v =>
+        {
+            v.Follow = hero.Transform;
+            v.LookAt = hero.Transform;
+            v.LookAtOffset = LookAtOffset;
+            v.Offset = CameraOffset;
+            v.OffsetSpace = CameraOffsetSpace.World;
+            v.Damping = CameraDamping;
+        });
+        var settings = rig.Get<HeroCameraRig>();
+        settings.Camera = follow;
+        settings.Brain = brain;
+        settings.Model = hero.heroModel!.Transform;
+        settings.BaseOffset = CameraOffset;
+        settings.NormalScale = hero.height;
+        settings.OverviewPoint = overview;
+        return (brain, follow);
+    }
+}
+
+/// <summary>The colours and reach of a level's sky as its camera draws it.</summary>
+public sealed record HeroSky(Color Top, Color Horizon, float Far);
