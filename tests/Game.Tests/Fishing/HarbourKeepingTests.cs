@@ -206,13 +206,13 @@ public sealed class HarbourKeepingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, null, 5, true)]      // never stored: the scene's price
-    [InlineData(0, 3, 3, true)]            // half paid
-    [InlineData(1, 3, 0, false)]           // open, whatever is written beside it
-    [InlineData(null, 0, 0, false)]        // nothing owed opens quietly, as a free site does
-    [InlineData(0, 999, 5, true)]          // never more than the price
-    [InlineData(0, -4, 0, false)]          // never below nothing
-    public void AStoredSite_ComesBackAsStored_WithinItsPrice(int? open, int? owed, int balance, bool locked)
+    [InlineData(null, null, 5, true, false)]   // never stored: the scene's price
+    [InlineData(0, 3, 3, true, false)]         // half paid
+    [InlineData(1, 3, 0, false, false)]        // open, whatever is written beside it
+    [InlineData(null, 0, 0, false, false)]     // nothing owed opens quietly, as a free site does
+    [InlineData(0, 999, 5, true, true)]        // never more than the price
+    [InlineData(0, -4, 0, false, true)]        // never below nothing
+    public void AStoredSite_ComesBackAsStored_WithinItsPrice(int? open, int? owed, int balance, bool locked, bool reported)
     {
         var prefs = new PreferenceStore();
         if (open is { } o) prefs.WriteInt("GrayMarketOpen", o);
@@ -220,6 +220,7 @@ public sealed class HarbourKeepingTests : IDisposable
         using var h = Started(prefs);
         Assert.Equal((balance, locked), Site(h, "GrayMarket"));
         Assert.False(Shown(h, "GrayMarketSmoke"));
+        Assert.Equal(reported ? 1 : 0, h.Host.Log.Errors.Count(e => e.Contains("GrayMarketOwed", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -234,6 +235,7 @@ public sealed class HarbourKeepingTests : IDisposable
         using var h = Started(prefs);
         Assert.Equal(1, FishData.boatLevel);
         Assert.True(h.Fishmonger.boat1!.IsActive);
+        Assert.Contains(h.Host.Log.Errors, e => e.Contains($"stored boat level {stored} has no boat", StringComparison.Ordinal));
         h.Host.StepSeconds(1.5f);
         Assert.All(HarbourChart.Channels, c => Assert.Single(h.Live($"Barrier{c.To}")));
     }
@@ -248,6 +250,7 @@ public sealed class HarbourKeepingTests : IDisposable
         using var h = Started(prefs);
         Assert.Empty(Tile<DroneTile>(h, "DockA").drones);
         Assert.Equal(DroneTile.MaxKeptDrones, Tile<DroneTile>(h, "DockB").drones.Count);
+        Assert.Equal("ERROR DockB: stored DockBDrones 1000000 is outside 0 to 60; using 60", Assert.Single(h.Host.Log.Errors));
     }
 
     [Fact]

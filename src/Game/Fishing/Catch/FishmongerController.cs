@@ -37,8 +37,11 @@ public sealed class FishmongerController : Component
 
     protected override void OnStart()
     {
-        FishData.boatLevel = StartingLevel(FishData.boatLevel);
-        ShowModel(FishData.boatLevel);
+        var level = StartingLevel(FishData.boatLevel);
+        if (level != FishData.boatLevel)
+            Log.Error($"{Transform.Path}/FishmongerController: stored boat level {FishData.boatLevel} has no boat; starting with the first");
+        FishData.boatLevel = level;
+        ShowModel(level);
         Live(FishCapacity.instance)?.SetMaxCapacity(FishData.fishMaxCapacity);
         if (movementController is not null) movementController.moveSpeed = FishData.moveSpeed;
         else Log.Error($"{Transform.Path}/FishmongerController: no SimpleController on the boat");

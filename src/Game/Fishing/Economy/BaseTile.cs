@@ -50,7 +50,7 @@ public abstract class BaseTile : Component, IKeptPart
     protected virtual void StartSite()
     {
         UpdateUnlockCurrencyIcon();
-        SiteKeeping.Restore(Prefs, keepingName, ref balance);
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
     }
 

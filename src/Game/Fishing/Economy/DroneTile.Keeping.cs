@@ -23,13 +23,12 @@ public sealed partial class DroneTile
     private void RestoreDrones()
     {
         if (keepingName.Length == 0) return;
-        var p = Prefs;
-        var speedTo = Math.Clamp(p.ReadInt(HarbourKeeping.DroneSpeedLevelKey(keepingName), speedLevel), 1, MaxKeptLevel);
-        var holdTo = Math.Clamp(p.ReadInt(HarbourKeeping.DroneHoldLevelKey(keepingName), capacityLevel), 1, MaxKeptLevel);
+        var speedTo = SiteKeeping.ReadBounded(this, HarbourKeeping.DroneSpeedLevelKey(keepingName), speedLevel, 1, MaxKeptLevel);
+        var holdTo = SiteKeeping.ReadBounded(this, HarbourKeeping.DroneHoldLevelKey(keepingName), capacityLevel, 1, MaxKeptLevel);
         while (speedLevel < speedTo) RaiseSpeed();
         while (capacityLevel < holdTo) RaiseHold();
         if (locked || fishingPoints.Length == 0) return;
-        var count = Math.Clamp(p.ReadInt(HarbourKeeping.DronesKey(keepingName), 0), 0, MaxKeptDrones);
+        var count = SiteKeeping.ReadBounded(this, HarbourKeeping.DronesKey(keepingName), 0, 0, MaxKeptDrones);
         for (var k = 0; k < count; k++) LaunchOnRoute(k, count);
     }
 

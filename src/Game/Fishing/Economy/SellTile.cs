@@ -40,7 +40,7 @@ public sealed class SellTile : Component, IKeptPart
 
     protected override void OnStart()
     {
-        SiteKeeping.Restore(Prefs, keepingName, ref balance);
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
         UpdateIcon();
         UpdateUnlockCurrencyIcon();

@@ -16,9 +16,10 @@ internal static class SiteKeeping
     /// quietly like a site the scene sets at 0; a half-paid site owes what was left, never more
     /// than the scene's price (a price lowered since is not owed twice) and never below 0.
     /// </summary>
-    public static void Restore(PreferenceStore prefs, string name, ref int balance)
+    public static void Restore(Component site, string name, ref int balance)
     {
         if (name.Length == 0) return;
+        var prefs = site.Prefs;
         if (prefs.ReadInt(HarbourKeeping.OpenKey(name), 0) != 0)
         {
             balance = 0;
@@ -26,7 +27,16 @@ internal static class SiteKeeping
         }
         var owedKey = HarbourKeeping.OwedKey(name);
         if (!prefs.Contains(owedKey)) return;
-        balance = Math.Clamp(prefs.ReadInt(owedKey, balance), 0, Math.Max(balance, 0));
+        balance = ReadBounded(site, owedKey, balance, 0, Math.Max(balance, 0));
+    }
+
+    /// <summary>A stored whole number kept within its bounds; one outside them is reported and bounded.</summary>
+    public static int ReadBounded(Component part, string key, int fallback, int min, int max)
+    {
+        var stored = part.Prefs.ReadInt(key, fallback);
+        var bounded = Math.Clamp(stored, min, max);
+        if (bounded != stored) part.Log.Error($"{part.Object.Name}: stored {key} {stored} is outside {min} to {max}; using {bounded}");
+        return bounded;
     }
 
     /// <summary>Signs a restored site up with the harbour's keeping; a site without a name keeps nothing.</summary>

@@ -33,7 +33,7 @@ public sealed class UpgradeTile : Component, IKeptPart
 
     protected override void OnStart()
     {
-        SiteKeeping.Restore(Prefs, keepingName, ref balance);
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
         SiteKeeping.SignUp(this, keepingName, this);
     }
