@@ -24,6 +24,10 @@ public sealed class AudioManager : Component
     public const string MusicLevel = "MusicVol";
     public const string SfxLevel = "SfxVol";
 
+    /// <summary>Where the music and effects sliders were left, in both modes (floats, the slider's value).</summary>
+    public const string MusicSliderKey = "MusicSliderPosition";
+    public const string SfxSliderKey = "SfxSliderPosition";
+
     // Set by MuteMusic and cleared by SetMusicLevel: a second mute while muted must not remember
     // the silence, and the options slider must only be pulled back when a mute is being undone.
     private bool _muted;
@@ -86,6 +90,21 @@ public sealed class AudioManager : Component
         var slider = LiveSfxSlider();
         if (slider is null) return;
         sfxMixer?.Mixer.SetLevel(SfxLevel, slider.Value);
+    }
+
+    /// <summary>Keeps where a volume slider stands under a key, for the next start of either mode.</summary>
+    public void StoreSliderPosition(string key, Slider slider) => Prefs.WriteFloat(key, slider.Value);
+
+    /// <summary>
+    /// Puts a slider back where it was kept, within its range, without reporting the move; the
+    /// caller applies it as it would a move of the player's. False, and the slider untouched,
+    /// when nothing was kept.
+    /// </summary>
+    public bool RestoreSliderPosition(string key, Slider slider)
+    {
+        if (!Prefs.Contains(key)) return false;
+        slider.SetValueWithoutNotify(Prefs.ReadFloat(key, slider.Value));
+        return true;
     }
 
     /// <summary>True between a <see cref="MuteMusic"/> and the <see cref="SetMusicLevel"/> that undoes it.</summary>

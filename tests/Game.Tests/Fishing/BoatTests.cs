@@ -133,7 +133,7 @@ public sealed class BoatTests
     }
 
     [Fact]
-    public void Start_TakesTheSpeedFromTheLedger_AndAStoredBoatLevelIsBackToOne()
+    public void Start_TakesTheSpeedAndTheBoatLevelFromTheLedger()
     {
         var prefs = new PreferenceStore();
         prefs.WriteFloat("MoveSpeed", 10f);
@@ -141,7 +141,7 @@ public sealed class BoatTests
         prefs.WriteInt("FishMaxCapacity", 40);
         using var h = Started(prefs);
         Assert.Equal(10f, h.Mover.moveSpeed);
-        Assert.Equal(1, FishData.boatLevel);
+        Assert.Equal(3, FishData.boatLevel);
         Assert.Equal(40f, h.CargoBar.MaxValue);
         Assert.Same(h.Mover, h.Fishmonger.movementController);
         h.Fishmonger.UpdateSpeed(4f);
@@ -249,7 +249,7 @@ public sealed class BoatTests
     }
 
     [Fact]
-    public void RestartAfterUpgrades_StartsAtLevelOne_WithTheFirstModel()
+    public void RestartAfterUpgrades_StartsAtTheLevelBought_WithItsModel()
     {
         using var h = Started();
         h.Fishmonger.Upgrade();
@@ -259,9 +259,9 @@ public sealed class BoatTests
 
         h.Restart();
         h.Host.Step();
-        Assert.Equal(1, FishData.boatLevel);
-        Assert.True(h.Fishmonger.boat1!.IsActive);
-        Assert.False(h.Fishmonger.boat3!.IsActive);
+        Assert.Equal(3, FishData.boatLevel);
+        Assert.False(h.Fishmonger.boat1!.IsActive);
+        Assert.True(h.Fishmonger.boat3!.IsActive);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Game.Scenes.Harbour;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform;
@@ -69,7 +70,7 @@ public sealed class FishDataTests : IDisposable
     }
 
     [Fact]
-    public void FocusLost_WritesAllSeventeenKeysToTheFile_WithTheirTypes()
+    public void FocusLost_WritesAllSeventeenKeysToTheFile_WithTheirTypes_BesidesWhatTheHarbourKeeps()
     {
         var path = Path.Combine(_folder, "prefs.json");
         var prefs = new PreferenceStore(path);
@@ -85,7 +86,11 @@ public sealed class FishDataTests : IDisposable
 
         using var json = JsonDocument.Parse(File.ReadAllText(path));
         var stored = json.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value);
-        Assert.Equal(FishKeys.All.OrderBy(k => k, StringComparer.Ordinal), stored.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        Assert.Equal(FishKeys.All.OrderBy(k => k, StringComparer.Ordinal),
+            stored.Keys.Where(FishKeys.All.Contains).OrderBy(k => k, StringComparer.Ordinal));
+        // Every other key is one the harbour keeps for a facility of its own.
+        Assert.All(stored.Keys.Except(FishKeys.All),
+            k => Assert.Contains(HarbourFacilities.All, f => k.StartsWith(f.Name, StringComparison.Ordinal)));
         string Type(string key) => stored[key].GetProperty("type").GetString()!;
         JsonElement Value(string key) => stored[key].GetProperty("value");
         foreach (var key in FishKeys.All)
@@ -93,7 +98,7 @@ public sealed class FishDataTests : IDisposable
         Assert.Equal(12, Value("TotalCoins").GetInt32());
         Assert.Equal(3, Value("GrayFishes").GetInt32());
         Assert.Equal(-1, Value("Sharks").GetInt32());
-        Assert.Equal(1, Value("BoatLevel").GetInt32()); // a stored level does not survive the start
+        Assert.Equal(4, Value("BoatLevel").GetInt32()); // the boat came back at the level stored
         Assert.Equal(1, Value("CapacityNoted").GetInt32());
         Assert.Equal(25, Value("FishMaxCapacity").GetInt32());
         Assert.Equal(7.5f, Value("MoveSpeed").GetSingle());

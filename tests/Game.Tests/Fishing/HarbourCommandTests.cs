@@ -1,4 +1,5 @@
 using System.Globalization;
+using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Cli;
 using HeroHarbour.Game.Tests.Shared;
@@ -29,7 +30,10 @@ public sealed class HarbourCommandTests : IDisposable
         Assert.InRange(x, -8f, -6f); // about a second at 7.5 units a second, to the screen's right
         var prefs = run.OutLines.Select(l => l.Split('\t'))
             .Where(p => p.Length == 3 && p[1] is "int" or "float" or "string").ToDictionary(p => p[0]);
-        Assert.Equal(17, prefs.Count);
+        Assert.Equal(17, prefs.Keys.Count(FishKeys.All.Contains));
+        // Besides the ledger, what each site still asks for; nothing was paid in these few seconds.
+        Assert.Equal(new[] { "DockAOwed", "int", "120" }, prefs["DockAOwed"]);
+        Assert.Equal(new[] { "DockADrones", "int", "0" }, prefs["DockADrones"]);
         Assert.Equal(new[] { "BoatLevel", "int", "1" }, prefs["BoatLevel"]);
         Assert.Equal(new[] { "RespawnPosition", "string", "(0.00, 0.00, 0.00)" }, prefs["RespawnPosition"]);
         Assert.Equal(new[] { "MoveSpeed", "float", "7.5" }, prefs["MoveSpeed"]);

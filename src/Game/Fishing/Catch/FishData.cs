@@ -94,13 +94,23 @@ public sealed class FishData : Component
         p.WriteInt(FishKeys.FishMaxCapacity, fishMaxCapacity);
         p.WriteFloat(FishKeys.MoveSpeed, moveSpeed);
         p.WriteText(FishKeys.RespawnPosition, VectorText.Format(respawnPosition));
+        SaveHarbour();
     }
 
     public void ResetData()
     {
         ResetLedger();
+        ForgetHarbour();
         SaveData();
     }
+
+    // What the coins bought (sites, drones, drone upgrades) is written with every save of the
+    // coins, so a restart never finds them spent on nothing. Small harbours made for tests have
+    // no keeping, which is why a missing one is not reported.
+    private void SaveHarbour() => HarbourKeeping.instance?.Save(Prefs);
+
+    // A new game starts from new sites too.
+    private void ForgetHarbour() => HarbourKeeping.instance?.Forget(Prefs);
 
     public int GetQuantity(LootType item) => item switch
     {

@@ -1,6 +1,10 @@
 namespace HeroHarbour.Game.Fishing.Catch;
 
-/// <summary>The preference-store keys of the fishmonger ledger, in the order a save writes them.</summary>
+/// <summary>
+/// The preference-store keys of the fishmonger ledger, in the order a save writes them. What the
+/// harbour owns besides (sites, docks and drones) is kept under keys of its own, named in
+/// <see cref="HarbourKeeping"/>.
+/// </summary>
 public static class FishKeys
 {
     public const string TotalCoins = "TotalCoins";

@@ -6,8 +6,9 @@ namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>
 /// The boat's trade: books catches into the ledger with a "+1" over the boat, sells or pays loot
-/// at tiles by sending a flying item to the tile's store, swaps the boat model on an upgrade, and
-/// saves the ledger when the game loses focus.
+/// at tiles by sending a flying item to the tile's store, shows the model of the boat's level (at
+/// start the level bought earlier, on an upgrade the new one), and saves the ledger when the game
+/// loses focus.
 /// </summary>
 public sealed class FishmongerController : Component
 {
@@ -24,6 +25,8 @@ public sealed class FishmongerController : Component
     public SceneObject? boat5;
 
     public const int UpgradeSound = 4;
+    /// <summary>The boat has a model for each level up to this one.</summary>
+    public const int TopLevel = 5;
 
     protected override void OnCreate()
     {
@@ -34,12 +37,21 @@ public sealed class FishmongerController : Component
 
     protected override void OnStart()
     {
-        // Every visit starts with the first boat, whatever level was stored.
-        FishData.boatLevel = 1;
+        var level = StartingLevel(FishData.boatLevel);
+        if (level != FishData.boatLevel)
+            Log.Error($"{Transform.Path}/FishmongerController: stored boat level {FishData.boatLevel} has no boat; starting with the first");
+        FishData.boatLevel = level;
+        ShowModel(level);
         Live(FishCapacity.instance)?.SetMaxCapacity(FishData.fishMaxCapacity);
         if (movementController is not null) movementController.moveSpeed = FishData.moveSpeed;
         else Log.Error($"{Transform.Path}/FishmongerController: no SimpleController on the boat");
     }
+
+    /// <summary>
+    /// The level the boat starts at: the one the player paid for. A stored level with no model of
+    /// its own is not one the boatyard sells, so it counts as the first boat.
+    /// </summary>
+    public static int StartingLevel(int stored) => stored is < 1 or > TopLevel ? 1 : stored;
 
     protected override void OnFocusChanged(bool focused)
     {
@@ -97,13 +109,17 @@ public sealed class FishmongerController : Component
         FishData.boatLevel += 1;
         if (Live(AudioManager.instance) is not { } audio) return;
         audio.PlaySFX(UpgradeSound);
-        boat1?.SetActive(false);
-        boat2?.SetActive(false);
-        boat3?.SetActive(false);
-        boat4?.SetActive(false);
-        boat5?.SetActive(false);
-        var model = FishData.boatLevel switch { 2 => boat2, 3 => boat3, 4 => boat4, 5 => boat5, _ => null };
-        model?.SetActive(true);
+        ShowModel(FishData.boatLevel);
+    }
+
+    /// <summary>Shows the model of a level and hides the others; a level without a model shows none.</summary>
+    private void ShowModel(int level)
+    {
+        boat1?.SetActive(level == 1);
+        boat2?.SetActive(level == 2);
+        boat3?.SetActive(level == 3);
+        boat4?.SetActive(level == 4);
+        boat5?.SetActive(level == 5);
     }
 
     public void UpdateSpeed(float speed)

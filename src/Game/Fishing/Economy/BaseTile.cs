@@ -1,6 +1,7 @@
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Fishing.Economy;
@@ -10,7 +11,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// per physics step in its unlock currency, and when the balance is paid off the facility opens
 /// for good. Tiles that derive from it decide what standing in them does once open.
 /// </summary>
-public abstract class BaseTile : Component
+public abstract class BaseTile : Component, IKeptPart
 {
     public int cashInSound;
     public int unlockedSound;
@@ -31,12 +32,25 @@ public abstract class BaseTile : Component
     public int balance = 100;
     public readonly CallbackList OnUnlocked = new();
     public bool locked = true;
+    /// <summary>The name the site's progress is kept under in the store; empty keeps nothing.</summary>
+    public string keepingName = "";
 
     private int _shownBalance;
 
     protected override void OnStart()
     {
+        StartSite();
+        SiteKeeping.SignUp(this, keepingName, this);
+    }
+
+    /// <summary>
+    /// The start before the site signs up for keeping: what was kept is put back, and a site
+    /// that owes nothing opens quietly. A derived tile adds its own start here.
+    /// </summary>
+    protected virtual void StartSite()
+    {
         UpdateUnlockCurrencyIcon();
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
     }
 
@@ -58,4 +72,10 @@ public abstract class BaseTile : Component
 
     public void UpdateUnlockCurrencyIcon() =>
         LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+
+    void IKeptPart.Keep(PreferenceStore prefs) => KeepSite(prefs);
+    void IKeptPart.Forget(PreferenceStore prefs) => ForgetSite(prefs);
+
+    protected virtual void KeepSite(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    protected virtual void ForgetSite(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

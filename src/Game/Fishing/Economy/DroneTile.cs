@@ -1,3 +1,4 @@
+using System.Numerics;
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Fishing.Screens;
 using HeroHarbour.Game.Shared;
@@ -13,7 +14,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// kind per physics step and opens the drone panel, whose buttons buy drones and drone upgrades
 /// in the dock's currency at prices that grow with the square of the count or level.
 /// </summary>
-public sealed class DroneTile : BaseTile
+public sealed partial class DroneTile : BaseTile
 {
     public DronePanel dronePanel = null!;
     public SceneObject dockPosition = null!;
@@ -30,11 +31,12 @@ public sealed class DroneTile : BaseTile
     public int speedLevel = 1;
     public int capacityLevel = 1;
 
-    protected override void OnStart()
+    protected override void StartSite()
     {
-        base.OnStart();
+        base.StartSite();
         UpdateSellCurrencyIcon();
         drones = new List<Drone>();
+        RestoreDrones();
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -78,12 +80,7 @@ public sealed class DroneTile : BaseTile
         if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
         audio.PlaySFX(upgradeSound);
         var at = dockPosition.Transform;
-        var drone = Instantiate(droneTemplate, at.Position, at.Rotation).GetComponent<Drone>()!;
-        drone.droneBase = store;
-        drone.fishingPoints = fishingPoints;
-        drone.SetCapacity(droneCapacity, catchType);
-        drone.agent!.Speed = droneSpeed;
-        drones.Add(drone);
+        Launch(at.Position, at.Rotation);
         data.Pay(lootType, price);
         UpdateCosts();
     }
@@ -94,9 +91,7 @@ public sealed class DroneTile : BaseTile
         var price = data.GetSpeedUpgradeCost(lootType, speedLevel);
         if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
         audio.PlaySFX(upgradeSound);
-        speedLevel += 1;
-        droneSpeed += speedLevel * 0.25f;
-        foreach (var drone in drones) drone.agent!.Speed = droneSpeed;
+        RaiseSpeed();
         data.Pay(lootType, price);
         UpdateCosts();
     }
@@ -107,11 +102,37 @@ public sealed class DroneTile : BaseTile
         var price = data.GetCapacityUpgradeCost(lootType, capacityLevel);
         if (!Afford(data, price) || Live(AudioManager.instance) is not { } audio) return;
         audio.PlaySFX(upgradeSound);
+        RaiseHold();
+        data.Pay(lootType, price);
+        UpdateCosts();
+    }
+
+    /// <summary>A new drone of this dock at a place, with the dock's route, hold and speed.</summary>
+    private Drone Launch(Vector3 position, Quaternion rotation)
+    {
+        var drone = Instantiate(droneTemplate, position, rotation).GetComponent<Drone>()!;
+        drone.droneBase = store;
+        drone.fishingPoints = fishingPoints;
+        drone.SetCapacity(droneCapacity, catchType);
+        drone.agent!.Speed = droneSpeed;
+        drones.Add(drone);
+        return drone;
+    }
+
+    /// <summary>One speed level up: each level adds a quarter of its number, for every drone at once.</summary>
+    private void RaiseSpeed()
+    {
+        speedLevel += 1;
+        droneSpeed += speedLevel * 0.25f;
+        foreach (var drone in drones) drone.agent!.Speed = droneSpeed;
+    }
+
+    /// <summary>One hold level up: each level adds twice its number; every drone keeps what it holds.</summary>
+    private void RaiseHold()
+    {
         capacityLevel += 1;
         droneCapacity += 2 * capacityLevel;
         foreach (var drone in drones) drone.SetCapacity(droneCapacity, catchType);
-        data.Pay(lootType, price);
-        UpdateCosts();
     }
 
     public void UpdateCosts() => dronePanel.UpdateCosts(drones.Count, speedLevel, capacityLevel);

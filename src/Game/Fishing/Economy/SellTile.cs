@@ -2,6 +2,7 @@ using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Fishing.Economy;
@@ -10,7 +11,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// A fish market: once bought like any building site, it buys one fish of its kind from the boat
 /// per physics step while the boat stays in it.
 /// </summary>
-public sealed class SellTile : Component
+public sealed class SellTile : Component, IKeptPart
 {
     public int cashInSound;
     public int unlockedSound;
@@ -32,14 +33,18 @@ public sealed class SellTile : Component
     public bool locked = true;
     public LootType sellType;
     public LootType unlockCurrency;
+    /// <summary>The name the market's progress is kept under in the store; empty keeps nothing.</summary>
+    public string keepingName = "";
 
     private int _shownBalance;
 
     protected override void OnStart()
     {
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
         UpdateIcon();
         UpdateUnlockCurrencyIcon();
+        SiteKeeping.SignUp(this, keepingName, this);
     }
 
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
@@ -84,4 +89,7 @@ public sealed class SellTile : Component
 
     public void UpdateUnlockCurrencyIcon() =>
         LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+
+    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    void IKeptPart.Forget(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

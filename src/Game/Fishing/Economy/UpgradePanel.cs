@@ -25,7 +25,7 @@ public sealed class UpgradePanel : Component
     public int capacityUpgradeCost;
     public int boatUpgradeCost;
     /// <summary>The boat has models up to this level; the boat button stops there.</summary>
-    public int boatMaxLevel = 5;
+    public int boatMaxLevel = FishmongerController.TopLevel;
     /// <summary>The boat button, greyed and priced "MAX" once the boat is at <see cref="boatMaxLevel"/>.</summary>
     public Button? boatButton;
 

@@ -2,6 +2,7 @@ using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Fishing.Economy;
@@ -10,7 +11,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// The upgrade shop's site: bought like any building site, then standing in it keeps the upgrade
 /// panel open.
 /// </summary>
-public sealed class UpgradeTile : Component
+public sealed class UpgradeTile : Component, IKeptPart
 {
     public int cashInSound;
     public int unlockedSound;
@@ -25,12 +26,16 @@ public sealed class UpgradeTile : Component
     public readonly CallbackList OnUnlocked = new();
     public int balance = 100;
     public bool locked = true;
+    /// <summary>The name the shop's progress is kept under in the store; empty keeps nothing.</summary>
+    public string keepingName = "";
 
     private int _shownBalance;
 
     protected override void OnStart()
     {
+        SiteKeeping.Restore(this, keepingName, ref balance);
         if (balance <= 0 && locked) Unlock(false);
+        SiteKeeping.SignUp(this, keepingName, this);
     }
 
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
@@ -57,4 +62,7 @@ public sealed class UpgradeTile : Component
         TileMoney.Open(this, constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
         Live(FishData.instance)?.SaveData();
     }
+
+    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    void IKeptPart.Forget(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

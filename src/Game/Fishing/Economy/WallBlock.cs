@@ -6,13 +6,22 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Fishing.Economy;
 
 /// <summary>
-/// A barrier across a channel that opens once the boat is big enough. While the boat presses
-/// against it, the popup says what it needs.
+/// A barrier across a channel that opens once the boat is big enough: a second after the boat
+/// reaches the level, or at once when it starts at it. While the boat presses against it, the
+/// popup says what it needs.
 /// </summary>
 public sealed class WallBlock : Component
 {
     public string requirementMessage = "";
     public int boatLevelRequirement;
+
+    // A boat that is big enough when the harbour starts (one bought on an earlier visit) finds the
+    // channel open, not a barrier that lifts a second after it arrives. The boat may not have
+    // started yet, so the level is the one it will start at.
+    protected override void OnStart()
+    {
+        if (FishmongerController.StartingLevel(FishData.boatLevel) >= boatLevelRequirement) Destroy(Object);
+    }
 
     protected override void OnUpdate()
     {

@@ -49,7 +49,20 @@ public sealed class FishmongerUiManager : Component
         ClearOnRemoval(() => ref instance);
     }
 
-    protected override void OnStart() => RefreshInventory();
+    protected override void OnStart()
+    {
+        RefreshInventory();
+        RestoreVolumes();
+    }
+
+    /// <summary>The volume sliders come back where the player left them, and the mixer follows them.</summary>
+    private void RestoreVolumes()
+    {
+        // Screens tried on their own have no audio manager and nothing to restore it to.
+        if (AudioManager.instance is not { } audio) return;
+        if (musicVolSlider is not null && audio.RestoreSliderPosition(AudioManager.MusicSliderKey, musicVolSlider)) audio.SetMusicLevel();
+        if (sfxVolSlider is not null && audio.RestoreSliderPosition(AudioManager.SfxSliderKey, sfxVolSlider)) audio.SetSFXLevel();
+    }
 
     protected override void OnUpdate()
     {
@@ -104,8 +117,20 @@ public sealed class FishmongerUiManager : Component
 
     public void OpenOptions() => optionsScreen.SetActive(true);
     public void CloseOptions() => optionsScreen.SetActive(false);
-    public void SetMusicLevel() => Live(AudioManager.instance)?.SetMusicLevel();
-    public void SetSFXLevel() => Live(AudioManager.instance)?.SetSFXLevel();
+
+    public void SetMusicLevel()
+    {
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.SetMusicLevel();
+        if (musicVolSlider is not null) audio.StoreSliderPosition(AudioManager.MusicSliderKey, musicVolSlider);
+    }
+
+    public void SetSFXLevel()
+    {
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.SetSFXLevel();
+        if (sfxVolSlider is not null) audio.StoreSliderPosition(AudioManager.SfxSliderKey, sfxVolSlider);
+    }
     public void ShowDiscoveryPanel(LootType catchType) => discoveryPanel.Show(catchType);
 
     public void ShowPopupMessage(string message, bool showButton)

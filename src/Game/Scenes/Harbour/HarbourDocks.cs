@@ -55,6 +55,7 @@ public static class HarbourDocks
             t.unlockCurrencyIcon = site.Currency;
             t.balanceText = site.Balance;
             t.balance = f.Balance;
+            t.keepingName = f.Name;
             t.dronePanel = panel;
             t.dockPosition = spawn;
             t.droneTemplate = template;

@@ -30,6 +30,8 @@ public static class HarbourEconomy
     {
         var b = refs.Builder;
         var upgradePanel = refs.UpgradePanel;
+        // Each facility keeps what was paid on it, and each dock its drones, under its own name.
+        b.Object("Keeping").Add<HarbourKeeping>();
         var facilities = b.Object("Facilities");
         foreach (var f in HarbourFacilities.All)
         {
@@ -62,6 +64,7 @@ public static class HarbourEconomy
                         t.lootType = f.Currency;
                         t.balanceText = site.Balance;
                         t.balance = f.Balance;
+                        t.keepingName = f.Name;
                     });
                     break;
                 default:
@@ -82,6 +85,7 @@ public static class HarbourEconomy
         t.constructionSign = site.Sign;
         t.balanceText = site.Balance;
         t.balance = f.Balance;
+        t.keepingName = f.Name;
         (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = Icons();
     }
 
