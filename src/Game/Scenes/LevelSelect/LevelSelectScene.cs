@@ -29,6 +29,9 @@ public static class LevelSelectScene
     public static readonly Vector3 CameraOffset = new(0f, 15f, -12.6f);
     private static readonly Vector3 LookAtFromHero = new(0f, 0f, 3.5f);
 
+    /// <summary>The hub's autoplay bot (<c>--bot</c>): to the next open level and in.</summary>
+    public static IBot Bot() => new Game.Hero.Bot.Hub.HubBot();
+
     public static void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
