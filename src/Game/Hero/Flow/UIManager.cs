@@ -38,9 +38,10 @@ public sealed class UIManager : Component
     }
 
     // The volume sliders come back where the player left them, in either mode, and set the mixer.
+    // A scene without sound (a test's) has nothing to restore, which is no fault.
     protected override void OnStart()
     {
-        if (Live(AudioManager.instance) is not { } audio) return;
+        if (AudioManager.instance is not { } audio) return;
         if (musicVolSlider is not null && audio.RestoreSliderPosition(AudioManager.MusicSliderKey, musicVolSlider)) audio.SetMusicLevel();
         if (sfxVolSlider is not null && audio.RestoreSliderPosition(AudioManager.SfxSliderKey, sfxVolSlider)) audio.SetSFXLevel();
     }
