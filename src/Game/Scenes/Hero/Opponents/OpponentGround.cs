@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Navigation;
 
@@ -6,7 +7,9 @@ namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 
 /// <summary>
 /// Walkable ground for villains and enemies: a navigation surface over a rectangle of a level at
-/// one height, whose fixed solids (walls, crates, barricades) the agents walk round.
+/// one height, whose fixed solids (walls, crates, barricades) the agents walk round, and the
+/// crowd that keeps the opponents on it out of one another. One ground per level: the crowd is
+/// the level's single one.
 /// </summary>
 public static class OpponentGround
 {
@@ -17,7 +20,7 @@ public static class OpponentGround
             n.Size = size;
             n.CellSize = cellSize;
             n.AgentRadius = 0.45f;
-        });
+        }).Add<OpponentCrowd>();
         return surface;
     }
 }
