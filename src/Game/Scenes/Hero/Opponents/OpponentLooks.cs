@@ -8,7 +8,7 @@ public static class OpponentLooks
 {
     public static readonly Material HitFlash = new("hit-flash", new Color(255, 250, 240)) { Emission = new Color(230, 200, 190) };
 
-    /// <summary>The figure's mover for a figure of <paramref name="size"/>: a little narrower than the shoulders.</summary>
+    /// <summary>A villain's mover at size 1, grown with the figure: a little narrower than the shoulders.</summary>
     public const float Radius = 0.42f;
     public const float Height = 1.75f;
 }
