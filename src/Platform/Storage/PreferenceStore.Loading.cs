@@ -26,17 +26,7 @@ public sealed partial class PreferenceStore
     {
         store = null;
         var candidate = new PreferenceStore(path) { _log = log, _clock = clock };
-        var target = candidate._writer!.Target;
-        var (kind, size, problem) = NativeFiles.Inspect(target);
-        error = kind switch
-        {
-            PathKind.Directory => $"'{LogText.Echo(path)}' is a folder; give the path of a file",
-            PathKind.Other when problem is not null => $"'{LogText.Echo(path)}' cannot be examined: {problem}",
-            PathKind.Other => $"'{LogText.Echo(path)}' is not a regular file (a device, a pipe or a socket); preferences are kept in a plain file",
-            PathKind.Regular when size > MaxFileBytes => $"'{LogText.Echo(path)}' is {size} bytes; a preference file is at most {MaxFileBytes} bytes",
-            _ => "",
-        };
-        if (error.Length > 0) return false;
+        if (!Check(path, candidate._writer!.Target, out var kind, out error)) return false;
         if (kind == PathKind.Regular)
         {
             candidate.CheckWritable(log);
@@ -45,6 +35,26 @@ public sealed partial class PreferenceStore
         if (!candidate.IsReadOnly) candidate.RemoveStaleTemp(log);
         store = candidate;
         return true;
+    }
+
+    /// <summary>
+    /// Whether <see cref="TryOpen"/> would accept <paramref name="path"/>, looking only: a launcher
+    /// asks before it opens or writes anything else.
+    /// </summary>
+    public static bool CheckPath(string path, out string error) => Check(path, FollowLinks(path), out _, out error);
+
+    private static bool Check(string path, string target, out PathKind kind, out string error)
+    {
+        (kind, var size, var problem) = NativeFiles.Inspect(target);
+        error = kind switch
+        {
+            PathKind.Directory => $"'{LogText.Echo(path)}' is a folder; give the path of a file",
+            PathKind.Other when problem is not null => $"'{LogText.Echo(path)}' cannot be examined: {problem}",
+            PathKind.Other => $"'{LogText.Echo(path)}' is not a regular file (a device, a pipe or a socket); preferences are kept in a plain file",
+            PathKind.Regular when size > MaxFileBytes => $"'{LogText.Echo(path)}' is {size} bytes; a preference file is at most {MaxFileBytes} bytes",
+            _ => "",
+        };
+        return error.Length == 0;
     }
 
     private void CheckWritable(Log log)
