@@ -6,7 +6,7 @@ using HeroHarbour.Platform;
 // "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead;
 // "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters;
 // "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone;
-// "HeroHarbour.Bench kill GAME [runs] [minutes] [seed]" kills the game at random moments (bench/kill-test.sh).
+// "HeroHarbour.Bench kill GAME [runs] [minutes] [chains] [seed]" kills the game at random moments (bench/kill-test.sh).
 if (args.Length > 0 && args[0] == "kill")
 {
     HeroHarbour.Bench.KillTest.Run(args[1..]);
