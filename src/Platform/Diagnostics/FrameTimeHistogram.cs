@@ -20,6 +20,7 @@ public sealed class FrameTimeHistogram
     /// <summary>Times added so far.</summary>
     public long Count { get; private set; }
 
+    /// <summary>Counts one frame time, in milliseconds.</summary>
     public void Add(double ms)
     {
         _counts[Bucket(ms)]++;
