@@ -6,7 +6,13 @@ using HeroHarbour.Platform;
 // "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead;
 // "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters;
 // "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone;
-// "HeroHarbour.Bench opponents [frames] [count]" villains and enemies fighting the hero.
+// "HeroHarbour.Bench opponents [frames] [count]" villains and enemies fighting the hero;
+// "HeroHarbour.Bench kill GAME [runs] [minutes] [chains] [seed]" kills the game at random moments (bench/kill-test.sh).
+if (args.Length > 0 && args[0] == "kill")
+{
+    HeroHarbour.Bench.KillTest.Run(args[1..]);
+    return;
+}
 if (args.Length > 0 && args[0] == "physics")
 {
     HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);

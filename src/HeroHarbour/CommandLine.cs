@@ -1,4 +1,5 @@
 using System.Globalization;
+using HeroHarbour.Platform;
 
 namespace HeroHarbour;
 
@@ -42,12 +43,12 @@ public static class CommandLine
             var name = arg == "-h" ? "--help" : arg;
             if (!name.StartsWith("--", StringComparison.Ordinal))
             {
-                error = $"unexpected argument '{arg}' (options start with --; see --help)";
+                error = $"unexpected argument '{LogText.Echo(arg)}' (options start with --; see --help)";
                 return false;
             }
             if (!IsKnown(name))
             {
-                error = $"unknown option '{arg}' (see --help)";
+                error = $"unknown option '{LogText.Echo(arg)}' (see --help)";
                 return false;
             }
             if (!seen.Add(name))
@@ -112,7 +113,7 @@ public static class CommandLine
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
                 {
-                    error = $"--frames needs a whole number of frames, 0 or more, got '{value}'";
+                    error = $"--frames needs a whole number of frames, 0 or more, got '{LogText.Echo(value)}'";
                     return false;
                 }
                 o.Frames = frames;
@@ -120,7 +121,7 @@ public static class CommandLine
             case "--dt":
                 if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) || !float.IsFinite(dt) || dt <= 0 || dt > 1)
                 {
-                    error = $"--dt needs a frame time in seconds, above 0 and at most 1 (for example 0.0166667), got '{value}'";
+                    error = $"--dt needs a frame time in seconds, above 0 and at most 1 (for example 0.0166667), got '{LogText.Echo(value)}'";
                     return false;
                 }
                 o.FrameTime = dt;
@@ -132,7 +133,7 @@ public static class CommandLine
             case "--screenshot":
                 if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
                 {
-                    error = $"--screenshot saves a PNG; the path must end in .png, got '{value}'";
+                    error = $"--screenshot saves a PNG; the path must end in .png, got '{LogText.Echo(value)}'";
                     return false;
                 }
                 o.ScreenshotPath = value;
@@ -143,7 +144,7 @@ public static class CommandLine
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                 {
-                    error = $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, got '{value}'";
+                    error = $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, got '{LogText.Echo(value)}'";
                     return false;
                 }
                 o.Seed = seed;

@@ -13,7 +13,7 @@ namespace HeroHarbour;
 public sealed class GameSession : IDisposable
 {
     private readonly TextWriter _stderr;
-    private readonly StreamWriter? _logFile;
+    private readonly FileLogSink? _logFile;
     private readonly CommandScript? _script;
     private readonly CommandInterpreter _interpreter;
     private readonly Func<string, IBot?>? _bots;
@@ -21,7 +21,7 @@ public sealed class GameSession : IDisposable
     private Scene? _botScene;
     private IBot? _bot;
 
-    private GameSession(GameHost host, StreamWriter? logFile, CommandScript? script, string? commandsPath,
+    private GameSession(GameHost host, FileLogSink? logFile, CommandScript? script, string? commandsPath,
         Func<string, IBot?>? bots, TextWriter stdout, TextWriter stderr)
     {
         Host = host;
@@ -36,6 +36,8 @@ public sealed class GameSession : IDisposable
     public GameHost Host { get; }
     /// <summary>Automation commands that failed when they ran.</summary>
     public int FailedCommands { get; private set; }
+    /// <summary>When set, a signal it has received ends the run before the next frame, as a quit would.</summary>
+    public ExitSignals? Signals { get; set; }
 
     /// <summary>
     /// Checks what the options name (scene, files, bot), then opens the log, the store and the
@@ -54,22 +56,23 @@ public sealed class GameSession : IDisposable
         var sceneName = options.Scene ?? scenes.Scenes[0].Name;
         if (scenes.IndexOf(sceneName) < 0)
         {
-            error = $"--scene: unknown scene '{sceneName}' (see --list-scenes)";
+            error = $"--scene: unknown scene '{LogText.Echo(sceneName)}' (see --list-scenes)";
             return null;
         }
         if (options.Bot && bots(sceneName) is null)
         {
-            error = $"--bot: the scene '{sceneName}' has no bot";
+            error = $"--bot: the scene '{LogText.Echo(sceneName)}' has no bot";
             return null;
         }
-        if (options.PrefsPath is { } prefsPath && Directory.Exists(prefsPath))
+        var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath();
+        if (!PreferenceStore.CheckPath(prefsPath, out var prefsError))
         {
-            error = $"--prefs: '{prefsPath}' is a folder; give the path of a file";
+            error = $"--prefs: {prefsError}";
             return null;
         }
         if (options.ScreenshotPath is { } shot && !ParentExists(shot))
         {
-            error = $"--screenshot: the folder of '{shot}' does not exist";
+            error = $"--screenshot: the folder of '{LogText.Echo(shot)}' does not exist";
             return null;
         }
 
@@ -85,28 +88,31 @@ public sealed class GameSession : IDisposable
             }
         }
 
-        StreamWriter? logFile = null;
+        FileLogSink? logFile = null;
         if (options.LogPath is { } logPath)
         {
-            try
+            logFile = FileLogSink.Open(logPath, stderr, out var logError);
+            if (logFile is null)
             {
-                logFile = new StreamWriter(logPath, append: false) { AutoFlush = true, NewLine = "\n" };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                error = $"--log: cannot write '{logPath}': {e.Message}";
+                error = $"--log: {logError}";
                 return null;
             }
         }
 
         var log = hostDefaults.Log ?? new Log();
-        if (logFile is not null) log.AddSink(logFile.WriteLine);
+        if (logFile is not null) log.AddSink(logFile.Write);
         log.AddSink(line =>
         {
             if (line.StartsWith("ERROR ", StringComparison.Ordinal)) stderr.WriteLine(line);
         });
         var clock = hostDefaults.Clock ?? new SystemClock();
-        var prefs = PreferenceStore.Open(options.PrefsPath ?? PreferenceStore.DefaultPath(), log, clock);
+        if (!PreferenceStore.TryOpen(prefsPath, log, clock, out var prefs, out prefsError))
+        {
+            // The path changed between the check and the open.
+            logFile?.Dispose();
+            error = $"--prefs: {prefsError}";
+            return null;
+        }
         var host = new GameHost(scenes, new HostOptions
         {
             Log = log,
@@ -125,6 +131,12 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs the commands due at this frame, then lets the bot set the frame's input.</summary>
     public void BeforeFrame(int frame)
     {
+        if (Signals?.Received is { } signal && !Host.QuitRequested)
+        {
+            Host.Log.Info($"{signal} received: leaving as a quit would");
+            Host.Quit();
+            return;
+        }
         if (_script is not null) FailedCommands += _script.RunDue(frame, _interpreter, _stderr.WriteLine);
         if (_bots is null || Host.Scene is not { } scene) return;
         if (!ReferenceEquals(scene, _botScene))
@@ -136,12 +148,16 @@ public sealed class GameSession : IDisposable
         _bot?.Drive(Host);
     }
 
-    /// <summary>Ends the run: focus lost, store written; reports commands that never came due.</summary>
-    public void Finish()
+    /// <summary>
+    /// Ends the run: focus lost, store written and waited for; reports commands that never came due.
+    /// Returns why progress may not be on disk, or null when it is.
+    /// </summary>
+    public string? Finish()
     {
         Host.Shutdown();
         if (_script is { Remaining: > 0 } script)
             _stderr.WriteLine($"{_commandsPath}: {script.Remaining} command(s) after the last frame did not run");
+        return Host.Prefs.UnsavedReason;
     }
 
     public void Dispose()

@@ -8,13 +8,16 @@ namespace HeroHarbour;
 
 /// <summary>
 /// The executable: reads the command line, then runs the game in a window or headless. Exit codes:
-/// 0 done, 1 an automation command failed or the run broke, 2 a bad command line or input file.
+/// 0 done, 1 an automation command failed or the run broke, 2 a bad command line or input file,
+/// 3 the run went on but progress could not be saved (a read-only store, a failed write), and
+/// 128 plus the signal's number when SIGHUP, SIGINT or SIGTERM ended it (after saving, as a quit does).
 /// </summary>
 public static class HeroHarbourApp
 {
     public const int Ok = 0;
     public const int Failed = 1;
     public const int BadUsage = 2;
+    public const int NotSaved = 3;
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) =>
         Run(args, stdout, stderr, GameScenes.Create(), GameBots.For, new HostOptions());
@@ -45,6 +48,7 @@ public static class HeroHarbourApp
             return BadUsage;
         }
 
+        using var signals = ExitSignals.Listen();
         var openAudio = options.Headless ? null : (Func<Log, IAudioBackend>)DesktopLauncher.OpenAudio;
         using var session = GameSession.Create(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);
         if (session is null)
@@ -52,21 +56,27 @@ public static class HeroHarbourApp
             stderr.WriteLine($"HeroHarbour: {error}");
             return BadUsage;
         }
+        session.Signals = signals;
 
         int code;
+        string? unsaved;
         if (options.Headless)
         {
             var stats = options.Stats ? new FrameStats() : null;
             HeadlessRunner.Run(session, options.Frames, stats);
-            session.Finish();
+            unsaved = session.Finish();
             if (stats is not null) stdout.WriteLine(stats.FormatLine());
             code = Ok;
         }
         else
         {
             code = DesktopLauncher.Run(session, options, display, stdout);
-            session.Finish();
+            unsaved = session.Finish();
         }
-        return code == Ok && session.FailedCommands > 0 ? Failed : code;
+        if (unsaved is not null) stderr.WriteLine($"HeroHarbour: progress was not saved: {unsaved}");
+        if (code != Ok) return code;
+        if (signals.Received is not null) return signals.ExitCode;
+        if (unsaved is not null) return NotSaved;
+        return session.FailedCommands > 0 ? Failed : Ok;
     }
 }

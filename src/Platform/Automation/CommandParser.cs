@@ -15,8 +15,8 @@ namespace HeroHarbour.Platform.Automation;
 /// axis H V           hold the "Horizontal" and "Vertical" axes at these values (-1 to 1); axis 0 0 lets go
 /// click PATH         press the UI button at that object path
 /// press LABEL        press the shown button whose label reads LABEL (UI or immediate-mode GUI)
-/// move PATH X Y Z    put an object at a world position
-/// timescale S        set the time scale (0 or more)
+/// move PATH X Y Z    put an object at a world position (each coordinate within a million units)
+/// timescale S        set the time scale (0 to 100)
 /// load SCENE         load a scene after the frame
 /// screenshot PATH    save a PNG of the frame (window only)
 /// dump-ui            every active text widget and world label: path TAB text
@@ -29,10 +29,22 @@ namespace HeroHarbour.Platform.Automation;
 /// </code>
 /// Words are separated by blanks. A path, label, scene name or file path is the rest of the line,
 /// so it may contain blanks; for move the last three words are the numbers. Numbers use a '.' decimal
-/// point whatever the machine's culture.
+/// point whatever the machine's culture. Values are kept to what the game can take: a name, label or
+/// object path of at most <see cref="MaxNameLength"/> characters (a file path up to
+/// <see cref="MaxFilePathLength"/>), a time scale up to <see cref="MaxTimeScale"/>, coordinates within
+/// <see cref="MaxCoordinate"/>; what a message repeats of a bad command is cut short.
 /// </summary>
 public static class CommandParser
 {
+    /// <summary>Longest name, label or object path a command takes.</summary>
+    public const int MaxNameLength = LogText.EchoLimit;
+    /// <summary>Longest file path a command takes.</summary>
+    public const int MaxFilePathLength = 4096;
+    /// <summary>Fastest time scale: beyond it one frame's step no longer fits the physics' eight steps, or a float.</summary>
+    public const float MaxTimeScale = 100f;
+    /// <summary>Farthest a command may put an object from the origin on any axis; floats lose their centimetres beyond.</summary>
+    public const float MaxCoordinate = 1e6f;
+
     /// <summary>The command names with their argument forms, for help and messages.</summary>
     public static readonly IReadOnlyList<string> Usage =
     [
@@ -69,7 +81,7 @@ public static class CommandParser
                 var keyName = words.Text(text, 1);
                 if (!TryKey(keyName, out var key))
                 {
-                    error = $"'key': unknown key '{keyName}'";
+                    error = $"'key': unknown key '{LogText.Echo(keyName)}'";
                     return false;
                 }
                 command = new AutomationCommand(CommandKind.Key, key: key);
@@ -81,7 +93,7 @@ public static class CommandParser
                 var button = words.Text(text, 1);
                 if (!new InputState().IsButtonName(button))
                 {
-                    error = $"'{name}': unknown button '{button}' (Jump, Confirm, Back or Attack)";
+                    error = $"'{name}': unknown button '{LogText.Echo(button)}' (Jump, Confirm, Back or Attack)";
                     return false;
                 }
                 command = new AutomationCommand(name switch { "button" => CommandKind.Button, "hold" => CommandKind.Hold, _ => CommandKind.Release }, button);
@@ -91,7 +103,7 @@ public static class CommandParser
                 if (!Number(name, words.Text(text, 1), out var h, out error) || !Number(name, words.Text(text, 2), out var v, out error)) return false;
                 if (h is < -1f or > 1f || v is < -1f or > 1f)
                 {
-                    error = $"'axis': each value must be from -1 to 1, got {words.Text(text, 1)} {words.Text(text, 2)}";
+                    error = $"'axis': each value must be from -1 to 1, got {LogText.Echo(words.Text(text, 1))} {LogText.Echo(words.Text(text, 2))}";
                     return false;
                 }
                 command = new AutomationCommand(CommandKind.Axis, vector: new Vector3(h, v, 0));
@@ -102,7 +114,9 @@ public static class CommandParser
                     error = "'press' takes 1 argument (press LABEL), got 0";
                     return false;
                 }
-                command = new AutomationCommand(CommandKind.Press, words.Rest(text, 1, words.Count));
+                var label = words.Rest(text, 1, words.Count);
+                if (!Length(name, "label", label, MaxNameLength, out error)) return false;
+                command = new AutomationCommand(CommandKind.Press, label);
                 return true;
             case "click":
             case "load":
@@ -113,9 +127,11 @@ public static class CommandParser
                     return false;
                 }
                 var rest = words.Rest(text, 1, words.Count);
+                if (!Length(name, name switch { "click" => "path", "load" => "scene name", _ => "file path" }, rest,
+                        name == "screenshot" ? MaxFilePathLength : MaxNameLength, out error)) return false;
                 if (name == "load" && scenes is not null && scenes.IndexOf(rest) < 0)
                 {
-                    error = $"'load': unknown scene '{rest}'";
+                    error = $"'load': unknown scene '{LogText.Echo(rest)}'";
                     return false;
                 }
                 command = new AutomationCommand(name switch { "click" => CommandKind.Click, "load" => CommandKind.Load, _ => CommandKind.Screenshot }, rest);
@@ -130,14 +146,21 @@ public static class CommandParser
                 if (!Number(name, words.Text(text, last - 2), out var mx, out error)
                     || !Number(name, words.Text(text, last - 1), out var my, out error)
                     || !Number(name, words.Text(text, last), out var mz, out error)) return false;
-                command = new AutomationCommand(CommandKind.Move, words.Rest(text, 1, last - 2), new Vector3(mx, my, mz));
+                if (MathF.Abs(mx) > MaxCoordinate || MathF.Abs(my) > MaxCoordinate || MathF.Abs(mz) > MaxCoordinate)
+                {
+                    error = $"'move': each coordinate must be from -{MaxCoordinate:0} to {MaxCoordinate:0}, got {LogText.Echo(words.Rest(text, last - 2, words.Count))}";
+                    return false;
+                }
+                var movePath = words.Rest(text, 1, last - 2);
+                if (!Length(name, "path", movePath, MaxNameLength, out error)) return false;
+                command = new AutomationCommand(CommandKind.Move, movePath, new Vector3(mx, my, mz));
                 return true;
             case "timescale":
                 if (!Count(name, args, 1, "timescale S", out error)) return false;
                 if (!Number(name, words.Text(text, 1), out var scale, out error)) return false;
-                if (scale < 0)
+                if (scale is < 0 or > MaxTimeScale)
                 {
-                    error = $"'timescale': the scale must be 0 or more, got {words.Text(text, 1)}";
+                    error = $"'timescale': the scale must be from 0 to {MaxTimeScale:0}, got {LogText.Echo(words.Text(text, 1))}";
                     return false;
                 }
                 command = new AutomationCommand(CommandKind.TimeScale, vector: new Vector3(scale, 0, 0));
@@ -147,7 +170,7 @@ public static class CommandParser
                 var state = words.Text(text, 1);
                 if (state is not ("on" or "off"))
                 {
-                    error = $"'focus' takes on or off, got '{state}'";
+                    error = $"'focus' takes on or off, got '{LogText.Echo(state)}'";
                     return false;
                 }
                 command = new AutomationCommand(CommandKind.Focus, on: state == "on");
@@ -170,7 +193,7 @@ public static class CommandParser
                 });
                 return true;
             default:
-                error = $"unknown command '{name}'";
+                error = $"unknown command '{LogText.Echo(name)}'";
                 return false;
         }
     }
@@ -185,8 +208,14 @@ public static class CommandParser
     {
         error = "";
         if (float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value)) return true;
-        error = $"'{name}': '{word}' is not a number";
+        error = $"'{name}': '{LogText.Echo(word)}' is not a number";
         return false;
+    }
+
+    private static bool Length(string name, string what, string value, int most, out string error)
+    {
+        error = value.Length <= most ? "" : $"'{name}': the {what} is {value.Length} characters long; at most {most} are taken";
+        return error.Length == 0;
     }
 
     /// <summary>A key by its name, ignoring case; numbers and the placeholder values are not keys.</summary>

@@ -5,11 +5,15 @@ namespace HeroHarbour.Platform.Automation;
 /// <summary>
 /// A command file: lines "FRAME COMMAND ARGS...", FRAME a whole number from 0 in non-decreasing
 /// order; blank lines and lines starting with '#' are skipped. The whole file is checked before
-/// the game runs, and every bad line is reported as "NAME:LINE: message". Each command runs at the
-/// start of its frame, before the host runs that frame.
+/// the game runs, and bad lines are reported as "NAME:LINE: message", the first
+/// <see cref="MaxReportedErrors"/> of them, then how many more there were. Each command runs at
+/// the start of its frame, before the host runs that frame.
 /// </summary>
 public sealed class CommandScript
 {
+    /// <summary>Bad lines reported one by one; a file of nothing but bad lines gets a count of the rest.</summary>
+    public const int MaxReportedErrors = 100;
+
     private readonly List<ScheduledCommand> _commands;
     private int _next;
 
@@ -28,7 +32,11 @@ public sealed class CommandScript
         var commands = new List<ScheduledCommand>();
         var lineNumber = 0;
         var lastFrame = 0;
-        var firstError = errors.Count;
+        var bad = 0;
+        void Report(string message)
+        {
+            if (++bad <= MaxReportedErrors) errors.Add(message);
+        }
         foreach (var raw in lines)
         {
             lineNumber++;
@@ -39,28 +47,29 @@ public sealed class CommandScript
             var frameWord = split < 0 ? line : line[..split];
             if (!int.TryParse(frameWord, NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
             {
-                errors.Add($"{location}: '{frameWord}' is not a frame number (a whole number, 0 or more)");
+                Report($"{location}: '{LogText.Echo(frameWord)}' is not a frame number (a whole number, 0 or more)");
                 continue;
             }
             if (frame < lastFrame)
             {
-                errors.Add($"{location}: frame {frame} comes before frame {lastFrame} of an earlier line; frames must not decrease");
+                Report($"{location}: frame {frame} comes before frame {lastFrame} of an earlier line; frames must not decrease");
                 continue;
             }
             lastFrame = frame;
             if (split < 0)
             {
-                errors.Add($"{location}: a command is missing after the frame number");
+                Report($"{location}: a command is missing after the frame number");
                 continue;
             }
             if (!CommandParser.TryParse(line[(split + 1)..], scenes, out var command, out var error))
             {
-                errors.Add($"{location}: {error}");
+                Report($"{location}: {error}");
                 continue;
             }
             commands.Add(new ScheduledCommand(frame, location, command));
         }
-        return errors.Count > firstError ? null : new CommandScript(commands);
+        if (bad > MaxReportedErrors) errors.Add($"{sourceName}: {bad - MaxReportedErrors} more bad line(s) not shown");
+        return bad > 0 ? null : new CommandScript(commands);
     }
 
     /// <summary>Reads and parses a file; a file that cannot be read is reported in <paramref name="errors"/>.</summary>

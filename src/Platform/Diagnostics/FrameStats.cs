@@ -12,14 +12,21 @@ namespace HeroHarbour.Platform;
 /// A runner calls <see cref="BeginFrame"/>, then <see cref="BeginSimulation"/> and
 /// <see cref="EndSimulation"/> around <see cref="GameHost.Frame"/>, then <see cref="EndFrame"/>.
 /// The host reports the time spent presenting through <see cref="AddPresentTicks"/> when the recorder
-/// is set as <see cref="GameHost.Stats"/>. Recording allocates only when its sample arrays grow,
-/// and that happens after the frame's allocation count has been read.
+/// is set as <see cref="GameHost.Stats"/>. The size is fixed whatever the length of the run: sums
+/// give the averages, and the percentiles come from histograms whose buckets are
+/// <see cref="FrameTimeHistogram.Resolution"/> wide, so a run of days costs what a run of seconds
+/// does, and recording never allocates.
 /// </remarks>
 public sealed class FrameStats
 {
-    private double[] _simMs = new double[1024];
-    private double[] _frameMs = new double[1024];
-    private long[] _allocBytes = new long[1024];
+    private readonly double[] _warmupSimMs;
+    private readonly double[] _warmupFrameMs;
+    private readonly long[] _warmupAlloc;
+    private readonly FrameTimeHistogram _sim = new();
+    private readonly FrameTimeHistogram _frame = new();
+    private double _simSum;
+    private double _frameSum;
+    private long _allocSum;
     private long _frameStart;
     private long _allocStart;
     private long _simStart;
@@ -32,6 +39,9 @@ public sealed class FrameStats
     {
         ArgumentOutOfRangeException.ThrowIfNegative(warmupFrames);
         WarmupFrames = warmupFrames;
+        _warmupSimMs = new double[warmupFrames];
+        _warmupFrameMs = new double[warmupFrames];
+        _warmupAlloc = new long[warmupFrames];
     }
 
     public int WarmupFrames { get; }
@@ -64,53 +74,62 @@ public sealed class FrameStats
         var alloc = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         if (!_inFrame) return;
         _inFrame = false;
-        if (Frames == _simMs.Length) Grow();
-        _simMs[Frames] = TicksToMs(Math.Max(0, _simTicks - _presentTicks));
-        _frameMs[Frames] = TicksToMs(end - _frameStart);
-        _allocBytes[Frames] = alloc;
-        Frames++;
+        Record(TicksToMs(Math.Max(0, _simTicks - _presentTicks)), TicksToMs(end - _frameStart), alloc);
+    }
+
+    /// <summary>Records one frame's figures as measured elsewhere.</summary>
+    public void Record(double simMs, double frameMs, long allocBytes)
+    {
+        if (Frames < WarmupFrames)
+        {
+            _warmupSimMs[Frames] = simMs;
+            _warmupFrameMs[Frames] = frameMs;
+            _warmupAlloc[Frames] = allocBytes;
+        }
+        else
+        {
+            _sim.Add(simMs);
+            _frame.Add(frameMs);
+            _simSum += simMs;
+            _frameSum += frameMs;
+            _allocSum += allocBytes;
+        }
+        if (Frames < int.MaxValue) Frames++;
     }
 
     /// <summary>The figures over the frames that count.</summary>
     public FrameStatsSummary Summarize()
     {
-        var first = Frames > WarmupFrames ? WarmupFrames : 0;
-        var count = Frames - first;
-        if (count == 0) return new FrameStatsSummary(Frames, 0, 0, 0, 0, 0);
-        long alloc = 0;
-        for (var i = first; i < Frames; i++) alloc += _allocBytes[i];
-        return new FrameStatsSummary(
-            Frames,
-            Average(_simMs, first, count), Percentile99(_simMs, first, count),
-            Average(_frameMs, first, count), Percentile99(_frameMs, first, count),
-            (double)alloc / count);
+        if (Frames == 0) return new FrameStatsSummary(0, 0, 0, 0, 0, 0);
+        if (Frames <= WarmupFrames) return SummarizeWarmup();
+        var count = Frames - WarmupFrames;
+        return new FrameStatsSummary(Frames,
+            _simSum / count, _sim.Percentile(0.99),
+            _frameSum / count, _frame.Percentile(0.99),
+            (double)_allocSum / count);
     }
 
     /// <summary>The report line: frames=N sim_ms_avg=X sim_ms_p99=X frame_ms_avg=X frame_ms_p99=X alloc_bytes_per_frame=X.</summary>
     public string FormatLine() => Summarize().ToString();
 
-    private void Grow()
+    /// <summary>A run no longer than the warm-up reports every frame, exactly.</summary>
+    private FrameStatsSummary SummarizeWarmup()
     {
-        var size = _simMs.Length * 2;
-        Array.Resize(ref _simMs, size);
-        Array.Resize(ref _frameMs, size);
-        Array.Resize(ref _allocBytes, size);
+        var count = Frames;
+        long alloc = 0;
+        for (var i = 0; i < count; i++) alloc += _warmupAlloc[i];
+        return new FrameStatsSummary(count,
+            _warmupSimMs.AsSpan(0, count).ToArray().Average(), Percentile99(_warmupSimMs, count),
+            _warmupFrameMs.AsSpan(0, count).ToArray().Average(), Percentile99(_warmupFrameMs, count),
+            (double)alloc / count);
     }
 
     private static double TicksToMs(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    private static double Average(double[] values, int first, int count)
-    {
-        double sum = 0;
-        for (var i = first; i < first + count; i++) sum += values[i];
-        return sum / count;
-    }
-
     /// <summary>Nearest-rank 99th percentile.</summary>
-    private static double Percentile99(double[] values, int first, int count)
+    private static double Percentile99(double[] values, int count)
     {
-        var sorted = new double[count];
-        Array.Copy(values, first, sorted, 0, count);
+        var sorted = values.AsSpan(0, count).ToArray();
         Array.Sort(sorted);
         var rank = (int)Math.Ceiling(0.99 * count);
         return sorted[Math.Clamp(rank - 1, 0, count - 1)];

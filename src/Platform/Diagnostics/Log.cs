@@ -3,6 +3,8 @@ namespace HeroHarbour.Platform;
 /// <summary>
 /// The diagnostics log: plain lines with no level or time stamp. Errors are lines too, starting
 /// with "ERROR ". Lines are kept in memory (for tests and the console) and passed to any sinks.
+/// Logging never throws: a sink that throws is dropped, since reporting that failure would go
+/// through the same sinks. Used from the game thread only.
 /// </summary>
 public sealed class Log
 {
@@ -20,7 +22,17 @@ public sealed class Log
     {
         if (_lines.Count >= Capacity) _lines.RemoveRange(0, _lines.Count / 2);
         _lines.Add(line);
-        foreach (var sink in _sinks) sink(line);
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i](line);
+            }
+            catch (Exception)
+            {
+                _sinks.RemoveAt(i--);
+            }
+        }
     }
 
     public void Error(string message)

@@ -16,7 +16,7 @@ namespace HeroHarbour.Platform;
 ///  6. removals that are due (scheduled earlier or asked for this frame): OnDisable and OnRemoved
 ///     of what goes, then the single-live-instance fields that pointed at it are cleared;
 ///  7. audio: the backend applies the sources' gains and feeds what is playing;
-///  8. the preference store is written if something changed;
+///  8. the preference store hands a snapshot to its background writer if something changed;
 ///  9. the presenter: in the window the scene and its canvases are drawn, then OnGui of every
 ///     active component (the immediate-mode GUI) over them, then the console; headless, OnGui only;
 /// 10. a requested scene change takes effect: the old scene is torn down, every sound stops, and

@@ -1,64 +1,96 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace HeroHarbour.Platform.Storage;
 
 /// <summary>
 /// Typed integer, float and text values by key, kept as one JSON object in which each key maps to
-/// {"type": "int" | "float" | "string", "value": ...}. The file is read once when opened and
-/// written atomically (temporary file, flush, rename) when something changed, at most once a
-/// frame, and at quit. A file that cannot be read is kept aside as its name plus ".bad-" and a
-/// time stamp, and the store starts empty. Without a path the store lives in memory only.
+/// {"type": "int" | "float" | "string", "value": ...}. Without a path the store lives in memory only.
 /// </summary>
-public sealed class PreferenceStore
+/// <remarks>
+/// <para>The file is read once when opened (<see cref="TryOpen"/>): only a regular file of at most
+/// <see cref="MaxFileBytes"/> is read; anything else is refused and left untouched. A file that
+/// cannot be read at all is kept aside as its name plus ".bad-" and a time stamp, and the store
+/// starts empty. A single bad entry, or an entry read as another type than it holds, costs that
+/// entry only: it is reported naming its key, the reader gets its default, and a copy of the file
+/// as it was is kept aside once.</para>
+/// <para>Changes are written at most once a frame (<see cref="SaveIfChanged"/>) from a snapshot, on
+/// another thread, atomically, the last snapshot winning; <see cref="Save"/> waits for its write.
+/// A symbolic link is written through to its target. A read-only file is reported once and never
+/// written.</para>
+/// <para>Reads, writes and saves belong to the game thread; only the file write runs elsewhere.</para>
+/// </remarks>
+public sealed partial class PreferenceStore
 {
-    private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    /// <summary>Largest file the store reads: far more than any game's progress needs.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
-    public PreferenceStore(string? path = null) => FilePath = path;
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private readonly StoreWriter? _writer;
+    private Log? _log;
+    private IClock? _clock;
+    private bool _blockedSaves;
+    private bool _failureReported;
+
+    public PreferenceStore(string? path = null)
+    {
+        FilePath = path;
+        if (path is not null) _writer = new StoreWriter(FollowLinks(path));
+    }
 
     public string? FilePath { get; }
-    /// <summary>True when a change has not been written yet.</summary>
+    /// <summary>True when a change has not been handed to the writer yet.</summary>
     public bool IsDirty { get; private set; }
     public int Count => _values.Count;
 
-    /// <summary>Opens the store at <paramref name="path"/>, reading the file if there is one.</summary>
-    public static PreferenceStore Open(string path, Log log, IClock clock)
-    {
-        var store = new PreferenceStore(path);
-        store.Load(log, clock);
-        return store;
-    }
+    /// <summary>True when the file could not be written to when it was opened; the store never writes it.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>True when an unreadable file could not be kept aside; saves would overwrite it.</summary>
+    public bool SavesBlocked => _blockedSaves;
+
+    /// <summary>True when the latest write that finished failed (reported when it was seen).</summary>
+    public bool LastSaveFailed { get; private set; }
+
+    /// <summary>Why the values in memory may not be on disk, or null when every save went through.</summary>
+    public string? UnsavedReason =>
+        FilePath is null ? null
+        : IsReadOnly ? $"{Path.GetFileName(FilePath)} is read-only"
+        : _blockedSaves ? $"{Path.GetFileName(FilePath)} is unreadable and could not be kept aside"
+        : LastSaveFailed ? $"the last write of {Path.GetFileName(FilePath)} failed"
+        : null;
 
     /// <summary>Default file: $XDG_DATA_HOME (else ~/.local/share) / HeroHarbour / prefs.json.</summary>
     public static string DefaultPath()
     {
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(data) || !System.IO.Path.IsPathRooted(data))
-            data = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return System.IO.Path.Combine(data, "HeroHarbour", "prefs.json");
+        if (string.IsNullOrWhiteSpace(data) || !Path.IsPathRooted(data))
+            data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(data, "HeroHarbour", "prefs.json");
     }
 
     public bool Contains(string key) => _values.ContainsKey(key);
 
-    /// <summary>The stored integer, or <paramref name="fallback"/> when absent or of another type.</summary>
+    /// <summary>The stored integer, or <paramref name="fallback"/> when absent or of another type (which is reported).</summary>
     public int ReadInt(string key, int fallback = 0) =>
-        _values.TryGetValue(key, out var e) && e.Type == ValueType.Int ? e.Int : fallback;
+        Find(key, StoredType.Int) is { } e ? e.Int : fallback;
 
+    /// <summary>The stored float, or <paramref name="fallback"/> when absent or of another type (which is reported).</summary>
     public float ReadFloat(string key, float fallback = 0f) =>
-        _values.TryGetValue(key, out var e) && e.Type == ValueType.Float ? e.Float : fallback;
+        Find(key, StoredType.Float) is { } e ? e.Float : fallback;
 
+    /// <summary>The stored text, or <paramref name="fallback"/> when absent or of another type (which is reported).</summary>
     public string ReadText(string key, string fallback = "") =>
-        _values.TryGetValue(key, out var e) && e.Type == ValueType.String ? e.Text! : fallback;
+        Find(key, StoredType.String) is { } e ? e.Text! : fallback;
 
-    public void WriteInt(string key, int value) => Put(key, new Entry(ValueType.Int, value, 0f, null));
+    public void WriteInt(string key, int value) => Put(key, new StoredValue(StoredType.Int, value, 0f, null));
+
     /// <summary>Stores a float; NaN and infinities cannot be written to the file and are refused.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The value is not finite.</exception>
     public void WriteFloat(string key, float value)
     {
-        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"preference '{key}' needs a finite float");
-        Put(key, new Entry(ValueType.Float, 0, value, null));
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"preference '{LogText.Echo(key)}' needs a finite float");
+        Put(key, new StoredValue(StoredType.Float, 0, value, null));
     }
-    public void WriteText(string key, string value) => Put(key, new Entry(ValueType.String, 0, 0f, value ?? ""));
+
+    public void WriteText(string key, string value) => Put(key, new StoredValue(StoredType.String, 0, 0f, value ?? ""));
 
     public void Remove(string key)
     {
@@ -74,140 +106,88 @@ public sealed class PreferenceStore
 
     /// <summary>Every entry as key, type name and value text (invariant culture), sorted by key.</summary>
     public IEnumerable<(string Key, string Type, string Value)> Entries =>
-        _values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, TypeName(p.Value.Type), ValueText(p.Value)));
+        _values.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value.TypeName, p.Value.ValueText));
 
-    /// <summary>Writes the file if something changed since the last write.</summary>
+    /// <summary>
+    /// Once a frame: reports how finished writes went, and hands a snapshot to the writer if
+    /// something changed. Returns at once; nothing is allocated when nothing changed.
+    /// </summary>
     public void SaveIfChanged(Log log)
     {
-        if (IsDirty) Save(log);
+        if (_writer is { HasNews: true }) ReportWrites(log);
+        if (IsDirty) Submit();
     }
 
     /// <summary>
-    /// Writes the file now (atomically). A failure is reported and the store stays as it was in
-    /// memory. Nothing is written over an unreadable file that could not be kept aside.
+    /// Writes the file now and waits for the write (at quit, and wherever the file must be on disk
+    /// before going on). A failure is reported and the values stay as they are in memory.
     /// </summary>
     public void Save(Log log)
     {
+        Submit();
+        WaitForWrites(log);
+    }
+
+    /// <summary>Waits until every change handed to the writer is on disk, and reports how it went.</summary>
+    public void WaitForWrites(Log log)
+    {
+        if (_writer is null) return;
+        _writer.WaitUntilIdle();
+        ReportWrites(log);
+    }
+
+    private void Submit()
+    {
         IsDirty = false;
-        if (FilePath is null || _blockedSaves) return;
-        var tmp = FilePath + ".tmp";
-        try
-        {
-            var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(FilePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    Write(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, FilePath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
-        {
-            // Whatever went wrong, the old file is untouched and no temporary file stays behind.
-            log.Error($"preferences could not be written to {System.IO.Path.GetFileName(FilePath)}: {e.Message}");
-            try { File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        if (_writer is null || _blockedSaves || IsReadOnly) return;
+        _writer.Submit(_values.ToArray());
     }
 
-    private void Load(Log log, IClock clock)
+    /// <summary>A failure is reported when writes start failing, and once more when they work again.</summary>
+    private void ReportWrites(Log log)
     {
-        if (FilePath is null || !File.Exists(FilePath)) return;
-        try
+        if (_writer is null || !_writer.HasNews) return;
+        var failure = _writer.TakeNews();
+        LastSaveFailed = failure is not null;
+        if (failure is not null && !_failureReported)
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            Parse(bytes);
+            _failureReported = true;
+            log.Error($"preferences could not be written to {Path.GetFileName(FilePath)}: {LogText.Echo(failure)}");
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        else if (failure is null && _failureReported)
         {
-            _values.Clear();
-            var aside = AsideName(FilePath, clock);
-            try
-            {
-                File.Move(FilePath, aside, overwrite: false);
-                log.Error($"preferences file is unreadable ({e.Message}); kept aside as {System.IO.Path.GetFileName(aside)}; starting from defaults");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"preferences file is unreadable ({e.Message}) and could not be kept aside ({moveError.Message}); starting from defaults without saving over it");
-                _blockedSaves = true;
-            }
+            _failureReported = false;
+            log.Info($"preferences are written to {Path.GetFileName(FilePath)} again");
         }
-        IsDirty = false;
     }
 
-    private bool _blockedSaves;
-
-    /// <summary>True when an unreadable file could not be moved aside; saves would overwrite it.</summary>
-    public bool SavesBlocked => _blockedSaves;
-
-    /// <summary>name.bad-STAMP, or name.bad-STAMP-2 and on when a copy from the same second is already there.</summary>
-    private static string AsideName(string path, IClock clock)
+    private StoredValue? Find(string key, StoredType type)
     {
-        var stem = path + ".bad-" + clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var name = stem;
-        for (var n = 2; File.Exists(name) || Directory.Exists(name); n++) name = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return name;
+        if (!_values.TryGetValue(key, out var e)) return null;
+        if (e.Type == type) return e;
+        ReportWrongType(key, e, type);
+        return null;
     }
 
-    private void Parse(byte[] bytes)
-    {
-        // A file saved by hand in an editor may start with a UTF-8 byte order mark.
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
-        using var doc = JsonDocument.Parse(json);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-        foreach (var prop in doc.RootElement.EnumerateObject())
-        {
-            var e = prop.Value;
-            if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("type", out var type) || !e.TryGetProperty("value", out var value))
-                throw new FormatException($"entry '{prop.Name}' needs a type and a value");
-            _values[prop.Name] = type.GetString() switch
-            {
-                "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => new Entry(ValueType.Int, i, 0f, null),
-                "float" when value.ValueKind == JsonValueKind.Number && float.IsFinite(value.GetSingle()) => new Entry(ValueType.Float, 0, value.GetSingle(), null),
-                "string" when value.ValueKind == JsonValueKind.String => new Entry(ValueType.String, 0, 0f, value.GetString()),
-                _ => throw new FormatException($"entry '{prop.Name}' has a bad type or value"),
-            };
-        }
-    }
-
-    private void Write(Utf8JsonWriter w)
-    {
-        w.WriteStartObject();
-        foreach (var (key, e) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            w.WriteStartObject(key);
-            w.WriteString("type", TypeName(e.Type));
-            switch (e.Type)
-            {
-                case ValueType.Int: w.WriteNumber("value", e.Int); break;
-                case ValueType.Float: w.WriteNumber("value", e.Float); break;
-                default: w.WriteString("value", e.Text); break;
-            }
-            w.WriteEndObject();
-        }
-        w.WriteEndObject();
-    }
-
-    private void Put(string key, Entry entry)
+    private void Put(string key, StoredValue entry)
     {
         if (_values.TryGetValue(key, out var old) && old == entry) return;
         _values[key] = entry;
-        IsDirty = !_blockedSaves;
+        IsDirty = true;
     }
 
-    private static string TypeName(ValueType t) => t switch { ValueType.Int => "int", ValueType.Float => "float", _ => "string" };
-
-    private static string ValueText(Entry e) => e.Type switch
+    /// <summary>The file a path finally leads to, so that a linked store stays linked.</summary>
+    private static string FollowLinks(string path)
     {
-        ValueType.Int => e.Int.ToString(CultureInfo.InvariantCulture),
-        ValueType.Float => e.Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => e.Text ?? "",
-    };
-
-    private enum ValueType { Int, Float, String }
-
-    private readonly record struct Entry(ValueType Type, int Int, float Float, string? Text);
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget is null) return path;
+            return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return path;
+        }
+    }
 }

@@ -83,6 +83,7 @@ public sealed class FishDataTests : IDisposable
 
         h.Host.SetFocus(false);
         h.Host.Step();
+        prefs.WaitForWrites(h.Host.Log);
 
         using var json = JsonDocument.Parse(File.ReadAllText(path));
         var stored = json.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value);

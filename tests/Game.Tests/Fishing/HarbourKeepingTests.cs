@@ -182,7 +182,7 @@ public sealed class HarbourKeepingTests : IDisposable
     }
 
     [Fact]
-    public void PaymentsSinceTheLastSave_AreKeptOrLostTogetherWithTheFishPaid()
+    public void PaymentsSinceTheLastSave_AreKeptTogetherWithTheFishPaid()
     {
         using var h = Started(new PreferenceStore());
         FishData.grayFishes = 4;
@@ -191,18 +191,18 @@ public sealed class HarbourKeepingTests : IDisposable
         market.Pay(1);
         market.Pay(1);
 
-        // Nothing saved since: the fish and the site are both as they were at the save.
+        // Leaving the scene saves: the fish and the site move on together.
         Restart(h);
-        Assert.Equal(4, FishData.grayFishes);
-        Assert.Equal((5, true), Site(h, "GrayMarket"));
+        Assert.Equal(2, FishData.grayFishes);
+        Assert.Equal((3, true), Site(h, "GrayMarket"));
 
-        // Losing focus saves: both move on together.
+        // So does losing focus.
         Tile<SellTile>(h, "GrayMarket").Pay(1);
         h.Host.SetFocus(false);
         h.Host.Step();
         Restart(h);
-        Assert.Equal(3, FishData.grayFishes);
-        Assert.Equal((4, true), Site(h, "GrayMarket"));
+        Assert.Equal(1, FishData.grayFishes);
+        Assert.Equal((2, true), Site(h, "GrayMarket"));
     }
 
     [Theory]

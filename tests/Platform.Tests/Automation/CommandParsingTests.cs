@@ -86,7 +86,7 @@ public sealed class CommandParsingTests
         { "0 move Player 1 2", "cmds.txt:1: 'move' takes 4 arguments (move PATH X Y Z), got 3" },
         { "0 move Player 1 2 z", "cmds.txt:1: 'move': 'z' is not a number" },
         { "0 timescale 0,5", "cmds.txt:1: 'timescale': '0,5' is not a number" },
-        { "0 timescale -1", "cmds.txt:1: 'timescale': the scale must be 0 or more, got -1" },
+        { "0 timescale -1", "cmds.txt:1: 'timescale': the scale must be from 0 to 100, got -1" },
         { "0 load Moon", "cmds.txt:1: 'load': unknown scene 'Moon'" },
         { "0 screenshot", "cmds.txt:1: 'screenshot' takes 1 argument (screenshot PATH), got 0" },
         { "0 dump-ui now", "cmds.txt:1: 'dump-ui' takes 0 arguments (dump-ui), got 1" },

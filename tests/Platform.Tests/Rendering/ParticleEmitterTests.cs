@@ -75,6 +75,40 @@ public sealed class ParticleEmitterTests
         Assert.Equal(23, e.Count);
     }
 
+    [Theory]
+    [InlineData("a jump of a million units", 1e6f, 0f)]
+    [InlineData("a position that is not a number", float.NaN, 0f)]
+    [InlineData("a very long frame of steady emission", 0f, 1e9f)]
+    public void FrameEmission_IsBoundedByTheRoomLeft_AndATeleportLaysNoTrail(string what, float jump, float perSecond)
+    {
+        var (host, e) = Start(fx =>
+        {
+            fx.RatePerMeter = 10f;
+            fx.RatePerSecond = perSecond;
+            fx.SpeedMin = fx.SpeedMax = 0f;
+            fx.LifetimeMin = fx.LifetimeMax = 100f;
+            fx.Capacity = 64;
+        });
+        host.Step(1);
+        e.Transform.Position = new Vector3(jump, 0, jump);
+
+        host.Step(1);
+
+        Assert.True(perSecond > 0 ? e.Count == 64 : e.Count == 0, $"{what}: {e.Count} particles");
+        if (perSecond > 0) return;
+        // The trail goes on from where the object landed: one more unit lays ten particles.
+        var landed = e.Transform.Position;
+        if (float.IsNaN(jump))
+        {
+            landed = Vector3.Zero;
+            e.Transform.Position = landed;
+            host.Step(1);
+        }
+        e.Transform.Position = landed + Vector3.UnitX;
+        host.Step(1);
+        Assert.Equal(10, e.Count);
+    }
+
     [Fact]
     public void Particles_FallUnderAcceleration_AndSlowWithDrag()
     {

@@ -168,15 +168,6 @@ public sealed class PreferenceStoreFileTests : IDisposable
         { "empty file", "" },
         { "top level is a list", "[{\"type\": \"int\", \"value\": 1}]" },
         { "top level is a number", "42" },
-        { "unknown type tag", "{\"A\": {\"type\": \"bool\", \"value\": true}}" },
-        { "type tag not text", "{\"A\": {\"type\": 1, \"value\": 1}}" },
-        { "int out of range", "{\"A\": {\"type\": \"int\", \"value\": 2147483648}}" },
-        { "int with a fraction", "{\"A\": {\"type\": \"int\", \"value\": 1.5}}" },
-        { "float out of range", "{\"A\": {\"type\": \"float\", \"value\": 1e39}}" },
-        { "text where a number belongs", "{\"A\": {\"type\": \"float\", \"value\": \"1.5\"}}" },
-        { "entry without a value", "{\"A\": {\"type\": \"string\"}}" },
-        { "entry not an object", "{\"A\": 5}" },
-        { "one bad entry among good ones", "{\"A\": {\"type\": \"int\", \"value\": 1}, \"B\": {\"type\": \"int\", \"value\": \"x\"}}" },
     };
 
     [Theory]
@@ -198,6 +189,85 @@ public sealed class PreferenceStoreFileTests : IDisposable
         store.Save(_log);
         Assert.Equal(1, Open().ReadInt("Fresh"));
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    public static TheoryData<string, string> BadEntries => new()
+    {
+        { "unknown type tag", "{\"type\": \"bool\", \"value\": true}" },
+        { "type tag not text", "{\"type\": 1, \"value\": 1}" },
+        { "int out of range", "{\"type\": \"int\", \"value\": 2147483648}" },
+        { "int with a fraction", "{\"type\": \"int\", \"value\": 1.5}" },
+        { "float out of range", "{\"type\": \"float\", \"value\": 1e39}" },
+        { "text where a number belongs", "{\"type\": \"float\", \"value\": \"1.5\"}" },
+        { "number where a text belongs", "{\"type\": \"string\", \"value\": 3}" },
+        { "entry without a value", "{\"type\": \"string\"}" },
+        { "entry not an object", "5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void BadEntry_CostsThatEntryOnly_AndACopyOfTheFileIsKeptAside(string why, string badEntry)
+    {
+        var content = "{\"Coins\": {\"type\": \"int\", \"value\": 24953}, \"Bad\": " + badEntry
+            + ", \"Speed\": {\"type\": \"float\", \"value\": 8.5}, \"Where\": {\"type\": \"string\", \"value\": \"(1.00, 0.00, 2.00)\"}}";
+        File.WriteAllText(PrefsPath, content);
+
+        var store = Open();
+
+        Assert.Equal(24953, store.ReadInt("Coins"));
+        Assert.Equal(8.5f, store.ReadFloat("Speed"));
+        Assert.Equal("(1.00, 0.00, 2.00)", store.ReadText("Where"));
+        Assert.False(store.Contains("Bad"), why);
+        Assert.Equal(-7, store.ReadInt("Bad", -7));
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains("'Bad'", error);
+        // The file stays where it is, so a crash before the next save loses nothing; the copy is the file as it was.
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad-20260102-030405"));
+
+        store.WriteInt("Coins", 24954);
+        store.Save(_log);
+        var again = Open();
+        Assert.Equal(24954, again.ReadInt("Coins"));
+        Assert.Equal(8.5f, again.ReadFloat("Speed"));
+        Assert.Equal(2, _folder.Names().Length);
+    }
+
+    [Fact]
+    public void ValueReadAsAnotherType_IsReportedOnce_TakesTheDefault_AndTheFileIsKeptAsideOnce()
+    {
+        var content = "{\"Coins\": {\"type\": \"float\", \"value\": 12.0}, \"Level\": {\"type\": \"string\", \"value\": \"3\"}, \"Kept\": {\"type\": \"int\", \"value\": 4}}";
+        File.WriteAllText(PrefsPath, content);
+        var store = Open();
+        Assert.Empty(_log.Errors);
+
+        Assert.Equal(0, store.ReadInt("Coins", 0));
+        Assert.Equal(0, store.ReadInt("Coins", 0));
+        Assert.Equal(1, store.ReadInt("Level", 1));
+        Assert.Equal(4, store.ReadInt("Kept"));
+
+        Assert.Equal(2, _log.Errors.Count());
+        Assert.Contains(_log.Errors, e => e.Contains("'Coins'") && e.Contains("float"));
+        Assert.Contains(_log.Errors, e => e.Contains("'Level'"));
+        Assert.Equal(["prefs.json", "prefs.json.bad-20260102-030405"], _folder.Names());
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad-20260102-030405"));
+
+        store.WriteInt("Coins", 12);
+        store.Save(_log);
+        Assert.Contains(Open().Entries, e => e == ("Coins", "int", "12"));
+    }
+
+    [Fact]
+    public void HugeTextsInAFile_AreCutInTheirErrorLine()
+    {
+        var key = new string('k', 5000);
+        File.WriteAllText(PrefsPath, "{\"" + key + "\": {\"type\": \"int\", \"value\": \"" + new string('v', 100_000) + "\"}}");
+
+        Open();
+
+        var error = Assert.Single(_log.Errors);
+        Assert.True(error.Length < 800, $"{error.Length} characters");
+        Assert.Contains("more characters", error);
     }
 
     [Fact]

@@ -41,12 +41,14 @@ public sealed class PreferenceStoreHostTests : IDisposable
 
         host.Step();
         Assert.False(store.IsDirty);
+        store.WaitForWrites(host.Log);
         var written = PreferenceStore.Open(path, new Log(), new SystemClock());
         Assert.Equal(9, written.ReadInt("Counter"));
         Assert.Equal("boat", written.ReadText("Name"));
 
         File.Delete(path);
         host.Step(2);
+        store.WaitForWrites(host.Log);
         Assert.False(File.Exists(path));
     }
 

@@ -10,6 +10,12 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// every part of the harbour reads the same ones; the component in the scene loads them from the
 /// preference store when it is created and writes them back on request.
 /// </summary>
+/// <remarks>
+/// Besides the saves the harbour asks for, the ledger writes itself every
+/// <see cref="AutosaveSeconds"/> of play (the store only writes what changed) and when its scene is
+/// left, so that a crash, a signal or a <c>load</c> loses at most half a minute of fishing. Coin
+/// and fish sums stop at the integer limits rather than wrapping round to a debt.
+/// </remarks>
 public sealed class FishData : Component
 {
     public static readonly int sharkSpace = 5;
@@ -33,8 +39,16 @@ public sealed class FishData : Component
     public static Vector3 respawnPosition;
     public static FishData? instance;
 
+    /// <summary>Seconds of play between two saves of their own.</summary>
+    public const float AutosaveSeconds = 30f;
+
     private const float DefaultMoveSpeed = 7.5f;
     private const int DefaultCapacity = 25;
+    // Each speed level adds half a unit; the last level bought with coins that fit in an int is the
+    // one whose cost (level² × 10) still does, 14654, which leaves the boat at level 14655.
+    private const float MaxMoveSpeed = 14655 * 0.5f + DefaultMoveSpeed;
+
+    private float _sinceSave;
 
     protected override void OnCreate()
     {
@@ -42,6 +56,23 @@ public sealed class FishData : Component
         ClearOnRemoval(() => ref instance);
         LoadData();
     }
+
+    protected override void OnUpdate()
+    {
+        _sinceSave += Time.UnscaledDeltaTime;
+        if (_sinceSave < AutosaveSeconds) return;
+        _sinceSave = 0f;
+        SaveData();
+    }
+
+    protected override void OnRemoved()
+    {
+        // Leaving the harbour (a load, the menu) keeps what was earned since the last save.
+        if (instance == this) SaveData();
+    }
+
+    /// <summary><paramref name="value"/> plus <paramref name="amount"/>, held at the integer limits instead of wrapping.</summary>
+    public static int AddSaturated(int value, long amount) => (int)Math.Clamp(value + amount, int.MinValue, int.MaxValue);
 
     public void LoadData()
     {
@@ -54,6 +85,11 @@ public sealed class FishData : Component
         sharks = p.ReadInt(FishKeys.Sharks, -1);
         fishMaxCapacity = p.ReadInt(FishKeys.FishMaxCapacity, DefaultCapacity);
         moveSpeed = p.ReadFloat(FishKeys.MoveSpeed, DefaultMoveSpeed);
+        if (moveSpeed is < DefaultMoveSpeed or > MaxMoveSpeed)
+        {
+            Log.Error($"FishData: stored {FishKeys.MoveSpeed} {moveSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture)} is beyond what the speed upgrades reach ({DefaultMoveSpeed} to {MaxMoveSpeed}); it takes its default {DefaultMoveSpeed}");
+            moveSpeed = DefaultMoveSpeed;
+        }
         boatLevel = p.ReadInt(FishKeys.BoatLevel, 1);
         speedLevel = p.ReadInt(FishKeys.SpeedLevel, 1);
         capacityLevel = p.ReadInt(FishKeys.CapacityLevel, 1);
@@ -129,7 +165,7 @@ public sealed class FishData : Component
         if (Enum.IsDefined(lootType))
         {
             ref var field = ref Field(lootType);
-            field -= amount;
+            field = AddSaturated(field, -(long)amount);
             if (field < 0) field = 0;
         }
         SaveData();
@@ -150,7 +186,7 @@ public sealed class FishData : Component
 
     public void AddMoney(int amount)
     {
-        totalCoins += amount;
+        totalCoins = AddSaturated(totalCoins, amount);
         SaveData();
     }
 
@@ -164,9 +200,16 @@ public sealed class FishData : Component
         _ => 1,
     };
 
-    public int GetSpeedUpgradeCost(LootType loot, int level) => level * level * 10;
-    public int GetCapacityUpgradeCost(LootType loot, int level) => level * level * 20;
-    public int GetDroneUpgradeCost(LootType loot, int level) => (level + 1) * (level + 1) * 100;
+    public int GetSpeedUpgradeCost(LootType loot, int level) => Cost(level, 10);
+    public int GetCapacityUpgradeCost(LootType loot, int level) => Cost(level, 20);
+    public int GetDroneUpgradeCost(LootType loot, int level) => Cost(level + 1L, 100);
+
+    /// <summary>level² × <paramref name="perSquare"/>, held at the most coins there can be.</summary>
+    private static int Cost(long level, int perSquare)
+    {
+        var square = level * level; // at most 2^62, no wrap
+        return square > int.MaxValue / perSquare ? int.MaxValue : (int)(square * perSquare);
+    }
 
     /// <summary>Reads a stored position; throws <see cref="FormatException"/> when it is not three numbers.</summary>
     public Vector3 StringToVector3(string sVector) => VectorText.Parse(sVector);

@@ -71,7 +71,8 @@ public sealed class FishmongerController : Component
         var marker = Instantiate(lootPointTemplate, anchor.Position, anchor.Rotation, anchor).GetComponent<LootPoint>();
         if (marker is not null) marker.amount = 1;
         var kind = IsFishKind(catchType) ? catchType : LootType.Fish;
-        FishData.HoldCount(kind) += amount;
+        ref var count = ref FishData.HoldCount(kind);
+        count = FishData.AddSaturated(count, amount);
         if (marker is not null) marker.lootType = kind;
         Live(FishCapacity.instance)?.UpdateCapacity();
     }
@@ -94,12 +95,12 @@ public sealed class FishmongerController : Component
 
         if (lootType == LootType.Coin)
         {
-            FishData.totalCoins -= amount;
+            FishData.totalCoins = FishData.AddSaturated(FishData.totalCoins, -(long)amount);
             return;
         }
         if (Live(FishData.instance) is not { } data) return;
         var sold = data.SellFish(amount, lootType);
-        FishData.totalCoins += sold * data.GetFishValue(lootType);
+        FishData.totalCoins = FishData.AddSaturated(FishData.totalCoins, (long)sold * data.GetFishValue(lootType));
         Live(FishCapacity.instance)?.UpdateCapacity();
     }
 

@@ -119,7 +119,7 @@ public sealed class Drone : Component
         sellable.item!.SellToStore(location);
         sellable.lootType = lootType;
         if (lootType == LootType.Coin || Live(FishData.instance) is not { } data) return;
-        FishData.totalCoins += amount * data.GetFishValue(lootType);
+        FishData.totalCoins = FishData.AddSaturated(FishData.totalCoins, (long)amount * data.GetFishValue(lootType));
         droneCapacity.quantity -= amount;
         droneCapacity.UpdateCapacity();
     }

@@ -7,7 +7,9 @@ namespace HeroHarbour.Platform.Rendering.Particles;
 /// a window; a backend draws what <see cref="Particles"/> holds. Particles come in bursts
 /// (<see cref="Burst"/>), at a steady rate (<see cref="RatePerSecond"/>: puffs, smoke) or per
 /// distance the object moves (<see cref="RatePerMeter"/>: trails and wakes). Storage is a fixed
-/// array of <see cref="Capacity"/> particles: when it is full, new particles are dropped.
+/// array of <see cref="Capacity"/> particles: when it is full, new particles are dropped, and a
+/// frame never emits more than there is room for, however long the frame or the path. A jump
+/// farther than <see cref="TeleportDistance"/> in one frame is a teleport, which lays no trail.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -25,6 +27,8 @@ public sealed class ParticleEmitter : Component
     public float RatePerSecond { get; set; }
     /// <summary>Particles per world unit the object moves, laid along its path.</summary>
     public float RatePerMeter { get; set; }
+    /// <summary>Farthest the object may move in one frame and still be trailed; a longer move is a teleport.</summary>
+    public float TeleportDistance { get; set; } = 50f;
 
     public float LifetimeMin { get; set; } = 0.8f;
     public float LifetimeMax { get; set; } = 1.2f;
@@ -98,10 +102,21 @@ public sealed class ParticleEmitter : Component
         _hasLastPosition = true;
         if (!Emitting) { _emitDebt = 0f; return; }
 
-        _emitDebt += MathF.Max(0f, RatePerSecond) * dt + MathF.Max(0f, RatePerMeter) * moved.Length();
-        var whole = (int)_emitDebt;
+        var distance = moved.Length();
+        if (!(distance <= TeleportDistance))
+        {
+            // A teleport (or a position that is not a number): nothing to trail between the two places.
+            moved = Vector3.Zero;
+            from = position;
+            distance = 0f;
+        }
+        _emitDebt += MathF.Max(0f, RatePerSecond) * dt + MathF.Max(0f, RatePerMeter) * distance;
+        if (!float.IsFinite(_emitDebt)) _emitDebt = 0f;
+        var owed = MathF.Floor(_emitDebt);
+        _emitDebt -= owed;
+        // What would not fit is dropped now rather than one by one.
+        var whole = (int)MathF.Min(owed, _particles.Length - _count);
         if (whole <= 0) return;
-        _emitDebt -= whole;
         var rotation = Transform.Rotation;
         var inherited = moved / dt * InheritVelocity;
         for (var i = 0; i < whole; i++)
