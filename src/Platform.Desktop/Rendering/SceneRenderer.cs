@@ -151,7 +151,7 @@ internal sealed class SceneRenderer : IDisposable
         RL.Rlgl.DisableTexture();
         RL.Rlgl.ActiveTextureSlot(0);
         RL.Rlgl.DisableDepthTest();
-        _meshes.ReleaseUnused(frame);
+        _meshes.ReleaseUnused();
         return true;
     }
 
