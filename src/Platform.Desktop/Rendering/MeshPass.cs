@@ -170,6 +170,22 @@ internal sealed class MeshPass : IDisposable
         Array.Sort(_transparent, 0, _transparentCount, FarFirst);
     }
 
+    /// <summary>Adds this frame's meshes to a draw list: every caster of the shadow map (baked or not) and every instance in view.</summary>
+    public void Record(DrawListWriter list)
+    {
+        foreach (var b in _active)
+        {
+            var casters = Concat(b.HiddenMoving.Data, b.VisibleBaked.Data, b.VisibleMoving.Data, default);
+            var inView = Concat(b.VisibleBaked.Data, b.VisibleMoving.Data, b.VisibleOnly.Data, b.UnderWater.Data);
+            list.AddMesh(b.Gpu.Mesh, casters, inView);
+        }
+        for (var i = 0; i < _transparentCount; i++)
+            list.AddMesh(_transparent[i].Mesh.Mesh, default, _transparentData.AsSpan(_transparent[i].DataIndex * GpuMesh.InstanceFloats, GpuMesh.InstanceFloats));
+    }
+
+    private static float[] Concat(ReadOnlySpan<float> a, ReadOnlySpan<float> b, ReadOnlySpan<float> c, ReadOnlySpan<float> d) =>
+        [.. a, .. b, .. c, .. d];
+
     /// <summary>Draws this frame's slice of still casters into the bake being drawn.</summary>
     public void DrawBakeSlice()
     {

@@ -139,9 +139,15 @@ internal sealed class UiRenderer : IDisposable
         if (!s.ShowHandle) return;
         var knob = new Vector2(r.X + inset + (r.Width - 2 * inset) * t, r.Y + r.Height * 0.5f);
         var knobRadius = MathF.Max(r.Height * 0.75f, 6f * scale);
-        RL.Raylib.DrawCircleV(knob + new Vector2(0, 2f * scale), knobRadius + 1.5f * scale, new RL.Color(10, 20, 40, (int)(70 * alpha)));
-        RL.Raylib.DrawCircleV(knob, knobRadius, UiDraw.ToRl(Color.White, alpha));
-        RL.Raylib.DrawCircleV(knob, knobRadius * 0.55f, UiDraw.ToRl(s.AcceptsInput ? s.FillColor : new Color(150, 150, 160), alpha));
+        Circle(knob + new Vector2(0, 2f * scale), knobRadius + 1.5f * scale, new RL.Color(10, 20, 40, (int)(70 * alpha)));
+        Circle(knob, knobRadius, UiDraw.ToRl(Color.White, alpha));
+        Circle(knob, knobRadius * 0.55f, UiDraw.ToRl(s.AcceptsInput ? s.FillColor : new Color(150, 150, 160), alpha));
+    }
+
+    private static void Circle(Vector2 center, float radius, RL.Color color)
+    {
+        DrawListWriter.Shape(DrawListWriter.UiKind.Circle, center.X, center.Y, radius, radius, 0f, 0, color);
+        RL.Raylib.DrawCircleV(center, radius, color);
     }
 
     private void DrawSprite(Sprite sprite, Rect r, RL.Color tint, float fill)
@@ -149,6 +155,7 @@ internal sealed class UiRenderer : IDisposable
         var texture = Sprites.For(sprite);
         var src = new RL.Rectangle(0, 0, sprite.Width * fill, sprite.Height);
         var dst = new RL.Rectangle(r.X, r.Y, r.Width * fill, r.Height);
+        DrawListWriter.Shape(DrawListWriter.UiKind.Sprite, dst.X, dst.Y, dst.Width, dst.Height, 0f, 0, tint);
         RL.Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
     }
 
