@@ -72,6 +72,7 @@ public static class DesktopRunner
         var previousStats = host.Stats;
         host.Stats = stats;
         var focused = true;
+        var ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
         TimeSpan? cpuAtWarmup = null;
         var framesRun = 0;
         var clock = Stopwatch.StartNew();
@@ -97,6 +98,7 @@ public static class DesktopRunner
                 input.KeyboardBlocked = presenter.Console.IsOpen;
                 presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
 
+                ab?.BeforeFrame(frame);
                 var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
                 // Process CPU (every thread: the software renderer draws on several) from the end of the warm-up.
                 if (stats is not null && frame == stats.WarmupFrames) cpuAtWarmup = Process.GetCurrentProcess().TotalProcessorTime;
@@ -112,6 +114,7 @@ public static class DesktopRunner
                 var now = clock.Elapsed.TotalMilliseconds;
                 var ms = now - last;
                 last = now;
+                ab?.AfterFrame(frame, ms);
                 var r = presenter.Renderer;
                 framesRun = frame + 1;
                 presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
@@ -123,6 +126,7 @@ public static class DesktopRunner
                 presenter.Present(host, scene);
             }
             if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
+            if (ab is not null) Console.WriteLine(ab.Report());
             if (stats is not null && cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
                 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));

@@ -57,7 +57,9 @@ internal sealed class UiRenderer : IDisposable
             foreach (var widget in _widgets)
             {
                 var r = widget.LayoutRect(size);
-                DrawWidget(widget, new Rect(origin.X + r.X * scale, origin.Y + r.Y * scale, r.Width * scale, r.Height * scale), scale);
+                var rect = new Rect(origin.X + r.X * scale, origin.Y + r.Y * scale, r.Width * scale, r.Height * scale);
+                if (RenderSwitches.CullWorldPanels && OffScreen(rect, scale, screen)) continue;
+                DrawWidget(widget, rect, scale);
             }
         }
         _widgets.Clear();
@@ -80,6 +82,17 @@ internal sealed class UiRenderer : IDisposable
             var textRect = new Rect(left + iconSize + gap, at.Y - px * 0.6f, width + 2f, px * 1.2f);
             UiDraw.TextInRect(Fonts, _lines, label.Value, textRect, px, TextAlign.Left, UiDraw.ToRl(label.Color), true);
         }
+    }
+
+    /// <summary>
+    /// Whether nothing a widget draws can reach the screen: its rectangle, grown by its soft
+    /// shadow and by half its size for text that runs over, lies wholly outside. World panels
+    /// along the quay are mostly off screen, and raylib would still build their rounded shapes.
+    /// </summary>
+    private static bool OffScreen(Rect r, float scale, Vector2 screen)
+    {
+        var margin = 12f * scale + MathF.Max(r.Width, r.Height) * 0.5f;
+        return r.X + r.Width + margin < 0f || r.Y + r.Height + margin < 0f || r.X - margin > screen.X || r.Y - margin > screen.Y;
     }
 
     private void DrawWidget(Widget w, Rect r, float scale)
