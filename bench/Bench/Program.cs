@@ -3,34 +3,25 @@ using HeroHarbour.Platform;
 
 // A plain benchmark runner: every scene of the game headless for a number of frames, with the
 // same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
-// "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead;
-// "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters;
-// "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone;
-// "HeroHarbour.Bench opponents [frames] [count]" villains and enemies fighting the hero;
-// "HeroHarbour.Bench kill GAME [runs] [minutes] [chains] [seed]" kills the game at random moments (bench/kill-test.sh).
-if (args.Length > 0 && args[0] == "kill")
+// Or one named benchmark, with its own arguments:
+//   physics [steps]                            the physics and navigation
+//   characters [frames] [count]                a crowd of fighting characters
+//   animation [frames] [figures]               the animated fighters alone
+//   opponents [frames] [count]                 villains and enemies fighting the hero
+//   scaling [frames]                           the harbour with more fish and drones
+//   kill GAME [runs] [minutes] [chains] [seed] kills the game at random moments (bench/kill-test.sh)
+var named = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {
-    HeroHarbour.Bench.KillTest.Run(args[1..]);
-    return;
-}
-if (args.Length > 0 && args[0] == "physics")
+    ["physics"] = HeroHarbour.Bench.PhysicsBenchmark.Run,
+    ["characters"] = HeroHarbour.Bench.CharacterBenchmark.Run,
+    ["animation"] = HeroHarbour.Bench.AnimationBenchmark.Run,
+    ["opponents"] = HeroHarbour.Bench.OpponentBenchmark.Run,
+    ["scaling"] = HeroHarbour.Bench.ScalingBenchmark.Run,
+    ["kill"] = HeroHarbour.Bench.KillTest.Run,
+};
+if (args.Length > 0 && named.TryGetValue(args[0], out var benchmark))
 {
-    HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);
-    return;
-}
-if (args.Length > 0 && args[0] == "characters")
-{
-    HeroHarbour.Bench.CharacterBenchmark.Run(args[1..]);
-    return;
-}
-if (args.Length > 0 && args[0] == "opponents")
-{
-    HeroHarbour.Bench.OpponentBenchmark.Run(args[1..]);
-    return;
-}
-if (args.Length > 0 && args[0] == "animation")
-{
-    HeroHarbour.Bench.AnimationBenchmark.Run(args[1..]);
+    benchmark(args[1..]);
     return;
 }
 

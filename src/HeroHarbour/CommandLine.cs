@@ -21,6 +21,7 @@ public static class CommandLine
           --list-scenes       print the scene list and exit
           --no-vsync          do not wait for the display between frames (window only)
           --seed N            seed of the game's random generator
+          --dump-draw-list PATH  write the last frame's draw list to PATH (window only; bench/Reference draws it)
           --help              print this text and exit
         """;
 
@@ -80,6 +81,11 @@ public static class CommandLine
             }
             if (!Apply(options, name, value, out error)) return false;
         }
+        if (options.Headless && options.DrawListPath is not null)
+        {
+            error = "--dump-draw-list needs a window; it cannot be used with --headless";
+            return false;
+        }
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
@@ -90,14 +96,14 @@ public static class CommandLine
 
     private static bool IsKnown(string name) => name is "--scene" or "--headless" or "--frames" or "--dt" or "--prefs"
         or "--log" or "--commands" or "--bot" or "--screenshot" or "--stats" or "--list-scenes" or "--no-vsync"
-        or "--seed" or "--help";
+        or "--seed" or "--dump-draw-list" or "--help";
 
     private static string? ValueName(string name) => name switch
     {
         "--scene" => "NAME",
         "--frames" => "N",
         "--dt" => "SECONDS",
-        "--prefs" or "--log" or "--screenshot" => "PATH",
+        "--prefs" or "--log" or "--screenshot" or "--dump-draw-list" => "PATH",
         "--commands" => "FILE",
         "--seed" => "N",
         _ => null,
@@ -138,6 +144,7 @@ public static class CommandLine
                 }
                 o.ScreenshotPath = value;
                 break;
+            case "--dump-draw-list": o.DrawListPath = value; break;
             case "--stats": o.Stats = true; break;
             case "--list-scenes": o.ListScenes = true; break;
             case "--no-vsync": o.NoVsync = true; break;

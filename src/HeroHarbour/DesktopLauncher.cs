@@ -25,6 +25,7 @@ public static class DesktopLauncher
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            DrawListPath = options.DrawListPath,
             Stats = options.Stats,
             FrameStats = stats,
             NoVsync = options.NoVsync,

@@ -12,6 +12,7 @@ public sealed class LaunchOptions
     public string? CommandsPath { get; set; }
     public bool Bot { get; set; }
     public string? ScreenshotPath { get; set; }
+    public string? DrawListPath { get; set; }
     public bool Stats { get; set; }
     public bool ListScenes { get; set; }
     public bool NoVsync { get; set; }

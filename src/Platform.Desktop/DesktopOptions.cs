@@ -7,6 +7,8 @@ public sealed class DesktopOptions
     public int? Frames { get; init; }
     /// <summary>Saves a PNG of the last frame, UI included, to this path.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Writes the draw list of the last frame (meshes, instances, water, camera, sun, UI) to this path, for the reference program in bench/.</summary>
+    public string? DrawListPath { get; init; }
     /// <summary>Times the frames; without a <see cref="FrameStats"/> of the caller's, the report line is printed at exit.</summary>
     public bool Stats { get; init; }
     /// <summary>Where frame times go (the runner marks simulation and whole frames in it), if the caller keeps them.</summary>

@@ -72,6 +72,9 @@ public static class DesktopRunner
         var previousStats = host.Stats;
         host.Stats = stats;
         var focused = true;
+        var ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
+        TimeSpan? cpuAtWarmup = null;
+        var framesRun = 0;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
         try
@@ -95,17 +98,25 @@ public static class DesktopRunner
                 input.KeyboardBlocked = presenter.Console.IsOpen;
                 presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
 
+                ab?.BeforeFrame(frame);
                 var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
+                // Process CPU (every thread: the software renderer draws on several) from the end of the warm-up.
+                if (stats is not null && frame == stats.WarmupFrames) cpuAtWarmup = Process.GetCurrentProcess().TotalProcessorTime;
+                var recording = presenter.IsLastFrame && options.DrawListPath is not null;
+                if (recording) Rendering.DrawListWriter.Recording = new Rendering.DrawListWriter();
                 stats?.BeginFrame();
                 stats?.BeginSimulation();
                 host.Frame(dt);
                 stats?.EndSimulation();
                 stats?.EndFrame();
+                if (recording) SaveDrawList(options.DrawListPath!, host.Log);
 
                 var now = clock.Elapsed.TotalMilliseconds;
                 var ms = now - last;
                 last = now;
+                ab?.AfterFrame(frame, ms);
                 var r = presenter.Renderer;
+                framesRun = frame + 1;
                 presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
             }
             if (presenter.FinalShotPath is not null && host.Scene is { } scene)
@@ -115,6 +126,10 @@ public static class DesktopRunner
                 presenter.Present(host, scene);
             }
             if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
+            if (ab is not null) Console.WriteLine(ab.Report());
+            if (stats is not null && cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));
         }
         finally
         {
@@ -124,6 +139,21 @@ public static class DesktopRunner
             if (scripted is not null) scripted.Inner = null;
         }
         return 0;
+    }
+
+    private static void SaveDrawList(string path, Log log)
+    {
+        var list = Rendering.DrawListWriter.Recording;
+        Rendering.DrawListWriter.Recording = null;
+        try
+        {
+            list?.Save(path);
+            log.Info($"draw list: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"draw list: could not write {path}: {e.Message}");
+        }
     }
 
     private static void HandleWindowKeys(DesktopPresenter presenter, ScriptedInput? scripted)

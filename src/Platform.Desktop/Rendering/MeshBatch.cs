@@ -8,9 +8,26 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// bake draws run 6, whose instances may also sit in the others. "Moving" means every caster
 /// not in the bake in use.
 /// </summary>
-internal sealed class MeshBatch(GpuMesh gpu)
+internal sealed class MeshBatch
 {
-    public GpuMesh Gpu { get; } = gpu;
+    private GpuMesh? _gpu;
+
+    public MeshBatch(Platform.Rendering.Mesh mesh)
+    {
+        Mesh = mesh;
+        var (min, max) = mesh.Bounds;
+        LocalCenter = (min + max) * 0.5f;
+        LocalRadius = (max - min).Length() * 0.5f;
+    }
+
+    public Platform.Rendering.Mesh Mesh { get; }
+    public System.Numerics.Vector3 LocalCenter { get; }
+    public float LocalRadius { get; }
+    /// <summary>The upload, made the first time the mesh is drawn (many meshes of a scene never are).</summary>
+    public GpuMesh Gpu => _gpu ??= new GpuMesh(Mesh);
+    public bool Uploaded => _gpu is not null;
+    /// <summary>The scene load in which a renderer of this mesh was last seen.</summary>
+    public int SceneLoad { get; set; }
     public InstanceList HiddenMoving { get; } = new();
     public InstanceList VisibleBaked { get; } = new();
     public InstanceList VisibleMoving { get; } = new();
@@ -25,6 +42,12 @@ internal sealed class MeshBatch(GpuMesh gpu)
     private int OnlyAt => MovingAt + VisibleMoving.Count;
     private int UnderAt => OnlyAt + VisibleOnly.Count;
     private int SliceAt => UnderAt + UnderWater.Count;
+
+    public void ReleaseUpload()
+    {
+        _gpu?.Dispose();
+        _gpu = null;
+    }
 
     public void Clear()
     {

@@ -13,13 +13,15 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshPass : IDisposable
 {
-    private const int ReleaseAfterFrames = 900;
     private readonly Dictionary<Mesh, MeshBatch> _batches = new();
     private readonly List<MeshBatch> _active = new();
     private readonly CasterStates _casters = new();
     private Frustum? _inUseBox;
     private int _inUse = -1;
     private readonly List<Mesh> _releaseScratch = new();
+    private Scene? _scene;
+    private int _sceneLoad;
+    private bool _releaseDue;
     private readonly float[] _single = new float[GpuMesh.InstanceFloats];
     private Transparent[] _transparent = new Transparent[32];
     private float[] _transparentData = new float[32 * GpuMesh.InstanceFloats];
@@ -50,6 +52,13 @@ internal sealed class MeshPass : IDisposable
     public void Collect(Scene scene, in Frustum view, Vector3 eye, long frame)
     {
         _candidateCount = 0;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneLoad++;
+            _releaseDue = true;
+        }
+        var sceneLoad = _sceneLoad;
         _casters.BeginFrame();
         var unbaked = 0;
         var receivers = Aabb.Empty;
@@ -69,9 +78,10 @@ internal sealed class MeshPass : IDisposable
             }
             if (all[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
             var batch = BatchFor(mesh);
+            batch.SceneLoad = sceneLoad;
             var world = r.Transform.WorldMatrix;
-            var center = Vector3.Transform(batch.Gpu.LocalCenter, world);
-            var radius = batch.Gpu.LocalRadius * MaxScale(world);
+            var center = Vector3.Transform(batch.LocalCenter, world);
+            var radius = batch.LocalRadius * MaxScale(world);
             var inView = view.Intersects(center, radius);
             var material = r.Material;
             var transparent = material.Transparent;
@@ -133,13 +143,11 @@ internal sealed class MeshPass : IDisposable
             if (material.Transparent)
             {
                 AddTransparent(batch.Gpu, c.World, color, emission, Vector3.DistanceSquared(c.Center, _eye));
-                batch.Gpu.LastUsedFrame = frame;
                 continue;
             }
             if (batch.Frame != frame)
             {
                 batch.Frame = frame;
-                batch.Gpu.LastUsedFrame = frame;
                 _active.Add(batch);
             }
             if (baking) batch.BakeSlice.Add(c.World, color, emission);
@@ -161,6 +169,22 @@ internal sealed class MeshPass : IDisposable
         foreach (var b in _active) b.Upload();
         Array.Sort(_transparent, 0, _transparentCount, FarFirst);
     }
+
+    /// <summary>Adds this frame's meshes to a draw list: every caster of the shadow map (baked or not) and every instance in view.</summary>
+    public void Record(DrawListWriter list)
+    {
+        foreach (var b in _active)
+        {
+            var casters = Concat(b.HiddenMoving.Data, b.VisibleBaked.Data, b.VisibleMoving.Data, default);
+            var inView = Concat(b.VisibleBaked.Data, b.VisibleMoving.Data, b.VisibleOnly.Data, b.UnderWater.Data);
+            list.AddMesh(b.Gpu.Mesh, casters, inView);
+        }
+        for (var i = 0; i < _transparentCount; i++)
+            list.AddMesh(_transparent[i].Mesh.Mesh, default, _transparentData.AsSpan(_transparent[i].DataIndex * GpuMesh.InstanceFloats, GpuMesh.InstanceFloats));
+    }
+
+    private static float[] Concat(ReadOnlySpan<float> a, ReadOnlySpan<float> b, ReadOnlySpan<float> c, ReadOnlySpan<float> d) =>
+        [.. a, .. b, .. c, .. d];
 
     /// <summary>Draws this frame's slice of still casters into the bake being drawn.</summary>
     public void DrawBakeSlice()
@@ -213,16 +237,21 @@ internal sealed class MeshPass : IDisposable
         RL.Rlgl.EnableDepthMask();
     }
 
-    /// <summary>Frees the uploads of meshes not drawn for a while (the scenes that used them are gone).</summary>
-    public void ReleaseUnused(long frame)
+    /// <summary>
+    /// Frees, once after a scene change, the meshes that no renderer of the new scene holds: the
+    /// others stay uploaded while the scene lives, whether in view or not, so a steady frame
+    /// neither uploads nor allocates.
+    /// </summary>
+    public void ReleaseUnused()
     {
-        if (frame % 120 != 0) return;
+        if (!_releaseDue) return;
+        _releaseDue = false;
         _releaseScratch.Clear();
         foreach (var (mesh, b) in _batches)
-            if (frame - b.Gpu.LastUsedFrame > ReleaseAfterFrames) _releaseScratch.Add(mesh);
+            if (b.SceneLoad != _sceneLoad) _releaseScratch.Add(mesh);
         foreach (var mesh in _releaseScratch)
         {
-            _batches[mesh].Gpu.Dispose();
+            _batches[mesh].ReleaseUpload();
             _batches.Remove(mesh);
             mesh.BackendHandle = null;
         }
@@ -237,10 +266,9 @@ internal sealed class MeshPass : IDisposable
 
     private MeshBatch BatchFor(Mesh mesh)
     {
-        if (_batches.TryGetValue(mesh, out var b)) return b;
-        var gpu = mesh.BackendHandle as GpuMesh ?? new GpuMesh(mesh);
-        mesh.BackendHandle = gpu;
-        b = new MeshBatch(gpu);
+        if (mesh.BackendHandle is MeshBatch known) return known;
+        var b = new MeshBatch(mesh);
+        mesh.BackendHandle = b;
         _batches[mesh] = b;
         return b;
     }
@@ -271,7 +299,7 @@ internal sealed class MeshPass : IDisposable
     {
         foreach (var (mesh, b) in _batches)
         {
-            b.Gpu.Dispose();
+            b.ReleaseUpload();
             mesh.BackendHandle = null;
         }
         _batches.Clear();

@@ -90,6 +90,12 @@ internal sealed class SceneRenderer : IDisposable
         Frustum? buildingBox = building >= 0 ? Frustum.From(_shadow.BuildingViewProjection) : null;
         _meshes.Assign(shadowFrustum, inUse, inUseBox, building, buildingBox, _shadow.Slice);
         _meshes.Upload();
+        if (DrawListWriter.Recording is { } record)
+        {
+            record.SetHeader(new DrawListWriter.Header(width, height, eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), near, far,
+                camera.SkyHorizon, camera.SkyTop, sunDirection, frame3.SunColor, frame3.Ambient, shadows, _shadow.Size, _shadow.ViewProjection));
+            _meshes.Record(record);
+        }
 
         RL.Rlgl.DrawRenderBatchActive();
         RL.Rlgl.EnableDepthTest();
@@ -151,7 +157,7 @@ internal sealed class SceneRenderer : IDisposable
         RL.Rlgl.DisableTexture();
         RL.Rlgl.ActiveTextureSlot(0);
         RL.Rlgl.DisableDepthTest();
-        _meshes.ReleaseUnused(frame);
+        _meshes.ReleaseUnused();
         return true;
     }
 

@@ -73,6 +73,7 @@ internal sealed unsafe class WaterPass : IDisposable
             if (opaque) RL.Rlgl.DisableColorBlend();
             RL.Rlgl.EnableVertexArray(grid.Vao);
             grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
+            if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, time);
             RL.Rlgl.DisableVertexArray();
             if (opaque) RL.Rlgl.EnableColorBlend();
         }
@@ -115,6 +116,9 @@ internal sealed unsafe class WaterPass : IDisposable
         private readonly uint _vbo;
         private readonly uint _ebo;
         private readonly Tile[] _tiles;
+        // Kept for a draw-list dump: the grid as uploaded.
+        private readonly float[] _vertices;
+        private readonly ushort[] _indices;
         private readonly int _tilesX;
         private readonly int _tilesZ;
 
@@ -162,6 +166,8 @@ internal sealed unsafe class WaterPass : IDisposable
                 _tiles[tz * _tilesX + tx] = new Tile(first, n - first, (min + max) * 0.5f, (max - min) * 0.5f);
             }
             IndexCount = n;
+            _vertices = vertices;
+            _indices = indices;
             Vao = RL.Rlgl.LoadVertexArray();
             RL.Rlgl.EnableVertexArray(Vao);
             fixed (float* pv = vertices) _vbo = RL.Rlgl.LoadVertexBuffer(pv, vertices.Length * 4, false);
@@ -204,6 +210,33 @@ internal sealed unsafe class WaterPass : IDisposable
                 }
                 if (runStart >= 0) RL.Rlgl.DrawVertexArrayElements(runStart, runCount, null);
             }
+        }
+
+        /// <summary>The triangles <see cref="DrawVisible"/> draws, in world space at this time's waves, coloured by depth.</summary>
+        public void Record(DrawListWriter list, WaterSurface w, in Matrix4x4 model, in Frustum view, float waveHeight, float time)
+        {
+            var vertices = _vertices;
+            var indices = _indices;
+            var positions = new List<Vector3>();
+            var colors = new List<RL.Color>();
+            var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+                MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+            var alpha = (byte)(w.Opaque ? 255 : Math.Clamp(w.Opacity, 0f, 1f) * 255);
+            foreach (var t in _tiles)
+            {
+                var center = Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model);
+                if (!view.Intersects(center, new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale)) continue;
+                for (var k = t.FirstIndex; k < t.FirstIndex + t.IndexCount; k++)
+                {
+                    var v = indices[k] * 4;
+                    var x = vertices[v];
+                    var z = vertices[v + 2];
+                    positions.Add(Vector3.Transform(new Vector3(x, w.LocalHeightAt(x, z, time), z), model));
+                    var c = w.ShallowColor.Lerp(w.DeepColor, Math.Clamp(vertices[v + 3] / MathF.Max(0.01f, w.DeepDepth), 0f, 1f));
+                    colors.Add(new RL.Color(c.R, c.G, c.B, alpha));
+                }
+            }
+            list.AddWater(w.Opaque, positions.ToArray(), colors.ToArray());
         }
 
         private readonly record struct Tile(int FirstIndex, int IndexCount, Vector2 Center, Vector2 HalfSize);

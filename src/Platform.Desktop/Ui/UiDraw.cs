@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroHarbour.Platform.UI;
+using HeroHarbour.Platform.Desktop.Rendering;
 using RL = Raylib_cs;
 
 namespace HeroHarbour.Platform.Desktop.Ui;
@@ -25,10 +26,12 @@ internal static class UiDraw
         var shortSide = MathF.Min(r.Width, r.Height);
         if (radius <= 0.5f || shortSide <= 1f)
         {
+            DrawListWriter.Shape(DrawListWriter.UiKind.Rect, r.X, r.Y, r.Width, r.Height, 0f, 0, color);
             RL.Raylib.DrawRectangleRec(rec, color);
             return;
         }
         var roundness = Math.Clamp(2f * radius / shortSide, 0f, 1f);
+        DrawListWriter.Shape(DrawListWriter.UiKind.RoundedRect, r.X, r.Y, r.Width, r.Height, roundness, Segments(radius), color);
         RL.Raylib.DrawRectangleRounded(rec, roundness, Segments(radius), color);
     }
 

@@ -57,7 +57,9 @@ internal sealed class UiRenderer : IDisposable
             foreach (var widget in _widgets)
             {
                 var r = widget.LayoutRect(size);
-                DrawWidget(widget, new Rect(origin.X + r.X * scale, origin.Y + r.Y * scale, r.Width * scale, r.Height * scale), scale);
+                var rect = new Rect(origin.X + r.X * scale, origin.Y + r.Y * scale, r.Width * scale, r.Height * scale);
+                if (RenderSwitches.CullWorldPanels && OffScreen(rect, scale, screen)) continue;
+                DrawWidget(widget, rect, scale);
             }
         }
         _widgets.Clear();
@@ -80,6 +82,17 @@ internal sealed class UiRenderer : IDisposable
             var textRect = new Rect(left + iconSize + gap, at.Y - px * 0.6f, width + 2f, px * 1.2f);
             UiDraw.TextInRect(Fonts, _lines, label.Value, textRect, px, TextAlign.Left, UiDraw.ToRl(label.Color), true);
         }
+    }
+
+    /// <summary>
+    /// Whether nothing a widget draws can reach the screen: its rectangle, grown by its soft
+    /// shadow and by half its size for text that runs over, lies wholly outside. World panels
+    /// along the quay are mostly off screen, and raylib would still build their rounded shapes.
+    /// </summary>
+    private static bool OffScreen(Rect r, float scale, Vector2 screen)
+    {
+        var margin = 12f * scale + MathF.Max(r.Width, r.Height) * 0.5f;
+        return r.X + r.Width + margin < 0f || r.Y + r.Height + margin < 0f || r.X - margin > screen.X || r.Y - margin > screen.Y;
     }
 
     private void DrawWidget(Widget w, Rect r, float scale)
@@ -139,9 +152,15 @@ internal sealed class UiRenderer : IDisposable
         if (!s.ShowHandle) return;
         var knob = new Vector2(r.X + inset + (r.Width - 2 * inset) * t, r.Y + r.Height * 0.5f);
         var knobRadius = MathF.Max(r.Height * 0.75f, 6f * scale);
-        RL.Raylib.DrawCircleV(knob + new Vector2(0, 2f * scale), knobRadius + 1.5f * scale, new RL.Color(10, 20, 40, (int)(70 * alpha)));
-        RL.Raylib.DrawCircleV(knob, knobRadius, UiDraw.ToRl(Color.White, alpha));
-        RL.Raylib.DrawCircleV(knob, knobRadius * 0.55f, UiDraw.ToRl(s.AcceptsInput ? s.FillColor : new Color(150, 150, 160), alpha));
+        Circle(knob + new Vector2(0, 2f * scale), knobRadius + 1.5f * scale, new RL.Color(10, 20, 40, (int)(70 * alpha)));
+        Circle(knob, knobRadius, UiDraw.ToRl(Color.White, alpha));
+        Circle(knob, knobRadius * 0.55f, UiDraw.ToRl(s.AcceptsInput ? s.FillColor : new Color(150, 150, 160), alpha));
+    }
+
+    private static void Circle(Vector2 center, float radius, RL.Color color)
+    {
+        DrawListWriter.Shape(DrawListWriter.UiKind.Circle, center.X, center.Y, radius, radius, 0f, 0, color);
+        RL.Raylib.DrawCircleV(center, radius, color);
     }
 
     private void DrawSprite(Sprite sprite, Rect r, RL.Color tint, float fill)
@@ -149,6 +168,7 @@ internal sealed class UiRenderer : IDisposable
         var texture = Sprites.For(sprite);
         var src = new RL.Rectangle(0, 0, sprite.Width * fill, sprite.Height);
         var dst = new RL.Rectangle(r.X, r.Y, r.Width * fill, r.Height);
+        DrawListWriter.Shape(DrawListWriter.UiKind.Sprite, dst.X, dst.Y, dst.Width, dst.Height, 0f, 0, tint);
         RL.Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
     }
 

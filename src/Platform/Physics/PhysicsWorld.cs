@@ -18,7 +18,10 @@ namespace HeroHarbour.Platform.Physics;
 public sealed class PhysicsWorld : IDisposable
 {
     private readonly Scene _scene;
-    private readonly DynamicTree _tree = new(static (_, _) => true);
+    // The tree keeps no pairs of overlapping boxes: contacts are found by querying it
+    // (TriggerTracker), and a pair set kept up to date on every move costs each moving collider
+    // as many hash-set updates as it has neighbours, which grows with the square of a crowd.
+    private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<ColliderProxy> _proxies = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly ShapeQueries _queries;

@@ -1,0 +1,55 @@
+#!/usr/bin/env bash
+# Game against a bare raylib program drawing the same frame: the game writes one frame's draw
+# list (--dump-draw-list), bench/Reference draws it the plain way, and the two run alternately
+# ROUNDS times, so a load that swings on a shared machine falls on both alike. Prints, per
+# scene, the median of frame avg, frame p99 and process CPU per frame of each, and their ratios.
+# Usage: bench/compare-frame.sh [SCENE...]   (default: the harbour and the hero scenes listed)
+# Environment: ROUNDS (default 5), FRAMES per run (default 900), NO_BUILD=1 to skip the build.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+if [ -z "${COMPARE_IN_XVFB:-}" ]; then
+  COMPARE_IN_XVFB=1 exec xvfb-run -a -s "-screen 0 1280x720x24 -noreset" "$0" "$@"
+fi
+ROUNDS=${ROUNDS:-5}
+FRAMES=${FRAMES:-900}
+if [ -z "${NO_BUILD:-}" ]; then
+  dotnet build src/HeroHarbour -c Release -v q -nologo >/dev/null
+  dotnet build bench/Reference -c Release -v q -nologo >/dev/null
+fi
+GAME=src/HeroHarbour/bin/Release/net10.0/HeroHarbour
+REF=bench/Reference/bin/Release/net10.0/HeroHarbour.Reference
+FONT=$(ls src/HeroHarbour/bin/Release/net10.0/Fonts/*.ttf | head -1)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+scenes=("$@")
+if [ ${#scenes[@]} -eq 0 ]; then
+  listed=$("$GAME" --list-scenes | awk '{print $2}')
+  for s in Harbour MainMenu AnimationConsole Level1; do
+    if grep -qx "$s" <<<"$listed"; then scenes+=("$s"); fi
+  done
+fi
+
+field() { sed -n "s/.*$1=\([0-9.]*\).*/\1/p" | head -1; }
+median() { sort -g | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
+
+printf '%-18s %9s %9s %9s | %9s %9s %9s | %6s %6s %6s\n' scene game_avg game_p99 game_cpu ref_avg ref_p99 ref_cpu avg_x p99_x cpu_x
+for scene in "${scenes[@]}"; do
+  list="$work/$scene.hhdl"
+  "$GAME" --scene "$scene" --frames 300 --no-vsync --dump-draw-list "$list" >/dev/null
+  : >"$work/game" ; : >"$work/ref"
+  for ((i = 0; i < ROUNDS; i++)); do
+    "$GAME" --scene "$scene" --frames "$FRAMES" --no-vsync --stats >"$work/out" 2>/dev/null
+    echo "$(field frame_ms_avg <"$work/out") $(field frame_ms_p99 <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/game"
+    "$REF" "$list" "$FRAMES" "$FONT" >"$work/out" 2>/dev/null
+    echo "$(field frame_ms_avg <"$work/out") $(field frame_ms_p99 <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/ref"
+  done
+  g=(); r=()
+  for c in 1 2 3; do
+    g+=("$(cut -d' ' -f$c "$work/game" | median)")
+    r+=("$(cut -d' ' -f$c "$work/ref" | median)")
+  done
+  awk -v s="$scene" -v ga="${g[0]}" -v gp="${g[1]}" -v gc="${g[2]}" -v ra="${r[0]}" -v rp="${r[1]}" -v rc="${r[2]}" \
+    'BEGIN { printf "%-18s %9.2f %9.2f %9.1f | %9.2f %9.2f %9.1f | %6.2f %6.2f %6.2f\n", s, ga, gp, gc, ra, rp, rc, ga/ra, gp/rp, gc/rc }'
+done
+echo "medians of $ROUNDS alternating runs of $FRAMES frames each (ms; the first 60 frames left out); load average: $(cut -d' ' -f1-3 /proc/loadavg)"
