@@ -1,0 +1,108 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Bot;
+using HeroHarbour.Game.Scenes.Level1;
+using HeroHarbour.Game.Scenes.Level2;
+
+namespace HeroHarbour.Game.Scenes.Level3;
+
+/// <summary>
+/// Level3, "Skyline": roof to roof high over the city as the sun goes down, over a plank bridge
+/// to the arena on the tallest roof, where the boss waits behind the gate; its damage points sit
+/// on four pillars round the deck, and the exit beyond the arena opens with the victory. Every
+/// position of the level is here, so the bot and the tests read the same numbers the scene is
+/// built from. The hero walks towards +Z; roofs are at y = 0 and the street is far below.
+/// </summary>
+public static class Level3Layout
+{
+    public static readonly Vector3 Start = new(0f, 0f, 0f);
+    public static readonly Vector3 Exit = new(0f, 0f, 134f);
+
+    /// <summary>High over the middle of the level: all of it is in view from here.</summary>
+    public static readonly Vector3 Overview = new(0f, 110f, 70f);
+
+    public static readonly Vector3[] Checkpoints = [new(0f, 0f, 32f), new(0f, 0f, 66f), new(0f, 0f, 90f)];
+
+    public const float StepTop = 1.2f;
+    public const float StreetLevel = -24f;
+    public const float ArenaFrom = 84f, ArenaTo = 122f;
+    public const float PillarTop = 1.2f;
+
+    /// <summary>The way through, with a jump mark wherever the hero must take off.</summary>
+    public static readonly LevelRoute Route = new(
+    [
+        // The first roof, over the gap to the water tower's roof and the first flag.
+        RoutePoint.Walk(0f, 0f, 0f), RoutePoint.Walk(-3f, 0f, 8f), RoutePoint.Walk(0f, 0f, 17f),
+        RoutePoint.JumpFrom(0f, 0f, 19.7f), RoutePoint.Walk(0f, 0f, 22.8f), RoutePoint.Walk(0f, 0f, 32f),
+        // Up on the higher roof, the boots, and down over the next gap.
+        RoutePoint.Walk(0f, 0f, 38f), RoutePoint.JumpFrom(0f, 0f, 39.2f), RoutePoint.Walk(0f, StepTop, 41f),
+        RoutePoint.Walk(2f, StepTop, 48f), RoutePoint.Walk(0f, StepTop, 54.5f), RoutePoint.JumpFrom(0f, StepTop, 55.7f),
+        RoutePoint.Walk(0f, 0f, 58.8f), RoutePoint.Walk(0f, 0f, 66f),
+        // Along the plank bridge to the arena's gate.
+        RoutePoint.Walk(0f, 0f, 73f), RoutePoint.Walk(0f, 0f, 84f), RoutePoint.Walk(0f, 0f, 90f),
+        // Across the arena past the boss's stage to the far side, and on to the exit.
+        RoutePoint.Walk(0f, 0f, 100f), RoutePoint.Walk(0f, 0f, 118f), RoutePoint.Walk(0f, 0f, 126f),
+        RoutePoint.Walk(0f, 0f, 134f),
+    ]);
+
+    public static readonly PickupSpot[] Pickups =
+    [
+        new(PickupKind.Sword, new Vector3(-3f, 0f, 8f)),
+        new(PickupKind.Boots, new Vector3(2f, StepTop, 48f)),
+        new(PickupKind.HealthKit, new Vector3(0f, 0f, 73f)),
+        // Worth the detour: behind the water tower, and in the arena's corner for the fight.
+        new(PickupKind.WingedHelmet, new Vector3(5f, 0f, 38f)),
+        new(PickupKind.HealthKit, new Vector3(-12f, 0f, 118f)),
+    ];
+
+    public static readonly CoinRow[] RouteCoinRows =
+    [
+        new(new(0f, 0f, 2f), new(-2f, 0f, 6f), 3),
+        new(new(-1f, 0f, 11f), new(0f, 0f, 16f), 3),
+        new(new(0f, 0f, 24f), new(0f, 0f, 30f), 3),
+        new(new(0f, StepTop, 43f), new(0f, StepTop, 53f), 4),
+        new(new(0f, 0f, 60f), new(0f, 0f, 64f), 3),
+        new(new(0f, 0f, 75f), new(0f, 0f, 83f), 5),
+        new(new(0f, 0f, 127f), new(0f, 0f, 132f), 3),
+    ];
+
+    /// <summary>Coins for the curious: the roofs' far edges.</summary>
+    public static readonly CoinRow[] CuriousCoinRows =
+    [
+        new(new(5f, 0f, 2f), new(5f, 0f, 14f), 4),
+        new(new(-5f, 0f, 60f), new(-5f, 0f, 72f), 4),
+    ];
+
+    /// <summary>A roof vent's hot exhaust and a torn power line: walking in costs a point of health.</summary>
+    public static readonly HazardSpot[] Hurts =
+    [
+        new(Piece.Of(PieceKind.Road, 1f, 7f, 0f, 0.6f, 26f, 28.5f), HazardLook.Steam),
+        new(Piece.Of(PieceKind.Road, -6f, -0.8f, StepTop, StepTop + 0.6f, 50f, 52.5f), HazardLook.Sparks),
+    ];
+
+    /// <summary>Falling in any of these ends a life: the gaps between the roofs, under the bridge, and the street far below.</summary>
+    public static readonly Piece[] Kills =
+    [
+        Piece.Of(PieceKind.Stone, -30f, 30f, -4f, -2f, 20f, 21.8f),
+        Piece.Of(PieceKind.Stone, -30f, 30f, -4f, -2f, 56f, 57.8f),
+        Piece.Of(PieceKind.Stone, -30f, 30f, -4f, -2f, 74f, ArenaFrom),
+        Piece.Of(PieceKind.Stone, -200f, 200f, StreetLevel + 4f, StreetLevel + 6f, -100f, 400f),
+    ];
+
+    /// <summary>The fight: the activator across the gate, the boss on its stage, its four damage points on the pillars in the order they are reached.</summary>
+    public static readonly Vector3 BossActivatorAt = new(0f, 0f, 88f);
+    public static readonly Vector3 BossEntranceAt = new(0f, 0f, 85.5f);
+    public static readonly Vector3 BossAt = new(0f, 0f, 112f);
+    public static readonly Vector3[] DamagePoints =
+    [
+        new(-9f, PillarTop, 98f), new(9f, PillarTop, 98f), new(9f, PillarTop, 110f), new(-9f, PillarTop, 110f),
+    ];
+    public static readonly Vector3 VictoryZoneAt = new(0f, 0f, 120f);
+
+    /// <summary>Every solid box the hero walks on or is stopped by.</summary>
+    public static IReadOnlyList<Piece> Pieces => Level3Blocks.All;
+
+    /// <summary>Every coin's position, at the height it floats: those on the way first.</summary>
+    public static IReadOnlyList<Vector3> Coins { get; } = CoinRow.Spread(RouteCoinRows.Concat(CuriousCoinRows));
+
+    public static int RouteCoinCount { get; } = RouteCoinRows.Sum(r => r.Count);
+}
