@@ -10,6 +10,8 @@ public static class GameBots
     public static IBot? For(string sceneName) => sceneName switch
     {
         "Demo" => new DemoBot(),
+        Scenes.MainMenu.MainMenuScene.Name => Scenes.MainMenu.MainMenuScene.Bot(),
+        Scenes.LevelSelect.LevelSelectScene.Name => Scenes.LevelSelect.LevelSelectScene.Bot(),
         Scenes.Harbour.HarbourScene.Name => new Fishing.Bot.HarbourBot(),
         Scenes.Level1.Level1Scene.Name => new Hero.Bot.LevelBot(Scenes.Level1.Level1Layout.Route),
         Scenes.Level2.Level2Scene.Name => new Hero.Bot.LevelBot(Scenes.Level2.Level2Layout.Route),

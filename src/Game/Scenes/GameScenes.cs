@@ -10,6 +10,7 @@ public static class GameScenes
 {
     public static SceneList Create() => new SceneList()
         .Add(MainMenu.MainMenuScene.Name, MainMenu.MainMenuScene.Build)
+        .Add(LevelSelect.LevelSelectScene.Name, LevelSelect.LevelSelectScene.Build)
         .Add(Level1.Level1Scene.Name, Level1.Level1Scene.Build)
         .Add(Level2.Level2Scene.Name, Level2.Level2Scene.Build)
         .Add(Level3.Level3Scene.Name, Level3.Level3Scene.Build)

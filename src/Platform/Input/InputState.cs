@@ -25,6 +25,12 @@ public sealed class InputState
     /// <summary>True when the pointer is over a user-interface widget, so a press there starts no pan.</summary>
     public bool PointerOverUi { get; set; }
 
+    /// <summary>
+    /// A setting, not input of the frame: while true, a held pan also drives the axes that no key
+    /// drives (see <see cref="KeyBindings"/>). A <see cref="DragAxes"/> in the scene turns it on.
+    /// </summary>
+    public bool PanDrivesAxes { get; set; }
+
     /// <summary>Raw axis value by name; unknown names read 0.</summary>
     public float ReadAxis(string name) => name switch
     {

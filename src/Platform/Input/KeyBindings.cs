@@ -5,7 +5,9 @@ namespace HeroHarbour.Platform.Input;
 /// <summary>
 /// What the keys mean to the game, whoever held them (the keyboard or a script): W A S D and the
 /// arrow keys drive the "Horizontal" and "Vertical" axes and, while no drag is held, a pan of unit
-/// length in their direction; Space is "Jump", Enter "Confirm", Escape "Back".
+/// length in their direction; Space is "Jump", Enter "Confirm", Escape "Back". With
+/// <see cref="InputState.PanDrivesAxes"/> on, a held drag drives the axes that no key drives,
+/// full tilt at a drag of <see cref="DragAxes.FullTilt"/> screen heights.
 /// </summary>
 public static class KeyBindings
 {
@@ -14,6 +16,11 @@ public static class KeyBindings
     {
         var h = Held(state, Key.D, Key.Right) - Held(state, Key.A, Key.Left);
         var v = Held(state, Key.W, Key.Up) - Held(state, Key.S, Key.Down);
+        if (state.PanDrivesAxes && state.PanHeld)
+        {
+            if (h == 0f) state.Horizontal = DragAxes.Axis(state.PanAmount.X);
+            if (v == 0f) state.Vertical = DragAxes.Axis(state.PanAmount.Y);
+        }
         if (h != 0f) state.Horizontal = h;
         if (v != 0f) state.Vertical = v;
         if (!state.PanHeld && (h != 0f || v != 0f))

@@ -37,6 +37,15 @@ public sealed class UIManager : Component
         ClearOnRemoval(() => ref instance);
     }
 
+    // The volume sliders come back where the player left them, in either mode, and set the mixer.
+    // A scene without sound (a test's) has nothing to restore, which is no fault.
+    protected override void OnStart()
+    {
+        if (AudioManager.instance is not { } audio) return;
+        if (musicVolSlider is not null && audio.RestoreSliderPosition(AudioManager.MusicSliderKey, musicVolSlider)) audio.SetMusicLevel();
+        if (sfxVolSlider is not null && audio.RestoreSliderPosition(AudioManager.SfxSliderKey, sfxVolSlider)) audio.SetSFXLevel();
+    }
+
     protected override void OnUpdate()
     {
         var step = fadeSpeed * Time.DeltaTime;
@@ -66,9 +75,19 @@ public sealed class UIManager : Component
         Time.TimeScale = 1f;
     }
 
-    public void SetMusicLevel() => Live(AudioManager.instance)?.SetMusicLevel();
+    public void SetMusicLevel()
+    {
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.SetMusicLevel();
+        if (musicVolSlider is not null) audio.StoreSliderPosition(AudioManager.MusicSliderKey, musicVolSlider);
+    }
 
-    public void SetSFXLevel() => Live(AudioManager.instance)?.SetSFXLevel();
+    public void SetSFXLevel()
+    {
+        if (Live(AudioManager.instance) is not { } audio) return;
+        audio.SetSFXLevel();
+        if (sfxVolSlider is not null) audio.StoreSliderPosition(AudioManager.SfxSliderKey, sfxVolSlider);
+    }
 
     /// <summary>Moves the black screen's opacity towards the target, colour unchanged; true once it is there.</summary>
     private bool Fade(float target, float step)

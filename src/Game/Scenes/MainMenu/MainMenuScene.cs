@@ -29,6 +29,9 @@ public static class MainMenuScene
     private static readonly Vector3 CameraAt = new(-0.9f, 1.1f, -5.6f);
     private static readonly Vector3 CameraLooksAt = new(1.3f, 2.4f, 4f);
 
+    /// <summary>The menu's autoplay bot (<c>--bot</c>): New Game on a fresh store, Continue after.</summary>
+    public static Platform.Input.IBot Bot() => new Game.Hero.Bot.Hub.MenuBot();
+
     public static void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);

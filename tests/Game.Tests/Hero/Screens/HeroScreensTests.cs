@@ -75,7 +75,7 @@ public sealed class HeroScreensTests
         Assert.Equal((-24f, -9f), Levels(audio));
     }
 
-    [NeedsFact("UIManager.SetMusicLevel", "UIManager.SetSFXLevel")]
+    [Fact]
     public void MovingTheSliders_SetsTheMixerLevels()
     {
         using var level = Start();
@@ -86,13 +86,28 @@ public sealed class HeroScreensTests
         Assert.Equal((-30f, -12f), Levels(AudioManager.instance!));
     }
 
+    [Fact]
+    public void TheSliders_ComeBackWhereTheyWereLeft_AtTheNextStart_AndSetTheMixer()
+    {
+        using var level = Start();
+        Ui.musicVolSlider!.Value = -30f;
+        Ui.sfxVolSlider!.Value = -12f;
+
+        level.Host.LoadScene(LevelName);
+        level.Host.Step(2);
+
+        Assert.Equal((-30f, -12f), (Ui.musicVolSlider!.Value, Ui.sfxVolSlider!.Value));
+        Assert.Equal((-30f, -12f), Levels(AudioManager.instance!));
+        Assert.Equal(-30f, level.Prefs.ReadFloat(AudioManager.MusicSliderKey, 0f));
+    }
+
     private static (float Music, float Effects) Levels(AudioManager audio) =>
         (Level(audio.musicMixer!, AudioManager.MusicLevel), Level(audio.sfxMixer!, AudioManager.SfxLevel));
 
     private static float Level(MixerChannel channel, string name) =>
         channel.Mixer.TryGetLevel(name, out var db) ? db : float.NaN;
 
-    [NeedsFact("UIManager.Resume", "UIManager.OpenOptions", "UIManager.CloseOptions", "GameManager.PauseUnpause")]
+    [Fact]
     public void ThePauseControl_Pauses_AndTheButtonsLeadThroughOptionsBackToPlay()
     {
         using var level = Start();
@@ -115,7 +130,7 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, level.Host.Time.TimeScale);
     }
 
-    [NeedsFact("UIManager.OpenOptions", "UIManager.CloseOptions", "GameManager.PauseUnpause")]
+    [Fact]
     public void Escape_OpensThePauseWithItsOptionsClosed_AndEscapeAgainResumes()
     {
         using var level = Start();
@@ -133,7 +148,7 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, level.Host.Time.TimeScale);
     }
 
-    [NeedsTheory("UIManager.LevelSelect", "UIManager.MainMenu", "GameManager.PauseUnpause")]
+    [Theory]
     [InlineData(HeroScreens.LevelSelectLabel, HeroScreens.LevelSelectScene)]
     [InlineData(HeroScreens.MainMenuLabel, MainMenuScene.Name)]
     public void LeavingThroughThePause_LoadsTheSceneWithTimeRunning(string button, string scene)
@@ -148,7 +163,7 @@ public sealed class HeroScreensTests
         Assert.Equal(1f, level.Host.Time.TimeScale);
     }
 
-    [NeedsFact("UIManager.OnUpdate")]
+    [Fact]
     public void TheCounters_FollowTheProgress()
     {
         using var level = Start();

@@ -40,7 +40,7 @@ public sealed class MainMenuSceneTests
         Assert.Equal(tops.Select((_, i) => tops[0] + i * (tops[1] - tops[0])), tops);
     }
 
-    [NeedsFact("MainMenu.OnStart", "MainMenu.ResetProgress")]
+    [Fact]
     public void EmptyStore_LocksEveryHeroLevel()
     {
         using var menu = new MenuHost(MainMenuScene.Name);
@@ -53,7 +53,7 @@ public sealed class MainMenuSceneTests
         Assert.False(menu.Prefs.Contains(HeroKeys.Continue));
     }
 
-    [NeedsFact("MainMenu.OnStart")]
+    [Fact]
     public void StartedGame_ShowsContinue_SecondInTheColumn()
     {
         using var menu = new MenuHost(MainMenuScene.Name, StartedGame());
@@ -68,7 +68,7 @@ public sealed class MainMenuSceneTests
         Assert.InRange(quit.Offset.Y + quit.Size.Y, harbour.Offset.Y, card.Size.Y);
     }
 
-    [NeedsFact("MainMenu.OnStart", "MainMenu.NewGame")]
+    [Fact]
     public void NewGame_StartsTheFirstLevel_AndComingBackOffersContinue()
     {
         using var menu = new MenuHost(MainMenuScene.Name);
@@ -83,7 +83,7 @@ public sealed class MainMenuSceneTests
         Assert.Contains(MainMenuScreen.ContinueLabel, menu.Labels());
     }
 
-    [NeedsFact("MainMenu.Continue")]
+    [Fact]
     public void Continue_GoesToTheHub()
     {
         using var menu = new MenuHost(MainMenuScene.Name, StartedGame());
@@ -93,7 +93,7 @@ public sealed class MainMenuSceneTests
         Assert.Equal(MainMenuScene.LevelSelect, menu.Scene.Name);
     }
 
-    [NeedsFact("MainMenu.OnStart", "MainMenu.ResetProgress")]
+    [Fact]
     public void ResetProgress_LocksTheLevelsAgain_AndKeepsTheGame()
     {
         var prefs = StartedGame();
@@ -107,7 +107,7 @@ public sealed class MainMenuSceneTests
         Assert.Contains(MainMenuScreen.ContinueLabel, menu.Labels());
     }
 
-    [NeedsFact("MainMenu.QuitGame")]
+    [Fact]
     public void Quit_EndsTheGame()
     {
         using var menu = new MenuHost(MainMenuScene.Name);

@@ -1,0 +1,71 @@
+using System.Globalization;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.UI;
+
+namespace HeroHarbour.Game.Hero.Mechanisms;
+
+/// <summary>
+/// A pad that opens something in a level (a bridge, a gate, a bonus area) once the hero has paid
+/// its price: standing on it pays one coin per physics step, the board shows what is left, and
+/// the last coin sets off a burst, a sound and <see cref="OnUnlock"/>, and the pad goes.
+/// </summary>
+public sealed class ActionTile : Component
+{
+    public Text? CoinsText;
+    public Template? Explosion;
+    public int Balance;
+    public int areaUnlockSound;
+    public int cashInSound;
+    public readonly CallbackList OnUnlock = new();
+    public bool unlocked;
+
+    public const float RemoveAfterSeconds = 1f;
+    public const float ExplosionSeconds = 3f;
+
+    // The balance the board shows now, so it is written out only when it changes.
+    private int _shown = int.MinValue;
+
+    // A pad placed already paid never fires: it was open before the hero came.
+    protected override void OnStart() => unlocked = Balance <= 0;
+
+    protected override void OnUpdate()
+    {
+        if (Balance <= 0)
+        {
+            Object.SetActive(false);
+            Destroy(Object, RemoveAfterSeconds);
+            return;
+        }
+        if (CoinsText is null || Balance == _shown) return;
+        _shown = Balance;
+        CoinsText.Value = Balance.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.HasTag("Player") && GameData.totalCoins > 0) Live(AudioManager.instance)?.PlaySFX(cashInSound);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (!other.HasTag("Player") || Balance <= 0 || GameData.totalCoins <= 0) return;
+        GameData.totalCoins--;
+        Pay(1);
+    }
+
+    public void Pay(int amount)
+    {
+        Balance -= amount;
+        if (Balance > 0 || unlocked) return;
+        Balance = 0;
+        unlocked = true;
+        var burst = Explosion is null ? null : Instantiate(Explosion, Transform.Position, Transform.Rotation);
+        Live(AudioManager.instance)?.PlaySFX(areaUnlockSound);
+        OnUnlock.Invoke(Log);
+        Destroy(Object, RemoveAfterSeconds);
+        if (burst is not null) Destroy(burst, ExplosionSeconds);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Hero.Flow.LevelSelect;
+using HeroHarbour.Game.Scenes.LevelSelect;
+using HeroHarbour.Game.Scenes.MainMenu;
+using HeroHarbour.Game.Tests.Hero.Screens;
+using HeroHarbour.Game.Tests.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Storage;
+
+namespace HeroHarbour.Game.Tests.Hero.Hub;
+
+/// <summary>The hub scene as the game holds it, walked with the keys and the drag, entered from the menu.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class LevelSelectSceneTests
+{
+    private static PreferenceStore Finished(params string[] levels)
+    {
+        var prefs = new PreferenceStore();
+        foreach (var level in levels) prefs.WriteInt(HeroKeys.Unlocked(level), 1);
+        return prefs;
+    }
+
+    private static LSLevelEntry Entry(MenuHost game, string level) =>
+        game.Scene.FindObject("Entry " + level)!.GetComponent<LSLevelEntry>()!;
+
+    private static SceneObject? Bridge(MenuHost game, int number) => game.Scene.FindPath("Bridge " + number);
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    [Fact]
+    public void EmptyStore_OnlyTheFirstLevelIsOpen_NoBridgeIsThere_AndTheHeroStandsAtItsEntry()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name);
+        Assert.Equal((true, false, false), (Entry(game, "Level1").levelUnlocked, Entry(game, "Level2").levelUnlocked, Entry(game, "Level3").levelUnlocked));
+        Assert.False(Bridge(game, 1)!.IsActive);
+        Assert.False(Bridge(game, 2)!.IsActive);
+        Assert.True(FlatDistance(PlayerController.instance!.Transform.Position, HubLayout.Islands[0].Entry) < 0.05f);
+        // Standing in it from the start, so the panel names it.
+        Assert.Contains(game.Find<LSUIManager>().lNameText.Value, HubLayout.Islands[0].DisplayName);
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void FirstLevelFinished_OpensTheSecond_AndItsBridgeLeadsThere()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name, Finished("Level1"));
+        Assert.True(Entry(game, "Level2").levelUnlocked);
+        Assert.True(Bridge(game, 1)!.IsActive);
+        Assert.False(Bridge(game, 2)!.IsActive);
+
+        // Straight up the screen, over the bridge, into the next entry.
+        var input = (ScriptedInput)game.Host.InputSource;
+        input.Hold(Key.W, true);
+        for (var i = 0; i < 600 && !Entry(game, "Level2").canLoadLevel; i++) game.Host.Step();
+        input.Hold(Key.W, false);
+
+        Assert.True(Entry(game, "Level2").canLoadLevel);
+        Assert.Equal("The Docks", game.Find<LSUIManager>().lNameText.Value);
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void WalkingOffWhereNoBridgeIsYet_FallsIntoTheSea_AndComesBackAtTheEntry()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name);
+        var walker = PlayerController.instance!;
+        // A drag up the screen walks as W does.
+        var input = (ScriptedInput)game.Host.InputSource;
+        input.SetPan(new Vector2(0f, 0.2f));
+        var fell = false;
+        for (var i = 0; i < 240 && !fell; i++)
+        {
+            game.Host.Step();
+            fell = walker.Transform.Position.Y < 0f;
+        }
+        Assert.True(fell);
+        input.SetPan(Vector2.Zero);
+        game.Host.StepSeconds(2f);
+
+        Assert.True(walker.Transform.Position.Y > 0.4f);
+        Assert.True(FlatDistance(walker.Transform.Position, HubLayout.Start) < 0.05f);
+    }
+
+    [Fact]
+    public void PlayOnThePanel_LoadsTheLevelAfterTheFade()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name);
+        Assert.Contains(HubScreen.PlayLabel, game.Labels());
+        game.Press(HubScreen.PlayLabel);
+        Assert.True(Entry(game, "Level1").levelLoading);
+        Assert.True(PlayerController.instance!.stopMove);
+        Assert.DoesNotContain(HubScreen.PlayLabel, game.Labels());
+
+        game.Host.StepSeconds(2.1f);
+        Assert.Equal("Level1", game.Scene.Name);
+        Assert.Equal("Level1", game.Prefs.ReadText(HeroKeys.CurrentLevel));
+    }
+
+    [Fact]
+    public void LockedEntry_SaysWhichLevelOpensIt_AndOffersNoPlay()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name);
+        game.Run($"move {LevelSelectScene.HeroName} 3 0.6 23");
+        game.Host.Step(3);
+        Assert.Contains("Finish Downtown to open", game.Scene.FindPath($"{HubScreen.CanvasName}/{HubScreen.PanelName}/Prompt")!
+            .GetComponent<Platform.UI.Text>()!.Value);
+        Assert.DoesNotContain(HubScreen.PlayLabel, game.Labels());
+    }
+
+    [Fact]
+    public void ContinueOnTheMenu_ComesToTheHub_WithTheHeroAtTheLevelLastStarted()
+    {
+        var prefs = Finished("Level1", "Level2");
+        prefs.WriteInt(HeroKeys.Continue, 0);
+        prefs.WriteText(HeroKeys.CurrentLevel, "Level3");
+        using var game = new MenuHost(MainMenuScene.Name, prefs);
+        game.Press(MainMenuScreen.ContinueLabel);
+
+        Assert.Equal(LevelSelectScene.Name, game.Scene.Name);
+        Assert.True(FlatDistance(PlayerController.instance!.Transform.Position, HubLayout.Islands[2].Entry) < 0.05f);
+        Assert.Equal(HubLayout.Islands[2].Entry, LSResetPosition.instance!.respawnPosition);
+        Assert.True(Bridge(game, 2)!.IsActive);
+    }
+
+    [Fact]
+    public void Hub_ShowsTheFadeButNotTheLevelCounters()
+    {
+        using var game = new MenuHost(LevelSelectScene.Name);
+        var labels = game.Labels();
+        Assert.Contains(HubScreen.MainMenuLabel, labels);
+        Assert.False(UIManager.instance!.coinText.Object.IsActiveInTree);
+        Assert.True(UIManager.instance.blackScreen.Object.IsActiveInTree);
+        game.Press(HubScreen.MainMenuLabel);
+        Assert.Equal(MainMenuScene.Name, game.Scene.Name);
+    }
+}
