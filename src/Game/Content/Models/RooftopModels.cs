@@ -5,7 +5,7 @@ using HeroHarbour.Platform.Rendering;
 namespace HeroHarbour.Game.Content;
 
 /// <summary>
-/// The rooftops at dusk: the arena's painted deck, plank bridges between roofs, air-conditioning
+/// The rooftops at dusk: the arena's painted deck, air-conditioning
 /// units, a water tower, neon signs, and the lit windows of the towers round about, drawn unlit
 /// so the city's lights glow as the sun goes. Boxes are centred on the origin unless said otherwise.
 /// </summary>
@@ -55,28 +55,6 @@ public static class RooftopModels
                      (new Vector3(h.X - 0.2f, h.Y + 0.3f, 0f), new Vector3(0.4f, 0.6f, s.Z)),
                  })
             b.Box(at, sz);
-    });
-
-    /// <summary>A plank bridge: boards across its length on two steel beams, rope rails on both sides.</summary>
-    public static Mesh PlankBridge(Vector3 size) => Cached("planks", size, (b, s) =>
-    {
-        var h = s * 0.5f;
-        b.Color = Palette.MetalDark;
-        b.Box(new Vector3(-h.X + 0.2f, -0.1f, 0f), new Vector3(0.2f, s.Y - 0.2f, s.Z));
-        b.Box(new Vector3(h.X - 0.2f, -0.1f, 0f), new Vector3(0.2f, s.Y - 0.2f, s.Z));
-        var boards = Math.Max(2, (int)(s.Z / 0.45f));
-        for (var i = 0; i < boards; i++)
-        {
-            b.Color = i % 2 == 0 ? Palette.Wood : Palette.WoodLight;
-            b.Box(new Vector3(0f, h.Y - 0.06f, -h.Z + (i + 0.5f) * s.Z / boards), new Vector3(s.X, 0.12f, s.Z / boards - 0.05f));
-        }
-        b.Color = Palette.Rope;
-        for (var side = -1; side <= 1; side += 2)
-        {
-            b.Box(new Vector3(side * h.X, h.Y + 0.9f, 0f), new Vector3(0.06f, 0.06f, s.Z));
-            for (var z = -h.Z; z <= h.Z + 0.01f; z += s.Z / 3f)
-                b.Box(new Vector3(side * h.X, h.Y + 0.45f, z), new Vector3(0.08f, 0.9f, 0.08f));
-        }
     });
 
     /// <summary>The lit windows of a box of this size, a hand off its four walls, every other floor lit in a pattern: give it <see cref="WindowLight"/>.</summary>

@@ -31,13 +31,16 @@ internal static class Level2Blocks
         yield return P(PieceKind.BlueContainer, -4.8f, -2.2f, ContainerTop, ContainerTop * 2f, 93f, 105f);
         yield return P(PieceKind.YellowContainer, 8f, 14f, 0f, ContainerTop, 50f, 52.6f);
         yield return P(PieceKind.TealContainer, 8f, 14f, 0f, ContainerTop, 53.2f, 55.8f);
-        yield return P(PieceKind.RedContainer, 8f, 14f, ContainerTop, ContainerTop * 2f, 51.5f, 54.1f);
         yield return P(PieceKind.BlueContainer, 7f, 13f, 0f, ContainerTop, 86f, 88.6f);
         yield return P(PieceKind.YellowContainer, -14f, -8f, 0f, ContainerTop, 74f, 76.6f);
         yield return P(PieceKind.Crates, 8.6f, 11f, 0f, 2.4f, 100f, 102.4f);
         yield return P(PieceKind.Crates, -13f, -10.6f, 0f, 1.2f, 40f, 42.4f);
         yield return P(PieceKind.Crates, 9f, 11.4f, 0f, 1.2f, 146f, 148.4f);
-    }
+        // The storeroom in the walled yard's corner, its doorway facing the yard.
+        yield return P(PieceKind.Stone, 9f, 9.4f, 0f, 2.8f, 127f, 130.8f);
+        yield return P(PieceKind.Stone, 9f, 9.4f, 0f, 2.8f, 133.6f, 137f);
+        yield return P(PieceKind.Stone, 9f, 15f, 0f, 2.8f, 136.6f, 137f);
+        yield return P(PieceKind.Stone, 9f, 15f, 0f, 2.8f, 127f, 127.4f);    }
 
     private static IEnumerable<Piece> Canal()
     {

@@ -48,12 +48,9 @@ public static class Level2Layout
         RoutePoint.JumpFrom(0f, DockTop, 77.7f), RoutePoint.Walk(0f, ContainerTop, 80.2f),
         RoutePoint.Walk(0f, ContainerTop, 89.5f), RoutePoint.JumpFrom(0f, ContainerTop, 90.7f), RoutePoint.Walk(0f, ContainerTop, 93.8f),
         RoutePoint.Walk(0f, ContainerTop, 103.4f), RoutePoint.JumpFrom(0f, ContainerTop, 104.5f), RoutePoint.Walk(0f, 0f, 107f),
-        RoutePoint.Walk(0f, 0f, 108.8f),
-        // Barge to barge across the canal.
-        RoutePoint.JumpFrom(0f, 0f, 109.7f), RoutePoint.Walk(0f, BargeTop, 112.1f),
-        RoutePoint.JumpFrom(1f, BargeTop, 114.7f), RoutePoint.Walk(1.5f, BargeTop, 117.1f),
-        RoutePoint.JumpFrom(0.5f, BargeTop, 119.7f), RoutePoint.Walk(-0.5f, BargeTop, 122.1f),
-        RoutePoint.JumpFrom(-0.5f, BargeTop, 124.7f), RoutePoint.Walk(0f, 0f, 127.3f),
+        // Over the coin pad on the quay, which pays for the walkway across the canal.
+        RoutePoint.Walk(3f, 0f, 107.4f), RoutePoint.Walk(CanalWalkwayX, 0f, 107.8f), RoutePoint.Walk(CanalWalkwayX, 0f, 111f),
+        RoutePoint.Walk(CanalWalkwayX, 0f, 126f), RoutePoint.Walk(2f, 0f, 128.5f),
         // The walled yard: the second flag, the axe, through the gang to the barricade's gap.
         RoutePoint.Walk(0f, 0f, 130f), RoutePoint.Walk(-4f, 0f, 134f), RoutePoint.Walk(0f, 0f, 145f),
         RoutePoint.Walk(0f, 0f, 156f), RoutePoint.Walk(0f, 0f, 165f),
@@ -65,10 +62,10 @@ public static class Level2Layout
     [
         new(PickupKind.Dagger, new Vector3(2f, 0f, 6f)),
         new(PickupKind.Sword, new Vector3(-3f, DockTop, 62f)),
-        new(PickupKind.HealthKit, new Vector3(0f, 0f, 108.8f)),
+        new(PickupKind.HealthKit, new Vector3(3f, 0f, 107.4f)),
         new(PickupKind.Axe, new Vector3(-4f, 0f, 134f)),
         // Worth the detour: the far corner of the walled yard, and the lee of the east warehouse.
-        new(PickupKind.WingedHelmet, new Vector3(12f, 0f, 132f)),
+        new(PickupKind.WingedHelmet, new Vector3(12.5f, 0f, 133f)),
         new(PickupKind.GammaCapsule, new Vector3(-12f, 0f, 158f)),
     ];
 
@@ -85,12 +82,15 @@ public static class Level2Layout
         new(new(0f, 0f, 172f), new(0f, 0f, 177f), 3),
     ];
 
-    /// <summary>Coins for the curious: behind the container stacks, the corners of the yards.</summary>
+    /// <summary>Coins for the curious: behind the container stacks, the corners of the yards, on the containers the dock's ramp leads to, in the storeroom.</summary>
     public static readonly CoinRow[] CuriousCoinRows =
     [
+        new(new(10f, ContainerTop, 51.2f), new(13f, ContainerTop, 51.2f), 3),
+        new(new(10f, ContainerTop, 54.6f), new(13f, ContainerTop, 54.6f), 3),
+        new(new(11f, 0f, 129.5f), new(13.5f, 0f, 129.5f), 3),
         new(new(12f, 0f, 24f), new(12f, 0f, 44f), 5),
         new(new(-10f, 0f, 84f), new(-10f, 0f, 104f), 5),
-        new(new(12f, 0f, 140f), new(12f, 0f, 156f), 4),
+        new(new(12f, 0f, 142f), new(12f, 0f, 156f), 4),
     ];
 
     /// <summary>Steam from the depot's grates: walking in costs a point of health.</summary>
@@ -132,6 +132,20 @@ public static class Level2Layout
         new("Helmeted Guard", [new(-3f, 0f, 154f), new(3f, 0f, 154f)]),
         new("Sword Guard", [new(4f, 0f, 146f), new(-4f, 0f, 146f)]),
     ];
+
+    /// <summary>The coin pad on the quay and the walkway across the canal it pays for: the dry way over, for those with coins.</summary>
+    public const float CanalWalkwayX = 5f;
+    public static readonly Vector3 CanalPadAt = new(CanalWalkwayX, 0f, 107.6f);
+    public const int CanalPadPrice = 12;
+
+    /// <summary>The teal button on the dock that flips the ramp up onto the containers by the crane.</summary>
+    public static readonly Vector3 RampButtonAt = new(4f, DockTop, 57f);
+    public static readonly Vector3 RampFrom = new(7f, DockTop, 52.9f), RampTo = new(9.3f, ContainerTop, 52.9f);
+
+    /// <summary>The red button in the walled yard that opens the storeroom's door for good, and the door's hinge.</summary>
+    public static readonly Vector3 StoreButtonAt = new(6f, 0f, 132f);
+    public static readonly Vector3 StoreDoorHinge = new(9.2f, 0f, 131f);
+    public const float StoreDoorWidth = 2.4f;
 
     public static readonly Vector3 ZoneCenter = new(0f, 0f, 146f);
     public static readonly Vector3 ZoneBossAt = new(0f, 0f, 158f);

@@ -19,5 +19,6 @@ public static class Level2Scene
         HeroLevel.Build(b, Level2Layout.Start, new HeroSky(Level2World.SkyTop, Level2World.SkyHorizon, Level2World.FogEnd + 10f), Level2Layout.Overview);
         LevelMarks.Build(b, Level2Layout.Checkpoints, Level2Layout.Hurts, Level2Layout.Kills, Level2Layout.Exit);
         LevelPickups.Build(b, Level2Layout.Coins, Level2Layout.Pickups);
+        Level2Mechanisms.Build(b);
     }
 }

@@ -11,7 +11,7 @@ public enum PieceKind
 {
     Road, Yard, Dock, Warehouse, Crates, Quay, Barge, Wall, Stone,
     RedContainer, TealContainer, BlueContainer, YellowContainer,
-    Roof, ArenaFloor, Plank, Vent, Tank,
+    Roof, ArenaFloor, Vent, Tank,
 }
 
 /// <summary>A solid box of a level, its corners in world coordinates.</summary>
@@ -62,7 +62,6 @@ internal static class Pieces
             PieceKind.YellowContainer => WarehouseModels.Container(s, Palette.Signal),
             PieceKind.Roof => CityBlockModels.Roof(s),
             PieceKind.ArenaFloor => RooftopModels.ArenaFloor(s),
-            PieceKind.Plank => RooftopModels.PlankBridge(s),
             PieceKind.Vent => CityBlockModels.Vent(s),
             PieceKind.Tank => CityBlockModels.Tank(s),
             _ => CityBlockModels.Stone(s),

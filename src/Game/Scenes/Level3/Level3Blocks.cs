@@ -23,7 +23,8 @@ internal static class Level3Blocks
         yield return P(PieceKind.Roof, -7f, 7f, StreetLevel, 0f, 21.8f, 40f);
         yield return P(PieceKind.Roof, -6f, 6f, StreetLevel, StepTop, 40f, 56f);
         yield return P(PieceKind.Roof, -7f, 7f, StreetLevel, 0f, 57.8f, 74f);
-        yield return P(PieceKind.Plank, -1.2f, 1.2f, -0.3f, 0f, 74f, ArenaFrom);
+        // The nook beside the last roof, behind the coin pad's barrier.
+        yield return P(PieceKind.Roof, -9f, -7f, StreetLevel, 0f, NookBarrierAt.Z - NookWidth / 2f, NookBarrierAt.Z + NookWidth / 2f);
         yield return P(PieceKind.Vent, -5.5f, -3.5f, 0f, 1.2f, 28f, 30f);
         yield return P(PieceKind.Vent, 3f, 5f, StepTop, StepTop + 1.2f, 44f, 46f);
         yield return P(PieceKind.Roof, -6f, 6f, StreetLevel, 0f, ArenaTo, 142f);

@@ -6,8 +6,8 @@ using HeroHarbour.Game.Scenes.Level2;
 namespace HeroHarbour.Game.Scenes.Level3;
 
 /// <summary>
-/// Level3, "Skyline": roof to roof high over the city as the sun goes down, over a plank bridge
-/// to the arena on the tallest roof, where the boss waits behind the gate; its damage points sit
+/// Level3, "Skyline": roof to roof high over the city as the sun goes down, over the bridge a button
+/// brings to the arena on the tallest roof, where the boss waits behind the gate; its damage points sit
 /// on four pillars round the deck, and the exit beyond the arena opens with the victory. Every
 /// position of the level is here, so the bot and the tests read the same numbers the scene is
 /// built from. The hero walks towards +Z; roofs are at y = 0 and the street is far below.
@@ -37,8 +37,8 @@ public static class Level3Layout
         RoutePoint.Walk(0f, 0f, 38f), RoutePoint.JumpFrom(0f, 0f, 39.2f), RoutePoint.Walk(0f, StepTop, 41f),
         RoutePoint.Walk(2f, StepTop, 48f), RoutePoint.Walk(0f, StepTop, 54.5f), RoutePoint.JumpFrom(0f, StepTop, 55.7f),
         RoutePoint.Walk(0f, 0f, 58.8f), RoutePoint.Walk(0f, 0f, 66f),
-        // Along the plank bridge to the arena's gate.
-        RoutePoint.Walk(0f, 0f, 73f), RoutePoint.Walk(0f, 0f, 84f), RoutePoint.Walk(0f, 0f, 90f),
+        // Over the red button that brings the bridge, and along it to the arena's gate.
+        RoutePoint.Walk(0f, 0f, 71f), RoutePoint.Walk(0f, 0f, 73f), RoutePoint.Walk(0f, 0f, 84f), RoutePoint.Walk(0f, 0f, 90f),
         // Across the arena past the boss's stage to the far side, and on to the exit.
         RoutePoint.Walk(0f, 0f, 100f), RoutePoint.Walk(0f, 0f, 118f), RoutePoint.Walk(0f, 0f, 126f),
         RoutePoint.Walk(0f, 0f, 134f),
@@ -52,6 +52,7 @@ public static class Level3Layout
         // Worth the detour: behind the water tower, and in the arena's corner for the fight.
         new(PickupKind.WingedHelmet, new Vector3(5f, 0f, 38f)),
         new(PickupKind.HealthKit, new Vector3(-12f, 0f, 118f)),
+        new(PickupKind.GammaCapsule, new Vector3(-8f, 0f, 67f)),
     ];
 
     public static readonly CoinRow[] RouteCoinRows =
@@ -69,7 +70,7 @@ public static class Level3Layout
     public static readonly CoinRow[] CuriousCoinRows =
     [
         new(new(5f, 0f, 2f), new(5f, 0f, 14f), 4),
-        new(new(-5f, 0f, 60f), new(-5f, 0f, 72f), 4),
+        new(new(5f, 0f, 60f), new(5f, 0f, 68f), 3),
     ];
 
     /// <summary>A roof vent's hot exhaust and a torn power line: walking in costs a point of health.</summary>
@@ -87,6 +88,16 @@ public static class Level3Layout
         Piece.Of(PieceKind.Stone, -30f, 30f, -4f, -2f, 74f, ArenaFrom),
         Piece.Of(PieceKind.Stone, -200f, 200f, StreetLevel + 4f, StreetLevel + 6f, -100f, 400f),
     ];
+
+    /// <summary>The red button on the last roof before the arena: it brings the bridge over, for good.</summary>
+    public static readonly Vector3 BridgeButtonAt = new(0f, 0f, 70.5f);
+    public static readonly Vector3 BridgeFrom = new(0f, 0f, 73.6f), BridgeTo = new(0f, 0f, ArenaFrom + 0.4f);
+
+    /// <summary>The coin pad by the way, and the barrier it takes away from the nook where the gamma capsule waits.</summary>
+    public static readonly Vector3 NookPadAt = new(-4f, 0f, 61.5f);
+    public const int NookPadPrice = 10;
+    public static readonly Vector3 NookBarrierAt = new(-7f, 0f, 67f);
+    public const float NookWidth = 6f;
 
     /// <summary>The fight: the activator across the gate, the boss on its stage, its four damage points on the pillars in the order they are reached.</summary>
     public static readonly Vector3 BossActivatorAt = new(0f, 0f, 88f);

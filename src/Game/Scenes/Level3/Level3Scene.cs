@@ -5,8 +5,8 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Scenes.Level3;
 
 /// <summary>
-/// The third level of the hero adventure: the rooftops at dusk, roof to roof and over a plank
-/// bridge to the arena where the boss waits. Positions come from <see cref="Level3Layout"/>.
+/// The third level of the hero adventure: the rooftops at dusk, roof to roof and over the bridge
+/// a button brings to the arena where the boss waits. Positions come from <see cref="Level3Layout"/>.
 /// </summary>
 public static class Level3Scene
 {
@@ -19,5 +19,6 @@ public static class Level3Scene
         HeroLevel.Build(b, Level3Layout.Start, new HeroSky(Level3World.SkyTop, Level3World.SkyHorizon, Level3World.FogEnd + 10f), Level3Layout.Overview);
         LevelMarks.Build(b, Level3Layout.Checkpoints, Level3Layout.Hurts, Level3Layout.Kills, Level3Layout.Exit);
         LevelPickups.Build(b, Level3Layout.Coins, Level3Layout.Pickups);
+        Level3Mechanisms.Build(b);
     }
 }

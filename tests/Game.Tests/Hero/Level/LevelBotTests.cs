@@ -14,12 +14,12 @@ namespace HeroHarbour.Game.Tests.Hero.Level;
 [Collection("GameStatics")]
 public sealed class LevelBotTests(ITestOutputHelper output)
 {
-    /// <summary>Each level's route and flags, and the lowest the hero may get without having fallen.</summary>
-    private static (LevelRoute Route, Vector3[] Checkpoints, float Lowest) Level(string name) => name switch
+    /// <summary>Each level's route and flags, and what the way itself opens (a pad's walkway, a button's bridge), shown by the end.</summary>
+    private static (LevelRoute Route, Vector3[] Checkpoints, string[] Opened) Level(string name) => name switch
     {
-        Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, -0.5f),
-        Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, -0.5f),
-        _ => (Level3Layout.Route, Level3Layout.Checkpoints, -0.5f),
+        Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, []),
+        Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, ["Canal Walkway"]),
+        _ => (Level3Layout.Route, Level3Layout.Checkpoints, ["Arena Bridge"]),
     };
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class LevelBotTests(ITestOutputHelper output)
     public void Bot_WalksTheLevelFromItsStart_ThroughEveryCheckpoint_IntoTheExit(string level, float frameTime)
     {
         GameStatics.Reset();
-        var (route, checkpointSpots, lowestAllowed) = Level(level);
+        var (route, checkpointSpots, opened) = Level(level);
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime });
         host.Start(level);
         var bot = new LevelBot(route);
@@ -57,7 +57,8 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         output.WriteLine($"{level}: exit reached at {reachedExitAt:0.0}s, route {route.Length():0} m, lowest {lowest:0.0}");
         Assert.True(reachedExitAt > 0f, $"the bot reached the exit (it stopped heading for point {bot.Next})");
         Assert.All(passed, Assert.True);
-        Assert.True(lowest > lowestAllowed, "the bot never fell into the canal, an alley or a gap between roofs");
+        Assert.True(lowest > -0.5f, "the bot never fell into a canal, an alley or a gap between roofs");
+        Assert.All(opened, name => Assert.True(host.Scene.FindObject(name)?.IsActiveInTree, $"{name} was opened on the way"));
         Assert.Empty(host.Log.Errors);
     }
 
