@@ -52,7 +52,7 @@ public static class Level2Layout
         RoutePoint.Walk(3f, 0f, 107.4f), RoutePoint.Walk(CanalWalkwayX, 0f, 107.8f), RoutePoint.Walk(CanalWalkwayX, 0f, 111f),
         RoutePoint.Walk(CanalWalkwayX, 0f, 126f), RoutePoint.Walk(2f, 0f, 128.5f),
         // The walled yard: the second flag, the axe, through the gang to the barricade's gap.
-        RoutePoint.Walk(0f, 0f, 130f), RoutePoint.Walk(-4f, 0f, 134f), RoutePoint.Walk(0f, 0f, 145f),
+        RoutePoint.Walk(0f, 0f, 130f), RoutePoint.Walk(-4f, 0f, 134f), RoutePoint.Walk(0f, 0f, 137f), RoutePoint.Walk(0f, 0f, 145f),
         RoutePoint.Walk(0f, 0f, 156f), RoutePoint.Walk(0f, 0f, 165f),
         // The lane beyond: the last flag and the exit.
         RoutePoint.Walk(0f, 0f, 170f), RoutePoint.Walk(0f, 0f, 178f), RoutePoint.Walk(0f, 0f, 184f),
@@ -71,11 +71,12 @@ public static class Level2Layout
 
     public static readonly CoinRow[] RouteCoinRows =
     [
-        new(new(0f, 0f, 9f), new(0f, 0f, 13f), 3),
+        new(new(1.25f, 0f, 9f), new(0.25f, 0f, 13f), 3),
         new(new(3f, 0f, 19f), new(3f, 0f, 22f), 2),
         new(new(-4f, 0f, 36f), new(-4f, 0f, 39f), 2),
         new(new(0f, DockTop, 54f), new(-2f, DockTop, 59f), 3),
-        new(new(-1f, DockTop, 65f), new(0f, DockTop, 75f), 4),
+        new(new(-1.5f, DockTop, 66f), new(-0.75f, DockTop, 68f), 2),
+        new(new(0f, DockTop, 71f), new(0f, DockTop, 75f), 3),
         new(new(0f, ContainerTop, 82f), new(0f, ContainerTop, 88.5f), 4),
         new(new(0f, ContainerTop, 95f), new(0f, ContainerTop, 102f), 4),
         new(new(0f, 0f, 138f), new(0f, 0f, 144f), 3),

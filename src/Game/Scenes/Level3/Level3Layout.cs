@@ -57,10 +57,11 @@ public static class Level3Layout
 
     public static readonly CoinRow[] RouteCoinRows =
     [
-        new(new(0f, 0f, 2f), new(-2f, 0f, 6f), 3),
-        new(new(-1f, 0f, 11f), new(0f, 0f, 16f), 3),
+        new(new(-0.75f, 0f, 2f), new(-2.25f, 0f, 6f), 3),
+        new(new(-2f, 0f, 11f), new(-0.33f, 0f, 16f), 3),
         new(new(0f, 0f, 24f), new(0f, 0f, 30f), 3),
-        new(new(0f, StepTop, 43f), new(0f, StepTop, 53f), 4),
+        new(new(0.57f, StepTop, 43f), new(1.71f, StepTop, 47f), 2),
+        new(new(1.69f, StepTop, 49f), new(0.46f, StepTop, 53f), 2),
         new(new(0f, 0f, 60f), new(0f, 0f, 64f), 3),
         new(new(0f, 0f, 75f), new(0f, 0f, 83f), 5),
         new(new(0f, 0f, 127f), new(0f, 0f, 132f), 3),
