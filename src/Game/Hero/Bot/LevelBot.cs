@@ -12,9 +12,10 @@ namespace HeroHarbour.Game.Hero.Bot;
 /// route, presses Jump at each takeoff and steers in the air onto the landing, letting go above
 /// it. Coins and powerups lie on the route, so walking it picks them up. After a respawn it walks
 /// on from the point nearest to where the hero came back; when it gets stuck it hops, then backs
-/// up a point. It only touches the input, never the game's state.
+/// up a point. Foes close by on the way it takes on first (see the fights). It only touches the
+/// input, never the game's state.
 /// </summary>
-public sealed class LevelBot(LevelRoute route) : IBot
+public sealed partial class LevelBot(LevelRoute route) : IBot
 {
     private const float PanLength = 0.5f;
     private const float ArriveRadius = 0.45f;
@@ -94,6 +95,15 @@ public sealed class LevelBot(LevelRoute route) : IBot
             }
         }
 
+        // Standing at a hold mark, the whole yard counts; on the way, only what is close.
+        var holding = point.Hold && distance <= reach;
+        if (grounded && Engage(scene, input, at, dt, holding ? HoldRange : EngageRange)) return;
+        if (holding && !HoldIsOver(scene, at, dt))
+        {
+            SetPan(input, Vector2.Zero);
+            return;
+        }
+
         if (distance <= reach)
         {
             if (point.Jump && grounded)
@@ -124,6 +134,7 @@ public sealed class LevelBot(LevelRoute route) : IBot
     private void Advance()
     {
         _next++;
+        _quietFor = 0f;
         ResetStuck();
     }
 
