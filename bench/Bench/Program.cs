@@ -5,7 +5,8 @@ using HeroHarbour.Platform;
 // same figures as the executable's --stats. Usage: HeroHarbour.Bench [frames]
 // "HeroHarbour.Bench physics [steps]" measures the physics and navigation instead;
 // "HeroHarbour.Bench characters [frames] [count]" a crowd of fighting characters;
-// "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone.
+// "HeroHarbour.Bench animation [frames] [figures]" the animated fighters alone;
+// "HeroHarbour.Bench opponents [frames] [count]" villains and enemies fighting the hero.
 if (args.Length > 0 && args[0] == "physics")
 {
     HeroHarbour.Bench.PhysicsBenchmark.Run(args[1..]);
@@ -14,6 +15,11 @@ if (args.Length > 0 && args[0] == "physics")
 if (args.Length > 0 && args[0] == "characters")
 {
     HeroHarbour.Bench.CharacterBenchmark.Run(args[1..]);
+    return;
+}
+if (args.Length > 0 && args[0] == "opponents")
+{
+    HeroHarbour.Bench.OpponentBenchmark.Run(args[1..]);
     return;
 }
 if (args.Length > 0 && args[0] == "animation")

@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Game.Content.Rig;
 using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Platform.Characters;
@@ -46,6 +47,8 @@ public static class HeroFigure
             .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
         figure.Root.Transform.LocalRotation = MathX.Yaw(modelYaw);
         b.Extend(figure.Root).Add<Animator>(a => a.Controller = FighterAnimations.Controller());
+        // The hero's fists, feet and weapons hurt opponents in the frames a blow lands.
+        StrikeVolumes.Add(figure, HurtType.Villain);
         actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
         heroObject.Add<HeroController>(out hero, h =>
         {

@@ -1,0 +1,13 @@
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
+
+namespace HeroHarbour.Game.Hero.Opponents;
+
+/// <summary>A weak spot of the boss: every time the hero reaches it, the boss takes a hit.</summary>
+public sealed class BossDamagePoint : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.HasTag("Player")) Live(BossController.instance)?.DamageBoss();
+    }
+}

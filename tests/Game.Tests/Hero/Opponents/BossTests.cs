@@ -1,0 +1,194 @@
+using System.Numerics;
+using HeroHarbour.Game.Hero.Opponents;
+using HeroHarbour.Game.Scenes.Hero;
+using HeroHarbour.Game.Scenes.Hero.Opponents;
+using HeroHarbour.Game.Tests.Hero.Flow;
+using HeroHarbour.Game.Tests.Shared;
+using static HeroHarbour.Game.Hero.Opponents.BossController;
+
+namespace HeroHarbour.Game.Tests.Hero.Opponents;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class BossTests
+{
+    private static readonly Vector3 Threshold = new(20f, 0f, 0f);
+    private const float WaitToShowExit = 3f;
+
+    private static (LevelRig Rig, BossArena Arena) Level()
+    {
+        BossArena arena = null!;
+        var rig = OpponentLevel.Build((b, _) =>
+            arena = BossPiece.Build(b, new Vector3(20f, 0f, 14f), 180f, Threshold, new Vector3(4f, 3f, 1f), new Vector3(20f, 0f, 20f), WaitToShowExit));
+        rig.Step();
+        // The ground blow has its own test; here the boss only takes hits.
+        arena.Slam.Enabled = false;
+        return (rig, arena);
+    }
+
+    private static void WalkIn(LevelRig rig)
+    {
+        rig.Teleport(Threshold);
+        rig.Step(2);
+        rig.Teleport(LevelRig.Level1Start);
+        rig.Step(2);
+    }
+
+    private static void Die(LevelRig rig)
+    {
+        rig.Manager.Respawn();
+        rig.StepSeconds(2.1f);
+    }
+
+    private static (bool, bool, bool) Phases(BossController boss) =>
+        (boss.anim!.GetFlag("Phase1"), boss.anim.GetFlag("Phase2"), boss.anim.GetFlag("Phase3"));
+
+    [Fact]
+    public void WalkingIn_HidesTheEntranceShowsTheBossWithItsMusic_AndDisarmsTheActivator()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        Assert.False(arena.Boss.Object.IsActive);
+        WalkIn(rig);
+
+        Assert.True(arena.Boss.Object.IsActive);
+        Assert.False(arena.Entrance.IsActive);
+        Assert.False(arena.Activator.Object.IsActive);
+        Assert.Equal("music" + HeroAudio.BossMusic, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void FourHitsBeatTheBoss_ThroughItsPhases_AndShowTheVictoryZoneWaitToShowExitLater()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        WalkIn(rig);
+        var boss = arena.Boss;
+        (BossPhase, (bool, bool, bool))[] after =
+        [
+            (BossPhase.phase1, (true, false, false)),
+            (BossPhase.phase2, (false, true, false)),
+            (BossPhase.phase3, (false, false, true)),
+        ];
+        foreach (var (phase, flags) in after)
+        {
+            boss.DamageBoss();
+            Assert.Equal(phase, boss.currentPhase);
+            Assert.Equal(flags, Phases(boss));
+            Assert.True(boss.anim!.IsTriggerSet("Hurt"));
+            rig.StepSeconds(1f);
+        }
+
+        boss.DamageBoss();
+        Assert.Equal(BossPhase.end, boss.currentPhase);
+        Assert.True(boss.anim!.IsTriggerSet("End"));
+        Assert.False(boss.anim.IsTriggerSet("Hurt"));
+        Assert.Equal(1, rig.CountEffect(HeroAudio.BossDeath));
+        Assert.Equal("music" + 1, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
+
+        rig.StepSeconds(WaitToShowExit - 0.1f);
+        Assert.False(arena.VictoryZone.IsActive);
+        rig.StepSeconds(0.15f);
+        Assert.True(arena.VictoryZone.IsActive);
+        Assert.True(boss.Object.IsActive);
+
+        boss.DamageBoss();
+        Assert.True(boss.anim.IsTriggerSet("Hurt"));
+        Assert.Equal(1, rig.CountEffect(HeroAudio.BossDeath));
+        Assert.Equal(5, rig.CountEffect(HeroAudio.BossHit));
+    }
+
+    [Fact]
+    public void TheHeroReachingAWeakSpot_IsAHit_EachTimeItComesBack()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        WalkIn(rig);
+        var spot = arena.DamagePoints.Single().Transform.Position;
+        for (var i = 0; i < 2; i++)
+        {
+            rig.Teleport(spot - new Vector3(0f, 1f, 0f));
+            rig.Step(3);
+            rig.Teleport(LevelRig.Level1Start);
+            rig.Step(3);
+        }
+        Assert.Equal(BossPhase.phase2, arena.Boss.currentPhase);
+    }
+
+    [Fact]
+    public void ADeathMidFight_ResetsTheBossAndReArmsTheActivatorTwoSecondsLater_AndTheFightStartsAgainFromItsIntro()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        WalkIn(rig);
+        arena.Boss.DamageBoss();
+        arena.Boss.DamageBoss();
+
+        rig.Manager.Respawn();
+        rig.StepSeconds(1.9f);
+        Assert.True(arena.Boss.Object.IsActive);
+        rig.StepSeconds(0.2f);
+
+        Assert.False(arena.Boss.Object.IsActive);
+        Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
+        Assert.Equal((false, false, false), Phases(arena.Boss));
+        Assert.True(arena.Activator.Object.IsActive && arena.Entrance.IsActive);
+        Assert.False(rig.Manager.isRespawning);
+        Assert.Equal("music1", rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
+
+        WalkIn(rig);
+        Assert.True(arena.Boss.Object.IsActive);
+        Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
+        Assert.Equal("music" + HeroAudio.BossMusic, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ADeathBeforeTheFight_DoesNotResetTheBossTheMomentItAppears()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        Die(rig);
+        Assert.True(rig.Manager.isRespawning);
+
+        WalkIn(rig);
+        rig.Step(5);
+        Assert.True(arena.Boss.Object.IsActive);
+        Assert.False(arena.Activator.Object.IsActive);
+        Assert.False(rig.Manager.isRespawning);
+    }
+
+    [Fact]
+    public void ADeathAfterTheBossIsBeaten_ResetsItAndReArmsTheActivator_ButTheVictoryZoneStays()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        WalkIn(rig);
+        for (var i = 0; i < 4; i++) arena.Boss.DamageBoss();
+        rig.StepSeconds(WaitToShowExit + 0.1f);
+        Die(rig);
+
+        Assert.False(arena.Boss.Object.IsActive);
+        Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
+        Assert.True(arena.Activator.Object.IsActive);
+        Assert.True(arena.VictoryZone.IsActive);
+    }
+
+    [Fact]
+    public void TheGroundBlow_WindsUpWithAWarning_ThenHurtsAHeroOnTheGroundInReach()
+    {
+        var (rig, arena) = Level();
+        using var _ = rig;
+        WalkIn(rig);
+        arena.Slam.Enabled = true;
+        var boss = arena.Boss.Transform.Position;
+        rig.Hero.stopMove = true;
+        var health = Game.Hero.Flow.GameData.currentHealth;
+
+        rig.Teleport(boss + new Vector3(0f, 0f, -2f));
+        rig.StepSeconds(arena.Slam.intervals[0] + 0.1f);
+        Assert.True(arena.Slam.IsWindingUp);
+        Assert.True(arena.Slam.warning!.IsActive);
+        rig.StepSeconds(arena.Slam.windUp);
+        Assert.Equal(health - 1, Game.Hero.Flow.GameData.currentHealth);
+        Assert.False(arena.Slam.warning.IsActive);
+    }
+}
