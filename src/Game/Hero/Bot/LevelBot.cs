@@ -84,6 +84,12 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         // At full speed a frame can carry the hero past a small circle.
         var reach = MathF.Max(point.Jump ? TakeoffRadius : ArriveRadius, hero.moveSpeed * dt * 0.75f);
 
+        if (FightBoss(input, scene, at, grounded, dt))
+        {
+            _inJump = false;
+            return;
+        }
+
         if (_inJump)
         {
             if (grounded && hero.moveDirection.Y <= 0f) _inJump = false;

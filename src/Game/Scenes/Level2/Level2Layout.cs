@@ -1,11 +1,14 @@
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Scenes.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Level1;
+using HeroHarbour.Platform.Characters;
 
 namespace HeroHarbour.Game.Scenes.Level2;
 
-/// <summary>A villain's post: its name in the scene and the points it patrols, the first where it stands at start.</summary>
-public readonly record struct VillainPost(string Name, Vector3[] Patrol)
+/// <summary>A villain's post: its name in the scene, its look, and the points it patrols, the first where it stands at start.</summary>
+public readonly record struct VillainPost(string Name, VillainLook Look, Vector3[] Patrol)
 {
     public Vector3 At => Patrol[0];
 }
@@ -53,7 +56,7 @@ public static class Level2Layout
         RoutePoint.Walk(CanalWalkwayX, 0f, 126f), RoutePoint.Walk(2f, 0f, 128.5f),
         // The walled yard: the second flag, the axe, through the gang to the barricade's gap.
         RoutePoint.Walk(0f, 0f, 130f), RoutePoint.Walk(-4f, 0f, 134f), RoutePoint.Walk(0f, 0f, 137f), RoutePoint.Walk(0f, 0f, 145f),
-        RoutePoint.Walk(0f, 0f, 156f), RoutePoint.Walk(0f, 0f, 165f),
+        RoutePoint.HoldAt(0f, 0f, 150f), RoutePoint.Walk(0f, 0f, 156f), RoutePoint.Walk(0f, 0f, 165f),
         // The lane beyond: the last flag and the exit.
         RoutePoint.Walk(0f, 0f, 170f), RoutePoint.Walk(0f, 0f, 178f), RoutePoint.Walk(0f, 0f, 184f),
     ]);
@@ -112,26 +115,52 @@ public static class Level2Layout
     /// <summary>The villains who patrol the district, one look each, and where they walk.</summary>
     public static readonly VillainPost[] Patrols =
     [
-        new("Crowned Villain", [new(6f, 0f, 30f), new(-6f, 0f, 30f), new(-6f, 0f, 42f), new(6f, 0f, 42f)]),
-        new("Booted Villain", [new(-8f, 0f, 26f), new(8f, 0f, 26f)]),
-        new("Helmeted Villain", [new(3f, DockTop, 64f), new(-3f, DockTop, 64f), new(-3f, DockTop, 72f), new(3f, DockTop, 72f)]),
-        new("Sword Villain", [new(-6f, 0f, 106f), new(6f, 0f, 106f)]),
+        new("Crowned Villain", new VillainLook(Crown: true, RightHand: (int)Weapon.RightMace), [new(6f, 0f, 30f), new(-6f, 0f, 30f), new(-6f, 0f, 42f), new(6f, 0f, 42f)]),
+        new("Booted Villain", VillainLook.Runner, [new(-8f, 0f, 26f), new(8f, 0f, 26f)]),
+        new("Helmeted Villain", VillainLook.Swordsman, [new(3f, DockTop, 64f), new(-3f, DockTop, 64f), new(-3f, DockTop, 72f), new(3f, DockTop, 72f)]),
+        new("Sword Villain", new VillainLook(Boots: true, RightHand: (int)Weapon.RightSword), [new(-6f, 0f, 106f), new(6f, 0f, 106f)]),
     ];
 
-    /// <summary>Where the spawners drop fresh villains: out of a warehouse door, off the end of the dock.</summary>
-    public static readonly (string Name, Vector3 DropAt)[] Spawners =
+    /// <summary>Where the spawners drop fresh villains, which look they send, which way they face: out of a warehouse door, off the end of the dock.</summary>
+    public static readonly (string Name, Vector3 DropAt, VillainLook Look, float Yaw)[] Spawners =
     [
-        ("Yard Spawner", new Vector3(12f, 0f, 34f)),
-        ("Dock Spawner", new Vector3(-5f, DockTop, 74f)),
+        ("Yard Spawner", new Vector3(13f, 0f, 34f), VillainLook.Thug, -90f),
+        ("Dock Spawner", new Vector3(-5f, DockTop, 76f), VillainLook.Runner, 180f),
+    ];
+
+    /// <summary>Simple enemies in the yards and the lane, and the points they walk.</summary>
+    public static readonly (string Name, Vector3[] Patrol)[] EnemyPosts =
+    [
+        ("Depot Enemy", [new(-5f, 0f, 14f), new(5f, 0f, 20f)]),
+        ("Yard Enemy 1", [new(-10f, 0f, 30f), new(-10f, 0f, 44f)]),
+        ("Yard Enemy 2", [new(10f, 0f, 46f), new(10f, 0f, 28f)]),
+        ("Dock Enemy 1", [new(-10f, 0f, 56f), new(-10f, 0f, 72f)]),
+        ("Dock Enemy 2", [new(10f, 0f, 60f), new(10f, 0f, 76f)]),
+        ("Stack Enemy 1", [new(-7f, 0f, 84f), new(-7f, 0f, 100f)]),
+        ("Stack Enemy 2", [new(7f, 0f, 96f), new(7f, 0f, 106f)]),
+        ("Quay Enemy", [new(-10f, 0f, 108f), new(10f, 0f, 108f)]),
+        ("Yard Guard Enemy 1", [new(-10f, 0f, 130f), new(-10f, 0f, 150f)]),
+        ("Yard Guard Enemy 2", [new(4f, 0f, 140f), new(7f, 0f, 152f)]),
+        ("Lane Enemy 1", [new(3f, 0f, 176f), new(-3f, 0f, 180f)]),
+        ("Lane Enemy 2", [new(-3f, 0f, 186f), new(3f, 0f, 174f)]),
+    ];
+
+    /// <summary>Barrels by the way: coins inside unless a powerup is named.</summary>
+    public static readonly (string Name, Vector3 At, PowerupType? Inside)[] Barrels =
+    [
+        ("Dock Barrel 1", new(3f, DockTop, 55f), null),
+        ("Dock Barrel 2", new(-4.5f, DockTop, 69f), PowerupType.Boots),
+        ("Quay Barrel", new(-2.5f, 0f, 108.5f), null),
+        ("Yard Barrel", new(-7f, 0f, 131f), PowerupType.HealthKit),
     ];
 
     /// <summary>The walled yard's gang: all must fall before the barricade goes and their boss comes in.</summary>
     public static readonly VillainPost[] ZoneVillains =
     [
-        new("Mace Villain", [new(-6f, 0f, 140f), new(-6f, 0f, 152f)]),
-        new("Axe Villain", [new(6f, 0f, 152f), new(6f, 0f, 140f)]),
-        new("Helmeted Guard", [new(-3f, 0f, 154f), new(3f, 0f, 154f)]),
-        new("Sword Guard", [new(4f, 0f, 146f), new(-4f, 0f, 146f)]),
+        new("Mace Villain", VillainLook.MaceBearer, [new(-6f, 0f, 140f), new(-6f, 0f, 152f)]),
+        new("Axe Villain", VillainLook.Axeman, [new(6f, 0f, 152f), new(6f, 0f, 140f)]),
+        new("Helmeted Guard", new VillainLook(WingedHelmet: true, LeftHand: (int)Weapon.LeftSword, RightHand: (int)Weapon.RightSword), [new(-3f, 0f, 154f), new(3f, 0f, 154f)]),
+        new("Sword Guard", new VillainLook(Crown: true, RightHand: (int)Weapon.RightSword), [new(4f, 0f, 146f), new(-4f, 0f, 146f)]),
     ];
 
     /// <summary>The coin pad on the quay and the walkway across the canal it pays for: the dry way over, for those with coins.</summary>

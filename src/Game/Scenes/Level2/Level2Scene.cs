@@ -20,5 +20,6 @@ public static class Level2Scene
         LevelMarks.Build(b, Level2Layout.Checkpoints, Level2Layout.Hurts, Level2Layout.Kills, Level2Layout.Exit);
         LevelPickups.Build(b, Level2Layout.Coins, Level2Layout.Pickups);
         Level2Mechanisms.Build(b);
+        Level2Opponents.Build(b);
     }
 }

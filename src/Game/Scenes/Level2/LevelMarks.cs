@@ -28,10 +28,13 @@ internal static class LevelMarks
     public static readonly Vector3 ExitSize = new(3.2f, 3f, 1.6f);
     public static string CheckpointName(int number) => $"Checkpoint {number}";
 
-    public static void Build(SceneBuilder b, IReadOnlyList<Vector3> checkpoints, IReadOnlyList<HazardSpot> hazards, IReadOnlyList<Piece> kills, Vector3 exit)
+    /// <param name="exitParent">What the exit shows with, such as a victory zone; the exit stands in the open when not given.</param>
+    public static void Build(SceneBuilder b, IReadOnlyList<Vector3> checkpoints, IReadOnlyList<HazardSpot> hazards, IReadOnlyList<Piece> kills, Vector3 exit,
+        SceneObject? exitParent = null)
     {
         for (var i = 0; i < checkpoints.Count; i++) Checkpoint(b, i + 1, checkpoints[i]);
-        for (var i = 0; i < hazards.Count; i++) Hazard(b, i + 1, hazards[i].Zone, hazards[i].Look == HazardLook.Steam);
+        for (var i = 0; i < hazards.Count; i++)
+            Hazard(b, hazards[i].Zone, hazards[i].Look, hazards[i].Look == HazardLook.Steam ? $"Steam Grate {i + 1}" : $"Live Cables {i + 1}");
         for (var i = 0; i < kills.Count; i++)
         {
             var kill = kills[i];
@@ -39,7 +42,7 @@ internal static class LevelMarks
                 .Add<BoxCollider>(c => { c.Size = kill.Size; c.IsTrigger = true; })
                 .Add<KillPlayer>();
         }
-        Exit(b, exit);
+        Exit(b, exit, exitParent);
     }
 
     private static void Checkpoint(SceneBuilder b, int number, Vector3 at)
@@ -70,10 +73,12 @@ internal static class LevelMarks
             });
     }
 
-    private static void Hazard(SceneBuilder b, int number, Piece zone, bool steam)
+    /// <summary>A hurting volume over <paramref name="zone"/> with its grate or puddle and its steam or sparks.</summary>
+    public static SceneObject Hazard(SceneBuilder b, Piece zone, HazardLook look, string name, SceneObject? parent = null)
     {
+        var steam = look == HazardLook.Steam;
         var size = new Vector2(zone.Size.X, zone.Size.Z);
-        b.Object(steam ? $"Steam Grate {number}" : $"Live Cables {number}").At(zone.Center with { Y = zone.Min.Y })
+        return (parent is null ? b.Object(name) : b.Object(name, parent)).At(zone.Center with { Y = zone.Min.Y })
             .Add<BoxCollider>(c =>
             {
                 c.Size = zone.Size;
@@ -109,11 +114,11 @@ internal static class LevelMarks
             }));
     }
 
-    private static void Exit(SceneBuilder b, Vector3 at)
+    private static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
     {
         Animator anim = null!;
         SceneObject portal = null!;
-        b.Object(ExitName).At(at)
+        (parent is null ? b.Object(ExitName).At(at) : b.Object(ExitName, parent).At(at - parent.Transform.Position))
             .Add<BoxCollider>(c =>
             {
                 c.Size = ExitSize;

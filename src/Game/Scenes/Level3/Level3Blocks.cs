@@ -34,8 +34,6 @@ internal static class Level3Blocks
     {
         yield return P(PieceKind.Roof, -15f, 15f, StreetLevel, -1f, ArenaFrom, ArenaTo);
         yield return P(PieceKind.ArenaFloor, -15f, 15f, -1f, 0f, ArenaFrom, ArenaTo);
-        foreach (var at in DamagePoints)
-            yield return P(PieceKind.Stone, at.X - 1.5f, at.X + 1.5f, 0f, PillarTop, at.Z - 1.5f, at.Z + 1.5f);
     }
 
     private static IEnumerable<Piece> BuildTowers()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Level1;
 using HeroHarbour.Game.Scenes.Level2;
 
@@ -7,8 +9,8 @@ namespace HeroHarbour.Game.Scenes.Level3;
 
 /// <summary>
 /// Level3, "Skyline": roof to roof high over the city as the sun goes down, over the bridge a button
-/// brings to the arena on the tallest roof, where the boss waits behind the gate; its damage points sit
-/// on four pillars round the deck, and the exit beyond the arena opens with the victory. Every
+/// brings to the arena on the tallest roof, where the boss waits behind the gate, its weak spot on its
+/// back, and the exit beyond the arena comes with the victory. Every
 /// position of the level is here, so the bot and the tests read the same numbers the scene is
 /// built from. The hero walks towards +Z; roofs are at y = 0 and the street is far below.
 /// </summary>
@@ -25,7 +27,6 @@ public static class Level3Layout
     public const float StepTop = 1.2f;
     public const float StreetLevel = -24f;
     public const float ArenaFrom = 84f, ArenaTo = 122f;
-    public const float PillarTop = 1.2f;
 
     /// <summary>The way through, with a jump mark wherever the hero must take off.</summary>
     public static readonly LevelRoute Route = new(
@@ -39,9 +40,9 @@ public static class Level3Layout
         RoutePoint.Walk(0f, 0f, 58.8f), RoutePoint.Walk(0f, 0f, 66f),
         // Over the red button that brings the bridge, and along it to the arena's gate.
         RoutePoint.Walk(0f, 0f, 71f), RoutePoint.Walk(0f, 0f, 73f), RoutePoint.Walk(0f, 0f, 84f), RoutePoint.Walk(0f, 0f, 90f),
-        // Across the arena past the boss's stage to the far side, and on to the exit.
-        RoutePoint.Walk(0f, 0f, 100f), RoutePoint.Walk(0f, 0f, 118f), RoutePoint.Walk(0f, 0f, 126f),
-        RoutePoint.Walk(0f, 0f, 134f),
+        // Into the arena, where the fight takes over; after it, round the beaten boss to the exit.
+        RoutePoint.Walk(0f, 0f, 100f), RoutePoint.Walk(-3f, 0f, 104f), RoutePoint.Walk(-3f, 0f, 117f),
+        RoutePoint.Walk(0f, 0f, 124f), RoutePoint.Walk(0f, 0f, 134f),
     ]);
 
     public static readonly PickupSpot[] Pickups =
@@ -100,15 +101,35 @@ public static class Level3Layout
     public static readonly Vector3 NookBarrierAt = new(-7f, 0f, 67f);
     public const float NookWidth = 6f;
 
-    /// <summary>The fight: the activator across the gate, the boss on its stage, its four damage points on the pillars in the order they are reached.</summary>
-    public static readonly Vector3 BossActivatorAt = new(0f, 0f, 88f);
-    public static readonly Vector3 BossEntranceAt = new(0f, 0f, 85.5f);
-    public static readonly Vector3 BossAt = new(0f, 0f, 112f);
-    public static readonly Vector3[] DamagePoints =
+    /// <summary>The fight: the activator across the gate where the bridge lands, the boss on the deck facing the way in, the victory zone over the exit.</summary>
+    public static readonly Vector3 BossActivatorAt = new(0f, 0f, 87.5f);
+    public static readonly Vector3 BossAt = new(0f, 0f, 110f);
+    public static readonly Vector3 VictoryZoneAt = Exit;
+
+    /// <summary>The arena's cables, each live from the boss phase given: two more with each hit, round the boss, clear of the way in.</summary>
+    public static readonly (Piece Zone, BossController.BossPhase LiveFrom)[] ArenaCables =
     [
-        new(-9f, PillarTop, 98f), new(9f, PillarTop, 98f), new(9f, PillarTop, 110f), new(-9f, PillarTop, 110f),
+        (Cable(-5f, 106f), BossController.BossPhase.phase1), (Cable(5f, 114f), BossController.BossPhase.phase1),
+        (Cable(5f, 106f), BossController.BossPhase.phase2), (Cable(-5f, 114f), BossController.BossPhase.phase2),
+        (Cable(-7f, 110f), BossController.BossPhase.phase3), (Cable(7f, 110f), BossController.BossPhase.phase3),
     ];
-    public static readonly Vector3 VictoryZoneAt = new(0f, 0f, 120f);
+
+    private static Piece Cable(float x, float z) => Piece.Of(PieceKind.Road, x - 1.2f, x + 1.2f, 0f, 0.6f, z - 1.2f, z + 1.2f);
+
+    /// <summary>A simple enemy on the water tower's roof and one on the last roof, and the points they walk.</summary>
+    public static readonly (string Name, Vector3[] Patrol)[] EnemyPosts =
+    [
+        ("Tower Roof Enemy", [new(-3f, 0f, 30f), new(3f, 0f, 37f)]),
+        ("Last Roof Enemy", [new(3f, 0f, 62f), new(-3f, 0f, 68f)]),
+    ];
+
+    /// <summary>Barrels by the way: coins inside unless a powerup is named.</summary>
+    public static readonly (string Name, Vector3 At, PowerupType? Inside)[] Barrels =
+    [
+        ("First Roof Barrel", new(2f, 0f, 12f), null),
+        ("Step Barrel", new(-2.5f, StepTop, 45f), PowerupType.Sword),
+        ("Arena Barrel", new(12f, 0f, 90f), PowerupType.HealthKit),
+    ];
 
     /// <summary>Every solid box the hero walks on or is stopped by.</summary>
     public static IReadOnlyList<Piece> Pieces => Level3Blocks.All;

@@ -17,7 +17,8 @@ public static class Level3Scene
         var b = new SceneBuilder(scene);
         Level3World.Build(b);
         HeroLevel.Build(b, Level3Layout.Start, new HeroSky(Level3World.SkyTop, Level3World.SkyHorizon, Level3World.FogEnd + 10f), Level3Layout.Overview);
-        LevelMarks.Build(b, Level3Layout.Checkpoints, Level3Layout.Hurts, Level3Layout.Kills, Level3Layout.Exit);
+        var arena = Level3Opponents.Build(b);
+        LevelMarks.Build(b, Level3Layout.Checkpoints, Level3Layout.Hurts, Level3Layout.Kills, Level3Layout.Exit, exitParent: arena.VictoryZone);
         LevelPickups.Build(b, Level3Layout.Coins, Level3Layout.Pickups);
         Level3Mechanisms.Build(b);
     }

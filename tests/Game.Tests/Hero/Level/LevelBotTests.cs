@@ -14,12 +14,18 @@ namespace HeroHarbour.Game.Tests.Hero.Level;
 [Collection("GameStatics")]
 public sealed class LevelBotTests(ITestOutputHelper output)
 {
-    /// <summary>Each level's route and flags, and what the way itself opens (a pad's walkway, a button's bridge), shown by the end.</summary>
-    private static (LevelRoute Route, Vector3[] Checkpoints, string[] Opened) Level(string name) => name switch
+    /// <summary>
+    /// Each level's route, flags and exit; what the way itself opens (a pad's walkway, a button's
+    /// bridge), shown by the end; and what must have fallen or gone by then: the barrels and
+    /// enemies on the way, a gang, its boss villain and its barricade.
+    /// </summary>
+    private static (LevelRoute Route, Vector3[] Checkpoints, Vector3 Exit, string[] Opened, string[] Gone) Level(string name) => name switch
     {
-        Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, []),
-        Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, ["Canal Walkway"]),
-        _ => (Level3Layout.Route, Level3Layout.Checkpoints, ["Arena Bridge"]),
+        Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, Level1Layout.Exit, [],
+            [.. Level1Layout.Barrels.Select(b => b.Name), .. Level1Layout.EnemyPosts.Select(e => e.Name)]),
+        Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, Level2Layout.Exit, ["Canal Walkway"],
+            [.. Level2Layout.ZoneVillains.Select(v => v.Name), "Gang Boss", "Yard Zone Barricade"]),
+        _ => (Level3Layout.Route, Level3Layout.Checkpoints, Level3Layout.Exit, ["Arena Bridge", "Victory Zone"], []),
     };
 
     [Theory]
@@ -32,12 +38,11 @@ public sealed class LevelBotTests(ITestOutputHelper output)
     public void Bot_WalksTheLevelFromItsStart_ThroughEveryCheckpoint_IntoTheExit(string level, float frameTime)
     {
         GameStatics.Reset();
-        var (route, checkpointSpots, opened) = Level(level);
+        var (route, checkpointSpots, exit, opened, gone) = Level(level);
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime });
         host.Start(level);
         var bot = new LevelBot(route);
-        var exit = host.Scene!.FindObject("LevelExit")!.Transform.Position;
-        var checkpoints = checkpointSpots.Select((_, i) => host.Scene.FindObject($"Checkpoint {i + 1}")!.Transform.Position).ToArray();
+        var checkpoints = checkpointSpots.Select((_, i) => host.Scene!.FindObject($"Checkpoint {i + 1}")!.Transform.Position).ToArray();
         var passed = new bool[checkpoints.Length];
         var reachedExitAt = -1f;
         var lowest = float.MaxValue;
@@ -58,7 +63,8 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         Assert.True(reachedExitAt > 0f, $"the bot reached the exit (it stopped heading for point {bot.Next})");
         Assert.All(passed, Assert.True);
         Assert.True(lowest > -0.5f, "the bot never fell into a canal, an alley or a gap between roofs");
-        Assert.All(opened, name => Assert.True(host.Scene.FindObject(name)?.IsActiveInTree, $"{name} was opened on the way"));
+        Assert.All(opened, name => Assert.True(host.Scene!.FindObject(name)?.IsActiveInTree, $"{name} was opened on the way"));
+        Assert.All(gone, name => Assert.Null(host.Scene!.FindObject(name)));
         Assert.Empty(host.Log.Errors);
     }
 
