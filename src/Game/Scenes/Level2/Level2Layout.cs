@@ -149,7 +149,7 @@ public static class Level2Layout
     public static readonly (string Name, Vector3 At, PowerupType? Inside)[] Barrels =
     [
         ("Dock Barrel 1", new(3f, DockTop, 55f), null),
-        ("Dock Barrel 2", new(-4.5f, DockTop, 69f), PowerupType.Boots),
+        ("Dock Barrel 2", new(-2.5f, DockTop, 68.5f), PowerupType.Boots),
         ("Quay Barrel", new(-2.5f, 0f, 108.5f), null),
         ("Yard Barrel", new(-7f, 0f, 131f), PowerupType.HealthKit),
     ];

@@ -24,8 +24,10 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, Level1Layout.Exit, [],
             [.. Level1Layout.Barrels.Select(b => b.Name), .. Level1Layout.EnemyPosts.Select(e => e.Name)]),
         Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, Level2Layout.Exit, ["Canal Walkway"],
-            [.. Level2Layout.ZoneVillains.Select(v => v.Name), "Gang Boss", "Yard Zone Barricade"]),
-        _ => (Level3Layout.Route, Level3Layout.Checkpoints, Level3Layout.Exit, ["Arena Bridge", "Victory Zone"], []),
+            [.. Level2Layout.ZoneVillains.Select(v => v.Name), "Gang Boss", "Yard Zone Barricade", .. Level2Layout.Barrels.Select(b => b.Name)]),
+        // The arena's barrel is left for a player who needs its health kit in the fight.
+        _ => (Level3Layout.Route, Level3Layout.Checkpoints, Level3Layout.Exit, ["Arena Bridge", "Victory Zone"],
+            [.. Level3Layout.EnemyPosts.Select(e => e.Name), .. Level3Layout.Barrels.Select(b => b.Name).Where(n => n != "Arena Barrel")]),
     };
 
     [Theory]

@@ -1,4 +1,5 @@
 using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Game.Scenes.Level1;
 using HeroHarbour.Game.Scenes.Level2;
@@ -27,6 +28,7 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
         Scene? botScene = null;
         var visited = new List<string>();
         var recordsAtMenu = new List<string>();
+        var bossBeaten = false;
         while (host.Time.UnscaledTime < 900f)
         {
             var scene = host.Scene!;
@@ -43,6 +45,7 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
             }
             bot?.Drive(host);
             host.Frame(frameTime);
+            if (BossController.instance is { currentPhase: >= BossController.BossPhase.end }) bossBeaten = true;
         }
         host.Step(30);
         output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.UnscaledTime:0} s; coins "
@@ -50,6 +53,10 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
 
         Assert.Equal([MainMenuScene, Level1Scene.Name, MainMenuScene, HubScene, Level2Scene.Name, MainMenuScene, HubScene, Level3Scene.Name, MainMenuScene], visited);
         Assert.Equal(["1,0,0", "1,1,0", "1,1,1"], recordsAtMenu);
+        Assert.True(bossBeaten, "the boss was beaten in Level3");
+        // Every barrel on the way was broken: all but the one the arena keeps for the fight.
+        Assert.Equal(Level1Layout.Barrels.Length + Level2Layout.Barrels.Length + Level3Layout.Barrels.Length - 1,
+            host.Log.Lines.Count(l => l == "Hit::Destroyed"));
         var menu = host.Scene!.FindComponent<MainMenu>();
         Assert.True(menu?.continueButton?.IsActiveInTree, "Continue is shown after a game was started");
         Assert.Equal(MainMenuScene, host.Scene.Name);
