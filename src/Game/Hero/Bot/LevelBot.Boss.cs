@@ -16,7 +16,7 @@ public sealed partial class LevelBot
     /// <summary>From the boss's middle: where the hero stands pressed against its back, where it steps back to, where it goes round by.</summary>
     private const float AgainstBack = 1.1f;
     private const float StepBack = 3f;
-    private const float GoRound = 2.4f;
+    private const float GoRound = 1.7f;
     private const float BackOffSeconds = 0.6f;
     /// <summary>How far the ring has spread when the bot jumps: the hero is then still in the air as the blow lands.</summary>
     private const float JumpAtSpread = 0.7f;

@@ -106,6 +106,10 @@ public static class Level3Layout
     public static readonly Vector3 BossAt = new(0f, 0f, 110f);
     public static readonly Vector3 VictoryZoneAt = Exit;
 
+    /// <summary>How fast the boss turns to face the hero (degrees a second) and how often it strikes the ground (seconds), from its intro to its third phase.</summary>
+    public static readonly float[] BossTurnRates = [100f, 180f, 280f, 400f];
+    public static readonly float[] BossSlamIntervals = [3.4f, 2.8f, 2.2f, 1.7f];
+
     /// <summary>The arena's cables, each live from the boss phase given: two more with each hit, round the boss, clear of the way in.</summary>
     public static readonly (Piece Zone, BossController.BossPhase LiveFrom)[] ArenaCables =
     [

@@ -10,9 +10,9 @@ namespace HeroHarbour.Game.Scenes.Level3;
 
 /// <summary>
 /// Level3's opponents: a simple enemy on each of two roofs, barrels on the way, and the boss in
-/// its arena: hidden behind the gate's activator, its weak spot on its back, its ground blow
-/// wider and quicker each phase while the arena's cables come alive round it, and the victory
-/// zone over the exit once it falls.
+/// its arena: hidden behind the gate's activator, its weak spot on its back, whirling round at
+/// each hit, turning quicker and striking the ground more often and wider each phase while the
+/// arena's cables come alive round it, and the victory zone over the exit once it falls.
 /// </summary>
 internal static class Level3Opponents
 {
@@ -39,6 +39,11 @@ internal static class Level3Opponents
             BarrelPiece.Build(b, name, at, inside is { } kind ? OpponentDrops.Powerup(kind) : OpponentDrops.Coin(3), parent: barrels);
 
         var arena = BossPiece.Build(b, BossAt, 180f, BossActivatorAt, new Vector3(10f, 3f, 1.5f), VictoryZoneAt, waitToShowExit: 2f);
+        // Quicker to turn with every phase: by the last one it turns faster than the hero runs round
+        // it, and its back is only to be had while it winds up a blow, which has to be jumped.
+        arena.Slam.turnRates = BossTurnRates;
+        arena.Slam.intervals = BossSlamIntervals;
+        b.Extend(arena.Boss.Object).Add<BossWhirl>(w => w.boss = arena.Boss);
         var cables = b.Object("Arena Cables");
         var hazards = new SceneObject[ArenaCables.Length];
         for (var i = 0; i < ArenaCables.Length; i++)
