@@ -31,6 +31,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
     private float _stuckFor;
     private float _bestDistance;
     private int _hops;
+    private bool _atHold;
 
     /// <summary>The index of the route point the bot is heading for.</summary>
     public int Next => _next;
@@ -67,6 +68,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         if (!_heroWasActive)
         {
             if (_next > 0) _next = route.ResumeIndex(at);
+            _atHold = false;
             _heroWasActive = true;
             _inJump = false;
             ResetStuck();
@@ -101,8 +103,9 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             }
         }
 
-        // Standing at a hold mark, the whole yard counts; on the way, only what is close.
-        var holding = point.Hold && distance <= reach;
+        // Once at a hold mark, the whole yard counts, also while a fight draws the hero off it; on the way, only what is close.
+        if (point.Hold && distance <= reach) _atHold = true;
+        var holding = point.Hold && _atHold;
         if (grounded && Engage(scene, input, at, dt, holding ? HoldRange : EngageRange)) return;
         if (holding && !HoldIsOver(scene, at, dt))
         {
@@ -141,6 +144,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
     {
         _next++;
         _quietFor = 0f;
+        _atHold = false;
         ResetStuck();
     }
 

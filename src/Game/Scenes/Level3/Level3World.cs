@@ -20,10 +20,10 @@ internal static class Level3World
         b.Object("Lighting").Add<SceneLighting>(l =>
         {
             // The sun sits just over the roofs to the west: every shadow runs long across the way.
-            l.SunDirection = Vector3.Normalize(new Vector3(0.9f, -0.3f, 0.3f));
+            l.SunDirection = Vector3.Normalize(new Vector3(0.85f, -0.42f, 0.3f));
             l.SunColor = new Color(255, 168, 104);
-            l.SunIntensity = 1.05f;
-            l.Ambient = new Color(104, 94, 146);
+            l.SunIntensity = 1.2f;
+            l.Ambient = new Color(138, 122, 168);
             l.FogColor = new Color(214, 120, 118);
             l.FogStart = 60f;
             l.FogEnd = FogEnd;
