@@ -39,12 +39,12 @@ public static class RooftopModels
     public static Mesh ArenaFloor(Vector3 size) => Cached("arena", size, (b, s) =>
     {
         var h = s * 0.5f;
-        b.Color = new Color(112, 104, 120);
+        b.Color = new Color(146, 134, 146);
         b.Box(Vector3.Zero, s);
         var r = MathF.Min(h.X, h.Z) * 0.7f;
         b.Color = Palette.Wall;
         b.Cylinder(new Vector3(0f, h.Y, 0f), r, 0.03f, 28);
-        b.Color = new Color(112, 104, 120);
+        b.Color = new Color(146, 134, 146);
         b.Cylinder(new Vector3(0f, h.Y, 0f), r - 0.4f, 0.045f, 28);
         b.Color = Palette.Red;
         b.Cylinder(new Vector3(0f, h.Y, 0f), 2f, 0.06f, 20);
