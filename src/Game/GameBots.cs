@@ -14,6 +14,8 @@ public static class GameBots
         Scenes.LevelSelect.LevelSelectScene.Name => Scenes.LevelSelect.LevelSelectScene.Bot(),
         Scenes.Harbour.HarbourScene.Name => new Fishing.Bot.HarbourBot(),
         Scenes.Level1.Level1Scene.Name => new Hero.Bot.LevelBot(Scenes.Level1.Level1Layout.Route),
+        Scenes.Level2.Level2Scene.Name => new Hero.Bot.LevelBot(Scenes.Level2.Level2Layout.Route),
+        Scenes.Level3.Level3Scene.Name => new Hero.Bot.LevelBot(Scenes.Level3.Level3Layout.Route),
         _ => null,
     };
 }

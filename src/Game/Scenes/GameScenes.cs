@@ -12,6 +12,8 @@ public static class GameScenes
         .Add(MainMenu.MainMenuScene.Name, MainMenu.MainMenuScene.Build)
         .Add(LevelSelect.LevelSelectScene.Name, LevelSelect.LevelSelectScene.Build)
         .Add(Level1.Level1Scene.Name, Level1.Level1Scene.Build)
+        .Add(Level2.Level2Scene.Name, Level2.Level2Scene.Build)
+        .Add(Level3.Level3Scene.Name, Level3.Level3Scene.Build)
         .Add(AnimationConsole.AnimationConsoleScene.Name, AnimationConsole.AnimationConsoleScene.Build)
         .Add(Harbour.HarbourScene.Name, Harbour.HarbourScene.Build)
         .Add("Demo", DemoScene.Build)

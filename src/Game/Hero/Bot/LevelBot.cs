@@ -12,9 +12,10 @@ namespace HeroHarbour.Game.Hero.Bot;
 /// route, presses Jump at each takeoff and steers in the air onto the landing, letting go above
 /// it. Coins and powerups lie on the route, so walking it picks them up. After a respawn it walks
 /// on from the point nearest to where the hero came back; when it gets stuck it hops, then backs
-/// up a point. It only touches the input, never the game's state.
+/// up a point. Foes close by on the way it takes on first (see the fights). It only touches the
+/// input, never the game's state.
 /// </summary>
-public sealed class LevelBot(LevelRoute route) : IBot
+public sealed partial class LevelBot(LevelRoute route) : IBot
 {
     private const float PanLength = 0.5f;
     private const float ArriveRadius = 0.45f;
@@ -30,6 +31,7 @@ public sealed class LevelBot(LevelRoute route) : IBot
     private float _stuckFor;
     private float _bestDistance;
     private int _hops;
+    private bool _atHold;
 
     /// <summary>The index of the route point the bot is heading for.</summary>
     public int Next => _next;
@@ -66,6 +68,7 @@ public sealed class LevelBot(LevelRoute route) : IBot
         if (!_heroWasActive)
         {
             if (_next > 0) _next = route.ResumeIndex(at);
+            _atHold = false;
             _heroWasActive = true;
             _inJump = false;
             ResetStuck();
@@ -83,6 +86,12 @@ public sealed class LevelBot(LevelRoute route) : IBot
         // At full speed a frame can carry the hero past a small circle.
         var reach = MathF.Max(point.Jump ? TakeoffRadius : ArriveRadius, hero.moveSpeed * dt * 0.75f);
 
+        if (FightBoss(input, scene, at, grounded, dt))
+        {
+            _inJump = false;
+            return;
+        }
+
         if (_inJump)
         {
             if (grounded && hero.moveDirection.Y <= 0f) _inJump = false;
@@ -92,6 +101,16 @@ public sealed class LevelBot(LevelRoute route) : IBot
                 SetPan(input, distance < LetGoRadius ? Vector2.Zero : PanTowards(scene, point.At - at));
                 return;
             }
+        }
+
+        // Once at a hold mark, the whole yard counts, also while a fight draws the hero off it; on the way, only what is close.
+        if (point.Hold && distance <= reach) _atHold = true;
+        var holding = point.Hold && _atHold;
+        if (grounded && Engage(scene, input, at, dt, holding ? HoldRange : EngageRange)) return;
+        if (holding && !HoldIsOver(scene, at, dt))
+        {
+            SetPan(input, Vector2.Zero);
+            return;
         }
 
         if (distance <= reach)
@@ -124,6 +143,8 @@ public sealed class LevelBot(LevelRoute route) : IBot
     private void Advance()
     {
         _next++;
+        _quietFor = 0f;
+        _atHold = false;
         ResetStuck();
     }
 

@@ -4,12 +4,15 @@ namespace HeroHarbour.Game.Hero.Bot;
 
 /// <summary>
 /// A point of a level's way from start to exit, on the surface the hero stands on there. A jump
-/// mark means: take off here, towards the next point, which is where the hero lands.
+/// mark means: take off here, towards the next point, which is where the hero lands. A hold mark
+/// means: stay and fight here until no opponent is left near, as before a barricade that goes
+/// only when a gang has fallen.
 /// </summary>
-public readonly record struct RoutePoint(Vector3 At, bool Jump = false)
+public readonly record struct RoutePoint(Vector3 At, bool Jump = false, bool Hold = false)
 {
     public static RoutePoint Walk(float x, float y, float z) => new(new Vector3(x, y, z));
     public static RoutePoint JumpFrom(float x, float y, float z) => new(new Vector3(x, y, z), Jump: true);
+    public static RoutePoint HoldAt(float x, float y, float z) => new(new Vector3(x, y, z), Hold: true);
 }
 
 /// <summary>A level's way from its placed start to its exit, as a player would walk and jump it.</summary>

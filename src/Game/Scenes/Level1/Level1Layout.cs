@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
+using HeroHarbour.Game.Hero.Character;
 
 namespace HeroHarbour.Game.Scenes.Level1;
 
@@ -143,6 +144,26 @@ public static class Level1Layout
     public static readonly (Vector3 Center, float Radius)[] OpenSquares =
     [
         (new(3f, 0f, 54f), 6f), (new(0f, 0f, 205f), 6f), (new(0f, 3.6f, 88f), 3f), (new(0f, 0f, 137f), 4f),
+    ];
+
+    /// <summary>Simple enemies and the points they walk: two in the market square, one on the canal street, two in the second square.</summary>
+    public static readonly (string Name, Vector3[] Patrol)[] EnemyPosts =
+    [
+        ("Market Enemy 1", [new(-2f, 0f, 50f), new(1f, 0f, 58f)]),
+        ("Market Enemy 2", [new(0f, 0f, 61f), new(-3f, 0f, 53f)]),
+        ("Canal Street Enemy", [new(3f, 0f, 136f), new(-3f, 0f, 139f)]),
+        ("Square Enemy 1", [new(-3f, 0f, 203f), new(3f, 0f, 207f)]),
+        ("Square Enemy 2", [new(4f, 0f, 209f), new(-2f, 0f, 201f)]),
+    ];
+
+    /// <summary>Barrels by the way: coins inside unless a powerup is named.</summary>
+    public static readonly (string Name, Vector3 At, PowerupType? Inside)[] Barrels =
+    [
+        ("Market Barrel", new(-3.5f, 0f, 55f), null),
+        ("Roof Barrel", new(1.8f, 3.6f, 89f), PowerupType.HealthKit),
+        ("Canal Street Barrel", new(2.5f, 0f, 139.5f), null),
+        ("Square Barrel 1", new(3.8f, 0f, 206f), PowerupType.LightningHelmet),
+        ("Square Barrel 2", new(-3.5f, 0f, 199.5f), null),
     ];
 
     /// <summary>Every solid box the hero walks on or is stopped by.</summary>

@@ -19,5 +19,6 @@ public static class Level1Scene
         HeroLevel.Build(b, Level1Layout.Start, new HeroSky(Level1World.SkyTop, Level1World.SkyHorizon, Level1World.FogEnd + 10f), Level1Layout.Overview);
         Level1Marks.Build(b);
         Level1Pickups.Build(b);
+        Level1Opponents.Build(b);
     }
 }

@@ -1,6 +1,9 @@
 using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Game.Scenes.Level1;
+using HeroHarbour.Game.Scenes.Level2;
+using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
@@ -15,20 +18,18 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
     private const string MainMenuScene = "MainMenu";
 
     [SceneFact(MainMenuScene)]
-    public void Bot_FromAnEmptyStore_StartsANewGame_PlaysLevel1ToItsExit_AndComesBackToTheMenuWithContinue()
+    public void Bot_FromAnEmptyStore_PlaysTheWholeAdventure_ThroughTheHub_AndEndsOnTheMenu()
     {
         GameStatics.Reset();
         const float frameTime = 1f / 30f;
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime });
         host.Start(MainMenuScene);
-        host.Step(5);
-
-        Assert.True(Press(host, "New Game"), "the menu offers New Game");
         IBot? bot = null;
         Scene? botScene = null;
         var visited = new List<string>();
-        var end = 400f;
-        while (host.Time.UnscaledTime < end)
+        var recordsAtMenu = new List<string>();
+        var bossBeaten = false;
+        while (host.Time.UnscaledTime < 900f)
         {
             var scene = host.Scene!;
             if (!ReferenceEquals(scene, botScene))
@@ -36,34 +37,48 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
                 botScene = scene;
                 visited.Add(scene.Name);
                 bot = GameBots.For(scene.Name);
-                if (scene.Name == MainMenuScene && visited.Count > 1) break;
+                if (scene.Name == MainMenuScene && visited.Count > 1)
+                {
+                    recordsAtMenu.Add(string.Join(",", Levels.Select(l => host.Prefs.ReadInt(l + "_unlocked"))));
+                    if (Levels.All(l => host.Prefs.ReadInt(l + "_unlocked") == 1)) break;
+                }
             }
             bot?.Drive(host);
             host.Frame(frameTime);
+            if (BossController.instance is { currentPhase: >= BossController.BossPhase.end }) bossBeaten = true;
         }
-        host.Step(5);
-        output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.UnscaledTime:0} s; coins {host.Prefs.ReadInt("Level1_coins", -1)}");
+        host.Step(30);
+        output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.UnscaledTime:0} s; coins "
+            + string.Join(", ", Levels.Select(l => $"{l} {host.Prefs.ReadInt(l + "_coins", -1)}")));
 
-        Assert.Equal([MainMenuScene, Level1Scene.Name, MainMenuScene], visited);
+        Assert.Equal([MainMenuScene, Level1Scene.Name, MainMenuScene, HubScene, Level2Scene.Name, MainMenuScene, HubScene, Level3Scene.Name, MainMenuScene], visited);
+        Assert.Equal(["1,0,0", "1,1,0", "1,1,1"], recordsAtMenu);
+        Assert.True(bossBeaten, "the boss was beaten in Level3");
+        // Every barrel on the way was broken: all but the one the arena keeps for the fight.
+        Assert.Equal(Level1Layout.Barrels.Length + Level2Layout.Barrels.Length + Level3Layout.Barrels.Length - 1,
+            host.Log.Lines.Count(l => l == "Hit::Destroyed"));
         var menu = host.Scene!.FindComponent<MainMenu>();
         Assert.True(menu?.continueButton?.IsActiveInTree, "Continue is shown after a game was started");
+        Assert.Equal(MainMenuScene, host.Scene.Name);
 
         var prefs = host.Prefs;
-        Assert.Equal(1, prefs.ReadInt("Level1_unlocked"));
-        Assert.True(prefs.Contains("Level1_coins"));
         Assert.InRange(prefs.ReadInt("Level1_coins"), Level1Layout.RouteCoinCount, Level1Layout.Coins.Count);
-        // The level end leaves the progress at its reset values for the next level to start from.
+        // Level2's walkway over the canal takes its price out of what the bot collected on the way.
+        Assert.InRange(prefs.ReadInt("Level2_coins"), Level2Layout.RouteCoinCount - Level2Layout.CanalPadPrice, Level2Layout.Coins.Count);
+        Assert.InRange(prefs.ReadInt("Level3_coins"), Level3Layout.RouteCoinCount, Level3Layout.Coins.Count);
+        // Each level's end leaves the progress at its reset values for the next level to start from.
         Assert.Equal(1, prefs.ReadInt("Damage", -1));
         Assert.Equal(0, prefs.ReadInt("TotalCoins", -1));
         Assert.Equal(3, prefs.ReadInt("CurrentHealth", -1));
         Assert.Equal(3, prefs.ReadInt("MaxHealth", -1));
         Assert.Equal("(0.00, 0.00, 0.00)", prefs.ReadText("RespawnPosition"));
-        Assert.True(prefs.Contains("Continue"));
-        Assert.Equal(Level1Scene.Name, prefs.ReadText("CurrentLevel"));
-        Assert.Equal(Level1Layout.Checkpoints.Length, host.Log.Lines.Count(l => l == "Spawn Point Set"));
-        Assert.Single(host.Log.Lines, l => l == "Level Ended");
+        Assert.Equal(Level3Scene.Name, prefs.ReadText("CurrentLevel"));
+        Assert.Equal(3, host.Log.Lines.Count(l => l == "Level Ended"));
         Assert.Empty(host.Log.Errors);
     }
+
+    private const string HubScene = "LevelSelect";
+    private static readonly string[] Levels = [Level1Scene.Name, Level2Scene.Name, Level3Scene.Name];
 
     /// <summary>Clicks the first enabled screen button with this label, as a player would.</summary>
     private static bool Press(GameHost host, string label)

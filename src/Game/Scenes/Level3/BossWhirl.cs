@@ -1,0 +1,32 @@
+using HeroHarbour.Game.Hero.Character;
+using HeroHarbour.Game.Hero.Opponents;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Scenes.Level3;
+
+/// <summary>
+/// Each hit makes the boss whirl round to face the hero at once, so no hero can stand at its back
+/// and hit it again: every hit has to be won anew, by getting round it while it turns or while it
+/// winds up a ground blow.
+/// </summary>
+public sealed class BossWhirl : Component
+{
+    public BossController? boss;
+
+    private BossController.BossPhase _seen;
+
+    protected override void OnEnable() => _seen = boss?.currentPhase ?? BossController.BossPhase.intro;
+
+    protected override void OnUpdate()
+    {
+        if (boss is null) return;
+        var phase = boss.currentPhase;
+        if (phase == _seen) return;
+        var hit = phase > _seen;
+        _seen = phase;
+        if (!hit || phase >= BossController.BossPhase.end || Live(HeroController.instance) is not { } hero) return;
+        var to = hero.Transform.Position - Transform.Position;
+        to.Y = 0f;
+        if (to.LengthSquared() > 1e-6f) Transform.Rotation = MathX.Yaw(MathX.YawOf(MathX.LookRotation(to)));
+    }
+}
