@@ -17,16 +17,16 @@ public sealed class AllScenesTests
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Scene_RunsThreeSecondsHeadless_WithoutAnError(string name)
+    public void Scene_Runs600FramesHeadless_WithoutAnError(string name)
     {
         GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create());
         host.Start(name);
 
-        host.StepSeconds(3f);
+        host.Step(600);
         host.Shutdown();
 
-        Assert.True(host.Time.FrameCount >= 180);
+        Assert.True(host.Time.FrameCount >= 600);
         Assert.Empty(host.Log.Errors);
     }
 }

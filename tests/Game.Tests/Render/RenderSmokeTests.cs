@@ -19,7 +19,7 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
         using var folder = new TempFolder();
         var shot = Path.Combine(folder.Path, "shot.png");
         var (code, stdout, stderr) = WindowRun.Run(display,
-            ["--scene", scene, "--frames", "60", "--screenshot", shot, "--prefs", Path.Combine(folder.Path, "prefs.json")],
+            ["--scene", scene, "--frames", "600", "--no-vsync", "--screenshot", shot, "--prefs", Path.Combine(folder.Path, "prefs.json")],
             TimeSpan.FromSeconds(120));
 
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
