@@ -19,9 +19,9 @@ public static class HubLayout
 
     public static readonly IReadOnlyList<Island> Islands =
     [
-        new("Level1", "", "Downtown", new(0f, 0f, 0f), 6.5f, new(3f, Top, 0.5f)),
-        new("Level2", "Level1", "The Docks", new(2f, 0f, 22f), 6f, new(3f, Top, 23f)),
-        new("Level3", "Level2", "Villain Tower", new(24f, 0f, 24f), 7f, new(20f, Top, 23f)),
+        new("Level1", "", "Brick Lane", new(0f, 0f, 0f), 6.5f, new(3f, Top, 0.5f)),
+        new("Level2", "Level1", "Dockside", new(2f, 0f, 22f), 6f, new(3f, Top, 23f)),
+        new("Level3", "Level2", "Skyline", new(24f, 0f, 24f), 7f, new(20f, Top, 23f)),
     ];
 
     /// <summary>A bridge from one level's block to the next, there once <see cref="Level"/> is finished.</summary>

@@ -58,7 +58,7 @@ public sealed class LevelSelectSceneTests
         input.Hold(Key.W, false);
 
         Assert.True(Entry(game, "Level2").canLoadLevel);
-        Assert.Equal("The Docks", game.Find<LSUIManager>().lNameText.Value);
+        Assert.Equal("Dockside", game.Find<LSUIManager>().lNameText.Value);
         Assert.Empty(game.Host.Log.Errors);
     }
 
@@ -105,7 +105,7 @@ public sealed class LevelSelectSceneTests
         using var game = new MenuHost(LevelSelectScene.Name);
         game.Run($"move {LevelSelectScene.HeroName} 3 0.6 23");
         game.Host.Step(3);
-        Assert.Contains("Finish Downtown to open", game.Scene.FindPath($"{HubScreen.CanvasName}/{HubScreen.PanelName}/Prompt")!
+        Assert.Contains("Finish Brick Lane to open", game.Scene.FindPath($"{HubScreen.CanvasName}/{HubScreen.PanelName}/Prompt")!
             .GetComponent<Platform.UI.Text>()!.Value);
         Assert.DoesNotContain(HubScreen.PlayLabel, game.Labels());
     }
