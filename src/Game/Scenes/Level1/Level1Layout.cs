@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
@@ -18,10 +19,6 @@ public readonly record struct Block(Vector3 Min, Vector3 Max, BlockKind Kind)
 
 /// <summary>A brick building of the backdrop: its foot, which way its front faces (degrees of yaw) and its floors.</summary>
 public readonly record struct Facade(Vector3 At, float Yaw, int Floors);
-
-public enum PickupKind { Dagger, Sword, Axe, HealthKit, WingedHelmet, Boots, GammaCapsule }
-
-public readonly record struct PickupSpot(PickupKind Kind, Vector3 At);
 
 /// <summary>
 /// Level1, "Brick Lane": Market Street with its steam grates and the market square, the

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Scenes.Hero;
 using static HeroHarbour.Game.Scenes.Level2.Level2Layout;
 
 namespace HeroHarbour.Game.Scenes.Level2;

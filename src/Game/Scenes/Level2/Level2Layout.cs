@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;

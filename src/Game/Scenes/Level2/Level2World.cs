@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Platform;
@@ -27,7 +28,7 @@ internal static class Level2World
             l.FogStart = 55f;
             l.FogEnd = FogEnd;
         });
-        Level2.Pieces.Build(b, "Blocks", Level2Layout.Pieces);
+        Hero.Pieces.Build(b, "Blocks", Level2Layout.Pieces);
         Rails(b);
         Cranes(b);
         Canal(b);

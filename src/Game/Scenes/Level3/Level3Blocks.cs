@@ -1,4 +1,4 @@
-using HeroHarbour.Game.Scenes.Level2;
+using HeroHarbour.Game.Scenes.Hero;
 using static HeroHarbour.Game.Scenes.Level3.Level3Layout;
 
 namespace HeroHarbour.Game.Scenes.Level3;

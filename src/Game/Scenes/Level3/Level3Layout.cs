@@ -1,9 +1,9 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Level1;
-using HeroHarbour.Game.Scenes.Level2;
 
 namespace HeroHarbour.Game.Scenes.Level3;
 

@@ -1,8 +1,8 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
-using HeroHarbour.Game.Scenes.Level2;
 using HeroHarbour.Platform;
 using static HeroHarbour.Game.Scenes.Level3.Level3Layout;
 

@@ -1,5 +1,4 @@
 using HeroHarbour.Game.Scenes.Hero;
-using HeroHarbour.Game.Scenes.Level2;
 using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Scenes.Level3;

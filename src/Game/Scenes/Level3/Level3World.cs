@@ -1,6 +1,6 @@
+using HeroHarbour.Game.Scenes.Hero;
 using System.Numerics;
 using HeroHarbour.Game.Content;
-using HeroHarbour.Game.Scenes.Level2;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
@@ -28,7 +28,7 @@ internal static class Level3World
             l.FogStart = 60f;
             l.FogEnd = FogEnd;
         });
-        Level2.Pieces.Build(b, "Blocks", Level3Layout.Pieces);
+        Hero.Pieces.Build(b, "Blocks", Level3Layout.Pieces);
         CityLights(b);
         Street(b);
         RoofClutter(b);

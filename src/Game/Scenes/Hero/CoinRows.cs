@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HeroHarbour.Game.Scenes.Level2;
+namespace HeroHarbour.Game.Scenes.Hero;
 
 /// <summary>A row of coins from one point to another, at the height of the surface they float over.</summary>
 public readonly record struct CoinRow(Vector3 From, Vector3 To, int Count)

@@ -4,7 +4,7 @@ using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 
-namespace HeroHarbour.Game.Scenes.Level2;
+namespace HeroHarbour.Game.Scenes.Hero;
 
 /// <summary>What a solid box of the warehouse district or the rooftops is, which decides how it looks.</summary>
 public enum PieceKind

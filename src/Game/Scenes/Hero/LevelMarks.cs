@@ -2,14 +2,13 @@ using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Flow;
-using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 using HeroHarbour.Platform.Rendering.Particles;
 
-namespace HeroHarbour.Game.Scenes.Level2;
+namespace HeroHarbour.Game.Scenes.Hero;
 
 /// <summary>What a hazard looks like: a steaming grate or a puddle with sparking cables in it.</summary>
 public enum HazardLook { Steam, Sparks }
@@ -18,7 +17,7 @@ public enum HazardLook { Steam, Sparks }
 public readonly record struct HazardSpot(Piece Zone, HazardLook Look);
 
 /// <summary>
-/// The marks of the way that Level2 and Level3 share: checkpoint flags, hazards that hurt, kill
+/// The marks of the way that every hero level shares: checkpoint flags, hazards that hurt, kill
 /// volumes under the drops, and the exit gate, named as the level manager and the bot look for them.
 /// </summary>
 internal static class LevelMarks

@@ -1,16 +1,18 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Hero.Character;
-using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 
-using HeroHarbour.Game.Scenes.Level1;
+namespace HeroHarbour.Game.Scenes.Hero;
 
-namespace HeroHarbour.Game.Scenes.Level2;
+public enum PickupKind { Dagger, Sword, Axe, HealthKit, WingedHelmet, Boots, GammaCapsule }
 
-/// <summary>The coins and powerups of Level2 and Level3, where their layouts put them.</summary>
+/// <summary>A powerup on its pad, standing on the ground at <see cref="At"/>.</summary>
+public readonly record struct PickupSpot(PickupKind Kind, Vector3 At);
+
+/// <summary>The coins and powerups of a hero level, where its layout puts them.</summary>
 internal static class LevelPickups
 {
     /// <summary>Weapon numbers of the hand-held pickups: the left dagger, the left sword, the two-handed axe.</summary>
