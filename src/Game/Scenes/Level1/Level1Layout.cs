@@ -31,13 +31,11 @@ public static class Level1Layout
 {
     public static readonly Vector3 Start = new(0f, 0f, 0f);
     public static readonly Vector3 Exit = new(0f, 2.5f, 228f);
-    public static readonly Vector3 ExitSize = new(3.2f, 3f, 1.6f);
 
     /// <summary>High over the middle of the level: all of it is in view from here.</summary>
     public static readonly Vector3 Overview = new(0f, 120f, 115f);
 
     public static readonly Vector3[] Checkpoints = [new(0f, 0f, 68f), new(0f, 6f, 116f), new(0.5f, 0f, 177f)];
-    public const float CheckpointRadius = 1.6f;
 
     /// <summary>The way through, with a jump mark wherever the hero must take off.</summary>
     public static readonly LevelRoute Route = new(
@@ -90,51 +88,48 @@ public static class Level1Layout
     ];
 
     /// <summary>Rows of coins on the way: each from one point to another (at the surface's height), so many coins.</summary>
-    public static readonly (Vector3 From, Vector3 To, int Count)[] RouteCoinRows =
+    public static readonly CoinRow[] RouteCoinRows =
     [
-        (new(0f, 0f, 4f), new(0f, 0f, 14f), 5),
-        (new(3f, 0f, 22.5f), new(3f, 0f, 27f), 3),
-        (new(-3f, 0f, 30.5f), new(-3f, 0f, 35f), 3),
-        (new(-6f, 0f, 47f), new(-6f, 0f, 52f), 3),
-        (new(-6f, 0f, 56f), new(-6f, 0f, 61f), 3),
-        (new(0f, 3.6f, 84f), new(0f, 3.6f, 93f), 4),
-        (new(0f, 6f, 113f), new(0f, 6f, 114.5f), 2),
-        (new(0f, 6f, 118f), new(0f, 6f, 120f), 2),
-        (new(0f, 0f, 136f), new(0f, 0f, 139f), 3),
-        (new(2.5f, 0f, 186f), new(2.5f, 0f, 188.5f), 2),
-        (new(-2.5f, 0f, 192f), new(-2.5f, 0f, 194.5f), 2),
-        (new(6f, 0f, 203f), new(6f, 0f, 209f), 4),
-        (new(0f, 2.5f, 221f), new(0f, 2.5f, 225f), 3),
+        new(new(0f, 0f, 4f), new(0f, 0f, 14f), 5),
+        new(new(3f, 0f, 22.5f), new(3f, 0f, 27f), 3),
+        new(new(-3f, 0f, 30.5f), new(-3f, 0f, 35f), 3),
+        new(new(-6f, 0f, 47f), new(-6f, 0f, 52f), 3),
+        new(new(-6f, 0f, 56f), new(-6f, 0f, 61f), 3),
+        new(new(0f, 3.6f, 84f), new(0f, 3.6f, 93f), 4),
+        new(new(0f, 6f, 113f), new(0f, 6f, 114.5f), 2),
+        new(new(0f, 6f, 118f), new(0f, 6f, 120f), 2),
+        new(new(0f, 0f, 136f), new(0f, 0f, 139f), 3),
+        new(new(2.5f, 0f, 186f), new(2.5f, 0f, 188.5f), 2),
+        new(new(-2.5f, 0f, 192f), new(-2.5f, 0f, 194.5f), 2),
+        new(new(6f, 0f, 203f), new(6f, 0f, 209f), 4),
+        new(new(0f, 2.5f, 221f), new(0f, 2.5f, 225f), 3),
     ];
 
     /// <summary>Coins for the curious: the alley off Market Street, the squares' far sides, the low roof, a pontoon's end.</summary>
-    public static readonly (Vector3 From, Vector3 To, int Count)[] CuriousCoinRows =
+    public static readonly CoinRow[] CuriousCoinRows =
     [
-        (new(-10f, 0f, 10f), new(-13f, 0f, 12f), 3),
-        (new(11f, 0f, 47f), new(11f, 0f, 61f), 5),
-        (new(7.5f, 3f, 113f), new(11.5f, 3f, 113f), 3),
-        (new(-2.5f, -0.3f, 162f), new(-2.5f, -0.3f, 160.5f), 2),
-        (new(-11f, 0f, 203f), new(-11f, 0f, 209f), 3),
+        new(new(-10f, 0f, 10f), new(-13f, 0f, 12f), 3),
+        new(new(11f, 0f, 47f), new(11f, 0f, 61f), 5),
+        new(new(7.5f, 3f, 113f), new(11.5f, 3f, 113f), 3),
+        new(new(-2.5f, -0.3f, 162f), new(-2.5f, -0.3f, 160.5f), 2),
+        new(new(-11f, 0f, 203f), new(-11f, 0f, 209f), 3),
     ];
 
-    /// <summary>Coins float at a hero's chest.</summary>
-    public const float CoinHeight = 1f;
-
     /// <summary>Steam grates and sparking cables: walking in costs a point of health.</summary>
-    public static readonly Block[] Hurts =
+    public static readonly HazardSpot[] Hurts =
     [
-        Block.Of(BlockKind.Ground, -6f, -0.5f, 0f, 0.6f, 24f, 26.5f),
-        Block.Of(BlockKind.Ground, 0.5f, 6f, 0f, 0.6f, 31f, 33.5f),
-        Block.Of(BlockKind.Ground, -8f, -0.8f, 0f, 0.6f, 186f, 188.5f),
-        Block.Of(BlockKind.Ground, 0.8f, 8f, 0f, 0.6f, 191.8f, 194.3f),
+        new(Piece.Of(PieceKind.Road, -6f, -0.5f, 0f, 0.6f, 24f, 26.5f), HazardLook.Steam),
+        new(Piece.Of(PieceKind.Road, 0.5f, 6f, 0f, 0.6f, 31f, 33.5f), HazardLook.Steam),
+        new(Piece.Of(PieceKind.Road, -8f, -0.8f, 0f, 0.6f, 186f, 188.5f), HazardLook.Sparks),
+        new(Piece.Of(PieceKind.Road, 0.8f, 8f, 0f, 0.6f, 191.8f, 194.3f), HazardLook.Sparks),
     ];
 
     /// <summary>Falling in any of these ends a life: the alley between the first two roofs, the canal, and far below all.</summary>
-    public static readonly Block[] Kills =
+    public static readonly Piece[] Kills =
     [
-        Block.Of(BlockKind.Ground, -5f, 5f, 0f, 1f, 96f, 97.8f),
-        Block.Of(BlockKind.Ground, -14f, 14f, -3f, -0.9f, 148f, 169.5f),
-        Block.Of(BlockKind.Ground, -200f, 200f, -12f, -10f, -100f, 400f),
+        Piece.Of(PieceKind.Stone, -5f, 5f, 0f, 1f, 96f, 97.8f),
+        Piece.Of(PieceKind.Stone, -14f, 14f, -3f, -0.9f, 148f, 169.5f),
+        Piece.Of(PieceKind.Stone, -200f, 200f, -12f, -10f, -100f, 400f),
     ];
 
     /// <summary>Open ground left clear along the way for what comes to fight or to be broken there.</summary>
@@ -170,20 +165,8 @@ public static class Level1Layout
     public static IReadOnlyList<Facade> Facades => Level1Blocks.Facades;
 
     /// <summary>Every coin's position, at the height it floats: those on the way first.</summary>
-    public static IReadOnlyList<Vector3> Coins { get; } = BuildCoins();
+    public static IReadOnlyList<Vector3> Coins { get; } = CoinRow.Spread(RouteCoinRows.Concat(CuriousCoinRows));
 
     /// <summary>How many coins lie on the way, so a walk along the route takes at least these.</summary>
     public static int RouteCoinCount { get; } = RouteCoinRows.Sum(r => r.Count);
-
-    private static Vector3[] BuildCoins()
-    {
-        var list = new List<Vector3>();
-        foreach (var (from, to, count) in RouteCoinRows.Concat(CuriousCoinRows))
-            for (var i = 0; i < count; i++)
-            {
-                var t = count == 1 ? 0f : i / (float)(count - 1);
-                list.Add(Vector3.Lerp(from, to, t) + new Vector3(0f, CoinHeight, 0f));
-            }
-        return list.ToArray();
-    }
 }

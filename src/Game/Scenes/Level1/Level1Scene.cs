@@ -17,8 +17,8 @@ public static class Level1Scene
         var b = new SceneBuilder(scene);
         Level1World.Build(b);
         HeroLevel.Build(b, Level1Layout.Start, new HeroSky(Level1World.SkyTop, Level1World.SkyHorizon, Level1World.FogEnd + 10f), Level1Layout.Overview);
-        Level1Marks.Build(b);
-        Level1Pickups.Build(b);
+        LevelMarks.Build(b, Level1Layout.Checkpoints, Level1Layout.Hurts, Level1Layout.Kills, Level1Layout.Exit);
+        LevelPickups.Build(b, Level1Layout.Coins, Level1Layout.Pickups);
         Level1Opponents.Build(b);
     }
 }
