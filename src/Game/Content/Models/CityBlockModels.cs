@@ -12,21 +12,9 @@ namespace HeroHarbour.Game.Content;
 /// </summary>
 public static class CityBlockModels
 {
-    private static readonly Dictionary<string, Mesh> Made = new();
+    private static readonly SizedMeshCache Made = new();
 
-    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build)
-    {
-        var key = $"{kind}-{size.X:0.##}x{size.Y:0.##}x{size.Z:0.##}";
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b, size);
-            mesh = b.Build(key);
-            Made[key] = mesh;
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build) => Made.Get(kind, size, build);
 
     /// <summary>Asphalt with a dashed centre line along Z and pale pavements on both long sides.</summary>
     public static Mesh Street(Vector3 size) => Cached("street", size, (b, s) =>

@@ -14,7 +14,7 @@ public static class LevelPropModels
     private static readonly Lazy<Mesh> FlagOffMesh = new(() => Flag(on: false));
     private static readonly Lazy<Mesh> GateMesh = new(Gate);
     private static readonly Lazy<Mesh> PortalMesh = new(Portal);
-    private static readonly Dictionary<string, Mesh> Made = new();
+    private static readonly SizedMeshCache Made = new();
 
     /// <summary>The checkpoint's flag while it is the current one: teal and gold, raised.</summary>
     public static Mesh FlagOn => FlagOnMesh.Value;
@@ -63,19 +63,7 @@ public static class LevelPropModels
         }
     });
 
-    private static Mesh Cached(string kind, Vector2 size, Action<MeshBuilder, Vector2> build)
-    {
-        var key = $"{kind}-{size.X:0.##}x{size.Y:0.##}";
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b, size);
-            mesh = b.Build(key);
-            Made[key] = mesh;
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string kind, Vector2 size, Action<MeshBuilder, Vector2> build) => Made.Get(kind, size, build);
 
     private static Mesh Flag(bool on)
     {

@@ -11,7 +11,7 @@ namespace HeroHarbour.Game.Content;
 /// </summary>
 public static class RooftopModels
 {
-    private static readonly Dictionary<string, Mesh> Made = new();
+    private static readonly SizedMeshCache Made = new();
     private static readonly Lazy<Mesh> AcMesh = new(BuildAcUnit);
     private static readonly Lazy<Mesh> TowerMesh = new(BuildWaterTower);
     private static readonly Lazy<Mesh> AntennaMesh = new(BuildAntenna);
@@ -21,19 +21,7 @@ public static class RooftopModels
     public static readonly Material NeonPink = new("neon-pink", new Color(255, 90, 170)) { Unlit = true };
     public static readonly Material NeonTeal = new("neon-teal", new Color(90, 240, 220)) { Unlit = true };
 
-    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build)
-    {
-        var key = $"{kind}-{size.X:0.##}x{size.Y:0.##}x{size.Z:0.##}";
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b, size);
-            mesh = b.Build(key);
-            Made[key] = mesh;
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build) => Made.Get(kind, size, build);
 
     /// <summary>The arena's deck: dark rubber with a pale ring and a red target in the middle, a low parapet round it.</summary>
     public static Mesh ArenaFloor(Vector3 size) => Cached("arena", size, (b, s) =>

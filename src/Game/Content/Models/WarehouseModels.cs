@@ -11,22 +11,10 @@ namespace HeroHarbour.Game.Content;
 /// </summary>
 public static class WarehouseModels
 {
-    private static readonly Dictionary<string, Mesh> Made = new();
+    private static readonly SizedMeshCache Made = new();
     private static readonly Lazy<Mesh> CraneMesh = new(BuildCrane);
 
-    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build)
-    {
-        var key = $"{kind}-{size.X:0.##}x{size.Y:0.##}x{size.Z:0.##}";
-        lock (Made)
-        {
-            if (Made.TryGetValue(key, out var mesh)) return mesh;
-            var b = new MeshBuilder();
-            build(b, size);
-            mesh = b.Build(key);
-            Made[key] = mesh;
-            return mesh;
-        }
-    }
+    private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build) => Made.Get(kind, size, build);
 
     /// <summary>A brick warehouse: piers between bays, a roller door in each bay at the front (+Z side faces the way), high windows, a painted band.</summary>
     public static Mesh Warehouse(Vector3 size) => Cached("warehouse", size, (b, s) =>
