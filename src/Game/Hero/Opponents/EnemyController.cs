@@ -82,22 +82,14 @@ public sealed class EnemyController : Component
                     currentState = AIState.isAttacking;
                     anim?.FireTrigger("Attack");
                     anim?.SetFlag("IsMoving", false);
-                    if (chaser is not null)
-                    {
-                        chaser.Velocity = Vector3.Zero;
-                        chaser.Halted = true;
-                    }
+                    OpponentSteering.HoldStill(chaser);
                     attackCounter = timeBetweenAttacks;
                 }
                 if (d > chaseRange)
                 {
                     currentState = AIState.isIdle;
                     waitCounter = waitAtPoint;
-                    if (chaser is not null)
-                    {
-                        chaser.Velocity = Vector3.Zero;
-                        chaser.Destination = Transform.Position;
-                    }
+                    OpponentSteering.GiveUp(chaser, Transform.Position);
                 }
                 break;
 

@@ -96,22 +96,14 @@ public sealed class VillainController : BaseCharacterController
                 {
                     currentState = VillainState.Attacking;
                     Animate(0f, false);
-                    if (chaser is not null)
-                    {
-                        chaser.Velocity = Vector3.Zero;
-                        chaser.Halted = true;
-                    }
+                    OpponentSteering.HoldStill(chaser);
                     attackCounter = 0f;
                 }
                 if (d > chaseRange)
                 {
                     currentState = VillainState.Idle;
                     waitCounter = waitAtPoint;
-                    if (chaser is not null)
-                    {
-                        chaser.Velocity = Vector3.Zero;
-                        chaser.Destination = Transform.Position;
-                    }
+                    OpponentSteering.GiveUp(chaser, Transform.Position);
                 }
                 break;
 

@@ -39,9 +39,9 @@ public static class OpponentEffects
                 e.LifetimeMin = 0.8f;
                 e.LifetimeMax = 1.4f;
             })
-            .Add<EffectBurst>(s => s.count = 60)
+            .Add<BurstOnStart>(s => s.count = 60)
             .Add<DestroyOverTime>(d => d.lifetime = 2f)
-            .Child("Sparks", c => c.Add<ParticleEmitter>(e => ParticlePresets.Burst(e, Palette.Signal, glow: true)).Add<EffectBurst>(s => s.count = 50));
+            .Child("Sparks", c => c.Add<ParticleEmitter>(e => ParticlePresets.Burst(e, Palette.Signal, glow: true)).Add<BurstOnStart>(s => s.count = 50));
     });
 
     /// <summary>A barrel breaking: staves and hoops flung out, and splinters. Placed 1.2 above the barrel's foot.</summary>
@@ -57,7 +57,7 @@ public static class OpponentEffects
                 e.SpeedMin = 2f;
                 e.SpeedMax = 5f;
             })
-            .Add<EffectBurst>(s => s.count = 28)
+            .Add<BurstOnStart>(s => s.count = 28)
             .Add<DestroyOverTime>(d => d.lifetime = 1.4f);
         const int Staves = 7;
         for (var i = 0; i < Staves; i++)
@@ -91,7 +91,7 @@ public static class OpponentEffects
                 e.SpeedMin = 3f;
                 e.SpeedMax = 6.5f;
             })
-            .Add<EffectBurst>(s => s.count = 36)
+            .Add<BurstOnStart>(s => s.count = 36)
             .Add<DestroyOverTime>(d => d.lifetime = 1.5f)
             .Child("Flash", c => c.Add<ParticleEmitter>(e =>
             {
@@ -102,7 +102,7 @@ public static class OpponentEffects
                 e.SpeedMax = 8f;
                 e.Spread = 90f;
                 e.Acceleration = new Vector3(0f, -4f, 0f);
-            }).Add<EffectBurst>(s => s.count = 24))
+            }).Add<BurstOnStart>(s => s.count = 24))
             .Child("Smoke", c => c.Add<ParticleEmitter>(e =>
             {
                 ParticlePresets.Puff(e, new Color(235, 230, 240, 200), 0f);
@@ -111,6 +111,6 @@ public static class OpponentEffects
                 e.Spread = 80f;
                 e.LifetimeMin = 0.6f;
                 e.LifetimeMax = 1.1f;
-            }).Add<EffectBurst>(s => s.count = 12));
+            }).Add<BurstOnStart>(s => s.count = 12));
     });
 }
