@@ -34,8 +34,7 @@ public sealed class EnemyController : Component
     public float attackCounter;
 
     private const float ArrivedDistance = 0.2f;
-    private const float ResendSeconds = 0.3f;
-    private float _resendLeft;
+    private OpponentSteering.ChaseResend _resend;
     private bool _reportedNoAgent;
 
     protected override void OnStart() => waitCounter = waitAtPoint;
@@ -76,7 +75,7 @@ public sealed class EnemyController : Component
 
             case AIState.isChasing:
                 var chaser = Agent();
-                if (chaser is not null) Follow(chaser, target);
+                if (chaser is not null) _resend.Follow(chaser, target, Time.DeltaTime);
                 if (d <= attackRange)
                 {
                     currentState = AIState.isAttacking;
@@ -117,17 +116,6 @@ public sealed class EnemyController : Component
     {
         if (PlayerController.instance is { } walker) return walker.Transform;
         return Live(HeroController.instance)?.Transform;
-    }
-
-    // Sending the same destination again changes nothing but plans the path anew, and a target
-    // pressed against a wall, where no path quite reaches, would have it planned every frame. So
-    // an unmoved target is sent again only now and then, for an agent pushed off its way.
-    private void Follow(NavAgent agent, Vector3 target)
-    {
-        _resendLeft -= Time.DeltaTime;
-        if (_resendLeft > 0f && Vector3.DistanceSquared(agent.Destination, target) < 1e-4f) return;
-        _resendLeft = ResendSeconds;
-        agent.Destination = target;
     }
 
     private NavAgent? Agent()

@@ -31,4 +31,24 @@ public static class OpponentSteering
         agent.Velocity = Vector3.Zero;
         agent.Destination = standing;
     }
+
+    /// <summary>
+    /// A chaser's destination, sent again for an unmoved target only every <see cref="Seconds"/>.
+    /// Sending the same destination again changes nothing but plans the path anew, and a target
+    /// pressed against a wall, where no path quite reaches, would have it planned every frame; now
+    /// and then is enough for an agent pushed off its way.
+    /// </summary>
+    public struct ChaseResend
+    {
+        public const float Seconds = 0.3f;
+        private float _left;
+
+        public void Follow(NavAgent agent, Vector3 target, float deltaTime)
+        {
+            _left -= deltaTime;
+            if (_left > 0f && Vector3.DistanceSquared(agent.Destination, target) < 1e-4f) return;
+            _left = Seconds;
+            agent.Destination = target;
+        }
+    }
 }

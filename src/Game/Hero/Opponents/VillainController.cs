@@ -33,8 +33,7 @@ public sealed class VillainController : BaseCharacterController
     public NavAgent? agent;
 
     private const float ArrivedDistance = 0.2f;
-    private const float ResendSeconds = 0.3f;
-    private float _resendLeft;
+    private OpponentSteering.ChaseResend _resend;
     private bool _reportedNoAgent;
 
     protected override void OnStart()
@@ -91,7 +90,7 @@ public sealed class VillainController : BaseCharacterController
 
             case VillainState.Chasing:
                 var chaser = Agent();
-                if (chaser is not null) Follow(chaser, target);
+                if (chaser is not null) _resend.Follow(chaser, target, Time.DeltaTime);
                 if (d <= attackRange)
                 {
                     currentState = VillainState.Attacking;
@@ -131,17 +130,6 @@ public sealed class VillainController : BaseCharacterController
         if (animator is null) return;
         animator.SetNumber("Velocity Z", velocity);
         animator.SetFlag("Moving", moving);
-    }
-
-    // Sending the same destination again changes nothing but plans the path anew, and a target
-    // pressed against a wall, where no path quite reaches, would have it planned every frame. So
-    // an unmoved target is sent again only now and then, for an agent pushed off its way.
-    private void Follow(NavAgent agent, Vector3 target)
-    {
-        _resendLeft -= Time.DeltaTime;
-        if (_resendLeft > 0f && Vector3.DistanceSquared(agent.Destination, target) < 1e-4f) return;
-        _resendLeft = ResendSeconds;
-        agent.Destination = target;
     }
 
     private NavAgent? Agent()
