@@ -29,7 +29,7 @@ public static class HarbourDocks
         EnsureSea(refs);
         site.Tile.Tag(DockTag);
         site.Currency.Sprite = null;
-        site.UnlockedText.Value = "Drones";
+        DockBoard(b, site, f.DroneCatch);
         var route = new List<SceneObject>();
         var points = b.Object(f.Name + "Route");
         var i = 0;
@@ -66,6 +66,30 @@ public static class HarbourDocks
             t.fishingPoints = route.ToArray();
         });
         return tile;
+    }
+
+    /// <summary>An open dock's board says both what it buys (from the hold, as at a market) and what its drones catch.</summary>
+    private static void DockBoard(SceneBuilder b, HarbourEconomy.Site site, LootType catches)
+    {
+        var board = b.Extend(site.Kind.Object.Transform.Parent!.Object);
+        // Two captioned pictures under the title: what the dock buys on the left, what its drones catch on the right.
+        var top = new Vector2(0.5f, 0f);
+        Ui.Label(board, "Buys", "Buys", top, new Vector2(-68f, 62f), new Vector2(120f, 34f), 28f, Palette.Teal);
+        site.Kind.Anchor = top;
+        site.Kind.Pivot = top;
+        site.Kind.Offset = new Vector2(-68f, 96f);
+        site.Kind.Size = new Vector2(64f, 64f);
+        var text = site.UnlockedText;
+        text.Value = "Catch";
+        text.Anchor = top;
+        text.Pivot = top;
+        text.Offset = new Vector2(68f, 62f);
+        text.Size = new Vector2(120f, 34f);
+        text.FontSize = 28f;
+        text.Align = TextAlign.Center;
+        var caught = Ui.Icon(board, "Catches", null, top, new Vector2(68f, 96f), 64f);
+        var (gray, blue, red, gold, shark, coin) = HarbourEconomy.Icons();
+        if (LootIcons.TryPick(catches, out var sprite, gray, coin, blue, red, gold, shark)) caught.Sprite = sprite;
     }
 
     /// <summary>The water the drones find their way on, around the islands and reefs.</summary>
