@@ -26,6 +26,8 @@ public sealed class FishCapacity : Component
 
     // What the count text shows now, so it is only formatted again when the load or the limit changes.
     private int _shownLoad = -1, _shownMax = -1;
+    // The texts already made for the current limit, so loading and selling a fish at a time makes no garbage.
+    private string?[] _counts = [];
 
     protected override void OnCreate()
     {
@@ -88,9 +90,15 @@ public sealed class FishCapacity : Component
         var load = (int)slider.Value;
         var max = (int)slider.MaxValue;
         if (load == _shownLoad && max == _shownMax) return;
+        if (max != _shownMax) _counts = new string?[Math.Max(max, 0) + 1];
         _shownLoad = load;
         _shownMax = max;
-        countText.Value = string.Create(CultureInfo.InvariantCulture, $"{load}/{max}");
+        if (load < 0 || load >= _counts.Length)
+        {
+            countText.Value = string.Create(CultureInfo.InvariantCulture, $"{load}/{max}");
+            return;
+        }
+        countText.Value = _counts[load] ??= string.Create(CultureInfo.InvariantCulture, $"{load}/{max}");
     }
 
     private void NoteFullHold()

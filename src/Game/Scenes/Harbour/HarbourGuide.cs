@@ -40,6 +40,9 @@ public sealed class HarbourGuide : Component
             SellTile m => m.balance, BaseTile b => b.balance, UpgradeTile u => u.balance, _ => 0,
         };
         public Vector3 Position => Tile.Transform.Position;
+        /// <summary>"Open the Boatyard", made once.</summary>
+        public string Goal => _goal ??= "Open the " + Title;
+        private string? _goal;
     }
 
     public enum Step { None, Catch, Sell, Goal, Boat }
@@ -233,7 +236,7 @@ public sealed class HarbourGuide : Component
             Step.Catch => CatchText,
             Step.Sell => SellText,
             Step.Boat => GoalText("Bigger boat", amount),
-            _ => GoalText("Open the " + Goal!.Title, amount),
+            _ => GoalText(Goal!.Goal, amount),
         };
         chipIcon.Sprite = Current switch
         {

@@ -40,8 +40,10 @@ public sealed class MarkerPop : Component
         for (var slot = 0; ; slot++)
         {
             var taken = false;
-            foreach (var child in parent.Children)
+            var children = parent.Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (child == Transform || !child.Object.IsAlive) continue;
                 if (child.Object.GetComponent<MarkerPop>() is { } other && other._placed && other.Slot == slot) taken = true;
             }
