@@ -40,7 +40,9 @@ internal sealed class StatsOverlay
         if (!Visible || _text.Length == 0) return;
         const float size = 18f;
         var width = fonts.Measure(_text, size);
-        UiDraw.RoundedRect(new Rect(6, 6, width + 20, size + 12), 6f, new RL.Color(0, 0, 0, 160));
-        fonts.Draw(_text, new Vector2(16, 12), size, new RL.Color(180, 255, 170, 255));
+        // In the bottom-left corner, where no game keeps a counter.
+        var top = RL.Raylib.GetScreenHeight() - size - 18f;
+        UiDraw.RoundedRect(new Rect(6, top, width + 20, size + 12), 6f, new RL.Color(0, 0, 0, 160));
+        fonts.Draw(_text, new Vector2(16, top + 6f), size, new RL.Color(180, 255, 170, 255));
     }
 }

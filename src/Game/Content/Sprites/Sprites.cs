@@ -35,6 +35,7 @@ public static class Sprites
     private static readonly Lazy<Sprite> UpIcon = new(() => UiSprites.Arrow("arrow-up", 0));
     private static readonly Lazy<Sprite> RightIcon = new(() => UiSprites.Arrow("arrow-right", 1));
     private static readonly Lazy<Sprite> LeftIcon = new(() => UiSprites.Arrow("arrow-left", 3));
+    private static readonly Lazy<Sprite> DownIcon = new(() => UiSprites.Arrow("arrow-down", 2));
 
     public static Sprite Fish(FishLook look) => FishIcons[(int)look].Value;
     public static Sprite Coin => CoinIcon.Value;
@@ -65,6 +66,7 @@ public static class Sprites
     public static Sprite ArrowUp => UpIcon.Value;
     public static Sprite ArrowLeft => LeftIcon.Value;
     public static Sprite ArrowRight => RightIcon.Value;
+    public static Sprite ArrowDown => DownIcon.Value;
 
     /// <summary>One job per sprite that paints it if it is not made yet, for warming up in parallel.</summary>
     internal static IEnumerable<Action> Jobs() =>

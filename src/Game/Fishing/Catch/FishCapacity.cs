@@ -1,3 +1,4 @@
+using System.Globalization;
 using HeroHarbour.Game.Fishing.Screens;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.UI;
@@ -18,8 +19,15 @@ public sealed class FishCapacity : Component
     public SceneObject? fullText;
     public Color progressColor = new(90, 200, 120);
     public Color fullColor = new(230, 70, 60);
+    /// <summary>The load as "count/capacity" beside the bar.</summary>
+    public Text? countText;
 
     public const string FullMessage = "Boat is at capacity.\nSell your fish.";
+
+    // What the count text shows now, so it is only formatted again when the load or the limit changes.
+    private int _shownLoad = -1, _shownMax = -1;
+    // The texts already made for the current limit, so loading and selling a fish at a time makes no garbage.
+    private string?[] _counts = [];
 
     protected override void OnCreate()
     {
@@ -36,6 +44,7 @@ public sealed class FishCapacity : Component
         }
         SetMaxCapacity(FishData.fishMaxCapacity);
         slider.Value = GetTotalQuantity();
+        ShowCount();
         slider.Object.SetActive(slider.Value > 0f);
     }
 
@@ -64,6 +73,7 @@ public sealed class FishCapacity : Component
             fullText?.SetActive(true);
             if (!FishData.capacityNoted) NoteFullHold();
         }
+        ShowCount();
         slider.Object.SetActive(slider.Value > 0f);
     }
 
@@ -71,6 +81,24 @@ public sealed class FishCapacity : Component
     public void SetMaxCapacity(int amount)
     {
         if (slider is not null) slider.MaxValue = amount;
+        ShowCount();
+    }
+
+    private void ShowCount()
+    {
+        if (countText is null || slider is null) return;
+        var load = (int)slider.Value;
+        var max = (int)slider.MaxValue;
+        if (load == _shownLoad && max == _shownMax) return;
+        if (max != _shownMax) _counts = new string?[Math.Max(max, 0) + 1];
+        _shownLoad = load;
+        _shownMax = max;
+        if (load < 0 || load >= _counts.Length)
+        {
+            countText.Value = string.Create(CultureInfo.InvariantCulture, $"{load}/{max}");
+            return;
+        }
+        countText.Value = _counts[load] ??= string.Create(CultureInfo.InvariantCulture, $"{load}/{max}");
     }
 
     private void NoteFullHold()

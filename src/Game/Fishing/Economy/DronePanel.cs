@@ -33,8 +33,47 @@ public sealed class DronePanel : Component
     public int _speedLevel = 1;
     public int _capacityLevel = 1;
     public LootType _lootType = LootType.Fish;
+    /// <summary>The dock's drone speed and hold now, set by the dock, for the figures on the buttons.</summary>
+    public float droneSpeed;
+    public int droneHold;
+    public Button? droneButton;
+    public Button? speedButton;
+    public Button? capacityButton;
+    public FigureChange? droneChange;
+    public FigureChange? speedChange;
+    public FigureChange? capacityChange;
+    public LevelPips? dronePips;
+    public LevelPips? speedPips;
+    public LevelPips? capacityPips;
+    /// <summary>A button the dock's currency in the hold does not reach is drawn in this colour.</summary>
+    public Color dimmedColor = new(150, 156, 166);
+    /// <summary>Invoked after each purchase, for its burst.</summary>
+    public readonly CallbackList OnPurchased = new();
 
-    protected override void OnStart() => UpdateCosts(_droneCount, _speedLevel, _capacityLevel);
+    private Color _buttonColor;
+
+    protected override void OnStart()
+    {
+        _buttonColor = droneButton?.Color ?? _buttonColor;
+        UpdateCosts(_droneCount, _speedLevel, _capacityLevel);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Live(FishData.instance) is not { } data) return;
+        var held = data.GetQuantity(_lootType);
+        Dim(droneButton, held >= _droneCost);
+        Dim(speedButton, held >= _speedUpgradeCost);
+        Dim(capacityButton, held >= _capacityUpgradeCost);
+    }
+
+    private void Dim(Button? button, bool affordable)
+    {
+        if (button is not null) button.Color = affordable ? _buttonColor : dimmedColor;
+    }
+
+    /// <summary>The dock bought something: its burst goes off.</summary>
+    public void Purchased() => OnPurchased.Invoke(Log);
 
     /// <summary>Opens the panel for a dock; while it is already open nothing is refreshed here.</summary>
     public void Show(LootType lootType, int drones, int speedLevel, int capacityLevel)
@@ -62,6 +101,17 @@ public sealed class DronePanel : Component
         capacityUnlocked.SetActive(any);
         speedLocked.SetActive(!any);
         capacityLocked.SetActive(!any);
+        ShowFigures(drones, speedLevel, capacityLevel);
+    }
+
+    private void ShowFigures(int drones, int speedLevel, int capacityLevel)
+    {
+        dronePips?.Show(drones);
+        speedPips?.Show(speedLevel);
+        capacityPips?.Show(capacityLevel);
+        droneChange?.Show(UpgradeFigures.Whole(drones), UpgradeFigures.Whole(drones + 1));
+        speedChange?.Show(UpgradeFigures.Speed(droneSpeed), UpgradeFigures.Speed(droneSpeed + DroneTile.SpeedStep(speedLevel + 1)));
+        capacityChange?.Show(UpgradeFigures.Whole(droneHold), UpgradeFigures.Whole(droneHold + DroneTile.HoldStep(capacityLevel + 1)));
     }
 
     public void UpdateIcon(LootType lootType)

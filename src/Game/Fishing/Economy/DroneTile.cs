@@ -46,6 +46,8 @@ public sealed partial class DroneTile : BaseTile
         if (!locked)
         {
             Sell(1);
+            dronePanel.droneSpeed = droneSpeed;
+            dronePanel.droneHold = droneCapacity;
             dronePanel.Show(lootType, drones.Count, speedLevel, capacityLevel);
         }
         else if (balance > 0) Pay(1);
@@ -83,6 +85,7 @@ public sealed partial class DroneTile : BaseTile
         Launch(at.Position, at.Rotation);
         data.Pay(lootType, price);
         UpdateCosts();
+        dronePanel.Purchased();
     }
 
     public void UpgradeSpeed()
@@ -94,6 +97,7 @@ public sealed partial class DroneTile : BaseTile
         RaiseSpeed();
         data.Pay(lootType, price);
         UpdateCosts();
+        dronePanel.Purchased();
     }
 
     public void UpgradeCapacity()
@@ -105,6 +109,7 @@ public sealed partial class DroneTile : BaseTile
         RaiseHold();
         data.Pay(lootType, price);
         UpdateCosts();
+        dronePanel.Purchased();
     }
 
     /// <summary>A new drone of this dock at a place, with the dock's route, hold and speed.</summary>
@@ -123,7 +128,7 @@ public sealed partial class DroneTile : BaseTile
     private void RaiseSpeed()
     {
         speedLevel += 1;
-        droneSpeed += speedLevel * 0.25f;
+        droneSpeed += SpeedStep(speedLevel);
         foreach (var drone in drones) drone.agent!.Speed = droneSpeed;
     }
 
@@ -131,11 +136,22 @@ public sealed partial class DroneTile : BaseTile
     private void RaiseHold()
     {
         capacityLevel += 1;
-        droneCapacity += 2 * capacityLevel;
+        droneCapacity += HoldStep(capacityLevel);
         foreach (var drone in drones) drone.SetCapacity(droneCapacity, catchType);
     }
 
-    public void UpdateCosts() => dronePanel.UpdateCosts(drones.Count, speedLevel, capacityLevel);
+    /// <summary>What reaching a speed level adds to the drones' speed.</summary>
+    public static float SpeedStep(int level) => level * 0.25f;
+
+    /// <summary>What reaching a hold level adds to each drone's hold.</summary>
+    public static int HoldStep(int level) => 2 * level;
+
+    public void UpdateCosts()
+    {
+        dronePanel.droneSpeed = droneSpeed;
+        dronePanel.droneHold = droneCapacity;
+        dronePanel.UpdateCosts(drones.Count, speedLevel, capacityLevel);
+    }
 
     private bool Afford(FishData data, int price)
     {

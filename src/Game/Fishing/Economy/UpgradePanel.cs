@@ -28,8 +28,40 @@ public sealed class UpgradePanel : Component
     public int boatMaxLevel = FishmongerController.TopLevel;
     /// <summary>The boat button, greyed and priced "MAX" once the boat is at <see cref="boatMaxLevel"/>.</summary>
     public Button? boatButton;
+    public Button? speedButton;
+    public Button? capacityButton;
+    /// <summary>What each button buys, as the figure now and the figure after it.</summary>
+    public FigureChange? boatChange;
+    public FigureChange? speedChange;
+    public FigureChange? capacityChange;
+    public LevelPips? boatPips;
+    public LevelPips? speedPips;
+    public LevelPips? capacityPips;
+    /// <summary>A button the coins do not reach is drawn in this colour; it still says why when pressed.</summary>
+    public Color dimmedColor = new(150, 156, 166);
+    /// <summary>Invoked after each purchase, for its burst.</summary>
+    public readonly CallbackList OnPurchased = new();
 
-    protected override void OnStart() => UpdateCosts();
+    private Color _buttonColor;
+
+    protected override void OnStart()
+    {
+        _buttonColor = speedButton?.Color ?? boatButton?.Color ?? _buttonColor;
+        UpdateCosts();
+    }
+
+    protected override void OnUpdate()
+    {
+        var coins = FishData.totalCoins;
+        Dim(boatButton, coins >= boatUpgradeCost && !BoatAtTop);
+        Dim(speedButton, coins >= speedUpgradeCost);
+        Dim(capacityButton, coins >= capacityUpgradeCost);
+    }
+
+    private void Dim(Button? button, bool affordable)
+    {
+        if (button is not null) button.Color = affordable ? _buttonColor : dimmedColor;
+    }
 
     public void UpdateCosts()
     {
@@ -41,7 +73,24 @@ public sealed class UpgradePanel : Component
         var boatAtTop = BoatAtTop;
         boatCostText.Value = boatAtTop ? "MAX" : TileMoney.Format(boatUpgradeCost);
         if (boatButton is not null) boatButton.AcceptsInput = !boatAtTop;
+        ShowFigures(boatAtTop);
     }
+
+    private void ShowFigures(bool boatAtTop)
+    {
+        boatPips?.Show(FishData.boatLevel);
+        speedPips?.Show(FishData.speedLevel);
+        capacityPips?.Show(FishData.capacityLevel);
+        boatChange?.Show(UpgradeFigures.Level(FishData.boatLevel), boatAtTop ? null : UpgradeFigures.Whole(FishData.boatLevel + 1));
+        speedChange?.Show(UpgradeFigures.Speed(FishData.moveSpeed), UpgradeFigures.Speed(SpeedAt(FishData.speedLevel + 1)));
+        capacityChange?.Show(UpgradeFigures.Whole(FishData.fishMaxCapacity), UpgradeFigures.Whole(HoldAt(FishData.capacityLevel + 1)));
+    }
+
+    /// <summary>The boat's speed at a speed level.</summary>
+    public static float SpeedAt(int level) => level * 0.5f + 7.5f;
+
+    /// <summary>The hold's size at a capacity level.</summary>
+    public static int HoldAt(int level) => level * 25;
 
     /// <summary>True once the boat has reached its last model; past it there would be no boat to show.</summary>
     public bool BoatAtTop => FishData.boatLevel >= boatMaxLevel;
@@ -55,6 +104,7 @@ public sealed class UpgradePanel : Component
         boat.Upgrade();
         UpdateCosts();
         Live(FishData.instance)?.SaveData();
+        OnPurchased.Invoke(Log);
     }
 
     public void OnUpgradeSpeed()
@@ -62,7 +112,7 @@ public sealed class UpgradePanel : Component
         if (!Afford(speedUpgradeCost)) return;
         FishData.totalCoins -= speedUpgradeCost;
         FishData.speedLevel += 1;
-        var speed = FishData.speedLevel * 0.5f + 7.5f;
+        var speed = SpeedAt(FishData.speedLevel);
         FishData.moveSpeed = speed;
         // A boat without its mover said so when it started.
         if (Live(FishmongerController.instance)?.movementController is not { } mover) return;
@@ -72,6 +122,7 @@ public sealed class UpgradePanel : Component
         if (Live(FishData.instance) is not { } data) return;
         data.SaveData();
         UpdateCosts();
+        OnPurchased.Invoke(Log);
     }
 
     public void OnUpgradeCapacity()
@@ -81,12 +132,13 @@ public sealed class UpgradePanel : Component
         if (Live(AudioManager.instance) is not { } audio) return;
         audio.PlaySFX(UpgradeSound);
         FishData.capacityLevel += 1;
-        FishData.fishMaxCapacity = FishData.capacityLevel * 25;
+        FishData.fishMaxCapacity = HoldAt(FishData.capacityLevel);
         if (Live(FishCapacity.instance) is not { } hold) return;
         hold.SetMaxCapacity(FishData.fishMaxCapacity);
         if (Live(FishData.instance) is not { } data) return;
         data.SaveData();
         UpdateCosts();
+        OnPurchased.Invoke(Log);
     }
 
     private bool Afford(int price)

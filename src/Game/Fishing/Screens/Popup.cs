@@ -9,6 +9,10 @@ public sealed class Popup : Component
     public SceneObject? closeButton;
     public Text? messageText;
     public bool showButton;
+    /// <summary>The box behind the message, which is shorter without the close button under it.</summary>
+    public Image? panel;
+    public float heightWithButton;
+    public float heightWithoutButton;
 
     protected override void OnStart()
     {
@@ -19,6 +23,8 @@ public sealed class Popup : Component
     public void Open(string message, bool showCloseButton)
     {
         closeButton?.SetActive(showCloseButton);
+        if (panel is not null && heightWithButton > 0f)
+            panel.Size = panel.Size with { Y = showCloseButton ? heightWithButton : heightWithoutButton };
         if (messageText is not null) messageText.Value = message;
         else Log.Error($"{Transform.Path}/Popup: no message text");
         Object.SetActive(true);

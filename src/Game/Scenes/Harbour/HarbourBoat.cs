@@ -49,6 +49,17 @@ public static class HarbourBoat
                 .Add<ParticleEmitter>(out var foam, e => ParticlePresets.Wake(e, 4.5f))
                 .Add<WakeTrail>(l => { l.emitter = foam; l.wake = wake; })));
         boat.Child("LootAnchor", out lootAnchor, a => a.At(0f, 3.4f, 0f));
+        // Every purchase in a shop goes off over the boat in amber and white.
+        ParticleEmitter sparkle = null!;
+        boat.Child("PurchaseBurst", p => p.At(0f, 1.6f, 0f).Add(out sparkle, e =>
+        {
+            ParticlePresets.Burst(e, new Color(255, 196, 70, 255), glow: true);
+            e.Capacity = 48;
+            e.SpeedMin = 3f;
+            e.SpeedMax = 7f;
+            e.SizeStart = 0.45f;
+        }));
+        refs.PurchaseBurst = () => sparkle.Burst(40);
 
         boat.Add<SimpleController>(out var simple, s =>
         {

@@ -86,7 +86,13 @@ public static class HarbourChart
         return Water.Bay;
     }
 
-    public static Channel ChannelTo(Water water) => Channels.First(c => c.To == water);
+    public static Channel ChannelTo(Water water)
+    {
+        // A plain loop: the guide asks this every frame.
+        foreach (var c in Channels)
+            if (c.To == water) return c;
+        throw new ArgumentOutOfRangeException(nameof(water), water, "the bay has no channel");
+    }
 
     /// <summary>The boat level a water needs (the bay needs none).</summary>
     public static int LevelFor(Water water) => water == Water.Bay ? 1 : ChannelTo(water).BoatLevel;

@@ -23,13 +23,13 @@ public static class HarbourDocks
     public const string DockTag = "DroneDock";
     public const string DronePanelPrefix = "DronePanel";
 
-    internal static void AddDock(HarbourRefs refs, HarbourEconomy.Site site, HarbourFacilities.Facility f)
+    internal static DroneTile AddDock(HarbourRefs refs, HarbourEconomy.Site site, HarbourFacilities.Facility f)
     {
         var b = refs.Builder;
         EnsureSea(refs);
         site.Tile.Tag(DockTag);
         site.Currency.Sprite = null;
-        site.UnlockedText.Value = "Drones";
+        DockBoard(b, site, f.DroneCatch);
         var route = new List<SceneObject>();
         var points = b.Object(f.Name + "Route");
         var i = 0;
@@ -41,7 +41,7 @@ public static class HarbourDocks
 
         var panel = DronePanel(refs, f);
         var template = DroneTemplate(f.DroneCatch);
-        site.Tile.Add<DroneTile>(t =>
+        site.Tile.Add<DroneTile>(out var tile, t =>
         {
             t.cashInSound = HarbourAudio.CashIn;
             t.unlockedSound = HarbourAudio.Unlocked;
@@ -65,6 +65,31 @@ public static class HarbourDocks
             t.sellCurrencyIcon = site.Kind;
             t.fishingPoints = route.ToArray();
         });
+        return tile;
+    }
+
+    /// <summary>An open dock's board says both what it buys (from the hold, as at a market) and what its drones catch.</summary>
+    private static void DockBoard(SceneBuilder b, HarbourEconomy.Site site, LootType catches)
+    {
+        var board = b.Extend(site.Kind.Object.Transform.Parent!.Object);
+        // Two captioned pictures under the title: what the dock buys on the left, what its drones catch on the right.
+        var top = new Vector2(0.5f, 0f);
+        Ui.Label(board, "Buys", "Buys", top, new Vector2(-68f, 62f), new Vector2(120f, 34f), 28f, Palette.Teal);
+        site.Kind.Anchor = top;
+        site.Kind.Pivot = top;
+        site.Kind.Offset = new Vector2(-68f, 96f);
+        site.Kind.Size = new Vector2(64f, 64f);
+        var text = site.UnlockedText;
+        text.Value = "Catch";
+        text.Anchor = top;
+        text.Pivot = top;
+        text.Offset = new Vector2(68f, 62f);
+        text.Size = new Vector2(120f, 34f);
+        text.FontSize = 28f;
+        text.Align = TextAlign.Center;
+        var caught = Ui.Icon(board, "Catches", null, top, new Vector2(68f, 96f), 64f);
+        var (gray, blue, red, gold, shark, coin) = HarbourEconomy.Icons();
+        if (LootIcons.TryPick(catches, out var sprite, gray, coin, blue, red, gold, shark)) caught.Sprite = sprite;
     }
 
     /// <summary>The water the drones find their way on, around the islands and reefs.</summary>
@@ -86,12 +111,13 @@ public static class HarbourDocks
     {
         var b = refs.Builder;
         var ui = refs.Ui;
-        var panel = Ui.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(720f, 190f))
+        var panel = Ui.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -16f),
+                HarbourScreens.ShopPanelSize)
             .Active(false);
         Ui.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
-        var drone = HarbourScreens.Column(panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
-        var speed = HarbourScreens.Column(panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
-        var capacity = HarbourScreens.Column(panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
+        var drone = HarbourScreens.Column(b, panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
+        var speed = HarbourScreens.Column(b, panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);
+        var capacity = HarbourScreens.Column(b, panel, 2, HarbourScreens.CapacityButton, "Drone hold", Sprites.Capacity,
             ui.OnDroneIncreaseCapacity);
         // Greyed stand-ins for the two upgrades while the dock has no drone yet.
         var speedLocked = Greyed(panel, 1, HarbourScreens.SpeedButton + HarbourScreens.LockedSuffix);
@@ -99,24 +125,35 @@ public static class HarbourDocks
         DronePanel component = null!;
         panel.Add(out component, p =>
         {
-            p.speedCostText = speed.Price;
-            p.capacityCostText = capacity.Price;
-            p.boatCostText = drone.Price;
-            p.speedUnlocked = speed.Button.Object;
+            p.speedCostText = speed.Price.Price;
+            p.capacityCostText = capacity.Price.Price;
+            p.boatCostText = drone.Price.Price;
+            p.speedUnlocked = speed.Price.Button.Object;
             p.speedLocked = speedLocked;
-            p.capacityUnlocked = capacity.Button.Object;
+            p.capacityUnlocked = capacity.Price.Button.Object;
             p.capacityLocked = capacityLocked;
-            p.droneCostIcon = drone.Currency;
-            p.speedCostIcon = speed.Currency;
-            p.capacityCostIcon = capacity.Currency;
+            p.droneCostIcon = drone.Price.Currency;
+            p.speedCostIcon = speed.Price.Currency;
+            p.capacityCostIcon = capacity.Price.Currency;
             (p.spriteFish, p.spriteBlueFish, p.spriteRedFish, p.spriteGoldFish, p.spriteShark, p.spriteCoin) = HarbourEconomy.Icons();
+            p.droneButton = drone.Price.Button;
+            p.speedButton = speed.Price.Button;
+            p.capacityButton = capacity.Price.Button;
+            p.droneChange = drone.Change;
+            p.speedChange = speed.Change;
+            p.capacityChange = capacity.Change;
+            p.dronePips = drone.Pips;
+            p.speedPips = speed.Pips;
+            p.capacityPips = capacity.Pips;
+            p.dimmedColor = ScreenUi.Greyed;
         });
+        component.OnPurchased.Add(refs.PurchaseBurst);
         return component;
     }
 
     private static SceneObject Greyed(ObjectBuilder panel, int column, string name)
     {
-        var button = Ui.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -18f),
+        var button = Ui.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -16f),
             new Vector2(190f, 60f), null, interactable: false, fontSize: 24f);
         button.SetActive(false);
         return button;

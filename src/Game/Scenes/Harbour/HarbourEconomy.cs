@@ -39,7 +39,7 @@ public static class HarbourEconomy
             switch (f.Kind)
             {
                 case HarbourFacilities.Kind.Market:
-                    site.Tile.Add<SellTile>(t =>
+                    site.Tile.Add<SellTile>(out var market, t =>
                     {
                         Common(t, site, f);
                         t.icon = site.Kind;
@@ -47,11 +47,15 @@ public static class HarbourEconomy
                         t.sellType = f.Sells;
                         t.unlockCurrency = f.Currency;
                     });
+                    refs.Guide.sites.Add(new HarbourGuide.Site
+                    {
+                        Tile = market, Title = f.Title, Currency = f.Currency, IsMarket = true, Sells = f.Sells,
+                    });
                     break;
                 case HarbourFacilities.Kind.Upgrades:
                     site.Currency.Sprite = Sprites.Coin;
                     site.Kind.Sprite = Sprites.Boat;
-                    site.Tile.Add<UpgradeTile>(t =>
+                    site.Tile.Add<UpgradeTile>(out var yard, t =>
                     {
                         t.cashInSound = HarbourAudio.CashIn;
                         t.unlockedSound = HarbourAudio.Unlocked;
@@ -66,9 +70,11 @@ public static class HarbourEconomy
                         t.balance = f.Balance;
                         t.keepingName = f.Name;
                     });
+                    refs.Guide.sites.Add(new HarbourGuide.Site { Tile = yard, Title = f.Title, Currency = f.Currency, IsBoatyard = true });
                     break;
                 default:
-                    HarbourDocks.AddDock(refs, site, f);
+                    var dock = HarbourDocks.AddDock(refs, site, f);
+                    refs.Guide.sites.Add(new HarbourGuide.Site { Tile = dock, Title = f.Title, Currency = f.Currency });
                     break;
             }
         }
@@ -111,8 +117,9 @@ public static class HarbourEconomy
             c.Size = TileSize;
             c.Center = new Vector3(0f, 1f, 0f);
         });
-        // Just clear of the wave crests, as the sea is drawn solid.
-        tile.Child("Pad", p => p.At(0f, 0.3f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
+        // Just clear of the wave crests, as the sea is drawn solid, and under the smallest boat's
+        // deck even as it bobs and rolls, so the ring never shows through the boat.
+        tile.Child("Pad", p => p.At(0f, 0.16f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
         {
             r.Mesh = HarbourProps.TilePad;
             r.Material = new Material("pad", Palette.Foam) { Unlit = true };

@@ -15,6 +15,9 @@ public static class HarbourHud
     public const string PopupName = "Popup";
     public const string CloseName = "Close";
 
+    private const float PopupWidth = 440f;
+    private const float PopupHeight = 186f;
+
     private static readonly Color ProgressColor = new(72, 196, 120);
     private static readonly Color FullColor = new(235, 80, 60);
 
@@ -40,8 +43,10 @@ public static class HarbourHud
         Slider? slider = null;
         Image? fill = null;
         SceneObject? full = null;
-        // A white pill at the top like the other panels: the crate on the left, the load as a bar.
-        var track = new Vector2(292f, 24f);
+        Text? count = null;
+        // A white pill at the top like the other panels: the crate on the left, the load as a bar,
+        // and the load in numbers on the right.
+        var track = new Vector2(272f, 24f);
         var trackOffset = new Vector2(66f, 0f);
         var cargo = b.Object("Cargo", refs.Hud);
         cargo.Child("CargoBar", bar => bar
@@ -50,7 +55,7 @@ public static class HarbourHud
                 s.Anchor = new Vector2(0.5f, 0f);
                 s.Pivot = new Vector2(0.5f, 0f);
                 s.Offset = new Vector2(0f, 20f);
-                s.Size = new Vector2(380f, 58f);
+                s.Size = new Vector2(440f, 58f);
                 s.MinValue = 0f;
                 s.MaxValue = 25f;
                 s.ShowHandle = false;
@@ -101,6 +106,17 @@ public static class HarbourHud
                 t.FontSize = 24f;
                 t.Color = Color.White;
                 t.Shadow = true;
+            }))
+            .Child("Count", c => c.Add<Text>(out count, t =>
+            {
+                t.Anchor = new Vector2(1f, 0.5f);
+                t.Pivot = new Vector2(1f, 0.5f);
+                t.Offset = new Vector2(-20f, 1f);
+                t.Size = new Vector2(86f, 40f);
+                t.FontSize = 28f;
+                t.Color = Palette.Ink;
+                t.Align = TextAlign.Right;
+                t.Shadow = false;
             })));
         cargo.Add<SliderFill>(f =>
         {
@@ -112,6 +128,7 @@ public static class HarbourHud
             c.slider = slider;
             c.fill = fill;
             c.fullText = full;
+            c.countText = count;
             c.progressColor = ProgressColor;
             c.fullColor = FullColor;
         });
@@ -123,23 +140,29 @@ public static class HarbourHud
         var b = refs.Builder;
         Text? message = null;
         SceneObject? close = null;
-        // Hidden until a message comes; the close button's own state is set by each message.
+        // Hidden until a message comes; the close button's own state is set by each message. It
+        // stands to the right of the screen's middle, clear of the boat and of the board the boat
+        // is at, and only its button takes the pointer: a drag that starts on the notice steers.
+        Image? panel = null;
         var popup = b.Object(PopupName, refs.Hud).Active(false)
-            .Add<Image>(i =>
+            .Add<Image>(out panel, i =>
             {
-                i.Size = new Vector2(560f, 230f);
-                i.Color = new Color(255, 250, 240, 245);
+                i.Anchor = new Vector2(1f, 0.5f);
+                i.Pivot = new Vector2(1f, 0.5f);
+                i.Offset = new Vector2(-18f, -8f);
+                i.Size = new Vector2(PopupWidth, PopupHeight);
+                i.Color = ScreenUi.Paper;
                 i.CornerRadius = 24f;
                 i.Shadow = true;
-                i.BlocksPointer = true;
+                i.BlocksPointer = false;
             })
             .Child("Message", m => m.Add<Text>(out message, t =>
             {
                 t.Anchor = new Vector2(0.5f, 0f);
                 t.Pivot = new Vector2(0.5f, 0f);
-                t.Offset = new Vector2(0f, 30f);
-                t.Size = new Vector2(500f, 100f);
-                t.FontSize = 34f;
+                t.Offset = new Vector2(0f, 22f);
+                t.Size = new Vector2(PopupWidth - 40f, 76f);
+                t.FontSize = 30f;
                 t.Color = Palette.Ink;
                 t.Shadow = false;
             }))
@@ -148,8 +171,8 @@ public static class HarbourHud
                 {
                     w.Anchor = new Vector2(0.5f, 1f);
                     w.Pivot = new Vector2(0.5f, 1f);
-                    w.Offset = new Vector2(0f, -24f);
-                    w.Size = new Vector2(180f, 58f);
+                    w.Offset = new Vector2(0f, -18f);
+                    w.Size = new Vector2(150f, 52f);
                     w.Color = Palette.Signal;
                     w.OnClick.Add(refs.Ui.HidePopupMessage);
                 })
@@ -157,13 +180,16 @@ public static class HarbourHud
                 {
                     t.Value = "OK";
                     t.Stretch = true;
-                    t.FontSize = 30f;
+                    t.FontSize = 28f;
                 })));
         popup.Add<Popup>(out var component, p =>
         {
             p.closeButton = close;
             p.messageText = message;
             p.showButton = false;
+            p.panel = panel;
+            p.heightWithButton = PopupHeight;
+            p.heightWithoutButton = PopupHeight - 66f;
         });
         return component;
     }

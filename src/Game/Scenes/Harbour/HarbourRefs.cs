@@ -27,6 +27,8 @@ public sealed class HarbourRefs(SceneBuilder builder)
     public Camera Camera { get; set; } = null!;
     public CameraBrain Brain { get; set; } = null!;
     public VirtualCamera BoatCamera { get; set; } = null!;
+    /// <summary>Sets off the sparkle over the boat that every purchase in a shop gets.</summary>
+    public Action PurchaseBurst { get; set; } = () => { };
 
     /// <summary>The screen canvas every panel of the harbour goes on.</summary>
     public ObjectBuilder Hud { get; set; } = null!;
@@ -35,6 +37,8 @@ public sealed class HarbourRefs(SceneBuilder builder)
     public FishmongerUiManager Ui { get; set; } = null!;
     public Popup Popup { get; set; } = null!;
     public FishCapacity Capacity { get; set; } = null!;
+    /// <summary>The guide, which the facilities and schools are added to as they are built.</summary>
+    public HarbourGuide Guide { get; set; } = null!;
 
     /// <summary>The water the drones find their way on; made with the first dock.</summary>
     public NavSurface? DroneWater { get; set; }

@@ -29,7 +29,8 @@ public static class HarbourWaters
         var template = FishTemplate();
         var waters = b.Object("Waters");
         foreach (var shoal in HarbourChart.Shoals)
-            b.Object("School" + shoal.Name, waters).At(shoal.Centre).Add<School>(s =>
+        {
+            b.Object("School" + shoal.Name, waters).At(shoal.Centre).Add<School>(out var school, s =>
             {
                 s.catchableTemplate = template;
                 s.Count = shoal.Count;
@@ -43,6 +44,8 @@ public static class HarbourWaters
                 s.rareDropRate = shoal.RareRate;
                 s.addShark = shoal.Shark;
             });
+            refs.Guide.schools.Add(school);
+        }
 
         var isles = b.Object("Isles");
         var i = 0;

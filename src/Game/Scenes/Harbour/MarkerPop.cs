@@ -3,16 +3,53 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
 
-/// <summary>Makes a reward marker pop: it swells in, then drifts up while it lasts.</summary>
+/// <summary>
+/// Makes a reward marker pop: it swells in, then drifts up while it lasts. Markers that come
+/// quickly one after another over the same catcher fan out to either side instead of stacking.
+/// </summary>
 public sealed class MarkerPop : Component
 {
     public float riseSpeed = 0.8f;
     public float popSeconds = 0.18f;
+    /// <summary>How far apart the places of the fan are, sideways on the screen and down at its sides.</summary>
+    public float fanSpacing = 3f;
+    public float fanDrop = 0.5f;
 
     private float _age;
     private Vector3 _basePosition;
+    private bool _placed;
 
-    protected override void OnStart() => _basePosition = Transform.LocalPosition;
+    /// <summary>The marker's place in the fan: 0 in the middle, then right, left, further right, ...</summary>
+    public int Slot { get; private set; }
+
+    protected override void OnStart()
+    {
+        Slot = FreeSlot();
+        _placed = true;
+        var rank = (Slot + 1) / 2;
+        // The camera keeps one heading, looking north; the screen's right is west.
+        var side = Slot % 2 == 1 ? -1f : 1f;
+        Transform.Position += new Vector3(side * rank * fanSpacing, -rank * fanDrop, 0f);
+        _basePosition = Transform.LocalPosition;
+    }
+
+    /// <summary>The lowest place no other live marker over the same catcher holds.</summary>
+    private int FreeSlot()
+    {
+        if (Transform.Parent is not { } parent) return 0;
+        for (var slot = 0; ; slot++)
+        {
+            var taken = false;
+            var children = parent.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (child == Transform || !child.Object.IsAlive) continue;
+                if (child.Object.GetComponent<MarkerPop>() is { } other && other._placed && other.Slot == slot) taken = true;
+            }
+            if (!taken) return slot;
+        }
+    }
 
     protected override void OnUpdate()
     {
