@@ -10,10 +10,10 @@ namespace HeroHarbour.Game.Hero.Opponents;
 public sealed class BossGuard : Component
 {
     public BossSlam? slam;
-    /// <summary>The weak spots, shown and reachable only while open.</summary>
-    public SceneObject[] weakSpots = [];
+    /// <summary>The weak spots, shown and reachable only while open, and whatever else shows the boss stuck.</summary>
+    public SceneObject[] shownWhileOpen = [];
     /// <summary>What covers the spots while they are shut.</summary>
-    public SceneObject[] plates = [];
+    public SceneObject[] shownWhileShut = [];
 
     private int _shown = -1;
 
@@ -24,7 +24,7 @@ public sealed class BossGuard : Component
         var open = slam is not { IsRunning: true } || slam.IsRecovering;
         if ((open ? 1 : 0) == _shown) return;
         _shown = open ? 1 : 0;
-        foreach (var spot in weakSpots) spot.SetActive(open);
-        foreach (var plate in plates) plate.SetActive(!open);
+        foreach (var shown in shownWhileOpen) shown.SetActive(open);
+        foreach (var shown in shownWhileShut) shown.SetActive(!open);
     }
 }

@@ -10,8 +10,8 @@ namespace HeroHarbour.Game.Scenes.Hero;
 /// Keeps the hero's follow camera in a good place: it pulls back while the hero is a giant, pulls
 /// in when a wall stands between the hero and the camera, and makes the brain cut straight to
 /// the hero when it is switched back on after a respawn instead of gliding across the level.
-/// While a boss fight is on it swings round behind the hero as seen from the boss and draws back
-/// a little, so the giant never stands between the camera and the hero and both stay in view.
+/// While a boss fight is on it swings round behind the hero as seen from the boss and comes
+/// in a little, so the giant never stands between the camera and the hero and both stay in view.
 /// Sits on an object made before the main camera, so it runs before the brain each frame.
 /// </summary>
 public sealed class HeroCameraRig : Component
@@ -29,12 +29,12 @@ public sealed class HeroCameraRig : Component
     /// <summary>The camera never comes nearer than this share of its offset.</summary>
     public float NearestShare { get; set; } = 0.3f;
 
-    /// <summary>How much further back and up the camera sits while a boss fight is on.</summary>
-    public float FightPullBack { get; set; } = 1.12f;
+    /// <summary>How far back and how far up the camera sits while a boss fight is on, as shares of its usual offset: nearer and steeper, to look down past the giant.</summary>
+    public Vector2 FightBackAndUp { get; set; } = new(0.7f, 1f);
     /// <summary>Share of the way from the hero to the boss that the camera looks at in a fight.</summary>
-    public float FightLookShare { get; set; } = 0.35f;
+    public float FightLookShare { get; set; } = 0.3f;
     /// <summary>How fast the camera swings round in a fight, in degrees a second at most.</summary>
-    public float FightTurnRate { get; set; } = 140f;
+    public float FightTurnRate { get; set; } = 220f;
 
     /// <summary>
     /// Where the camera looks down on the whole level from for the first frames, so that every
@@ -73,7 +73,8 @@ public sealed class HeroCameraRig : Component
         var cut = on && !_brainWasOn;
         Frame(boss, cut);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
-        offset = Vector3.Transform(offset, turn) * (1f + (FightPullBack - 1f) * _fight);
+        var back = 1f + (FightBackAndUp.X - 1f) * _fight;
+        offset = Vector3.Transform(new Vector3(offset.X * back, offset.Y * (1f + (FightBackAndUp.Y - 1f) * _fight), offset.Z * back), turn);
         var look = Vector3.Transform(_baseLookAt, turn);
         if (boss is not null && Camera.Follow is { } hero)
         {
@@ -118,7 +119,7 @@ public sealed class HeroCameraRig : Component
         else
         {
             // Eased, and no quicker than the turn rate, so a hero running round the boss is not spun.
-            var step = Math.Clamp(gap * MathF.Min(1f, 3f * dt), -FightTurnRate * dt, FightTurnRate * dt);
+            var step = Math.Clamp(gap * MathF.Min(1f, 5f * dt), -FightTurnRate * dt, FightTurnRate * dt);
             _yaw += step;
             _fight += Math.Clamp(target - _fight, -dt, dt);
         }

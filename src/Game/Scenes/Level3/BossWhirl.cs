@@ -14,7 +14,7 @@ public sealed class BossWhirl : Component
     public BossController? boss;
     public HitFlash? flash;
     /// <summary>How hard the hero is thrown back from the boss by a hit.</summary>
-    public float recoil = 9f;
+    public float recoil = 6f;
 
     private BossController.BossPhase _seen;
 

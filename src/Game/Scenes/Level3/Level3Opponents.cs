@@ -5,6 +5,7 @@ using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Rendering.Particles;
 using static HeroHarbour.Game.Scenes.Level3.Level3Layout;
 
 namespace HeroHarbour.Game.Scenes.Level3;
@@ -51,6 +52,14 @@ internal static class Level3Opponents
         var bossFigure = b.Extend(arena.Boss.Object);
         var spots = arena.DamagePoints.Select(p => p.Object).ToArray();
         var plates = spots.Select((s, i) => Plate(b, arena.Boss.Object, s.Transform.LocalPosition, i + 1)).ToArray();
+        // Dust where its fists went into the deck, for as long as they are stuck there.
+        bossFigure.Child("Stuck Dust", out var dust, d => d.At(0f, 0.2f, 1.1f).Add<ParticleEmitter>(e =>
+        {
+            ParticlePresets.Puff(e, new Color(190, 176, 160, 200), 14f);
+            e.ShapeRadius = 0.8f;
+        }));
+        // Brighter than the deck's red target, so the wind-up shows from its first moment.
+        if (slam.warning?.FindBelow<MeshRenderer>(includeInactive: true) is { } ring) ring.Material = WarningLook;
         bossFigure
             .Add<HitFlash>(out var flash, f =>
             {
@@ -66,8 +75,8 @@ internal static class Level3Opponents
             .Add<BossGuard>(g =>
             {
                 g.slam = slam;
-                g.weakSpots = spots;
-                g.plates = plates;
+                g.shownWhileOpen = [.. spots, dust];
+                g.shownWhileShut = plates;
             });
         var cables = b.Object("Arena Cables");
         var hazards = new SceneObject[ArenaCables.Length];
@@ -88,6 +97,7 @@ internal static class Level3Opponents
     private const int WaveSegments = 36;
 
     private static readonly Material WaveLook = new("boss-shock-wave", new Color(235, 70, 40, 190)) { Emission = new Color(160, 30, 10), Unlit = true };
+    private static readonly Material WarningLook = new("boss-slam-warning-bright", new Color(255, 190, 60, 120)) { Emission = new Color(255, 150, 30), Unlit = true };
     private static readonly Material PlateLook = new("boss-plate", new Color(70, 64, 84)) { Emission = new Color(20, 16, 30) };
 
     /// <summary>A ring round the boss's feet, one unit across at scale 1: the boss scales it out as the wave spreads.</summary>
