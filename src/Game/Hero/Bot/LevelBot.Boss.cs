@@ -6,25 +6,25 @@ using HeroHarbour.Platform.Input;
 namespace HeroHarbour.Game.Hero.Bot;
 
 /// <summary>
-/// The bot against the boss, as a player fights it: round to the boss's back where its weak spot
-/// glows, in against it for the hit, back off a step to come again, and a jump over each ground
-/// blow once its ring has nearly spread. Once the boss is beaten it waits for the victory zone,
-/// then walks on along the route.
+/// The bot against the boss, as a player fights it: it keeps close while the boss is on guard,
+/// inside the reach of its ground blow, and jumps each blow once the ring has nearly spread (so
+/// no shock wave can catch it on the ground either); the moment a blow leaves the boss stuck it
+/// runs round to the back, where the weak spot has opened, and in against it for the hit. Once
+/// the boss is beaten it waits for the victory zone, then walks on along the route.
 /// </summary>
 public sealed partial class LevelBot
 {
-    /// <summary>From the boss's middle: where the hero stands pressed against its back, where it steps back to, where it goes round by.</summary>
+    /// <summary>From the boss's middle: where the hero stands pressed against its back, where it waits, where it goes round by.</summary>
     private const float AgainstBack = 1.1f;
-    private const float StepBack = 3f;
+    private const float WaitClose = 2.3f;
     private const float GoRound = 1.7f;
-    private const float BackOffSeconds = 0.6f;
     /// <summary>How far the ring has spread when the bot jumps: the hero is then still in the air as the blow lands.</summary>
     private const float JumpAtSpread = 0.7f;
+    /// <summary>Seconds before a shock wave's front reaches the hero at which the bot jumps it.</summary>
+    private const float JumpWaveAhead = 0.12f;
 
     private BossController? _boss;
     private BossSlam? _slam;
-    private BossController.BossPhase _lastPhase;
-    private float _backOffLeft;
 
     /// <summary>Fights the boss while its fight is on; true while it does.</summary>
     private bool FightBoss(ScriptedInput input, Scene scene, Vector3 at, bool grounded, float dt)
@@ -39,31 +39,25 @@ public sealed partial class LevelBot
         {
             _boss = boss;
             _slam = boss.Object.GetComponent<BossSlam>();
-            _lastPhase = boss.currentPhase;
-            _backOffLeft = 0f;
         }
         ResetStuck();
         var centre = boss.Transform.Position;
-        if (grounded && ShouldJumpTheBlow(at, centre, boss)) input.TapButton("Jump");
+        var fromBoss = Flat(at - centre);
+        if (grounded && (ShouldJumpTheBlow(fromBoss) || ShouldJumpTheWave(fromBoss))) input.TapButton("Jump");
         if (boss.currentPhase >= BossController.BossPhase.end)
         {
             SetPan(input, Vector2.Zero);
             return true;
         }
-        if (boss.currentPhase != _lastPhase)
-        {
-            _lastPhase = boss.currentPhase;
-            _backOffLeft = BackOffSeconds;
-        }
 
         var back = Flat(-boss.Transform.Forward);
         back = back.LengthSquared() > 1e-6f ? Vector3.Normalize(back) : -Vector3.UnitZ;
-        var fromBoss = Flat(at - centre);
         Vector3 goal;
-        if (_backOffLeft > 0f)
+        if (_slam is { IsRunning: true, IsRecovering: false })
         {
-            _backOffLeft -= dt;
-            goal = centre + back * StepBack;
+            // On guard: close by where it stands, ready to go round.
+            var away = fromBoss.LengthSquared() > 1e-6f ? Vector3.Normalize(fromBoss) : -back;
+            goal = centre + away * WaitClose;
         }
         else if (fromBoss.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(fromBoss), back) < 0.5f)
         {
@@ -73,17 +67,18 @@ public sealed partial class LevelBot
             goal = centre + side * GoRound + back * (GoRound * 0.6f);
         }
         else goal = centre + back * AgainstBack;
-        SetPan(input, PanTowards(scene, goal - at));
+        var toGoal = goal - at;
+        SetPan(input, Flat(toGoal).LengthSquared() < 0.04f ? Vector2.Zero : PanTowards(scene, toGoal));
         return true;
     }
 
-    private bool ShouldJumpTheBlow(Vector3 at, Vector3 centre, BossController boss)
+    private bool ShouldJumpTheBlow(Vector3 fromBoss) =>
+        _slam is { IsWindingUp: true } slam && fromBoss.Length() <= slam.Radius + 0.6f && slam.WindUpShare >= JumpAtSpread;
+
+    private bool ShouldJumpTheWave(Vector3 fromBoss)
     {
-        if (_slam is not { IsWindingUp: true, warning: { } ring } slam) return false;
-        var phase = Math.Clamp((int)boss.currentPhase, 0, slam.radii.Length - 1);
-        var radius = slam.radii[phase];
-        if (Flat(at - centre).Length() > radius + 0.6f) return false;
-        var spread = (ring.Transform.LocalScale.X / (2f * radius) - 0.3f) / 0.7f;
-        return spread >= JumpAtSpread;
+        if (_slam is not { WaveRadius: >= 0f } slam) return false;
+        var ahead = fromBoss.Length() - slam.WaveRadius;
+        return ahead > 0f && ahead <= slam.waveSpeed * JumpWaveAhead + 0.3f;
     }
 }

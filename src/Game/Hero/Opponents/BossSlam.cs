@@ -7,9 +7,12 @@ using HeroHarbour.Platform.Animation;
 namespace HeroHarbour.Game.Hero.Opponents;
 
 /// <summary>
-/// The boss's ground blow, which grows with its phase: a warning ring spreads on the ground for
+/// The boss's ground blow, which changes with its phase: a warning ring spreads on the ground for
 /// the wind-up, then the blow lands and hurts a hero standing inside the ring; a hero in the air
-/// goes free. Each phase slams more often and wider; a beaten boss stops.
+/// goes free. After its last blow of a series the boss is stuck for a moment with its fists in the
+/// deck and does not turn: that is the time to get round to its back. Each phase slams more often
+/// and wider, later phases slam twice in a row and send a shock wave across the deck that has to
+/// be jumped as it passes. A beaten boss stops.
 /// </summary>
 public sealed class BossSlam : Component
 {
@@ -23,47 +26,96 @@ public sealed class BossSlam : Component
     public float[] radii = [3f, 3.6f, 4.2f, 4.8f];
     /// <summary>How fast it turns to face the hero, in degrees a second, from the intro to the third phase.</summary>
     public float[] turnRates = [40f, 60f, 85f, 120f];
+    /// <summary>How long it stays stuck after its last blow of a series, from the intro to the third phase.</summary>
+    public float[] recoverTimes = [2.4f, 2.1f, 1.8f, 1.5f];
+    /// <summary>Blows in a row, from the intro to the third phase; only the last one leaves it stuck.</summary>
+    public int[] slamsInARow = [1, 1, 1, 1];
+    /// <summary>Seconds between the blows of a series.</summary>
+    public float followUpGap = 0.35f;
     public float windUp = 1f;
     /// <summary>A hero this far above the boss's feet is in the air and goes free.</summary>
     public float clearance = 0.6f;
     public int slamSound;
+    /// <summary>The shock wave's ring, scaled in X and Z to its reach; none sends no wave.</summary>
+    public SceneObject? wave;
+    /// <summary>The first phase whose blows send a shock wave.</summary>
+    public BossController.BossPhase waveFrom = BossController.BossPhase.phase2;
+    public float waveSpeed = 7f;
+    public float waveReach = 15f;
+    /// <summary>How deep the wave's front is: a hero on the ground within it is hurt.</summary>
+    public float waveDepth = 0.7f;
 
     private float _untilNext;
     private float _windUpLeft;
+    private float _recoverLeft;
     private float _radius;
+    private int _seriesLeft;
+    private float _waveRadius = -1f;
+    private bool _waveHit;
+    private BossController.BossPhase _phase;
 
     public bool IsWindingUp => _windUpLeft > 0f;
+    /// <summary>Stuck after a blow: it does not turn, and its back is open.</summary>
+    public bool IsRecovering => _recoverLeft > 0f;
+    /// <summary>How far the wind-up has gone, 0 to 1.</summary>
+    public float WindUpShare => windUp > 0f ? 1f - Math.Clamp(_windUpLeft / windUp, 0f, 1f) : 1f;
+    /// <summary>The reach of the blow under way or last landed.</summary>
+    public float Radius => _radius;
+    /// <summary>How far the shock wave has spread from the boss; below 0 while there is none.</summary>
+    public float WaveRadius => _waveRadius;
 
     protected override void OnEnable()
     {
         _untilNext = intervals.Length > 0 ? intervals[0] : 4f;
         _windUpLeft = 0f;
+        _recoverLeft = 0f;
+        _seriesLeft = 0;
+        _phase = boss?.currentPhase ?? BossController.BossPhase.intro;
         warning?.SetActive(false);
+        EndWave();
     }
 
     protected override void OnUpdate()
     {
         if (boss is null) return;
+        var dt = Time.DeltaTime;
+        if (_waveRadius >= 0f) Spread(dt);
         var phase = (int)boss.currentPhase;
         if (phase >= (int)BossController.BossPhase.end || phase >= intervals.Length || phase >= radii.Length)
         {
             _windUpLeft = 0f;
+            _recoverLeft = 0f;
             warning?.SetActive(false);
             return;
         }
-        var dt = Time.DeltaTime;
-        if (_windUpLeft <= 0f && phase < turnRates.Length) TurnToHero(turnRates[phase] * dt);
+        if (boss.currentPhase != _phase)
+        {
+            // A hit: it pulls its fists out of the deck at once and takes up the new phase's pace.
+            _phase = boss.currentPhase;
+            if (_recoverLeft > 0f)
+            {
+                _recoverLeft = 0f;
+                _untilNext = intervals[phase];
+            }
+        }
         if (_windUpLeft > 0f)
         {
             _windUpLeft -= dt;
-            var grown = 1f - Math.Clamp(_windUpLeft / windUp, 0f, 1f);
-            if (warning is not null) warning.Transform.LocalScale = new Vector3(2f * _radius * (0.3f + 0.7f * grown), 1f, 2f * _radius * (0.3f + 0.7f * grown));
-            if (_windUpLeft <= 0f) Land();
+            var grown = 0.3f + 0.7f * WindUpShare;
+            if (warning is not null) warning.Transform.LocalScale = new Vector3(2f * _radius * grown, 1f, 2f * _radius * grown);
+            if (_windUpLeft <= 0f) Land(phase);
             return;
         }
+        if (_recoverLeft > 0f)
+        {
+            _recoverLeft -= dt;
+            if (_recoverLeft <= 0f) _untilNext = intervals[phase];
+            return;
+        }
+        if (phase < turnRates.Length) TurnToHero(turnRates[phase] * dt);
         _untilNext -= dt;
         if (_untilNext > 0f) return;
-        _untilNext = intervals[phase];
+        if (_seriesLeft <= 0) _seriesLeft = phase < slamsInARow.Length ? Math.Max(1, slamsInARow[phase]) : 1;
         _radius = radii[phase];
         _windUpLeft = windUp;
         warning?.SetActive(true);
@@ -83,14 +135,57 @@ public sealed class BossSlam : Component
         Transform.Rotation = MathX.Yaw(current + Math.Clamp(gap, -degrees, degrees));
     }
 
-    private void Land()
+    private void Land(int phase)
     {
         warning?.SetActive(false);
         Live(AudioManager.instance)?.PlaySFX(slamSound);
-        if (Live(HeroController.instance) is not { } hero || !hero.Object.IsActiveInTree) return;
+        _seriesLeft--;
+        if (_seriesLeft > 0) _untilNext = followUpGap;
+        else _recoverLeft = phase < recoverTimes.Length ? recoverTimes[phase] : 0f;
+        if (wave is not null && phase >= (int)waveFrom)
+        {
+            _waveRadius = _radius;
+            _waveHit = false;
+            wave.SetActive(true);
+            ScaleWave();
+        }
+        if (HeroOnTheGround() is { } offset && offset.Length() <= _radius) Live(HealthManager.instance)?.Hurt();
+    }
+
+    private void Spread(float dt)
+    {
+        _waveRadius += waveSpeed * dt;
+        if (_waveRadius > waveReach)
+        {
+            EndWave();
+            return;
+        }
+        ScaleWave();
+        if (_waveHit || HeroOnTheGround() is not { } offset) return;
+        var distance = offset.Length();
+        if (distance > _waveRadius || distance < _waveRadius - waveDepth) return;
+        _waveHit = true;
+        Live(HealthManager.instance)?.Hurt();
+    }
+
+    private void ScaleWave()
+    {
+        if (wave is not null) wave.Transform.LocalScale = new Vector3(_waveRadius, 1f, _waveRadius);
+    }
+
+    private void EndWave()
+    {
+        _waveRadius = -1f;
+        wave?.SetActive(false);
+    }
+
+    /// <summary>The hero's flat offset from the boss while it stands on the deck; null while it is in the air or away.</summary>
+    private Vector3? HeroOnTheGround()
+    {
+        if (Live(HeroController.instance) is not { } hero || !hero.Object.IsActiveInTree) return null;
         var offset = hero.Transform.Position - Transform.Position;
-        var above = offset.Y;
+        if (offset.Y >= clearance) return null;
         offset.Y = 0f;
-        if (offset.Length() <= _radius && above < clearance) Live(HealthManager.instance)?.Hurt();
+        return offset;
     }
 }

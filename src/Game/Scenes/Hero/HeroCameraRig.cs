@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
@@ -9,6 +10,8 @@ namespace HeroHarbour.Game.Scenes.Hero;
 /// Keeps the hero's follow camera in a good place: it pulls back while the hero is a giant, pulls
 /// in when a wall stands between the hero and the camera, and makes the brain cut straight to
 /// the hero when it is switched back on after a respawn instead of gliding across the level.
+/// While a boss fight is on it swings round behind the hero as seen from the boss and comes
+/// in a little, so the giant never stands between the camera and the hero and both stay in view.
 /// Sits on an object made before the main camera, so it runs before the brain each frame.
 /// </summary>
 public sealed class HeroCameraRig : Component
@@ -26,6 +29,13 @@ public sealed class HeroCameraRig : Component
     /// <summary>The camera never comes nearer than this share of its offset.</summary>
     public float NearestShare { get; set; } = 0.3f;
 
+    /// <summary>How far back and how far up the camera sits while a boss fight is on, as shares of its usual offset: nearer and steeper, to look down past the giant.</summary>
+    public Vector2 FightBackAndUp { get; set; } = new(0.7f, 1f);
+    /// <summary>Share of the way from the hero to the boss that the camera looks at in a fight.</summary>
+    public float FightLookShare { get; set; } = 0.3f;
+    /// <summary>How fast the camera swings round in a fight, in degrees a second at most.</summary>
+    public float FightTurnRate { get; set; } = 220f;
+
     /// <summary>
     /// Where the camera looks down on the whole level from for the first frames, so that every
     /// mesh is made ready for drawing at once rather than with a stall as each first comes into view.
@@ -37,12 +47,18 @@ public sealed class HeroCameraRig : Component
     private int _overviewLeft;
     private float _fieldOfView;
     private float _far;
+    private Vector3 _baseLookAt;
+    /// <summary>How far round the camera has swung from its usual side of the hero, in degrees.</summary>
+    private float _yaw;
+    /// <summary>How far into its fight framing the camera is, 0 to 1.</summary>
+    private float _fight;
 
     protected override void OnStart()
     {
         _overviewLeft = OverviewPoint is null || Brain is null ? 0 : OverviewFrames;
         if (_overviewLeft > 0) Brain!.Enabled = false;
         _brainWasOn = Brain?.IsRunning ?? false;
+        _baseLookAt = Camera?.LookAtOffset ?? Vector3.Zero;
     }
 
     protected override void OnLateUpdate()
@@ -52,11 +68,62 @@ public sealed class HeroCameraRig : Component
         var offset = BaseOffset;
         if (Model is not null && NormalScale > 0f)
             offset *= 0.45f + 0.55f * MathF.Max(1f, Model.LocalScale.Y / NormalScale);
+        var boss = FightingBoss();
+        var on = Brain?.IsRunning ?? false;
+        var cut = on && !_brainWasOn;
+        Frame(boss, cut);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
+        var back = 1f + (FightBackAndUp.X - 1f) * _fight;
+        offset = Vector3.Transform(new Vector3(offset.X * back, offset.Y * (1f + (FightBackAndUp.Y - 1f) * _fight), offset.Z * back), turn);
+        var look = Vector3.Transform(_baseLookAt, turn);
+        if (boss is not null && Camera.Follow is { } hero)
+        {
+            var toBoss = boss.Transform.Position - hero.Position;
+            toBoss.Y = 0f;
+            look += toBoss * (FightLookShare * _fight);
+        }
+        Camera.LookAtOffset = look;
         Camera.Offset = offset * ClearShare(offset);
 
-        var on = Brain?.IsRunning ?? false;
-        if (on && !_brainWasOn) Cut(Brain!);
+        if (cut) Cut(Brain!);
         _brainWasOn = on;
+    }
+
+    /// <summary>The boss while its fight is on and the hero is out to fight it.</summary>
+    private BossController? FightingBoss()
+    {
+        // Most levels have no boss, and a hidden boss has not registered yet: neither is a fault.
+        if (BossController.instance is not { } boss || !boss.Object.IsAlive || !boss.Object.IsActiveInTree) return null;
+        if (boss.currentPhase >= BossController.BossPhase.end) return null;
+        return Camera?.Follow is { } hero && hero.Object.IsActiveInTree ? boss : null;
+    }
+
+    /// <summary>Swings the camera towards its side for the fight, or back to its usual side; at once on a cut.</summary>
+    private void Frame(BossController? boss, bool cut)
+    {
+        var wanted = 0f;
+        if (boss is not null && Camera?.Follow is { } hero)
+        {
+            var away = hero.Position - boss.Transform.Position;
+            if (away.X * away.X + away.Z * away.Z < 0.09f) wanted = _yaw;
+            else wanted = (MathF.Atan2(away.X, away.Z) - MathF.Atan2(BaseOffset.X, BaseOffset.Z)) * (180f / MathF.PI);
+        }
+        var gap = (wanted - _yaw + 540f) % 360f - 180f;
+        var dt = Time.DeltaTime;
+        var target = boss is null ? 0f : 1f;
+        if (cut)
+        {
+            _yaw += gap;
+            _fight = target;
+        }
+        else
+        {
+            // Eased, and no quicker than the turn rate, so a hero running round the boss is not spun.
+            var step = Math.Clamp(gap * MathF.Min(1f, 5f * dt), -FightTurnRate * dt, FightTurnRate * dt);
+            _yaw += step;
+            _fight += Math.Clamp(target - _fight, -dt, dt);
+        }
+        _yaw = (_yaw + 540f) % 360f - 180f;
     }
 
     private bool Overview()

@@ -101,9 +101,9 @@ public static class Level3Layout
     public static readonly Vector3 NookBarrierAt = new(-7f, 0f, 67f);
     public const float NookWidth = 6f;
 
-    /// <summary>The fight: the activator across the gate where the bridge lands, the boss on the deck facing the way in, the victory zone over the exit.</summary>
+    /// <summary>The fight: the activator across the gate where the bridge lands, the boss on the deck's red target facing the way in, the victory zone over the exit.</summary>
     public static readonly Vector3 BossActivatorAt = new(0f, 0f, 87.5f);
-    public static readonly Vector3 BossAt = new(0f, 0f, 110f);
+    public static readonly Vector3 BossAt = new(0f, 0f, (ArenaFrom + ArenaTo) / 2f);
     public static readonly Vector3 VictoryZoneAt = Exit;
 
     /// <summary>How fast the boss turns to face the hero (degrees a second) and how often it strikes the ground (seconds), from its intro to its third phase.</summary>
@@ -113,12 +113,13 @@ public static class Level3Layout
     /// <summary>The arena's cables, each live from the boss phase given: two more with each hit, round the boss, clear of the way in.</summary>
     public static readonly (Piece Zone, BossController.BossPhase LiveFrom)[] ArenaCables =
     [
-        (Cable(-5f, 106f), BossController.BossPhase.phase1), (Cable(5f, 114f), BossController.BossPhase.phase1),
-        (Cable(5f, 106f), BossController.BossPhase.phase2), (Cable(-5f, 114f), BossController.BossPhase.phase2),
-        (Cable(-7f, 110f), BossController.BossPhase.phase3), (Cable(7f, 110f), BossController.BossPhase.phase3),
+        (Cable(-5f, -4f), BossController.BossPhase.phase1), (Cable(5f, 4f), BossController.BossPhase.phase1),
+        (Cable(5f, -4f), BossController.BossPhase.phase2), (Cable(-5f, 4f), BossController.BossPhase.phase2),
+        (Cable(-7f, 0f), BossController.BossPhase.phase3), (Cable(7f, 0f), BossController.BossPhase.phase3),
     ];
 
-    private static Piece Cable(float x, float z) => Piece.Of(PieceKind.Road, x - 1.2f, x + 1.2f, 0f, 0.6f, z - 1.2f, z + 1.2f);
+    /// <summary>A cable's square, at (<paramref name="x"/>, <paramref name="z"/>) from the boss.</summary>
+    private static Piece Cable(float x, float z) => Piece.Of(PieceKind.Road, x - 1.2f, x + 1.2f, 0f, 0.6f, BossAt.Z + z - 1.2f, BossAt.Z + z + 1.2f);
 
     /// <summary>A simple enemy on the water tower's roof and one on the last roof, and the points they walk.</summary>
     public static readonly (string Name, Vector3[] Patrol)[] EnemyPosts =

@@ -4,6 +4,7 @@ using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
 using HeroHarbour.Game.Tests.Hero.Flow;
 using HeroHarbour.Game.Tests.Shared;
+using HeroHarbour.Platform;
 using static HeroHarbour.Game.Hero.Opponents.BossController;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
@@ -190,5 +191,124 @@ public sealed class BossTests
         rig.StepSeconds(arena.Slam.windUp);
         Assert.Equal(health - 1, Game.Hero.Flow.GameData.currentHealth);
         Assert.False(arena.Slam.warning.IsActive);
+    }
+
+    private static (LevelRig Rig, BossArena Arena) FightingLevel(Action<BossSlam>? tune = null)
+    {
+        var (rig, arena) = Level();
+        arena.Slam.windUp = 0.5f;
+        arena.Slam.intervals = [1f, 1f, 1f, 1f];
+        arena.Slam.recoverTimes = [1.5f, 1.5f, 1.5f, 1.5f];
+        tune?.Invoke(arena.Slam);
+        WalkIn(rig);
+        arena.Slam.Enabled = true;
+        rig.Hero.stopMove = true;
+        return (rig, arena);
+    }
+
+    [Fact]
+    public void AfterItsBlow_TheBossIsStuck_TurnsNoMore_UntilItsRecoveryEndsOrAHitEndsIt()
+    {
+        var (rig, arena) = FightingLevel();
+        using var _ = rig;
+        var slam = arena.Slam;
+        var boss = arena.Boss.Transform;
+        rig.Teleport(boss.Position + new Vector3(8f, 0f, 0f));
+        rig.StepSeconds(1.5f + 0.05f);
+        Assert.True(slam.IsRecovering);
+        var yaw = MathX.YawOf(boss.Rotation);
+        rig.Teleport(boss.Position + new Vector3(-8f, 0f, 0f));
+        rig.StepSeconds(1f);
+        Assert.True(slam.IsRecovering);
+        Assert.Equal(yaw, MathX.YawOf(boss.Rotation), 2);
+
+        rig.StepSeconds(0.6f);
+        Assert.False(slam.IsRecovering);
+        rig.StepSeconds(0.3f);
+        Assert.NotEqual(yaw, MathX.YawOf(boss.Rotation), 2);
+
+        rig.StepSeconds(0.75f + 0.5f);
+        Assert.True(slam.IsRecovering);
+        arena.Boss.DamageBoss();
+        rig.Step();
+        Assert.False(slam.IsRecovering);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void ABlowSeries_LandsEveryBlow_AndOnlyTheLastLeavesTheBossStuck(int inARow, int expectedLandings)
+    {
+        var (rig, arena) = FightingLevel(s => s.slamsInARow = [inARow, 1, 1, 1]);
+        using var _ = rig;
+        rig.Teleport(LevelRig.Level1Start);
+        var landings = 0;
+        var wasWindingUp = false;
+        while (!arena.Slam.IsRecovering && rig.Host.Time.Time < 20f)
+        {
+            rig.Step();
+            if (wasWindingUp && !arena.Slam.IsWindingUp) landings++;
+            wasWindingUp = arena.Slam.IsWindingUp;
+        }
+        Assert.True(arena.Slam.IsRecovering);
+        Assert.Equal(expectedLandings, landings);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2.5f, false)]
+    public void TheShockWave_HurtsAHeroOnTheDeckAsItPasses_ButNotOneInTheAir(float height, bool hurt)
+    {
+        var (rig, arena) = FightingLevel(s => s.waveFrom = BossPhase.intro);
+        using var _ = rig;
+        arena.Slam.wave = rig.Scene.CreateObject("Wave");
+        var boss = arena.Boss.Transform.Position;
+        // Out of the blow's reach, in the wave's way.
+        rig.Teleport(boss + new Vector3(7f, height, 0f));
+        var health = Game.Hero.Flow.GameData.currentHealth;
+        rig.StepSeconds(1f + 0.5f + 0.05f);
+        Assert.True(arena.Slam.WaveRadius > 0f);
+        Assert.Equal(health, Game.Hero.Flow.GameData.currentHealth);
+
+        for (var i = 0; i < 90 && arena.Slam.WaveRadius >= 0f; i++)
+        {
+            rig.Teleport(boss + new Vector3(7f, height, 0f));
+            rig.Step();
+        }
+        Assert.Equal(hurt ? health - 1 : health, Game.Hero.Flow.GameData.currentHealth);
+    }
+
+    [Fact]
+    public void TheGuard_KeepsTheWeakSpotShut_UntilABlowLeavesTheBossStuck()
+    {
+        var (rig, arena) = FightingLevel();
+        using var _ = rig;
+        var spot = arena.DamagePoints.Single().Object;
+        var plate = rig.Scene.CreateObject("Plate");
+        var guard = arena.Boss.Object.AddComponent<BossGuard>();
+        guard.slam = arena.Slam;
+        guard.shownWhileOpen = [spot];
+        guard.shownWhileShut = [plate];
+        rig.Teleport(LevelRig.Level1Start);
+        rig.Step(2);
+        Assert.False(spot.IsActive);
+        Assert.True(plate.IsActive);
+
+        // Standing at its back while it is on guard is no hit; the opening is.
+        rig.Teleport(spot.Transform.Position - new Vector3(0f, 1f, 0f));
+        rig.Step(3);
+        Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
+        while (!arena.Slam.IsRecovering && rig.Host.Time.Time < 20f)
+        {
+            rig.Teleport(LevelRig.Level1Start);
+            rig.Step();
+        }
+        rig.Step();
+        Assert.True(spot.IsActive);
+        Assert.False(plate.IsActive);
+        rig.Teleport(spot.Transform.Position - new Vector3(0f, 1f, 0f));
+        rig.Step(3);
+        Assert.Equal(BossPhase.phase1, arena.Boss.currentPhase);
     }
 }
