@@ -11,7 +11,7 @@ public static class CommandLine
           --scene NAME        start in this scene (default: the first of the scene list)
           --headless          no window and no audio device; fixed frame time
           --frames N          stop after N frames
-          --dt SECONDS        fixed frame time (default 1/60 headless)
+          --dt SECONDS        fixed frame time (headless: default 1/60; window: the clock unless given)
           --prefs PATH        the preference file to use
           --log PATH          write the diagnostics log to this file
           --commands FILE     automation: lines "FRAME COMMAND ARGS..." run at those frames

@@ -29,6 +29,7 @@ public static class DesktopLauncher
             Stats = options.Stats,
             FrameStats = stats,
             NoVsync = options.NoVsync,
+            FixedFrameTime = options.FrameTime,
             BeforeFrame = session.BeforeFrame,
             Display = display,
         });

@@ -13,6 +13,11 @@ public sealed class DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Where frame times go (the runner marks simulation and whole frames in it), if the caller keeps them.</summary>
     public FrameStats? FrameStats { get; init; }
+    /// <summary>
+    /// Game time each frame moves on by, whatever the frame took; null follows the clock. Scripts
+    /// and bots that act at given frames need it to see the same game in every run.
+    /// </summary>
+    public float? FixedFrameTime { get; init; }
     /// <summary>Runs as fast as it can instead of waiting for the display's refresh.</summary>
     public bool NoVsync { get; init; }
     /// <summary>Called with the frame index (from 0) before each frame runs: command files, bots.</summary>

@@ -99,7 +99,7 @@ public static class DesktopRunner
                 presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
 
                 ab?.BeforeFrame(frame);
-                var dt = frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f);
+                var dt = options.FixedFrameTime ?? (frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f));
                 // Process CPU (every thread: the software renderer draws on several) from the end of the warm-up.
                 if (stats is not null && frame == stats.WarmupFrames) cpuAtWarmup = Process.GetCurrentProcess().TotalProcessorTime;
                 var recording = presenter.IsLastFrame && options.DrawListPath is not null;

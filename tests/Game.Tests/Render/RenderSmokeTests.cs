@@ -30,6 +30,26 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
         Assert.True(colors >= 300, $"only {colors} distinct colours: a blank or broken frame");
     }
 
+    // A script that acts at given frames must meet the same game in a window as headless, however
+    // long the window's frames take.
+    [WindowTheory]
+    [InlineData("RenderTest")]
+    public void FixedFrameTime_MovesTheWindowsGameAsHeadless(string scene)
+    {
+        using var folder = new TempFolder();
+        var commands = Path.Combine(folder.Path, "commands.txt");
+        File.WriteAllText(commands, "59 dump-objects\n");
+        string[] args = ["--scene", scene, "--frames", "60", "--dt", "0.05", "--no-vsync", "--commands", commands,
+            "--prefs", Path.Combine(folder.Path, "prefs.json")];
+        var window = WindowRun.Run(display, args, TimeSpan.FromSeconds(120));
+        var headless = WindowRun.Run(display, ["--headless", .. args], TimeSpan.FromSeconds(120));
+
+        Assert.True(window.Code == 0, $"window exit code {window.Code}\n{window.Err}");
+        Assert.True(headless.Code == 0, $"headless exit code {headless.Code}\n{headless.Err}");
+        Assert.Contains("\t", headless.Out);
+        Assert.Equal(headless.Out, window.Out);
+    }
+
     [Theory]
     [InlineData(null)]      // nothing named
     [InlineData(":4095")]   // a display that is named but not there
