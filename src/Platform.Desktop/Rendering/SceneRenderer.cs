@@ -51,6 +51,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var camera = scene.MainCamera;
         if (camera is null || width <= 0 || height <= 0) return false;
+        PassTimes.Mark(PassTimes.RestSlot, "rest");
         var lighting = scene.FindComponent<SceneLighting>() ?? _fallbackLighting;
 
         var t = camera.Transform;
@@ -90,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         Frustum? buildingBox = building >= 0 ? Frustum.From(_shadow.BuildingViewProjection) : null;
         _meshes.Assign(shadowFrustum, inUse, inUseBox, building, buildingBox, _shadow.Slice);
         _meshes.Upload();
+        PassTimes.Mark(0, "collect");
         if (DrawListWriter.Recording is { } record)
         {
             record.SetHeader(new DrawListWriter.Header(width, height, eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), near, far,
@@ -110,6 +112,7 @@ internal sealed class SceneRenderer : IDisposable
                 ShaderProgram.Set(_depthViewProj, _shadow.BuildingViewProjection);
                 _meshes.DrawBakeSlice();
                 ShaderProgram.Unbind();
+                PassTimes.Mark(1, "bake");
             }
             _shadow.Begin();
             _depth.Bind();
@@ -117,10 +120,12 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawShadowCasters();
             ShaderProgram.Unbind();
             _shadow.End(RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
+            PassTimes.Mark(2, "shadow");
         }
 
         RL.Rlgl.ClearColor(camera.SkyHorizon.R, camera.SkyHorizon.G, camera.SkyHorizon.B, 255);
         RL.Rlgl.ClearScreenBuffers();
+        PassTimes.Mark(3, "clear");
 
         if (_lit.Valid)
         {
@@ -132,17 +137,22 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawOpaque();
             ShaderProgram.Unbind();
         }
+        PassTimes.Mark(4, "opaque");
         DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: true);
+        PassTimes.Mark(5, "water_opaque");
         if (_lit.Valid)
         {
             _lit.Bind();
             _meshes.DrawUnderWater();
             ShaderProgram.Unbind();
         }
+        PassTimes.Mark(6, "under_water");
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
         _sky.Draw(t.Right, up, forward, fov, aspect, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
+        PassTimes.Mark(7, "sky");
 
         DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: false);
+        PassTimes.Mark(8, "water");
 
         if (_lit.Valid)
         {
@@ -150,8 +160,10 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawTransparent();
             ShaderProgram.Unbind();
         }
+        PassTimes.Mark(9, "transparent");
 
         _particles.Draw(scene, viewProjection, eye, t.Right, up, frame3);
+        PassTimes.Mark(10, "particles");
 
         RL.Rlgl.ActiveTextureSlot(LightingUniforms.ShadowUnit);
         RL.Rlgl.DisableTexture();
@@ -174,6 +186,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        if (PassTimes.On) Console.WriteLine(PassTimes.Report() + $" draws={_meshes.DrawCalls} tris={_meshes.TrianglesDrawn}");
         _meshes.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
