@@ -127,18 +127,19 @@ internal sealed class SceneRenderer : IDisposable
         RL.Rlgl.ClearScreenBuffers();
         PassTimes.Mark(3, "clear");
 
+        var lightTexture = _shadow.ViewProjection * ToTextureSpace;
         if (_lit.Valid)
         {
             _lit.Bind();
             ShaderProgram.Set(_litViewProj, viewProjection);
-            ShaderProgram.Set(_litLightViewProj, _shadow.ViewProjection);
+            ShaderProgram.Set(_litLightViewProj, lightTexture);
             ShaderProgram.Set(_litNormalOffset, _shadow.TexelWorldSize * 1.5f);
             _litLighting.Set(frame3);
             _meshes.DrawOpaque();
             ShaderProgram.Unbind();
         }
         PassTimes.Mark(4, "opaque");
-        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: true);
+        DrawWater(scene, viewProjection, viewFrustum, frame3, lightTexture, frame, opaque: true);
         PassTimes.Mark(5, "water_opaque");
         if (_lit.Valid)
         {
@@ -151,7 +152,7 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Draw(t.Right, up, forward, fov, aspect, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
         PassTimes.Mark(7, "sky");
 
-        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: false);
+        DrawWater(scene, viewProjection, viewFrustum, frame3, lightTexture, frame, opaque: false);
         PassTimes.Mark(8, "water");
 
         if (_lit.Valid)
@@ -173,13 +174,16 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, long frame, bool opaque)
+    /// <summary>From the sun's clip space (-1..1) to the shadow map's texture space (0..1).</summary>
+    private static readonly Matrix4x4 ToTextureSpace = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+
+    private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, in Matrix4x4 lightTexture, long frame, bool opaque)
     {
         if (!_water.Program.Valid) return;
         RL.Rlgl.DisableBackfaceCulling();
         _water.Program.Bind();
         _water.Lighting.Set(lighting);
-        _water.Draw(scene, viewProjection, viewFrustum, _shadow.ViewProjection, scene.Host.Time.Time, frame, opaque);
+        _water.Draw(scene, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
         ShaderProgram.Unbind();
         RL.Rlgl.EnableBackfaceCulling();
     }
