@@ -190,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        if (PassTimes.On) Console.WriteLine(PassTimes.Report() + $" draws={_meshes.DrawCalls} tris={_meshes.TrianglesDrawn}");
+        if (PassTimes.On) Console.WriteLine(PassTimes.Report() + $" draws={_meshes.DrawCalls} tris={_meshes.TrianglesDrawn} shadow_tris={_meshes.MovingCasterTriangles}");
         _meshes.Dispose();
         _shadow.Dispose();
         _sky.Dispose();
