@@ -25,7 +25,7 @@ trap 'rm -rf "$work"' EXIT
 scenes=("$@")
 if [ ${#scenes[@]} -eq 0 ]; then
   listed=$("$GAME" --list-scenes | awk '{print $2}')
-  for s in Harbour MainMenu AnimationConsole Level1; do
+  for s in Harbour MainMenu AnimationConsole Level1 Level2 Level3; do
     if grep -qx "$s" <<<"$listed"; then scenes+=("$s"); fi
   done
 fi

@@ -25,8 +25,14 @@ internal sealed class AbRun
         _warmup = warmup;
     }
 
+    /// <summary>
+    /// Reads HEROHARBOUR_AB, and HEROHARBOUR_ON (switches, comma-separated, turned on for the whole
+    /// run: for pictures and for A/B runs on top of other switches).
+    /// </summary>
     public static AbRun? FromEnvironment(int warmup)
     {
+        foreach (var on in (Environment.GetEnvironmentVariable("HEROHARBOUR_ON") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            if (!RenderSwitches.Set(on, true)) Console.Error.WriteLine($"HEROHARBOUR_ON: no switch named '{on}'");
         var name = Environment.GetEnvironmentVariable("HEROHARBOUR_AB");
         if (string.IsNullOrEmpty(name)) return null;
         if (RenderSwitches.Set(name, false)) return new AbRun(name, warmup);

@@ -49,7 +49,7 @@ internal static unsafe class GlNative
         return true;
     }
 
-    private static IntPtr Find(string name)
+    public static IntPtr Find(string name)
     {
         string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]

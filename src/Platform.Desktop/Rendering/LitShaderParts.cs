@@ -7,14 +7,18 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal static class LitShaderParts
 {
-    /// <summary>Start of a lit vertex shader; it writes <c>vWorld</c>, <c>vLight</c> (light space) and <c>gl_Position</c>.</summary>
+    /// <summary>
+    /// Start of a lit vertex shader; it writes <c>vWorld</c>, <c>vLight</c> and <c>gl_Position</c>.
+    /// <c>uLightViewProj</c> maps straight into the shadow map's texture space (0..1; the sun's
+    /// view is orthographic), so <c>vLight</c> is a vec3 that needs no divide and no scale per pixel.
+    /// </summary>
     public const string Vertex = """
         #version 330
         layout(location = 0) in vec3 aPosition;
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
         out vec3 vWorld;
-        out vec4 vLight;
+        out vec3 vLight;
         """ + "\n";
 
     /// <summary>
@@ -26,13 +30,13 @@ internal static class LitShaderParts
         (hardwarePcf ? "#version 330\n#define HARDWARE_PCF\n" : "#version 330\n") + FragmentStart + body;
 
     /// <summary>
-    /// <c>shadowAt</c>: the sun's shadow at a light-space position, 1 lit and 0 shadowed, softened
+    /// <c>shadowAt</c>: the sun's shadow at a position in the shadow map's texture space, 1 lit and 0 shadowed, softened
     /// over the four nearest texels (by the driver with HARDWARE_PCF, else by hand).
     /// <c>fogAt</c>: how much of the fog colour a world position takes, eased in and out.
     /// </summary>
     private const string FragmentStart = """
         in vec3 vWorld;
-        in vec4 vLight;
+        in vec3 vLight;
         uniform vec3 uSunDir;
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
@@ -45,15 +49,13 @@ internal static class LitShaderParts
 
         #ifdef HARDWARE_PCF
         uniform sampler2DShadow uShadowMap;
-        float shadowAt(vec4 lp) {
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+        float shadowAt(vec3 p) {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             return texture(uShadowMap, vec3(p.xy, p.z - 0.0015));
         }
         #else
         uniform sampler2D uShadowMap;
-        float shadowAt(vec4 lp) {
-            vec3 p = lp.xyz / lp.w * 0.5 + 0.5;
+        float shadowAt(vec3 p) {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             vec2 t = p.xy / uShadowTexel - 0.5;
             vec2 f = fract(t);

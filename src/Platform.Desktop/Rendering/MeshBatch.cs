@@ -72,10 +72,11 @@ internal sealed class MeshBatch
 
     public void DrawBakeSlice() => Gpu.DrawDepthInstanced(SliceAt, BakeSlice.Count);
 
-    public void DrawMovingCasters()
+    public int DrawMovingCasters()
     {
         Gpu.DrawDepthInstanced(0, HiddenMoving.Count);
         Gpu.DrawDepthInstanced(MovingAt, VisibleMoving.Count);
+        return (HiddenMoving.Count + VisibleMoving.Count) * Mesh.TriangleCount;
     }
 
     /// <summary>Draws the opaque instances in view; returns how many.</summary>

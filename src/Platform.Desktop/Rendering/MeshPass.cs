@@ -37,6 +37,8 @@ internal sealed class MeshPass : IDisposable
     public int DrawCalls { get; private set; }
     public int InstancesDrawn { get; private set; }
     public int TrianglesDrawn { get; private set; }
+    /// <summary>Triangles drawn into the shadow map this frame (the casters its bake does not hold).</summary>
+    public int MovingCasterTriangles { get; private set; }
 
     /// <summary>
     /// Everything in view that can receive a shadow (lit opaque meshes and water, but not what
@@ -195,7 +197,8 @@ internal sealed class MeshPass : IDisposable
     /// <summary>Draws into the shadow map the casters the bake does not hold (all of them without a bake).</summary>
     public void DrawShadowCasters()
     {
-        foreach (var b in _active) b.DrawMovingCasters();
+        MovingCasterTriangles = 0;
+        foreach (var b in _active) MovingCasterTriangles += b.DrawMovingCasters();
     }
 
     public void DrawOpaque()

@@ -12,30 +12,45 @@ internal static class MeshShaders
         mat4 instanceModel() { return mat4(iModel0, iModel1, iModel2, iModel3); }
         """ + "\n";
 
-    // Vertex stream: position, normal, colour.
+    /// <summary>
+    /// The lit pass. Vertex stream: position, normal, colour. Each face's light is worked out in
+    /// the vertex shader: a face has one normal and one colour, so its ambient and its sunlit
+    /// colour are the same at every pixel, which then only looks up the shadow and the fog.
+    /// </summary>
     public const string Vertex = LitShaderParts.Vertex + InstanceModel + """
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec4 aColor;
         layout(location = 7) in vec4 iColor;
         layout(location = 8) in vec4 iEmission;
         uniform float uNormalOffset;
-        // Every face has one normal and one colour, so these need no interpolation, which on
-        // a software renderer is work for every triangle and every pixel.
-        flat out vec3 vNormal;
-        flat out vec4 vColor;
-        flat out vec4 vEmission;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
+        // The face's colour without the sun, what the sun adds where it is not shadowed, and
+        // whether it adds anything (faces turned away from the sun need no shadow lookup).
+        flat out vec3 vBase;
+        flat out vec4 vSun;
+        flat out float vAlpha;
         void main() {
             mat4 model = instanceModel();
             vec4 world = model * vec4(aPosition, 1.0);
-            // Normal matrix of a scale-rotate-translate model: columns divided by their squared lengths.
             mat3 m = mat3(model);
             vec3 invScale2 = 1.0 / vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             vec3 n = normalize(m * (aNormal * invScale2));
+            vec4 color = aColor * iColor;
+            if (iEmission.a > 0.5) {
+                vBase = color.rgb + iEmission.rgb;
+                vSun = vec4(0.0);
+            } else {
+                float ndl = max(dot(n, -uSunDir), 0.0);
+                // Sky light from above, a little bounce from below: toy-like soft ambient.
+                float sky = 0.62 + 0.38 * n.y;
+                vBase = color.rgb * (uAmbient * sky) + iEmission.rgb;
+                vSun = vec4(color.rgb * uSunColor * ndl, ndl > 0.0 ? 1.0 : 0.0);
+            }
+            vAlpha = color.a;
             vWorld = world.xyz;
-            vNormal = n;
-            vColor = aColor * iColor;
-            vEmission = iEmission;
-            vLight = uLightViewProj * vec4(world.xyz + n * uNormalOffset, 1.0);
+            vLight = (uLightViewProj * vec4(world.xyz + n * uNormalOffset, 1.0)).xyz;
             gl_Position = uViewProj * world;
         }
         """;
@@ -43,27 +58,15 @@ internal static class MeshShaders
     public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf);
 
     private const string FragmentBody = """
-        flat in vec3 vNormal;
-        flat in vec4 vColor;
-        flat in vec4 vEmission;
+        flat in vec3 vBase;
+        flat in vec4 vSun;
+        flat in float vAlpha;
 
         void main() {
-            vec3 n = normalize(gl_FrontFacing ? vNormal : -vNormal);
-            vec3 color;
-            if (vEmission.a > 0.5) {
-                color = vColor.rgb + vEmission.rgb;
-            } else {
-                vec3 toSun = -uSunDir;
-                float ndl = max(dot(n, toSun), 0.0);
-                float lit = ndl;
-                if (uShadowOn > 0.5 && ndl > 0.0) lit *= mix(0.0, 1.0, shadowAt(vLight));
-                // Sky light from above, a little bounce from below: toy-like soft ambient.
-                float sky = 0.62 + 0.38 * n.y;
-                vec3 light = uAmbient * sky + uSunColor * lit;
-                color = vColor.rgb * light + vEmission.rgb;
-            }
+            vec3 color = vBase;
+            if (vSun.w > 0.5) color += vSun.rgb * (uShadowOn > 0.5 ? shadowAt(vLight) : 1.0);
             color = mix(color, uFogColor, fogAt(vWorld));
-            fragColor = vec4(color, vColor.a);
+            fragColor = vec4(color, vAlpha);
         }
         """;
 

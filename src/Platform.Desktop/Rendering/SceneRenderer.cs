@@ -51,6 +51,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var camera = scene.MainCamera;
         if (camera is null || width <= 0 || height <= 0) return false;
+        PassTimes.Mark(PassTimes.RestSlot, "rest");
         var lighting = scene.FindComponent<SceneLighting>() ?? _fallbackLighting;
 
         var t = camera.Transform;
@@ -90,6 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         Frustum? buildingBox = building >= 0 ? Frustum.From(_shadow.BuildingViewProjection) : null;
         _meshes.Assign(shadowFrustum, inUse, inUseBox, building, buildingBox, _shadow.Slice);
         _meshes.Upload();
+        PassTimes.Mark(0, "collect");
         if (DrawListWriter.Recording is { } record)
         {
             record.SetHeader(new DrawListWriter.Header(width, height, eye, forward, up, Math.Clamp(camera.FieldOfView, 1f, 170f), near, far,
@@ -110,6 +112,7 @@ internal sealed class SceneRenderer : IDisposable
                 ShaderProgram.Set(_depthViewProj, _shadow.BuildingViewProjection);
                 _meshes.DrawBakeSlice();
                 ShaderProgram.Unbind();
+                PassTimes.Mark(1, "bake");
             }
             _shadow.Begin();
             _depth.Bind();
@@ -117,32 +120,40 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawShadowCasters();
             ShaderProgram.Unbind();
             _shadow.End(RL.Raylib.GetRenderWidth(), RL.Raylib.GetRenderHeight());
+            PassTimes.Mark(2, "shadow");
         }
 
         RL.Rlgl.ClearColor(camera.SkyHorizon.R, camera.SkyHorizon.G, camera.SkyHorizon.B, 255);
         RL.Rlgl.ClearScreenBuffers();
+        PassTimes.Mark(3, "clear");
 
+        var lightTexture = _shadow.ViewProjection * ToTextureSpace;
         if (_lit.Valid)
         {
             _lit.Bind();
             ShaderProgram.Set(_litViewProj, viewProjection);
-            ShaderProgram.Set(_litLightViewProj, _shadow.ViewProjection);
+            ShaderProgram.Set(_litLightViewProj, lightTexture);
             ShaderProgram.Set(_litNormalOffset, _shadow.TexelWorldSize * 1.5f);
             _litLighting.Set(frame3);
             _meshes.DrawOpaque();
             ShaderProgram.Unbind();
         }
-        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: true);
+        PassTimes.Mark(4, "opaque");
+        DrawWater(scene, viewProjection, viewFrustum, frame3, lightTexture, frame, opaque: true);
+        PassTimes.Mark(5, "water_opaque");
         if (_lit.Valid)
         {
             _lit.Bind();
             _meshes.DrawUnderWater();
             ShaderProgram.Unbind();
         }
+        PassTimes.Mark(6, "under_water");
         var fov = Math.Clamp(camera.FieldOfView, 1f, 170f);
         _sky.Draw(t.Right, up, forward, fov, aspect, camera.SkyTop, camera.SkyHorizon, sunDirection, frame3.SunColor);
+        PassTimes.Mark(7, "sky");
 
-        DrawWater(scene, viewProjection, viewFrustum, frame3, frame, opaque: false);
+        DrawWater(scene, viewProjection, viewFrustum, frame3, lightTexture, frame, opaque: false);
+        PassTimes.Mark(8, "water");
 
         if (_lit.Valid)
         {
@@ -150,8 +161,10 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.DrawTransparent();
             ShaderProgram.Unbind();
         }
+        PassTimes.Mark(9, "transparent");
 
         _particles.Draw(scene, viewProjection, eye, t.Right, up, frame3);
+        PassTimes.Mark(10, "particles");
 
         RL.Rlgl.ActiveTextureSlot(LightingUniforms.ShadowUnit);
         RL.Rlgl.DisableTexture();
@@ -161,19 +174,23 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, long frame, bool opaque)
+    /// <summary>From the sun's clip space (-1..1) to the shadow map's texture space (0..1).</summary>
+    private static readonly Matrix4x4 ToTextureSpace = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+
+    private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, in Matrix4x4 lightTexture, long frame, bool opaque)
     {
         if (!_water.Program.Valid) return;
         RL.Rlgl.DisableBackfaceCulling();
         _water.Program.Bind();
         _water.Lighting.Set(lighting);
-        _water.Draw(scene, viewProjection, viewFrustum, _shadow.ViewProjection, scene.Host.Time.Time, frame, opaque);
+        _water.Draw(scene, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
         ShaderProgram.Unbind();
         RL.Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()
     {
+        if (PassTimes.On) Console.WriteLine(PassTimes.Report() + $" draws={_meshes.DrawCalls} tris={_meshes.TrianglesDrawn} shadow_tris={_meshes.MovingCasterTriangles}");
         _meshes.Dispose();
         _shadow.Dispose();
         _sky.Dispose();

@@ -4,9 +4,11 @@ using RL = Raylib_cs;
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The background: one screen-filling triangle whose pixels take the sky gradient by the height
-/// of their view ray, from the horizon colour (which the fog also fades to) to the top colour,
-/// with a soft glow around the sun.
+/// The background: the part of the screen above the horizon (and the sun's glow below it), whose
+/// pixels take the sky gradient by the height of their view ray, from the horizon colour (which
+/// the fog also fades to, and the screen is cleared to) to the top colour, with a soft glow
+/// around the sun. Looking down at a level or the harbour, the horizon is often off the screen
+/// and nothing is drawn.
 /// </summary>
 internal sealed unsafe class SkyPass : IDisposable
 {
@@ -59,10 +61,9 @@ internal sealed unsafe class SkyPass : IDisposable
         _horizon = _program.Location("uHorizon");
         _sunDir = _program.Location("uSunDir");
         _sunColor = _program.Location("uSunColor");
-        float* triangle = stackalloc float[] { -1f, -1f, 3f, -1f, -1f, 3f };
         _vao = RL.Rlgl.LoadVertexArray();
         RL.Rlgl.EnableVertexArray(_vao);
-        _vbo = RL.Rlgl.LoadVertexBuffer(triangle, 6 * 4, false);
+        fixed (float* p = _fan) _vbo = RL.Rlgl.LoadVertexBuffer(p, MaxVertices * 2 * 4, true);
         RL.Rlgl.SetVertexAttribute(0, 2, 0x1406, false, 8, 0);
         RL.Rlgl.EnableVertexAttribute(0);
         RL.Rlgl.DisableVertexArray();
@@ -70,9 +71,18 @@ internal sealed unsafe class SkyPass : IDisposable
 
     public bool Valid => _program.Valid;
 
+    /// <summary>The screen cut by one line is at most a pentagon: three triangles.</summary>
+    private const int MaxVertices = 9;
+    /// <summary>Angle from the sun beyond which its glow is under half a colour step.</summary>
+    private const float GlowReach = 33f * MathF.PI / 180f;
+    private readonly float[] _fan = new float[MaxVertices * 2];
+    private readonly Vector2[] _clipA = new Vector2[6];
+    private readonly Vector2[] _clipB = new Vector2[6];
+
     /// <summary>
     /// Fills the pixels nothing has covered yet: drawn after the opaque meshes at the far plane,
-    /// so the depth test skips the sky wherever the ground already is.
+    /// so the depth test skips the sky wherever the ground already is, and only where it differs
+    /// from the clear colour.
     /// </summary>
     public void Draw(Vector3 right, Vector3 up, Vector3 forward, float fovY, float aspect, Color top, Color horizon, Vector3 sunDirection, Vector3 sunColor)
     {
@@ -88,11 +98,56 @@ internal sealed unsafe class SkyPass : IDisposable
         ShaderProgram.Set(_horizon, ShaderProgram.Rgb(horizon));
         ShaderProgram.Set(_sunDir, sunDirection);
         ShaderProgram.Set(_sunColor, sunColor);
-        RL.Rlgl.EnableVertexArray(_vao);
-        RL.Rlgl.DrawVertexArray(0, 3);
-        RL.Rlgl.DisableVertexArray();
+        var vertices = VisiblePart(right * (tanY * aspect), up * tanY, forward, -sunDirection, tanY * aspect, tanY);
+        if (vertices > 0)
+        {
+            RL.Rlgl.EnableVertexArray(_vao);
+            RL.Rlgl.DrawVertexArray(0, vertices);
+            RL.Rlgl.DisableVertexArray();
+        }
         ShaderProgram.Unbind();
         RL.Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// Uploads, as triangles, the part of the screen where the sky differs from the horizon
+    /// colour the screen is cleared to: above the horizon, and below it as far as the sun's glow
+    /// reaches. Returns the vertex count, 0 when none of the sky shows.
+    /// </summary>
+    private int VisiblePart(Vector3 right, Vector3 up, Vector3 forward, Vector3 toSun, float tanX, float tanY)
+    {
+        // A view ray is forward + right x + up y; it needs the sky where its height is at least
+        // sin(lowest) times its length, and its length is at most that of a corner ray, which
+        // makes the test a straight line across the screen (a little generous below).
+        var lowest = MathF.Min(0f, MathF.Asin(Math.Clamp(toSun.Y, -1f, 1f)) - GlowReach);
+        var longest = MathF.Sqrt(1f + tanX * tanX + tanY * tanY);
+        var a = right.Y;
+        var b = up.Y;
+        var d = forward.Y - MathF.Sin(lowest) * longest;
+        _clipA[0] = new Vector2(-1f, -1f);
+        _clipA[1] = new Vector2(1f, -1f);
+        _clipA[2] = new Vector2(1f, 1f);
+        _clipA[3] = new Vector2(-1f, 1f);
+        var n = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            var p = _clipA[i];
+            var q = _clipA[(i + 1) % 4];
+            var fp = a * p.X + b * p.Y + d;
+            var fq = a * q.X + b * q.Y + d;
+            if (fp >= 0f) _clipB[n++] = p;
+            if ((fp >= 0f) != (fq >= 0f)) _clipB[n++] = Vector2.Lerp(p, q, fp / (fp - fq));
+        }
+        if (n < 3) return 0;
+        var k = 0;
+        for (var i = 1; i + 1 < n; i++)
+        {
+            _fan[k++] = _clipB[0].X; _fan[k++] = _clipB[0].Y;
+            _fan[k++] = _clipB[i].X; _fan[k++] = _clipB[i].Y;
+            _fan[k++] = _clipB[i + 1].X; _fan[k++] = _clipB[i + 1].Y;
+        }
+        fixed (float* p = _fan) RL.Rlgl.UpdateVertexBuffer(_vbo, p, k * 4, 0);
+        return k / 2;
     }
 
     public void Dispose()

@@ -21,7 +21,7 @@ internal static class WaterShaders
             vec4 world = uModel * vec4(p, 1.0);
             vWorld = world.xyz;
             vDepth = aDepth - h;
-            vLight = uLightViewProj * world;
+            vLight = (uLightViewProj * world).xyz;
             gl_Position = uViewProj * world;
         }
         """;

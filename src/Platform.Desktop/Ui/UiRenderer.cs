@@ -39,6 +39,7 @@ internal sealed class UiRenderer : IDisposable
         }
         _widgets.Clear();
         _canvases.Clear();
+        PassTimes.Mark(12, "ui_screen");
     }
 
     /// <summary>World canvases and labels: placed where their objects project, sized by distance.</summary>
@@ -82,6 +83,7 @@ internal sealed class UiRenderer : IDisposable
             var textRect = new Rect(left + iconSize + gap, at.Y - px * 0.6f, width + 2f, px * 1.2f);
             UiDraw.TextInRect(Fonts, _lines, label.Value, textRect, px, TextAlign.Left, UiDraw.ToRl(label.Color), true);
         }
+        PassTimes.Mark(11, "ui_world");
     }
 
     /// <summary>
