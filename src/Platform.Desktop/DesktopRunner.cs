@@ -74,6 +74,7 @@ public static class DesktopRunner
         var focused = true;
         var ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
         TimeSpan? cpuAtWarmup = null;
+        double? startupMs = null;
         var framesRun = 0;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
@@ -110,6 +111,7 @@ public static class DesktopRunner
                 stats?.EndSimulation();
                 stats?.EndFrame();
                 if (recording) SaveDrawList(options.DrawListPath!, host.Log);
+                if (frame == 0 && stats is not null) startupMs = SinceProcessStart();
 
                 var now = clock.Elapsed.TotalMilliseconds;
                 var ms = now - last;
@@ -127,6 +129,8 @@ public static class DesktopRunner
             }
             if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
             if (ab is not null) Console.WriteLine(ab.Report());
+            if (startupMs is { } startup)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window startup_ms_to_first_frame={startup:F0}"));
             if (stats is not null && cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
                 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));
@@ -139,6 +143,13 @@ public static class DesktopRunner
             if (scripted is not null) scripted.Inner = null;
         }
         return 0;
+    }
+
+    /// <summary>Milliseconds since the process started (the runtime's own start-up included).</summary>
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 
     private static void SaveDrawList(string path, Log log)
