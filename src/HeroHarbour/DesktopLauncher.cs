@@ -23,6 +23,7 @@ public static class DesktopLauncher
         var stats = options.Stats ? new FrameStats() : null;
         var code = DesktopRunner.Run(session.Host, new DesktopOptions
         {
+            FirstScene = session.FirstScene,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             DrawListPath = options.DrawListPath,

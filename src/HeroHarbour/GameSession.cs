@@ -6,9 +6,9 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour;
 
 /// <summary>
-/// One run of the game, window or not: the log (with its file), the preference store, the host with
-/// its first scene, the command file and the bot. <see cref="BeforeFrame"/> is what a runner calls
-/// at the start of every frame.
+/// One run of the game, window or not: the log (with its file), the preference store, the host, the
+/// command file and the bot. The runner starts <see cref="FirstScene"/> when it is ready for it (a
+/// window once it is open); <see cref="BeforeFrame"/> is what it calls at the start of every frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -21,10 +21,11 @@ public sealed class GameSession : IDisposable
     private Scene? _botScene;
     private IBot? _bot;
 
-    private GameSession(GameHost host, FileLogSink? logFile, CommandScript? script, string? commandsPath,
+    private GameSession(GameHost host, string firstScene, FileLogSink? logFile, CommandScript? script, string? commandsPath,
         Func<string, IBot?>? bots, TextWriter stdout, TextWriter stderr)
     {
         Host = host;
+        FirstScene = firstScene;
         _logFile = logFile;
         _script = script;
         _commandsPath = commandsPath;
@@ -34,6 +35,8 @@ public sealed class GameSession : IDisposable
     }
 
     public GameHost Host { get; }
+    /// <summary>The scene the run starts with.</summary>
+    public string FirstScene { get; }
     /// <summary>Automation commands that failed when they ran.</summary>
     public int FailedCommands { get; private set; }
     /// <summary>When set, a signal it has received ends the run before the next frame, as a quit would.</summary>
@@ -41,8 +44,8 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Checks what the options name (scene, files, bot), then opens the log, the store and the
-    /// sound device (<paramref name="openAudio"/>, when the defaults name no backend) and loads the
-    /// first scene. Returns null with a message when something is wrong; nothing is opened then.
+    /// sound device (<paramref name="openAudio"/>, when the defaults name no backend). Returns null
+    /// with a message when something is wrong; nothing is opened then.
     /// </summary>
     public static GameSession? Create(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
         HostOptions hostDefaults, Func<Log, Platform.Audio.IAudioBackend>? openAudio, TextWriter stdout, TextWriter stderr, out string error)
@@ -124,8 +127,7 @@ public sealed class GameSession : IDisposable
             Presenter = hostDefaults.Presenter,
             FixedFrameTime = options.FrameTime ?? hostDefaults.FixedFrameTime,
         });
-        host.Start(sceneName);
-        return new GameSession(host, logFile, script, options.CommandsPath, options.Bot ? bots : null, stdout, stderr);
+        return new GameSession(host, sceneName, logFile, script, options.CommandsPath, options.Bot ? bots : null, stdout, stderr);
     }
 
     /// <summary>Runs the commands due at this frame, then lets the bot set the frame's input.</summary>

@@ -1,4 +1,5 @@
 using HeroHarbour.Game;
+using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
@@ -48,6 +49,9 @@ public static class HeroHarbourApp
             return BadUsage;
         }
 
+        // The window, its fonts and its shaders take the main thread for a while before the first
+        // scene is built: its sounds, models and icons are made on the other cores meanwhile.
+        if (!options.Headless) GameContent.PrepareInBackground();
         using var signals = ExitSignals.Listen();
         var openAudio = options.Headless ? null : (Func<Log, IAudioBackend>)DesktopLauncher.OpenAudio;
         using var session = GameSession.Create(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);

@@ -15,7 +15,8 @@ public static class DesktopRunner
     /// <summary>
     /// Opens the window, plugs the keyboard, mouse and renderer into <paramref name="host"/> and runs
     /// frames. Returns 0, or <see cref="NoDisplayExitCode"/> after one line on standard error when
-    /// there is no display. The host's scene is started first if it has none.
+    /// there is no display. Without a scene the host starts <see cref="DesktopOptions.FirstScene"/>
+    /// once the window, its fonts and its shaders are up.
     /// </summary>
     public static int Run(GameHost host, DesktopOptions options)
     {
@@ -56,10 +57,10 @@ public static class DesktopRunner
     {
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetWindowMinSize(480, 270);
-        if (host.Scene is null) host.Start();
-
         var previousPresenter = host.Presenter;
         using var presenter = new DesktopPresenter(host.Log);
+        // Built last, so that what content is made on other cores meanwhile is ready for it.
+        if (host.Scene is null) host.Start(options.FirstScene);
         presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
         presenter.FinalShotPath = options.ScreenshotPath;
         host.Presenter = presenter;

@@ -19,4 +19,10 @@ public static class GameContent
         jobs.AddRange(Sprites.Jobs());
         Parallel.Invoke(jobs.ToArray());
     }
+
+    /// <summary>
+    /// <see cref="Prepare"/> on other threads, returning at once: a scene built meanwhile makes
+    /// what is not ready yet itself, or waits for the one thread already making it.
+    /// </summary>
+    public static Task PrepareInBackground() => Task.Run(Prepare);
 }
