@@ -14,8 +14,11 @@ public static class DesktopLauncher
     /// </summary>
     public static HeldDisplay? FindDisplay() => HeldDisplay.Find();
 
-    /// <summary>The sound device; without one the backend says so in the log and the game runs silent.</summary>
-    public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.Open(log);
+    /// <summary>
+    /// The sound device, opened on another thread while the window opens; without one the backend
+    /// says so in the log and the game runs silent.
+    /// </summary>
+    public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.OpenInBackground(log);
 
     /// <summary>Runs the session in a window; the stats line, if asked for, goes to <paramref name="stdout"/>.</summary>
     public static int Run(GameSession session, LaunchOptions options, HeldDisplay? display, TextWriter stdout)
