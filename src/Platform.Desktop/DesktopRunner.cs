@@ -18,12 +18,33 @@ public static class DesktopRunner
     /// there is no display. Without a scene the host starts <see cref="DesktopOptions.FirstScene"/>
     /// once the window, its fonts and its shaders are up.
     /// </summary>
-    public static int Run(GameHost host, DesktopOptions options)
+    public static int Run(GameHost host, DesktopOptions options) => Run(() => host, options);
+
+    /// <summary>Exit code when <c>openHost</c> gave no host; it says why itself.</summary>
+    public const int NoHostExitCode = 1;
+
+    /// <summary>
+    /// As <see cref="Run(GameHost, DesktopOptions)"/>, with the host asked for once the window, its
+    /// fonts and its shaders are up: a caller can have it made, its scene too, on another thread
+    /// meanwhile. When it gives none, the window closes and the result is <see cref="NoHostExitCode"/>.
+    /// </summary>
+    public static int Run(Func<GameHost?> openHost, DesktopOptions options)
     {
         if (!OpenWindow(options)) return NoDisplayExitCode;
         try
         {
-            return Loop(host, options);
+            // What loading the fonts and shaders has to say waits in a log of its own until the
+            // host, and its log, are there.
+            var startLog = new Log();
+            using var presenter = new DesktopPresenter(startLog);
+            if (openHost() is not { } host) return NoHostExitCode;
+            presenter.Log = host.Log;
+            foreach (var line in startLog.Lines)
+            {
+                if (line.StartsWith("ERROR ", StringComparison.Ordinal)) host.Log.Error(line["ERROR ".Length..]);
+                else host.Log.Info(line);
+            }
+            return Loop(host, presenter, options);
         }
         finally
         {
@@ -53,12 +74,11 @@ public static class DesktopRunner
     private const string NoDisplayMessage =
         "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
 
-    private static int Loop(GameHost host, DesktopOptions options)
+    private static int Loop(GameHost host, DesktopPresenter presenter, DesktopOptions options)
     {
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetWindowMinSize(480, 270);
         var previousPresenter = host.Presenter;
-        using var presenter = new DesktopPresenter(host.Log);
         // Built last, so that what content is made on other cores meanwhile is ready for it.
         if (host.Scene is null) host.Start(options.FirstScene);
         presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
