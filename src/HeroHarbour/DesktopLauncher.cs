@@ -14,14 +14,35 @@ public static class DesktopLauncher
     /// </summary>
     public static HeldDisplay? FindDisplay() => HeldDisplay.Find();
 
-    /// <summary>The sound device; without one the backend says so in the log and the game runs silent.</summary>
-    public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.Open(log);
+    /// <summary>
+    /// The sound device, opened on another thread while the window opens; without one the backend
+    /// says so in the log and the game runs silent.
+    /// </summary>
+    public static IAudioBackend OpenAudio(Log log) => DesktopAudioBackend.OpenInBackground(log);
 
-    /// <summary>Runs the session in a window; the stats line, if asked for, goes to <paramref name="stdout"/>.</summary>
-    public static int Run(GameSession session, LaunchOptions options, HeldDisplay? display, TextWriter stdout)
+    /// <summary>
+    /// Opens the session of <paramref name="plan"/> and runs it in a window. The session is opened
+    /// and its first scene built on another thread while the window opens on this one; the frames
+    /// wait for it. Returns the exit code with the session (null, with the reason, when it could
+    /// not be opened); the stats line, if asked for, goes to <paramref name="stdout"/>.
+    /// </summary>
+    public static (int Code, GameSession? Session, string Error) Run(GameSession.Plan plan, LaunchOptions options,
+        HeldDisplay? display, ExitSignals signals, TextWriter stdout)
     {
+        var opening = Task.Run(() =>
+        {
+            var opened = GameSession.Open(plan, out var error);
+            opened?.Host.Start(opened.FirstScene);
+            return (Session: opened, Error: error);
+        });
+        GameSession? session = null;
         var stats = options.Stats ? new FrameStats() : null;
-        var code = DesktopRunner.Run(session.Host, new DesktopOptions
+        var code = DesktopRunner.Run(() =>
+        {
+            session = opening.GetAwaiter().GetResult().Session;
+            if (session is not null) session.Signals = signals;
+            return session?.Host;
+        }, new DesktopOptions
         {
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
@@ -30,10 +51,12 @@ public static class DesktopLauncher
             FrameStats = stats,
             NoVsync = options.NoVsync,
             FixedFrameTime = options.FrameTime,
-            BeforeFrame = session.BeforeFrame,
+            BeforeFrame = frame => session?.BeforeFrame(frame),
             Display = display,
         });
+        // Without a window the runner never asked for the session: it is closed all the same.
+        var result = opening.GetAwaiter().GetResult();
         if (stats is not null && code == 0) stdout.WriteLine(stats.FormatLine());
-        return code;
+        return (code, result.Session, result.Error);
     }
 }

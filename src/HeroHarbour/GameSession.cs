@@ -6,9 +6,10 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour;
 
 /// <summary>
-/// One run of the game, window or not: the log (with its file), the preference store, the host with
-/// its first scene, the command file and the bot. <see cref="BeforeFrame"/> is what a runner calls
-/// at the start of every frame.
+/// One run of the game, window or not: the log (with its file), the preference store, the host, the
+/// command file and the bot. It is opened in two steps, <see cref="Check"/> and <see cref="Open"/>,
+/// so that a window can open between them. The runner starts <see cref="FirstScene"/>;
+/// <see cref="BeforeFrame"/> is what it calls at the start of every frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -21,10 +22,11 @@ public sealed class GameSession : IDisposable
     private Scene? _botScene;
     private IBot? _bot;
 
-    private GameSession(GameHost host, FileLogSink? logFile, CommandScript? script, string? commandsPath,
+    private GameSession(GameHost host, string firstScene, FileLogSink? logFile, CommandScript? script, string? commandsPath,
         Func<string, IBot?>? bots, TextWriter stdout, TextWriter stderr)
     {
         Host = host;
+        FirstScene = firstScene;
         _logFile = logFile;
         _script = script;
         _commandsPath = commandsPath;
@@ -34,17 +36,45 @@ public sealed class GameSession : IDisposable
     }
 
     public GameHost Host { get; }
+    /// <summary>The scene the run starts with.</summary>
+    public string FirstScene { get; }
     /// <summary>Automation commands that failed when they ran.</summary>
     public int FailedCommands { get; private set; }
     /// <summary>When set, a signal it has received ends the run before the next frame, as a quit would.</summary>
     public ExitSignals? Signals { get; set; }
 
     /// <summary>
-    /// Checks what the options name (scene, files, bot), then opens the log, the store and the
-    /// sound device (<paramref name="openAudio"/>, when the defaults name no backend) and loads the
-    /// first scene. Returns null with a message when something is wrong; nothing is opened then.
+    /// What <see cref="Check"/> found in order, with the log file open: all that <see cref="Open"/>
+    /// needs. Disposing it closes the log file unless a session took it.
     /// </summary>
-    public static GameSession? Create(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
+    public sealed class Plan : IDisposable
+    {
+        internal LaunchOptions Options { get; init; } = null!;
+        internal SceneList Scenes { get; init; } = null!;
+        internal Func<string, IBot?> Bots { get; init; } = null!;
+        internal HostOptions HostDefaults { get; init; } = null!;
+        /// <summary>Opens the sound device for the host's log.</summary>
+        internal Func<Log, Platform.Audio.IAudioBackend>? OpenAudio { get; init; }
+        internal TextWriter Stdout { get; init; } = null!;
+        internal TextWriter Stderr { get; init; } = null!;
+        internal string SceneName { get; init; } = null!;
+        internal string PrefsPath { get; init; } = null!;
+        internal CommandScript? Script { get; init; }
+        internal FileLogSink? LogFile { get; set; }
+
+        public void Dispose()
+        {
+            LogFile?.Dispose();
+            LogFile = null;
+        }
+    }
+
+    /// <summary>
+    /// The first half of opening a session: checks what the options name (scene, files, bot) and
+    /// opens the log file, which is all a wrong command line can trip over. Returns null with a
+    /// message when something is wrong; nothing is opened then.
+    /// </summary>
+    public static Plan? Check(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
         HostOptions hostDefaults, Func<Log, Platform.Audio.IAudioBackend>? openAudio, TextWriter stdout, TextWriter stderr, out string error)
     {
         error = "";
@@ -99,6 +129,32 @@ public sealed class GameSession : IDisposable
             }
         }
 
+        return new Plan
+        {
+            Options = options,
+            Scenes = scenes,
+            Bots = bots,
+            HostDefaults = hostDefaults,
+            OpenAudio = openAudio,
+            Stdout = stdout,
+            Stderr = stderr,
+            SceneName = sceneName,
+            PrefsPath = prefsPath,
+            Script = script,
+            LogFile = logFile,
+        };
+    }
+
+    /// <summary>
+    /// The second half: the log, the store, the sound device (<see cref="Plan.OpenAudio"/>, when the
+    /// host defaults name no backend) and the host.
+    /// It may run on another thread than the frames, as long as nothing else uses the plan meanwhile.
+    /// Null with a message when the store's path changed since the check; the plan is closed then.
+    /// </summary>
+    public static GameSession? Open(Plan plan, out string error)
+    {
+        error = "";
+        var (options, hostDefaults, stderr, logFile) = (plan.Options, plan.HostDefaults, plan.Stderr, plan.LogFile);
         var log = hostDefaults.Log ?? new Log();
         if (logFile is not null) log.AddSink(logFile.Write);
         log.AddSink(line =>
@@ -106,26 +162,26 @@ public sealed class GameSession : IDisposable
             if (line.StartsWith("ERROR ", StringComparison.Ordinal)) stderr.WriteLine(line);
         });
         var clock = hostDefaults.Clock ?? new SystemClock();
-        if (!PreferenceStore.TryOpen(prefsPath, log, clock, out var prefs, out prefsError))
+        if (!PreferenceStore.TryOpen(plan.PrefsPath, log, clock, out var prefs, out var prefsError))
         {
             // The path changed between the check and the open.
-            logFile?.Dispose();
+            plan.Dispose();
             error = $"--prefs: {prefsError}";
             return null;
         }
-        var host = new GameHost(scenes, new HostOptions
+        var host = new GameHost(plan.Scenes, new HostOptions
         {
             Log = log,
             Clock = clock,
             Seed = options.Seed ?? hostDefaults.Seed,
             Prefs = prefs,
             Input = hostDefaults.Input,
-            AudioBackend = hostDefaults.AudioBackend ?? openAudio?.Invoke(log),
+            AudioBackend = hostDefaults.AudioBackend ?? plan.OpenAudio?.Invoke(log),
             Presenter = hostDefaults.Presenter,
             FixedFrameTime = options.FrameTime ?? hostDefaults.FixedFrameTime,
         });
-        host.Start(sceneName);
-        return new GameSession(host, logFile, script, options.CommandsPath, options.Bot ? bots : null, stdout, stderr);
+        plan.LogFile = null;
+        return new GameSession(host, plan.SceneName, logFile, plan.Script, options.CommandsPath, options.Bot ? plan.Bots : null, plan.Stdout, stderr);
     }
 
     /// <summary>Runs the commands due at this frame, then lets the bot set the frame's input.</summary>

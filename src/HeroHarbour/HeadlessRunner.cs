@@ -8,6 +8,7 @@ public static class HeadlessRunner
     public static void Run(GameSession session, int? frames, FrameStats? stats)
     {
         var host = session.Host;
+        if (host.Scene is null) host.Start(session.FirstScene);
         host.Stats = stats;
         var dt = host.FixedFrameTime;
         for (var frame = 0; frames is null || frame < frames; frame++)

@@ -1,4 +1,5 @@
 using HeroHarbour.Game;
+using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
@@ -48,31 +49,47 @@ public static class HeroHarbourApp
             return BadUsage;
         }
 
+        // The window, its fonts and its shaders take the main thread for a while, and the session
+        // and its first scene are made on another meanwhile: the sounds, models and icons they
+        // need are made on the cores left.
+        if (!options.Headless) GameContent.PrepareInBackground();
         using var signals = ExitSignals.Listen();
         var openAudio = options.Headless ? null : (Func<Log, IAudioBackend>)DesktopLauncher.OpenAudio;
-        using var session = GameSession.Create(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);
-        if (session is null)
+        using var plan = GameSession.Check(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);
+        if (plan is null)
         {
             stderr.WriteLine($"HeroHarbour: {error}");
             return BadUsage;
         }
-        session.Signals = signals;
 
-        int code;
-        string? unsaved;
         if (options.Headless)
         {
+            using var session = GameSession.Open(plan, out error);
+            if (session is null) return Unopened(error, stderr);
+            session.Signals = signals;
             var stats = options.Stats ? new FrameStats() : null;
             HeadlessRunner.Run(session, options.Frames, stats);
-            unsaved = session.Finish();
+            var unsaved = session.Finish();
             if (stats is not null) stdout.WriteLine(stats.FormatLine());
-            code = Ok;
+            return Outcome(Ok, session, unsaved, signals, stderr);
         }
         else
         {
-            code = DesktopLauncher.Run(session, options, display, stdout);
-            unsaved = session.Finish();
+            var (code, opened, openError) = DesktopLauncher.Run(plan, options, display, signals, stdout);
+            using var session = opened;
+            if (session is null) return Unopened(openError, stderr);
+            return Outcome(code, session, session.Finish(), signals, stderr);
         }
+    }
+
+    private static int Unopened(string error, TextWriter stderr)
+    {
+        stderr.WriteLine($"HeroHarbour: {error}");
+        return BadUsage;
+    }
+
+    private static int Outcome(int code, GameSession session, string? unsaved, ExitSignals signals, TextWriter stderr)
+    {
         if (unsaved is not null) stderr.WriteLine($"HeroHarbour: progress was not saved: {unsaved}");
         if (code != Ok) return code;
         if (signals.Received is not null) return signals.ExitCode;

@@ -3,6 +3,8 @@ namespace HeroHarbour.Platform.Desktop;
 /// <summary>How the window runs a game.</summary>
 public sealed class DesktopOptions
 {
+    /// <summary>The scene started when the host has none yet; null starts the first of its list.</summary>
+    public string? FirstScene { get; init; }
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
     /// <summary>Saves a PNG of the last frame, UI included, to this path.</summary>

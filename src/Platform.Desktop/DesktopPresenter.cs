@@ -28,7 +28,8 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
     }
 
     public FontSet Fonts { get; }
-    public Log Log { get; }
+    /// <summary>Where screenshots are reported; the runner sets the host's once it has one.</summary>
+    public Log Log { get; set; }
     public DebugConsole Console { get; } = new();
     public StatsOverlay Stats { get; } = new();
     public SceneRenderer Renderer => _renderer;

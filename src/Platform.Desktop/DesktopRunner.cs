@@ -15,14 +15,36 @@ public static class DesktopRunner
     /// <summary>
     /// Opens the window, plugs the keyboard, mouse and renderer into <paramref name="host"/> and runs
     /// frames. Returns 0, or <see cref="NoDisplayExitCode"/> after one line on standard error when
-    /// there is no display. The host's scene is started first if it has none.
+    /// there is no display. Without a scene the host starts <see cref="DesktopOptions.FirstScene"/>
+    /// once the window, its fonts and its shaders are up.
     /// </summary>
-    public static int Run(GameHost host, DesktopOptions options)
+    public static int Run(GameHost host, DesktopOptions options) => Run(() => host, options);
+
+    /// <summary>Exit code when <c>openHost</c> gave no host; it says why itself.</summary>
+    public const int NoHostExitCode = 1;
+
+    /// <summary>
+    /// As <see cref="Run(GameHost, DesktopOptions)"/>, with the host asked for once the window, its
+    /// fonts and its shaders are up: a caller can have it made, its scene too, on another thread
+    /// meanwhile. When it gives none, the window closes and the result is <see cref="NoHostExitCode"/>.
+    /// </summary>
+    public static int Run(Func<GameHost?> openHost, DesktopOptions options)
     {
         if (!OpenWindow(options)) return NoDisplayExitCode;
         try
         {
-            return Loop(host, options);
+            // What loading the fonts and shaders has to say waits in a log of its own until the
+            // host, and its log, are there.
+            var startLog = new Log();
+            using var presenter = new DesktopPresenter(startLog);
+            if (openHost() is not { } host) return NoHostExitCode;
+            presenter.Log = host.Log;
+            foreach (var line in startLog.Lines)
+            {
+                if (line.StartsWith("ERROR ", StringComparison.Ordinal)) host.Log.Error(line["ERROR ".Length..]);
+                else host.Log.Info(line);
+            }
+            return Loop(host, presenter, options);
         }
         finally
         {
@@ -52,14 +74,13 @@ public static class DesktopRunner
     private const string NoDisplayMessage =
         "HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run";
 
-    private static int Loop(GameHost host, DesktopOptions options)
+    private static int Loop(GameHost host, DesktopPresenter presenter, DesktopOptions options)
     {
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         RL.Raylib.SetWindowMinSize(480, 270);
-        if (host.Scene is null) host.Start();
-
         var previousPresenter = host.Presenter;
-        using var presenter = new DesktopPresenter(host.Log);
+        // Built last, so that what content is made on other cores meanwhile is ready for it.
+        if (host.Scene is null) host.Start(options.FirstScene);
         presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
         presenter.FinalShotPath = options.ScreenshotPath;
         host.Presenter = presenter;
@@ -74,6 +95,7 @@ public static class DesktopRunner
         var focused = true;
         var ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
         TimeSpan? cpuAtWarmup = null;
+        double? startupMs = null;
         var framesRun = 0;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
@@ -110,6 +132,7 @@ public static class DesktopRunner
                 stats?.EndSimulation();
                 stats?.EndFrame();
                 if (recording) SaveDrawList(options.DrawListPath!, host.Log);
+                if (frame == 0 && stats is not null) startupMs = SinceProcessStart();
 
                 var now = clock.Elapsed.TotalMilliseconds;
                 var ms = now - last;
@@ -127,6 +150,8 @@ public static class DesktopRunner
             }
             if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
             if (ab is not null) Console.WriteLine(ab.Report());
+            if (startupMs is { } startup)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window startup_ms_to_first_frame={startup:F0}"));
             if (stats is not null && cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
                 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));
@@ -139,6 +164,13 @@ public static class DesktopRunner
             if (scripted is not null) scripted.Inner = null;
         }
         return 0;
+    }
+
+    /// <summary>Milliseconds since the process started (the runtime's own start-up included).</summary>
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 
     private static void SaveDrawList(string path, Log log)

@@ -27,6 +27,21 @@ public sealed class DesktopAudioBackend : IAudioBackend
     /// </summary>
     public static IAudioBackend Open(Log log)
     {
+        var (backend, note) = OpenDevice();
+        if (note is not null) log.Info(note);
+        return backend;
+    }
+
+    /// <summary>
+    /// <see cref="Open"/> on another thread, returning at once: opening a device and timing it
+    /// takes tens of milliseconds that the window's opening can use. The backend returned waits
+    /// for the device at its first use, which logs what <see cref="Open"/> would have.
+    /// </summary>
+    public static IAudioBackend OpenInBackground(Log log) => new OpeningAudioBackend(Task.Run(OpenDevice), log);
+
+    /// <summary>The backend, and the line for the log when it is a silent one.</summary>
+    private static (IAudioBackend Backend, string? Note) OpenDevice()
+    {
         // A machine without sound is normal here: the one log line below says it, raylib need not.
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Raylib.InitAudioDevice();
@@ -35,13 +50,11 @@ public sealed class DesktopAudioBackend : IAudioBackend
         {
             RL.Raylib.CloseAudioDevice();
             RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-            log.Info("audio: the sound device does not play in real time (a null sink?), running silent");
-            return new HeadlessAudioBackend();
+            return (new HeadlessAudioBackend(), "audio: the sound device does not play in real time (a null sink?), running silent");
         }
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
-        if (ready) return new DesktopAudioBackend();
-        log.Info("audio: no device, running silent");
-        return new HeadlessAudioBackend();
+        if (ready) return (new DesktopAudioBackend(), null);
+        return (new HeadlessAudioBackend(), "audio: no device, running silent");
     }
 
     public void Play(AudioSource source)

@@ -32,7 +32,8 @@ internal sealed class MeshPass : IDisposable
     private long _frame;
     /// <summary>Below this height the lowest opaque water in view hides everything (negative infinity without one).</summary>
     private float _underWater;
-    private static readonly TransparentFarFirst FarFirst = new();
+    // A comparison, not a comparer: sorting with a comparer makes a delegate of it on every call.
+    private static readonly Comparison<Transparent> FarFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
 
     public int DrawCalls { get; private set; }
     public int InstancesDrawn { get; private set; }
@@ -169,7 +170,7 @@ internal sealed class MeshPass : IDisposable
     public void Upload()
     {
         foreach (var b in _active) b.Upload();
-        Array.Sort(_transparent, 0, _transparentCount, FarFirst);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
     }
 
     /// <summary>Adds this frame's meshes to a draw list: every caster of the shadow map (baked or not) and every instance in view.</summary>
@@ -314,9 +315,4 @@ internal sealed class MeshPass : IDisposable
         bool InView, bool MayCast, Aabb Box, CasterStates.State? State);
 
     private readonly record struct Transparent(GpuMesh Mesh, float DistanceSquared, int DataIndex);
-
-    private sealed class TransparentFarFirst : IComparer<Transparent>
-    {
-        public int Compare(Transparent a, Transparent b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
 }
