@@ -9,6 +9,7 @@ internal struct FrameLighting
     public Vector3 SunColor;
     public Vector3 Ambient;
     public Vector3 CameraPosition;
+    public Vector3 CameraForward;
     public Vector3 FogColor;
     public Vector2 Fog;
     public bool Shadows;
@@ -21,7 +22,7 @@ internal sealed class LightingUniforms
 {
     /// <summary>Texture unit the shadow map is bound to.</summary>
     public const int ShadowUnit = 1;
-    private readonly int _sunDir, _sunColor, _ambient, _camera, _fogColor, _fog, _shadowMap, _shadowOn, _shadowTexel;
+    private readonly int _sunDir, _sunColor, _ambient, _camera, _forward, _fogColor, _fog, _shadowMap, _shadowOn, _shadowTexel;
 
     public LightingUniforms(ShaderProgram p)
     {
@@ -29,6 +30,7 @@ internal sealed class LightingUniforms
         _sunColor = p.Location("uSunColor");
         _ambient = p.Location("uAmbient");
         _camera = p.Location("uCameraPos");
+        _forward = p.Location("uCameraForward");
         _fogColor = p.Location("uFogColor");
         _fog = p.Location("uFog");
         _shadowMap = p.Location("uShadowMap");
@@ -43,6 +45,7 @@ internal sealed class LightingUniforms
         ShaderProgram.Set(_sunColor, l.SunColor);
         ShaderProgram.Set(_ambient, l.Ambient);
         ShaderProgram.Set(_camera, l.CameraPosition);
+        ShaderProgram.Set(_forward, l.CameraForward);
         ShaderProgram.Set(_fogColor, l.FogColor);
         ShaderProgram.Set(_fog, l.Fog);
         ShaderProgram.Set(_shadowOn, l.Shadows ? 1f : 0f);

@@ -8,34 +8,50 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 internal static class LitShaderParts
 {
     /// <summary>
-    /// Start of a lit vertex shader; it writes <c>vWorld</c>, <c>vLight</c> and <c>gl_Position</c>.
-    /// <c>uLightViewProj</c> maps straight into the shadow map's texture space (0..1; the sun's
-    /// view is orthographic), so <c>vLight</c> is a vec3 that needs no divide and no scale per pixel.
+    /// Start of a lit vertex shader; it writes <c>vLight</c> and <c>gl_Position</c>, and
+    /// <c>vFog</c> (from <c>fogFactor</c>) unless its fragment shader takes the fog from the world
+    /// position it has anyway. <c>uLightViewProj</c> maps straight into the shadow map's texture
+    /// space (0..1; the sun's view is orthographic), so <c>vLight</c> is a vec3 that needs no divide
+    /// and no scale per pixel.
     /// </summary>
     public const string Vertex = """
         #version 330
         layout(location = 0) in vec3 aPosition;
         uniform mat4 uViewProj;
         uniform mat4 uLightViewProj;
-        out vec3 vWorld;
+        uniform vec3 uCameraPos;
+        uniform vec3 uCameraForward;
+        uniform vec2 uFog;
         out vec3 vLight;
+        out float vFog;
+        """ + "\n" + FogFactor;
+
+    /// <summary>
+    /// The fog's linear factor (0 at its start, 1 at its end) by the depth along the camera's
+    /// forward rather than the distance: affine in the position, so interpolated over a triangle it
+    /// is exact, and a pixel only clamps and eases it. The water and the particles fog the same way.
+    /// </summary>
+    public const string FogFactor = """
+        float fogFactor(vec3 world) {
+            return (dot(world - uCameraPos, uCameraForward) - uFog.x) / max(uFog.y - uFog.x, 0.001);
+        }
         """ + "\n";
 
     /// <summary>
     /// A lit fragment shader: this start, then <paramref name="body"/>. With
     /// <paramref name="hardwarePcf"/> the shadow map compares in the driver and is sampled as a
-    /// shadow sampler.
+    /// shadow sampler. With <paramref name="fogFromWorld"/> the body works the fog out from a
+    /// world position of its own (<c>fogEase(fogFactor(world))</c>), else from <c>vFog</c>.
     /// </summary>
-    public static string Fragment(string body, bool hardwarePcf) =>
-        (hardwarePcf ? "#version 330\n#define HARDWARE_PCF\n" : "#version 330\n") + FragmentStart + body;
+    public static string Fragment(string body, bool hardwarePcf, bool fogFromWorld) =>
+        "#version 330\n" + (hardwarePcf ? "#define HARDWARE_PCF\n" : "") + (fogFromWorld ? "#define FOG_FROM_WORLD\n" : "") + FragmentStart + body;
 
     /// <summary>
     /// <c>shadowAt</c>: the sun's shadow at a position in the shadow map's texture space, 1 lit and 0 shadowed, softened
     /// over the four nearest texels (by the driver with HARDWARE_PCF, else by hand).
-    /// <c>fogAt</c>: how much of the fog colour a world position takes, eased in and out.
+    /// <c>fogEase</c>: how much of the fog colour a linear fog factor gives, eased in and out.
     /// </summary>
     private const string FragmentStart = """
-        in vec3 vWorld;
         in vec3 vLight;
         uniform vec3 uSunDir;
         uniform vec3 uSunColor;
@@ -69,10 +85,15 @@ internal static class LitShaderParts
         }
         #endif
 
-        float fogAt(vec3 world) {
-            float d = distance(world, uCameraPos);
-            float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+        float fogEase(float fog) {
+            fog = clamp(fog, 0.0, 1.0);
             return fog * fog * (3.0 - 2.0 * fog);
         }
+        #ifdef FOG_FROM_WORLD
+        uniform vec3 uCameraForward;
+        """ + "\n" + FogFactor + """
+        #else
+        in float vFog;
+        #endif
         """ + "\n";
 }

@@ -6,7 +6,8 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// [in view under opaque water][this frame's slice of a bake being drawn].
 /// The shadow map draws runs 1 and 3, the main pass runs 2–4 and, after the water, run 5; the
 /// bake draws run 6, whose instances may also sit in the others. "Moving" means every caster
-/// not in the bake in use.
+/// not in the bake in use. The unit cube's batch also holds, among its moving casters out of view,
+/// the boxes that small moving casters cast instead of their meshes.
 /// </summary>
 internal sealed class MeshBatch
 {

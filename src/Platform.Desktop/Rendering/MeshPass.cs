@@ -138,8 +138,13 @@ internal sealed class MeshPass : IDisposable
                 && buildingBox is { } box && box.Intersects(c.Center, c.Radius);
             if (baking) _casters.Mark(state!, building);
             var baked = state is not null && state.In(inUse);
-            if (!c.InView && !casts && !baking) continue;
             var batch = c.Batch;
+            if (casts && !baked && c.Radius < ProxyRadius && batch.Mesh.TriangleCount > 12)
+            {
+                AddProxy(batch, c.World, frame);
+                casts = false;
+            }
+            if (!c.InView && !casts && !baking) continue;
             var material = c.Material;
             var color = ToVector(material.Color);
             var emission = new Vector4(material.Emission.R / 255f, material.Emission.G / 255f, material.Emission.B / 255f, material.Unlit ? 1f : 0f);
@@ -164,6 +169,27 @@ internal sealed class MeshPass : IDisposable
         // Let go of this frame's renderers and materials.
         Array.Clear(_candidates, 0, _candidateCount);
         _candidateCount = 0;
+    }
+
+    /// <summary>Moving casters smaller than this (bounding radius, world units) cast the shadow of their box.</summary>
+    private const float ProxyRadius = 0.4f;
+
+    /// <summary>
+    /// A small moving caster's shadow from its mesh's box: one cube instance in the shadow map's
+    /// run of the cube's batch, so all of them cost one draw of 12 triangles each.
+    /// </summary>
+    private void AddProxy(MeshBatch batch, in Matrix4x4 world, long frame)
+    {
+        var cube = BatchFor(Primitives.UnitCube);
+        cube.SceneLoad = _sceneLoad;
+        if (cube.Frame != frame)
+        {
+            cube.Frame = frame;
+            _active.Add(cube);
+        }
+        var (min, max) = batch.Mesh.Bounds;
+        var box = Matrix4x4.CreateScale(Vector3.Max(max - min, new Vector3(0.01f))) * Matrix4x4.CreateTranslation((min + max) * 0.5f);
+        cube.HiddenMoving.Add(box * world, Vector4.One, Vector4.Zero);
     }
 
     /// <summary>Sends this frame's instances to the GPU, one buffer per mesh.</summary>

@@ -15,7 +15,7 @@ internal static class MeshShaders
     /// <summary>
     /// The lit pass. Vertex stream: position, normal, colour. Each face's light is worked out in
     /// the vertex shader: a face has one normal and one colour, so its ambient and its sunlit
-    /// colour are the same at every pixel, which then only looks up the shadow and the fog.
+    /// colour are the same at every pixel, which then only looks up the shadow and eases the fog.
     /// </summary>
     public const string Vertex = LitShaderParts.Vertex + InstanceModel + """
         layout(location = 1) in vec3 aNormal;
@@ -49,13 +49,13 @@ internal static class MeshShaders
                 vSun = vec4(color.rgb * uSunColor * ndl, ndl > 0.0 ? 1.0 : 0.0);
             }
             vAlpha = color.a;
-            vWorld = world.xyz;
+            vFog = fogFactor(world.xyz);
             vLight = (uLightViewProj * vec4(world.xyz + n * uNormalOffset, 1.0)).xyz;
             gl_Position = uViewProj * world;
         }
         """;
 
-    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf);
+    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf, fogFromWorld: false);
 
     private const string FragmentBody = """
         flat in vec3 vBase;
@@ -65,7 +65,7 @@ internal static class MeshShaders
         void main() {
             vec3 color = vBase;
             if (vSun.w > 0.5) color += vSun.rgb * (uShadowOn > 0.5 ? shadowAt(vLight) : 1.0);
-            color = mix(color, uFogColor, fogAt(vWorld));
+            color = mix(color, uFogColor, fogEase(vFog));
             fragColor = vec4(color, vAlpha);
         }
         """;

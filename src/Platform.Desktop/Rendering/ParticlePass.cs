@@ -20,14 +20,18 @@ internal sealed unsafe class ParticlePass : IDisposable
         uniform mat4 uViewProj;
         uniform vec3 uAxisA;
         uniform vec3 uAxisB;
+        uniform vec3 uCameraPos;
+        uniform vec3 uCameraForward;
+        uniform vec2 uFog;
         out vec2 vCorner;
         out vec4 vColor;
-        out vec3 vWorld;
+        out float vFog;
+        """ + "\n" + LitShaderParts.FogFactor + """
         void main() {
             vec3 w = iPositionSize.xyz + (uAxisA * aCorner.x + uAxisB * aCorner.y) * (iPositionSize.w * 0.5);
             vCorner = aCorner;
             vColor = iColor;
-            vWorld = w;
+            vFog = fogFactor(w);
             gl_Position = uViewProj * vec4(w, 1.0);
         }
         """;
@@ -35,10 +39,8 @@ internal sealed unsafe class ParticlePass : IDisposable
         #version 330
         in vec2 vCorner;
         in vec4 vColor;
-        in vec3 vWorld;
-        uniform vec3 uCameraPos;
+        in float vFog;
         uniform vec3 uFogColor;
-        uniform vec2 uFog;
         uniform float uAdditive;
         out vec4 fragColor;
         void main() {
@@ -47,15 +49,14 @@ internal sealed unsafe class ParticlePass : IDisposable
             if (a <= 0.0) discard;
             // A touch of light from above gives puffs a rounded body.
             vec3 color = vColor.rgb * (0.9 + 0.12 * vCorner.y);
-            float d = distance(vWorld, uCameraPos);
-            float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+            float fog = clamp(vFog, 0.0, 1.0);
             color = mix(color, uAdditive > 0.5 ? vec3(0.0) : uFogColor, fog);
             fragColor = vec4(color, vColor.a * a);
         }
         """;
 
     private readonly ShaderProgram _program = new("particles", Vertex, Fragment);
-    private readonly int _viewProj, _axisA, _axisB, _camera, _fogColor, _fog, _additive;
+    private readonly int _viewProj, _axisA, _axisB, _camera, _forward, _fogColor, _fog, _additive;
     private readonly List<ParticleEmitter>[] _buckets = { new(), new(), new(), new() };
     private float[] _data = new float[Floats * 1024];
     private uint _vao, _quad, _instances;
@@ -67,6 +68,7 @@ internal sealed unsafe class ParticlePass : IDisposable
         _axisA = _program.Location("uAxisA");
         _axisB = _program.Location("uAxisB");
         _camera = _program.Location("uCameraPos");
+        _forward = _program.Location("uCameraForward");
         _fogColor = _program.Location("uFogColor");
         _fog = _program.Location("uFog");
         _additive = _program.Location("uAdditive");
@@ -123,6 +125,7 @@ internal sealed unsafe class ParticlePass : IDisposable
             _program.Bind();
             ShaderProgram.Set(_viewProj, viewProjection);
             ShaderProgram.Set(_camera, eye);
+            ShaderProgram.Set(_forward, lighting.CameraForward);
             ShaderProgram.Set(_fogColor, lighting.FogColor);
             ShaderProgram.Set(_fog, lighting.Fog);
             ShaderProgram.Set(_additive, additive ? 1f : 0f);

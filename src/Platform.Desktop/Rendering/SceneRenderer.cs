@@ -79,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
             SunColor = ShaderProgram.Rgb(lighting.SunColor) * (lighting.SunIntensity * SunScale),
             Ambient = ShaderProgram.Rgb(lighting.Ambient) * AmbientScale,
             CameraPosition = eye,
+            CameraForward = forward,
             FogColor = ShaderProgram.Rgb(camera.SkyHorizon),
             Fog = new Vector2(lighting.FogStart, MathF.Max(lighting.FogStart + 0.01f, MathF.Min(lighting.FogEnd, far))),
             Shadows = shadows,

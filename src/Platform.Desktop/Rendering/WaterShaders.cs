@@ -9,6 +9,7 @@ internal static class WaterShaders
         uniform vec4 uWaves[3];
         uniform vec3 uAmplitudes;
         uniform float uTime;
+        out vec3 vWorld;
         out float vDepth;
         out float vCrest;
         void main() {
@@ -26,9 +27,10 @@ internal static class WaterShaders
         }
         """;
 
-    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf);
+    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf, fogFromWorld: true);
 
     private const string FragmentBody = """
+        in vec3 vWorld;
         in float vDepth;
         in float vCrest;
         uniform vec3 uShallow;
@@ -71,7 +73,7 @@ internal static class WaterShaders
                 color = mix(bed, color, alpha);
                 alpha = 1.0;
             }
-            float fog = fogAt(vWorld);
+            float fog = fogEase(fogFactor(vWorld));
             fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
         }
         """;
