@@ -74,22 +74,21 @@ public static class CityBlockModels
         if (roofed)
         {
             const float rim = 0.24f;
-            Walls(b, -h.Y, h.Y - rim, h.X, h.Z);
+            ModelKit.Walls(b, -h.Y, h.Y - rim, h.X, h.Z);
             b.Color = Palette.Teal;
             var outer = new Vector2(h.X + 0.08f, h.Z + 0.08f);
             var inner = new Vector2(h.X - 0.15f, h.Z - 0.15f);
-            Walls(b, h.Y - rim, h.Y, outer.X, outer.Y);
-            Frame(b, h.Y - rim, new Vector2(h.X, h.Z), outer, up: false);
+            ModelKit.Walls(b, h.Y - rim, h.Y, outer.X, outer.Y);
+            ModelKit.Frame(b, h.Y - rim, new Vector2(h.X, h.Z), outer, up: false);
             // The rim's top shows teal only where it stands out from the block, brick over it.
-            Frame(b, h.Y, new Vector2(h.X, h.Z), outer, up: true);
+            ModelKit.Frame(b, h.Y, new Vector2(h.X, h.Z), outer, up: true);
             b.Color = brick;
-            Frame(b, h.Y, inner, new Vector2(h.X, h.Z), up: true);
+            ModelKit.Frame(b, h.Y, inner, new Vector2(h.X, h.Z), up: true);
             b.Color = new Color(122, 118, 116);
-            Walls(b, h.Y, h.Y + 0.03f, inner.X, inner.Y);
-            b.Quad(new Vector3(-inner.X, h.Y + 0.03f, inner.Y), new Vector3(inner.X, h.Y + 0.03f, inner.Y),
-                new Vector3(inner.X, h.Y + 0.03f, -inner.Y), new Vector3(-inner.X, h.Y + 0.03f, -inner.Y));
+            ModelKit.Walls(b, h.Y, h.Y + 0.03f, inner.X, inner.Y);
+            ModelKit.Lid(b, h.Y + 0.03f, inner.X, inner.Y);
         }
-        else Walls(b, -h.Y, h.Y, h.X, h.Z);
+        else ModelKit.Walls(b, -h.Y, h.Y, h.X, h.Z);
         var floors = Math.Max(1, (int)(s.Y / 3f));
         for (var f = 0; f < floors; f++)
         {
@@ -100,38 +99,6 @@ public static class CityBlockModels
             Windows(b, new Vector3(h.X, y, 0f), s.Z, Vector3.UnitZ, Vector3.UnitX, f + seed + 2);
             Windows(b, new Vector3(-h.X, y, 0f), s.Z, Vector3.UnitZ, -Vector3.UnitX, f + seed + 3);
         }
-    }
-
-    /// <summary>
-    /// The four outward walls of a box centred on the Y axis, from <paramref name="y0"/> to
-    /// <paramref name="y1"/>, in bands a floor high: where a block stands against a taller one,
-    /// the bands behind it can be left out whole.
-    /// </summary>
-    private static void Walls(MeshBuilder b, float y0, float y1, float hx, float hz)
-    {
-        for (var y = y0; y < y1 - 1e-3f; y += 3f) Band(b, y, MathF.Min(y + 3f, y1), hx, hz);
-    }
-
-    private static void Band(MeshBuilder b, float y0, float y1, float hx, float hz)
-    {
-        b.Quad(new Vector3(-hx, y0, hz), new Vector3(hx, y0, hz), new Vector3(hx, y1, hz), new Vector3(-hx, y1, hz));
-        b.Quad(new Vector3(hx, y0, -hz), new Vector3(-hx, y0, -hz), new Vector3(-hx, y1, -hz), new Vector3(hx, y1, -hz));
-        b.Quad(new Vector3(hx, y0, hz), new Vector3(hx, y0, -hz), new Vector3(hx, y1, -hz), new Vector3(hx, y1, hz));
-        b.Quad(new Vector3(-hx, y0, -hz), new Vector3(-hx, y0, hz), new Vector3(-hx, y1, hz), new Vector3(-hx, y1, -hz));
-    }
-
-    /// <summary>A flat frame at height <paramref name="y"/> between two centred rectangles, facing up or down.</summary>
-    private static void Frame(MeshBuilder b, float y, Vector2 inner, Vector2 outer, bool up)
-    {
-        void Strip(float x0, float z0, float x1, float z1)
-        {
-            if (up) b.Quad(new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), new Vector3(x0, y, z0));
-            else b.Quad(new Vector3(x0, y, z0), new Vector3(x1, y, z0), new Vector3(x1, y, z1), new Vector3(x0, y, z1));
-        }
-        Strip(-outer.X, inner.Y, outer.X, outer.Y);
-        Strip(-outer.X, -outer.Y, outer.X, -inner.Y);
-        Strip(-outer.X, -inner.Y, -inner.X, inner.Y);
-        Strip(inner.X, -inner.Y, outer.X, inner.Y);
     }
 
     private static void Windows(MeshBuilder b, Vector3 center, float length, Vector3 along, Vector3 outward, int seed)

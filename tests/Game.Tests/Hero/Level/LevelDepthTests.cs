@@ -52,6 +52,19 @@ public sealed class LevelDepthTests
     }
 
     [Fact]
+    public void ArenaFloorAndStreetBlocks_SeenFromAbove_AreOneFaceDeep()
+    {
+        var arena = RooftopModels.ArenaFloor(new Vector3(30f, 1f, 38f));
+        // Inside the painted ring and outside it, away from the red spot and the kerbs.
+        foreach (var point in new Vector2[] { new(0.5f, -4f), new(6f, 3.3f), new(-12f, 15f) })
+            Assert.Equal(1, FacesOver(arena, Vector3.Zero, point, Vector3.UnitY));
+        var facade = CityFacadeModels.Facade(4);
+        // The roof, clear of the tank and the air conditioner on it.
+        foreach (var point in new Vector2[] { new(0.3f, -2f), new(-0.5f, 2f), new(2.6f, 1.5f) })
+            Assert.Equal(1, FacesOver(facade, Vector3.Zero, point, Vector3.UnitY));
+    }
+
+    [Fact]
     public void Window_SeenFromOutside_IsOneFaceDeep_FrameAndGlass()
     {
         var b = new MeshBuilder();
