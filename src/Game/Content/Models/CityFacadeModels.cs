@@ -31,22 +31,16 @@ public static class CityFacadeModels
     }
 
     /// <summary>
-    /// A window a hand's breadth off the wall: the glass, and round it a frame of four strips in
-    /// the same plane. A whole frame face behind the glass would be drawn and then covered again,
-    /// for every window of every wall.
+    /// A window of two faces, frame and glass, a hand's breadth off the wall. (A frame of four
+    /// strips round the glass draws fewer pixels but six more triangles a window, which on the
+    /// software renderer cost more than the pixels saved: a tower's walls hold hundreds.)
     /// </summary>
     public static void Window(MeshBuilder b, Vector3 onWall, Vector3 outward, float width, float height, bool lit)
     {
-        const float frame = 0.1f;
-        var at = onWall + outward * 0.05f;
-        var side = Vector3.Cross(Vector3.UnitY, outward) * ((width + frame) * 0.5f);
         b.Color = Palette.Teal;
-        WallFace(b, at + new Vector3(0f, (height + frame) * 0.5f, 0f), outward, width + 2f * frame, frame);
-        WallFace(b, at - new Vector3(0f, (height + frame) * 0.5f, 0f), outward, width + 2f * frame, frame);
-        WallFace(b, at + side, outward, frame, height);
-        WallFace(b, at - side, outward, frame, height);
+        WallFace(b, onWall + outward * 0.03f, outward, width + 0.2f, height + 0.2f);
         b.Color = lit ? Palette.LampGlow : Palette.Navy;
-        WallFace(b, at, outward, width, height);
+        WallFace(b, onWall + outward * 0.05f, outward, width, height);
     }
 
     private static Mesh BuildFacade(int floors)

@@ -65,16 +65,6 @@ public sealed class LevelDepthTests
     }
 
     [Fact]
-    public void Window_SeenFromOutside_IsOneFaceDeep_FrameAndGlass()
-    {
-        var b = new MeshBuilder();
-        CityFacadeModels.Window(b, Vector3.Zero, Vector3.UnitZ, 1f, 1.3f, lit: true);
-        var window = b.Build("window");
-        foreach (var point in new Vector2[] { new(0.01f, 0.02f), new(0.45f, 0.6f), new(0.55f, 0.1f), new(-0.3f, -0.7f) })
-            Assert.Equal(1, FacesOver(window, Vector3.Zero, point, Vector3.UnitZ));
-    }
-
-    [Fact]
     public void StreetBelow_LiesInEveryGapBetweenTheTowers_AndUnderNoBlock()
     {
         var street = Level3World.BuildStreetBelow();
