@@ -15,6 +15,7 @@ public sealed partial class Scene
     private readonly Dictionary<SceneObject, double> _scheduledRemovals = new();
     private readonly List<SceneObject> _removeNow = new();
     private readonly List<SceneObject> _dueScratch = new();
+    private readonly Comparison<SceneObject> _byDueTime;
     private readonly List<Component> _lifecycleScratch = new();
     private bool _inActiveChange;
     private readonly List<Component> _clearingsDue = new();
@@ -30,6 +31,7 @@ public sealed partial class Scene
         Index = index;
         Sequences = new SequenceScheduler(this);
         Physics = new Physics.PhysicsWorld(this);
+        _byDueTime = (a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]);
     }
 
     public GameHost Host { get; }

@@ -230,7 +230,7 @@ public sealed partial class Scene
         foreach (var (obj, due) in _scheduledRemovals)
             if (due <= now + TimeEpsilon) _dueScratch.Add(obj);
         if (_dueScratch.Count == 0) return;
-        _dueScratch.Sort((a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]));
+        _dueScratch.Sort(_byDueTime);
         foreach (var obj in _dueScratch) _scheduledRemovals.Remove(obj);
         foreach (var obj in _dueScratch) Remove(obj);
         RunClearings();

@@ -9,6 +9,7 @@ namespace HeroHarbour.Platform.Navigation;
 internal sealed class NavGrid
 {
     private readonly bool[] _blocked;
+    private readonly List<Collider> _obstacles = new();
 
     private NavGrid(float minX, float minZ, float cellSize, float height, int width, int depth)
     {
@@ -31,13 +32,27 @@ internal sealed class NavGrid
     public int Count => _blocked.Length;
     public NavPathfinder Pathfinder { get; }
 
-    public static NavGrid Build(NavSurface surface)
+    /// <summary>
+    /// Reads the surface's obstacles into a grid. A <paramref name="previous"/> grid of the same
+    /// place and cells is baked again in place: a ground read again when a barricade goes keeps its
+    /// cell and search buffers instead of leaving a few hundred kilobytes of garbage each time.
+    /// </summary>
+    public static NavGrid Build(NavSurface surface, NavGrid? previous = null)
     {
         var cell = MathF.Max(0.05f, surface.CellSize);
         var width = Math.Max(1, (int)MathF.Ceiling(surface.Size.X / cell));
         var depth = Math.Max(1, (int)MathF.Ceiling(surface.Size.Y / cell));
         var center = surface.Transform.Position;
-        var grid = new NavGrid(center.X - width * cell * 0.5f, center.Z - depth * cell * 0.5f, cell, center.Y, width, depth);
+        var minX = center.X - width * cell * 0.5f;
+        var minZ = center.Z - depth * cell * 0.5f;
+        NavGrid grid;
+        if (previous is not null && previous.Width == width && previous.Depth == depth && previous.CellSize == cell &&
+            previous.MinX == minX && previous.MinZ == minZ && previous.Height == center.Y)
+        {
+            grid = previous;
+            Array.Clear(grid._blocked);
+        }
+        else grid = new NavGrid(minX, minZ, cell, center.Y, width, depth);
         grid.Bake(surface);
         return grid;
     }
@@ -51,7 +66,8 @@ internal sealed class NavGrid
         var halfHeight = (top - bottom) * 0.5f;
         var midY = bottom + halfHeight;
 
-        var obstacles = new List<Collider>();
+        var obstacles = _obstacles;
+        obstacles.Clear();
         var area = ShapeSupport.Box(new JVector(Width * CellSize * 0.5f + radius, halfHeight, Depth * CellSize * 0.5f + radius));
         surface.Scene.Physics.OverlapStatic(area, new Vector3(MinX + Width * CellSize * 0.5f, midY, MinZ + Depth * CellSize * 0.5f), obstacles);
 

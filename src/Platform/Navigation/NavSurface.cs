@@ -9,8 +9,10 @@ namespace HeroHarbour.Platform.Navigation;
 /// between <see cref="StepHeight"/> and <see cref="AgentHeight"/> above the surface) are blocked.
 /// </summary>
 /// <remarks>
-/// The obstacles are read when the grid is first needed and again on <see cref="Rebuild"/>;
-/// colliders that move later are not noticed until then.
+/// The obstacles are read when the surface starts (or earlier, when an agent needs the grid
+/// first) and again on <see cref="Rebuild"/>; colliders that move later are not noticed until
+/// then. Reading them takes milliseconds on a large ground, so it happens while the scene loads
+/// rather than on the first chase.
 /// </remarks>
 public sealed class NavSurface : Component
 {
@@ -40,7 +42,7 @@ public sealed class NavSurface : Component
     /// <summary>Reads the obstacles again and rebuilds the grid now; agents plan their paths again.</summary>
     public void Rebuild()
     {
-        _grid = NavGrid.Build(this);
+        _grid = NavGrid.Build(this, _grid);
         Version++;
     }
 
@@ -66,6 +68,11 @@ public sealed class NavSurface : Component
             if (_grid is null) Rebuild();
             return _grid!;
         }
+    }
+
+    protected internal override void OnStart()
+    {
+        if (_grid is null) Rebuild();
     }
 
     protected internal override void OnEnable() => Scene.Physics.NavSurfaces.Add(this);

@@ -178,4 +178,28 @@ public sealed class NavAgentTests
             for (var i = 0; i < 200; i++) Chase(i);
         }));
     }
+
+    [Fact]
+    public void ReadingAGroundAgain_SeesAWallGone_AndReusesItsCells()
+    {
+        NavAgent agent = null!;
+        NavSurface surface = null!;
+        SceneObject wall = null!;
+        var host = Run(s =>
+        {
+            surface = Surface(s, new Vector2(40, 40));
+            wall = Wall(s, "barricade", new Vector3(0, 1, 0), new Vector3(1, 2, 8));
+            agent = Agent(s, new Vector3(-5, 0, 0));
+        });
+        host.Step(1);
+        agent.Destination = new Vector3(5, 0, 0);
+        Assert.True(agent.Path.Count >= 2);
+
+        wall.Scene.Destroy(wall);
+        host.Step(1);
+        // 6400 cells: new cell and search buffers would be some 180 kB.
+        Assert.True(SteadyAllocation.Bytes(surface.Rebuild) < 4096);
+        agent.Destination = new Vector3(5, 0, 0.5f);
+        Assert.Single(agent.Path);
+    }
 }

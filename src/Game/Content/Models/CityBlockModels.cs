@@ -16,11 +16,14 @@ public static class CityBlockModels
 
     private static Mesh Cached(string kind, Vector3 size, Action<MeshBuilder, Vector3> build) => Made.Get(kind, size, build);
 
+    /// <summary>The colour of a street's road.</summary>
+    public static readonly Color Asphalt = new(96, 98, 106);
+
     /// <summary>Asphalt with a dashed centre line along Z and pale pavements on both long sides.</summary>
     public static Mesh Street(Vector3 size) => Cached("street", size, (b, s) =>
     {
         var h = s * 0.5f;
-        b.Color = new Color(96, 98, 106);
+        b.Color = Asphalt;
         b.Box(new Vector3(0f, -0.02f, 0f), new Vector3(s.X, s.Y - 0.04f, s.Z));
         var walk = MathF.Min(3f, s.X * 0.2f);
         for (var side = -1; side <= 1; side += 2)
@@ -55,17 +58,37 @@ public static class CityBlockModels
     });
 
     /// <summary>A brick block with rows of windows, a teal cornice and a flat tarred roof you can walk on.</summary>
-    public static Mesh Roof(Vector3 size) => Cached("roof", size, (b, s) =>
+    public static Mesh Roof(Vector3 size) => Cached("roof", size, (b, s) => RoofBlock(b, s, roofed: true));
+
+    /// <summary>The same brick block without its roof, for a block that another piece covers (a floor laid on it).</summary>
+    public static Mesh RoofWalls(Vector3 size) => Cached("roof-walls", size, (b, s) => RoofBlock(b, s, roofed: false));
+
+    // Seen from above, a roof fills much of the screen: its top is one face deep, the rim's top a
+    // ring round the grey plate, with no whole top of the block or of the rim under them to be drawn and covered.
+    private static void RoofBlock(MeshBuilder b, Vector3 s, bool roofed)
     {
         var h = s * 0.5f;
         var seed = (int)(s.X * 13f + s.Y * 7f + s.Z * 3f);
         var brick = seed % 2 == 0 ? Palette.Brick : Palette.Brick.Lerp(Palette.Coral, 0.3f);
         b.Color = brick;
-        b.Box(Vector3.Zero, s);
-        b.Color = Palette.Teal;
-        b.Box(new Vector3(0f, h.Y - 0.12f, 0f), new Vector3(s.X + 0.16f, 0.24f, s.Z + 0.16f));
-        b.Color = new Color(122, 118, 116);
-        b.Box(new Vector3(0f, h.Y + 0.01f, 0f), new Vector3(s.X - 0.3f, 0.04f, s.Z - 0.3f));
+        if (roofed)
+        {
+            const float rim = 0.24f;
+            ModelKit.Walls(b, -h.Y, h.Y - rim, h.X, h.Z);
+            b.Color = Palette.Teal;
+            var outer = new Vector2(h.X + 0.08f, h.Z + 0.08f);
+            var inner = new Vector2(h.X - 0.15f, h.Z - 0.15f);
+            ModelKit.Walls(b, h.Y - rim, h.Y, outer.X, outer.Y);
+            ModelKit.Frame(b, h.Y - rim, new Vector2(h.X, h.Z), outer, up: false);
+            // The rim's top shows teal only where it stands out from the block, brick over it.
+            ModelKit.Frame(b, h.Y, new Vector2(h.X, h.Z), outer, up: true);
+            b.Color = brick;
+            ModelKit.Frame(b, h.Y, inner, new Vector2(h.X, h.Z), up: true);
+            b.Color = new Color(122, 118, 116);
+            ModelKit.Walls(b, h.Y, h.Y + 0.03f, inner.X, inner.Y);
+            ModelKit.Lid(b, h.Y + 0.03f, inner.X, inner.Y);
+        }
+        else ModelKit.Walls(b, -h.Y, h.Y, h.X, h.Z);
         var floors = Math.Max(1, (int)(s.Y / 3f));
         for (var f = 0; f < floors; f++)
         {
@@ -76,7 +99,7 @@ public static class CityBlockModels
             Windows(b, new Vector3(h.X, y, 0f), s.Z, Vector3.UnitZ, Vector3.UnitX, f + seed + 2);
             Windows(b, new Vector3(-h.X, y, 0f), s.Z, Vector3.UnitZ, -Vector3.UnitX, f + seed + 3);
         }
-    });
+    }
 
     private static void Windows(MeshBuilder b, Vector3 center, float length, Vector3 along, Vector3 outward, int seed)
     {

@@ -30,7 +30,11 @@ public static class CityFacadeModels
         b.Quad(center - along - up, center + along - up, center + along + up, center - along + up);
     }
 
-    /// <summary>A window of two faces, frame and glass, a hand's breadth off the wall.</summary>
+    /// <summary>
+    /// A window of two faces, frame and glass, a hand's breadth off the wall. (A frame of four
+    /// strips round the glass draws fewer pixels but six more triangles a window, which on the
+    /// software renderer cost more than the pixels saved: a tower's walls hold hundreds.)
+    /// </summary>
     public static void Window(MeshBuilder b, Vector3 onWall, Vector3 outward, float width, float height, bool lit)
     {
         b.Color = Palette.Teal;
@@ -45,7 +49,11 @@ public static class CityFacadeModels
         var height = floors * FloorHeight;
         var brick = floors % 2 == 0 ? Palette.Brick : Palette.Brick.Lerp(Palette.Coral, 0.25f);
         b.Color = brick;
-        b.Box(new Vector3(0f, height * 0.5f, 0f), new Vector3(Width, height, Depth));
+        // Walls, bands, cornice and roof as faces round the block, so that nothing seen from above
+        // lies over a face drawn first under it.
+        var hw = Width * 0.5f;
+        var hd = Depth * 0.5f;
+        ModelKit.Walls(b, 0f, height, hw, hd);
         var front = new Vector3(0f, 0f, Depth * 0.5f);
         for (var f = 0; f < floors; f++)
         {
@@ -53,7 +61,10 @@ public static class CityFacadeModels
             if (f > 0)
             {
                 b.Color = Palette.Teal;
-                b.Box(new Vector3(0f, y, 0f), new Vector3(Width + 0.12f, 0.16f, Depth + 0.12f));
+                var band = new Vector2(hw + 0.06f, hd + 0.06f);
+                ModelKit.Walls(b, y - 0.08f, y + 0.08f, band.X, band.Y);
+                ModelKit.Frame(b, y + 0.08f, new Vector2(hw, hd), band, up: true);
+                ModelKit.Frame(b, y - 0.08f, new Vector2(hw, hd), band, up: false);
             }
             // A darker course under each row of windows reads as brickwork from above.
             b.Color = brick.Lerp(Palette.BrickDark, 0.45f);
@@ -79,9 +90,14 @@ public static class CityFacadeModels
                 b.Box(new Vector3(-1f + (i + 0.5f) * 2f / stripes, 0f, 0f), new Vector3(2f / stripes, 0.05f, 1f));
             }
         b.Color = Palette.Concrete;
-        b.Box(new Vector3(0f, height + 0.15f, 0f), new Vector3(Width + 0.1f, 0.3f, Depth + 0.1f));
+        var cornice = new Vector2(hw + 0.05f, hd + 0.05f);
+        var roof = new Vector2(hw - 0.2f, hd - 0.2f);
+        ModelKit.Walls(b, height, height + 0.3f, cornice.X, cornice.Y);
+        ModelKit.Frame(b, height, new Vector2(hw, hd), cornice, up: false);
+        ModelKit.Frame(b, height + 0.3f, roof, cornice, up: true);
         b.Color = new Color(122, 118, 116);
-        b.Box(new Vector3(0f, height + 0.31f, 0f), new Vector3(Width - 0.4f, 0.04f, Depth - 0.4f));
+        ModelKit.Walls(b, height + 0.3f, height + 0.33f, roof.X, roof.Y);
+        ModelKit.Lid(b, height + 0.33f, roof.X, roof.Y);
         if (floors >= 3)
         {
             var tank = new Vector3(1.4f, height + 0.3f, -0.8f);

@@ -24,6 +24,42 @@ internal static class ModelKit
         b.Quad(L(-1, -1), L(1, -1), L(1, 1), L(-1, 1));
     }
 
+    /// <summary>
+    /// The four outward walls of a box centred on the Y axis, from <paramref name="y0"/> to
+    /// <paramref name="y1"/>, in bands a floor high: where a block stands against a taller one,
+    /// the bands behind it can be left out whole.
+    /// </summary>
+    public static void Walls(MeshBuilder b, float y0, float y1, float hx, float hz)
+    {
+        for (var y = y0; y < y1 - 1e-3f; y += 3f) Band(b, y, MathF.Min(y + 3f, y1), hx, hz);
+    }
+
+    private static void Band(MeshBuilder b, float y0, float y1, float hx, float hz)
+    {
+        b.Quad(new Vector3(-hx, y0, hz), new Vector3(hx, y0, hz), new Vector3(hx, y1, hz), new Vector3(-hx, y1, hz));
+        b.Quad(new Vector3(hx, y0, -hz), new Vector3(-hx, y0, -hz), new Vector3(-hx, y1, -hz), new Vector3(hx, y1, -hz));
+        b.Quad(new Vector3(hx, y0, hz), new Vector3(hx, y0, -hz), new Vector3(hx, y1, -hz), new Vector3(hx, y1, hz));
+        b.Quad(new Vector3(-hx, y0, -hz), new Vector3(-hx, y0, hz), new Vector3(-hx, y1, hz), new Vector3(-hx, y1, -hz));
+    }
+
+    /// <summary>A flat face at height <paramref name="y"/> over a centred rectangle, facing up.</summary>
+    public static void Lid(MeshBuilder b, float y, float hx, float hz) =>
+        b.Quad(new Vector3(-hx, y, hz), new Vector3(hx, y, hz), new Vector3(hx, y, -hz), new Vector3(-hx, y, -hz));
+
+    /// <summary>A flat frame at height <paramref name="y"/> between two centred rectangles, facing up or down.</summary>
+    public static void Frame(MeshBuilder b, float y, Vector2 inner, Vector2 outer, bool up)
+    {
+        void Strip(float x0, float z0, float x1, float z1)
+        {
+            if (up) b.Quad(new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), new Vector3(x0, y, z0));
+            else b.Quad(new Vector3(x0, y, z0), new Vector3(x1, y, z0), new Vector3(x1, y, z1), new Vector3(x0, y, z1));
+        }
+        Strip(-outer.X, inner.Y, outer.X, outer.Y);
+        Strip(-outer.X, -outer.Y, outer.X, -inner.Y);
+        Strip(-outer.X, -inner.Y, -inner.X, inner.Y);
+        Strip(inner.X, -inner.Y, outer.X, inner.Y);
+    }
+
     /// <summary>A star outline around the origin in the XY plane, first point up.</summary>
     public static Vector2[] StarOutline(float outer, float inner, int points)
     {

@@ -29,11 +29,11 @@ public static class RooftopModels
         var h = s * 0.5f;
         b.Color = new Color(146, 134, 146);
         b.Box(Vector3.Zero, s);
+        // The painted circle is a ring, not a disc with the floor's colour laid again over its middle.
         var r = MathF.Min(h.X, h.Z) * 0.7f;
         b.Color = Palette.Wall;
-        b.Cylinder(new Vector3(0f, h.Y, 0f), r, 0.03f, 28);
-        b.Color = new Color(146, 134, 146);
-        b.Cylinder(new Vector3(0f, h.Y, 0f), r - 0.4f, 0.045f, 28);
+        b.Lathe([new Vector2(r, h.Y), new Vector2(r, h.Y + 0.03f), new Vector2(r - 0.4f, h.Y + 0.03f), new Vector2(r - 0.4f, h.Y)], 28,
+            capBottom: false, capTop: false);
         b.Color = Palette.Red;
         b.Cylinder(new Vector3(0f, h.Y, 0f), 2f, 0.06f, 20);
         b.Color = Palette.Concrete.Lerp(Palette.Coral, 0.2f);

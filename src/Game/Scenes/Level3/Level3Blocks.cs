@@ -32,7 +32,7 @@ internal static class Level3Blocks
 
     private static IEnumerable<Piece> Arena()
     {
-        yield return P(PieceKind.Roof, -15f, 15f, StreetLevel, -1f, ArenaFrom, ArenaTo);
+        yield return P(PieceKind.Base, -15f, 15f, StreetLevel, -1f, ArenaFrom, ArenaTo);
         yield return P(PieceKind.ArenaFloor, -15f, 15f, -1f, 0f, ArenaFrom, ArenaTo);
     }
 

@@ -43,21 +43,55 @@ internal static class Level3World
         foreach (var tower in Level3Blocks.Towers)
             b.Object($"Lit Windows {++n}", root).At(tower.Center).Add<MeshRenderer>(r =>
             {
-                r.Mesh = RooftopModels.LitWindows(tower.Size);
+                r.Mesh = Hero.Pieces.Exposed(tower, RooftopModels.LitWindows(tower.Size), Level3Layout.Pieces);
                 r.Material = RooftopModels.WindowLight;
                 r.CastShadows = false;
             });
     }
 
-    /// <summary>The street far below the roofs, with its lamps already lit.</summary>
+    private static readonly Lazy<Mesh> StreetBelow = new(BuildStreetBelow);
+
+    /// <summary>The street far below the roofs, seen down the gaps between them.</summary>
     private static void Street(SceneBuilder b)
     {
-        b.Object("Street Below").At(0f, StreetLevel - 0.5f, 70f).Add<MeshRenderer>(r =>
+        b.Object("Street Below").At(0f, StreetLevel, 0f).Add<MeshRenderer>(r =>
         {
-            r.Mesh = CityBlockModels.Street(new Vector3(80f, 1f, 240f));
+            r.Mesh = StreetBelow.Value;
             r.CastShadows = false;
         });
     }
+
+    /// <summary>
+    /// The street's asphalt only where it shows: between the towers either side of the way and
+    /// not under a block. A whole street under the level would be drawn under nearly every pixel
+    /// and covered again, about a screen's worth of shading a frame.
+    /// </summary>
+    internal static Mesh BuildStreetBelow()
+    {
+        var standing = Level3Blocks.All.Where(p => p.Min.Y <= StreetLevel + 0.01f).ToArray();
+        var cuts = standing.SelectMany(p => new[] { p.Min.Z, p.Max.Z }).Distinct().Order().ToArray();
+        var b = new MeshBuilder { Color = CityBlockModels.Asphalt };
+        for (var i = 0; i + 1 < cuts.Length; i++)
+        {
+            float z0 = cuts[i], z1 = cuts[i + 1], mid = (z0 + z1) * 0.5f;
+            var here = standing.Where(p => p.Min.Z <= mid && p.Max.Z >= mid).ToArray();
+            var towers = Level3Blocks.Towers.Where(p => p.Min.Z <= mid && p.Max.Z >= mid).ToArray();
+            var left = towers.Where(p => p.Max.X <= 0f).Select(p => p.Max.X).DefaultIfEmpty(float.NaN).Max();
+            var right = towers.Where(p => p.Min.X >= 0f).Select(p => p.Min.X).DefaultIfEmpty(float.NaN).Min();
+            if (float.IsNaN(left) || float.IsNaN(right)) continue;
+            var x = left;
+            foreach (var block in here.Where(p => p.Max.X > left && p.Min.X < right).OrderBy(p => p.Min.X))
+            {
+                if (block.Min.X > x) Asphalt(b, x, block.Min.X, z0, z1);
+                x = MathF.Max(x, block.Max.X);
+            }
+            if (right > x) Asphalt(b, x, right, z0, z1);
+        }
+        return b.Build("street-below");
+    }
+
+    private static void Asphalt(MeshBuilder b, float x0, float x1, float z0, float z1) =>
+        b.Quad(new Vector3(x0, 0f, z1), new Vector3(x1, 0f, z1), new Vector3(x1, 0f, z0), new Vector3(x0, 0f, z0));
 
     private static void RoofClutter(SceneBuilder b)
     {

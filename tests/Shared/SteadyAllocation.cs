@@ -1,4 +1,4 @@
-namespace HeroHarbour.Platform.Tests;
+namespace HeroHarbour.Tests;
 
 /// <summary>
 /// Measures what a piece of steady-state work allocates on this thread. A collection started by a
