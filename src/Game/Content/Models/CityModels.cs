@@ -13,29 +13,34 @@ internal static class CityModels
     public const float Depth = 5f;
 
     /// <summary>A brick block of 1 to 4 floors, 6 by 5 m: lit windows, a shop door and awning, roof clutter.</summary>
-    public static Mesh BrickBuilding(int floors)
+    public static Mesh BrickBuilding(int floors, bool sideWindows = true)
     {
         floors = Math.Clamp(floors, 1, MaxFloors);
         var b = new MeshBuilder();
         var brick = floors % 2 == 0 ? Palette.Brick : Palette.Brick.Lerp(Palette.Coral, 0.25f);
         var height = floors * FloorHeight;
+        var wall = new Vector2(Width * 0.5f, Depth * 0.5f);
         b.Color = Palette.Concrete;
-        b.Box(new Vector3(0f, 0.15f, 0f), new Vector3(Width + 0.2f, 0.3f, Depth + 0.2f));
-        // Brick courses: bands of two shades make the walls read as brick from afar.
+        Rim(b, 0f, 0.3f, wall, 0.1f, bottom: false);
+        // Brick courses: bands of two shades make the walls read as brick from afar. Each course is
+        // only its four outer walls and the block has one roof, so no face hides inside the block,
+        // where a software renderer would still shade it.
         const float course = 0.5f;
         var courses = (int)(height / course);
+        var courseHeight = (height - 0.3f) / courses;
         for (var i = 0; i < courses; i++)
         {
             b.Color = i % 2 == 0 ? brick : brick.Lerp(Palette.BrickDark, 0.35f);
-            b.Box(new Vector3(0f, 0.3f + (i + 0.5f) * (height - 0.3f) / courses, 0f), new Vector3(Width, (height - 0.3f) / courses, Depth));
+            ModelKit.Walls(b, 0.3f + i * courseHeight, 0.3f + (i + 1) * courseHeight, wall.X, wall.Y);
         }
+        ModelKit.Lid(b, height, wall.X, wall.Y);
         for (var f = 0; f < floors; f++)
         {
             var y = f * FloorHeight;
             if (f > 0)
             {
                 b.Color = Palette.Teal;
-                b.Box(new Vector3(0f, y, 0f), new Vector3(Width + 0.14f, 0.16f, Depth + 0.14f));
+                Rim(b, y - 0.08f, y + 0.08f, wall, 0.07f, bottom: true);
             }
             for (var w = 0; w < 3; w++)
             {
@@ -43,7 +48,7 @@ internal static class CityModels
                 if (f == 0 && w == 1) continue;
                 Window(b, new Vector3(x, y + 1.6f, Depth * 0.5f), f == 0 ? 1.4f : 1f, f == 0 ? 1.5f : 1.4f, lit: (f + w) % 3 != 0);
             }
-            for (var w = 0; w < 2; w++)
+            for (var w = 0; w < (sideWindows ? 2 : 0); w++)
             for (var side = -1; side <= 1; side += 2)
                 using (b.Part(new Vector3(side * Width * 0.5f, 0f, -1.2f + w * 2.4f), MeshBuilder.Euler(0f, side * 90f, 0f)))
                     Window(b, new Vector3(0f, y + 1.6f, 0f), 0.9f, 1.3f, lit: (f + w + side) % 2 == 0);
@@ -78,7 +83,20 @@ internal static class CityModels
         }
         b.Color = Palette.Metal;
         b.Box(new Vector3(-1.6f, height + 0.35f, 0.6f), new Vector3(1f, 0.7f, 0.8f));
-        return b.Build($"brick-building-{floors}");
+        return b.Build(sideWindows ? $"brick-building-{floors}" : $"brick-row-building-{floors}");
+    }
+
+    /// <summary>
+    /// A band standing <paramref name="outset"/> proud of the walls from <paramref name="y0"/> to
+    /// <paramref name="y1"/>: its outer faces and the ledges above and (when it can be seen from
+    /// below) under it, nothing inside the block.
+    /// </summary>
+    private static void Rim(MeshBuilder b, float y0, float y1, Vector2 wall, float outset, bool bottom)
+    {
+        var outer = wall + new Vector2(outset);
+        ModelKit.Walls(b, y0, y1, outer.X, outer.Y);
+        ModelKit.Frame(b, y1, wall, outer, up: true);
+        if (bottom) ModelKit.Frame(b, y0, wall, outer, up: false);
     }
 
     private static void Window(MeshBuilder b, Vector3 center, float width, float height, bool lit)

@@ -45,6 +45,8 @@ public static class Models
     private static readonly Lazy<CharacterParts> BossRig = new(CharacterModels.Boss);
     private static readonly Lazy<Mesh>[] Buildings =
         Enumerable.Range(1, CityModels.MaxFloors).Select(floors => new Lazy<Mesh>(() => CityModels.BrickBuilding(floors))).ToArray();
+    private static readonly Lazy<Mesh>[] RowBuildings =
+        Enumerable.Range(1, CityModels.MaxFloors).Select(floors => new Lazy<Mesh>(() => CityModels.BrickBuilding(floors, sideWindows: false))).ToArray();
 
     /// <summary>The boat of a level from 1 (rowing dinghy) to 5 (grand fishing ship); out-of-range levels are clamped.</summary>
     public static Mesh Boat(int level) => Boats[Math.Clamp(level, 1, BoatLevels) - 1].Value;
@@ -121,13 +123,19 @@ public static class Models
     /// <summary>A 6 by 5 m brick city block of 1 to 4 floors (3 m each), flat roof; out-of-range counts are clamped.</summary>
     public static Mesh BrickBuilding(int floors) => Buildings[Math.Clamp(floors, 1, MaxBuildingFloors) - 1].Value;
 
+    /// <summary>
+    /// The same block for a terrace, where its neighbours stand a hand's width off its sides: no
+    /// windows on the sides nobody sees, about half the triangles.
+    /// </summary>
+    public static Mesh BrickRowBuilding(int floors) => RowBuildings[Math.Clamp(floors, 1, MaxBuildingFloors) - 1].Value;
+
     /// <summary>Every hero-mode mesh: the figures whole and in parts, and the buildings.</summary>
     public static IReadOnlyList<Mesh> HeroSet() =>
     [
         .. new[] { Hero, Villain, Enemy, Boss }.SelectMany(c => c.Cape is null
             ? new[] { c.Whole, c.Body, c.Head, c.Arm, c.Leg }
             : new[] { c.Whole, c.Body, c.Head, c.Arm, c.Leg, c.Cape }),
-        .. Enumerable.Range(1, MaxBuildingFloors).Select(BrickBuilding), Barrel, Crate,
+        .. Enumerable.Range(1, MaxBuildingFloors).Select(BrickBuilding), .. Enumerable.Range(1, MaxBuildingFloors).Select(BrickRowBuilding), Barrel, Crate,
     ];
 
     /// <summary>Every harbour model, building any not made yet: for warming up at start-up and for tests.</summary>

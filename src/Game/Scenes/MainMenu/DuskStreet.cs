@@ -80,7 +80,7 @@ public static class DuskStreet
         });
 
     private static void Block(SceneBuilder b, string name, Vector3 at, float yaw, int floors) =>
-        b.Object(name).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = Models.BrickBuilding(floors));
+        b.Object(name).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = Models.BrickRowBuilding(floors));
 
     private static void Lamp(SceneBuilder b, string name, Vector3 at, float yaw, Material halo) =>
         b.Object(name).At(at).Yaw(yaw)

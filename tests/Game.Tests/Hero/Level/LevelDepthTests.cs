@@ -95,4 +95,23 @@ public sealed class LevelDepthTests
         Assert.Equal(1, FacesOver(exposed, low.Center, new Vector2(-15.3f, 27f), Vector3.UnitY));
         Assert.Same(shared, Pieces.Exposed(low, shared, [low]));
     }
+
+    // The brick blocks of the menu's street, the hub and the plaza: seen from the street or from
+    // above, every point of a wall or roof is one face deep, with no course or band inside.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void BrickBuilding_WallsAndRoof_AreOneFaceDeep(int floors)
+    {
+        var building = Models.BrickBuilding(floors);
+        var roofClear = new Vector2(0f, 1.8f);
+        Assert.Equal(1, FacesOver(building, Vector3.Zero, roofClear, Vector3.UnitY));
+        Assert.Equal(0, FacesOver(building, Vector3.Zero, roofClear, -Vector3.UnitY));
+        // Bare brick between the windows of the front and of a side, on every floor.
+        for (var f = 0; f < floors; f++)
+        {
+            Assert.Equal(1, FacesOver(building, Vector3.Zero, new Vector2(-1.05f, f * 3f + 0.9f), Vector3.UnitZ));
+            Assert.Equal(1, FacesOver(building, Vector3.Zero, new Vector2(0f, f * 3f + 0.9f), Vector3.UnitX));
+        }
+    }
 }
