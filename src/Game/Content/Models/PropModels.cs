@@ -8,24 +8,36 @@ namespace HeroHarbour.Game.Content;
 internal static class PropModels
 {
     /// <summary>A gold coin one unit across, facing ±Z, centred, with a raised rim and a star on both faces.</summary>
+    /// <remarks>
+    /// Levels lay coins out by the dozen and the harbour streams them, so the coin is kept to about
+    /// a hundred triangles: twelve sides, a bevelled rim, and each star a flat face just proud of
+    /// the coin's own.
+    /// </remarks>
     public static Mesh Coin()
     {
         var b = new MeshBuilder();
         const float r = 0.5f;
         const float t = 0.16f;
+        const float face = t * 0.32f;
         using (b.Part(Vector3.Zero, MeshBuilder.Euler(90f, 0f, 0f)))
         {
             b.Lathe(
-                [new(0f, -t * 0.32f), new(r * 0.76f, -t * 0.32f), new(r * 0.82f, -t * 0.5f), new(r, -t * 0.42f),
-                 new(r, t * 0.42f), new(r * 0.82f, t * 0.5f), new(r * 0.76f, t * 0.32f), new(0f, t * 0.32f)],
-                18, bandColors: [Palette.CoinGold, Palette.CoinShine, Palette.CoinDark, Palette.CoinDark, Palette.CoinDark, Palette.CoinShine, Palette.CoinGold]);
+                [new(0f, -face), new(r * 0.8f, -face), new(r, -t * 0.42f), new(r, t * 0.42f), new(r * 0.8f, face), new(0f, face)],
+                12, bandColors: [Palette.CoinGold, Palette.CoinShine, Palette.CoinDark, Palette.CoinShine, Palette.CoinGold]);
         }
         var star = ModelKit.StarOutline(0.26f, 0.11f, 5);
         b.Color = Palette.CoinShine;
-        using (b.Part(new Vector3(0f, 0f, t * 0.32f)))
-            b.Extrude(star, 0.05f);
-        using (b.Part(new Vector3(0f, 0f, -t * 0.32f)))
-            b.Extrude(star, 0.05f);
+        Span<Vector3> ring = stackalloc Vector3[star.Length];
+        for (var side = -1; side <= 1; side += 2)
+        {
+            for (var i = 0; i < star.Length; i++)
+            {
+                // Seen from behind, the same outline runs the other way round.
+                var p = star[side > 0 ? i : star.Length - 1 - i];
+                ring[i] = new Vector3(p.X, p.Y, side * (face + 0.012f));
+            }
+            b.Polygon(ring);
+        }
         return b.Build("coin");
     }
 
