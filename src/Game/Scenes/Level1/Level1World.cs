@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
@@ -75,27 +76,9 @@ internal static class Level1World
             });
     }
 
-    private static void Canal(SceneBuilder b)
-    {
-        const float from = 148f, to = 169.5f;
-        b.Object("Canal Water").At(0f, WaterLevel, (from + to) * 0.5f).Add<WaterSurface>(w =>
-        {
-            w.Size = new Vector2(28f, to - from);
-            w.Resolution = 24;
-            w.Opaque = true;
-            w.DefaultDepth = 2f;
-            w.DeepDepth = 3f;
-            w.ShallowColor = new Color(58, 190, 180);
-            w.DeepColor = new Color(24, 110, 130);
-            w.BedColor = new Color(60, 96, 96);
-            w.WaveAmplitude = 0.06f;
-            w.WaveLength = 5f;
-        });
-        // Quay edges in pale stone, so the drop to the water reads from above.
-        var edge = CityBlockModels.Stone(new Vector3(28f, 0.3f, 0.5f));
-        foreach (var z in new[] { from - 0.25f, to + 0.25f })
-            b.Object($"Quay Edge {z:0}").At(0f, -0.1f, z).Add<MeshRenderer>(r => { r.Mesh = edge; r.CastShadows = false; });
-    }
+    private static void Canal(SceneBuilder b) =>
+        LevelCanal.Build(b, 28f, 148f, 169.5f, WaterLevel,
+            new CanalLook(new Color(58, 190, 180), new Color(24, 110, 130), new Color(60, 96, 96), WaveAmplitude: 0.06f, WaveLength: 5f));
 
     private static void Furniture(SceneBuilder b)
     {

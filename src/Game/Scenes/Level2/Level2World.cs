@@ -58,26 +58,10 @@ internal static class Level2World
     private static void Crane(SceneBuilder b, SceneObject root, string name, Vector3 at, float yaw) =>
         b.Object(name, root).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = WarehouseModels.Crane);
 
-    private static void Canal(SceneBuilder b)
-    {
-        b.Object("Canal Water").At(0f, WaterLevel, (CanalFrom + CanalTo) * 0.5f).Add<WaterSurface>(w =>
-        {
-            w.Size = new Vector2(30f, CanalTo - CanalFrom);
-            w.Resolution = 24;
-            w.Opaque = true;
-            w.DefaultDepth = 2f;
-            w.DeepDepth = 3f;
-            // Darker and greener than the town canal: this one carries barges.
-            w.ShallowColor = new Color(52, 150, 140);
-            w.DeepColor = new Color(26, 84, 100);
-            w.BedColor = new Color(54, 76, 80);
-            w.WaveAmplitude = 0.05f;
-            w.WaveLength = 6f;
-        });
-        var edge = CityBlockModels.Stone(new Vector3(30f, 0.3f, 0.5f));
-        foreach (var z in new[] { CanalFrom - 0.25f, CanalTo + 0.25f })
-            b.Object($"Quay Edge {z:0}").At(0f, -0.1f, z).Add<MeshRenderer>(r => { r.Mesh = edge; r.CastShadows = false; });
-    }
+    // Darker and greener than the town canal: this one carries barges.
+    private static void Canal(SceneBuilder b) =>
+        LevelCanal.Build(b, 30f, CanalFrom, CanalTo, WaterLevel,
+            new CanalLook(new Color(52, 150, 140), new Color(26, 84, 100), new Color(54, 76, 80), WaveAmplitude: 0.05f, WaveLength: 6f));
 
     private static void Lamps(SceneBuilder b)
     {
