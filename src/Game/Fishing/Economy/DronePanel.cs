@@ -50,11 +50,11 @@ public sealed class DronePanel : Component
     /// <summary>Invoked after each purchase, for its burst.</summary>
     public readonly CallbackList OnPurchased = new();
 
-    private Color _buttonColor;
+    private ShopDimming _dimming;
 
     protected override void OnStart()
     {
-        _buttonColor = droneButton?.Color ?? _buttonColor;
+        _dimming = new ShopDimming(droneButton?.Color ?? default);
         UpdateCosts(_droneCount, _speedLevel, _capacityLevel);
     }
 
@@ -62,14 +62,9 @@ public sealed class DronePanel : Component
     {
         if (Live(FishData.instance) is not { } data) return;
         var held = data.GetQuantity(_lootType);
-        Dim(droneButton, held >= _droneCost);
-        Dim(speedButton, held >= _speedUpgradeCost);
-        Dim(capacityButton, held >= _capacityUpgradeCost);
-    }
-
-    private void Dim(Button? button, bool affordable)
-    {
-        if (button is not null) button.Color = affordable ? _buttonColor : dimmedColor;
+        _dimming.Show(droneButton, held >= _droneCost, dimmedColor);
+        _dimming.Show(speedButton, held >= _speedUpgradeCost, dimmedColor);
+        _dimming.Show(capacityButton, held >= _capacityUpgradeCost, dimmedColor);
     }
 
     /// <summary>The dock bought something: its burst goes off.</summary>

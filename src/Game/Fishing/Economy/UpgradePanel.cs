@@ -42,25 +42,20 @@ public sealed class UpgradePanel : Component
     /// <summary>Invoked after each purchase, for its burst.</summary>
     public readonly CallbackList OnPurchased = new();
 
-    private Color _buttonColor;
+    private ShopDimming _dimming;
 
     protected override void OnStart()
     {
-        _buttonColor = speedButton?.Color ?? boatButton?.Color ?? _buttonColor;
+        _dimming = new ShopDimming(speedButton?.Color ?? boatButton?.Color ?? default);
         UpdateCosts();
     }
 
     protected override void OnUpdate()
     {
         var coins = FishData.totalCoins;
-        Dim(boatButton, coins >= boatUpgradeCost && !BoatAtTop);
-        Dim(speedButton, coins >= speedUpgradeCost);
-        Dim(capacityButton, coins >= capacityUpgradeCost);
-    }
-
-    private void Dim(Button? button, bool affordable)
-    {
-        if (button is not null) button.Color = affordable ? _buttonColor : dimmedColor;
+        _dimming.Show(boatButton, coins >= boatUpgradeCost && !BoatAtTop, dimmedColor);
+        _dimming.Show(speedButton, coins >= speedUpgradeCost, dimmedColor);
+        _dimming.Show(capacityButton, coins >= capacityUpgradeCost, dimmedColor);
     }
 
     public void UpdateCosts()

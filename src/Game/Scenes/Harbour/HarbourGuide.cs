@@ -249,15 +249,8 @@ public sealed class HarbourGuide : Component
     public static string GoalText(string what, int amount) =>
         what + ": " + amount.ToString("n0", CultureInfo.CurrentCulture);
 
-    private Sprite? Icon(LootType kind) => kind switch
-    {
-        LootType.Coin => spriteCoin,
-        LootType.BlueFish => spriteBlueFish,
-        LootType.RedFish => spriteRedFish,
-        LootType.GoldFish => spriteGoldFish,
-        LootType.Shark => spriteShark,
-        _ => spriteFish,
-    };
+    private Sprite? Icon(LootType kind) =>
+        LootIcons.TryPick(kind, out var sprite, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark) ? sprite : spriteFish;
 
     private void ShowPointer()
     {
