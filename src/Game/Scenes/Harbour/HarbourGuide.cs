@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Fishing.Economy;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Rendering;
 using HeroHarbour.Platform.UI;
@@ -246,8 +246,8 @@ public sealed class HarbourGuide : Component
         };
     }
 
-    public static string GoalText(string what, int amount) =>
-        what + ": " + amount.ToString("n0", CultureInfo.CurrentCulture);
+    // Grouped as the price boards group theirs, whatever the machine's culture.
+    public static string GoalText(string what, int amount) => what + ": " + NumberText.Grouped(amount);
 
     private Sprite? Icon(LootType kind) =>
         LootIcons.TryPick(kind, out var sprite, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark) ? sprite : spriteFish;
