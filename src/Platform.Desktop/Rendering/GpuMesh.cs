@@ -5,10 +5,13 @@ using RL = Raylib_cs;
 namespace HeroHarbour.Platform.Desktop.Rendering;
 
 /// <summary>
-/// A platform mesh uploaded once: one interleaved vertex buffer (position, normal, colour), a
-/// vertex array that adds a per-instance stream for instanced drawing, a second vertex array
-/// without it for drawing one object with the instance values set as constant attributes, and an
-/// indexed copy of the positions alone for the shadow pass (<see cref="DepthGeometry"/>).
+/// A platform mesh uploaded once: one interleaved vertex buffer (position, normal, colour) with
+/// each distinct corner stored once and the triangles as indices, a vertex array that adds a
+/// per-instance stream for instanced drawing, a second vertex array without it for drawing one
+/// object with the instance values set as constant attributes, and an indexed copy of the
+/// positions alone for the shadow pass (<see cref="DepthGeometry"/>). The software renderer shades
+/// each distinct index once per draw, and vertex shading runs on the thread that submits, so a
+/// flat-shaded quad costs its 4 corners rather than 6.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -20,6 +23,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int GlUnsignedByte = 0x1401;
 
     private uint _vertexBuffer;
+    private uint _indexBuffer;
     private uint _instanceBuffer;
     private uint _depthBuffer;
     private uint _depthIndexBuffer;
@@ -29,6 +33,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Mesh = mesh;
         VertexCount = mesh.Positions.Length;
         var data = BuildVertices(mesh, out var wound);
+        Faces = FaceGroups.Sort(data, wound, VertexStride);
+        var indices = LitIndices.Weld(ref data, VertexStride);
         var (min, max) = mesh.Bounds;
         LocalCenter = (min + max) * 0.5f;
         LocalRadius = (max - min).Length() * 0.5f;
@@ -38,6 +44,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             InstancedVao = RL.Rlgl.LoadVertexArray();
             RL.Rlgl.EnableVertexArray(InstancedVao);
             _vertexBuffer = RL.Rlgl.LoadVertexBuffer(p, data.Length, false);
+            if (indices != null) LoadIndices(indices);
             SetVertexAttributes();
             InstanceCapacity = 16;
             _instanceBuffer = RL.Rlgl.LoadVertexBuffer(null, InstanceCapacity * InstanceStride, true);
@@ -47,10 +54,16 @@ internal sealed unsafe class GpuMesh : IDisposable
             SingleVao = RL.Rlgl.LoadVertexArray();
             RL.Rlgl.EnableVertexArray(SingleVao);
             RL.Rlgl.EnableVertexBuffer(_vertexBuffer);
+            if (_indexBuffer != 0) RL.Rlgl.EnableVertexBufferElement(_indexBuffer);
             SetVertexAttributes();
             RL.Rlgl.DisableVertexArray();
         }
         if (DepthGeometry.Build(wound) is { } depth) LoadDepth(depth);
+    }
+
+    private void LoadIndices(ushort[] indices)
+    {
+        fixed (ushort* p = indices) _indexBuffer = RL.Rlgl.LoadVertexBufferElement(p, indices.Length * 2, false);
     }
 
     private void LoadDepth(DepthGeometry depth)
@@ -67,6 +80,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public Platform.Rendering.Mesh Mesh { get; }
+    /// <summary>The triangles' groups by facing, so draws can skip those turned away from the eye.</summary>
+    public FaceGroups Faces { get; }
+    /// <summary>Corners drawn: three per triangle, whether or not they are indexed.</summary>
     public int VertexCount { get; }
     public uint InstancedVao { get; }
     public uint SingleVao { get; }
@@ -106,16 +122,47 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (float* p = data) RL.Rlgl.UpdateVertexBuffer(_instanceBuffer, p, data.Length * 4, firstSlot * InstanceStride);
     }
 
-    /// <summary>Draws <paramref name="count"/> instances from slot <paramref name="firstSlot"/> with the bound program.</summary>
-    public void DrawInstanced(int firstSlot, int count)
+    /// <summary>
+    /// Draws <paramref name="count"/> instances from slot <paramref name="firstSlot"/> with the
+    /// bound program, only the face groups in <paramref name="seen"/>; returns the triangles drawn.
+    /// </summary>
+    public int DrawInstanced(int firstSlot, int count, byte seen = FaceGroups.All)
     {
-        if (count <= 0) return;
+        if (count <= 0) return 0;
         RL.Rlgl.EnableVertexArray(InstancedVao);
         // Pointing the instance attributes at the first slot stands in for a base-instance draw.
         RL.Rlgl.EnableVertexBuffer(_instanceBuffer);
         SetInstanceAttributes(firstSlot * InstanceStride);
-        RL.Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        var corners = 0;
+        if (seen == FaceGroups.All || Faces.Single || RenderSwitches.DrawTurnedAwayFaces)
+        {
+            DrawRange(0, VertexCount, count);
+            corners = VertexCount;
+        }
+        else
+        {
+            // Runs of neighbouring groups in view go as one draw each.
+            var first = Faces.First;
+            var g = 0;
+            while (g < FaceGroups.Count)
+            {
+                if ((seen & (1 << g)) == 0) { g++; continue; }
+                var end = g;
+                while (end + 1 < FaceGroups.Count && (seen & (1 << (end + 1))) != 0) end++;
+                var length = first[end + 1] - first[g];
+                if (length > 0) DrawRange(first[g], length, count);
+                corners += length;
+                g = end + 1;
+            }
+        }
         RL.Rlgl.DisableVertexArray();
+        return corners / 3 * count;
+    }
+
+    private void DrawRange(int firstCorner, int corners, int instances)
+    {
+        if (_indexBuffer != 0) RL.Rlgl.DrawVertexArrayElementsInstanced(firstCorner, corners, null, instances);
+        else RL.Rlgl.DrawVertexArrayInstanced(firstCorner, corners, instances);
     }
 
     /// <summary>Draws instances into the shadow map (positions only, indexed when the mesh allows).</summary>
@@ -143,7 +190,8 @@ internal sealed unsafe class GpuMesh : IDisposable
                 RL.Rlgl.SetVertexAttributeDefault(3 + i, p + i * 4, (int)RL.ShaderAttributeDataType.Vec4, 4);
         }
         RL.Rlgl.EnableVertexArray(SingleVao);
-        RL.Rlgl.DrawVertexArray(0, VertexCount);
+        if (_indexBuffer != 0) RL.Rlgl.DrawVertexArrayElements(0, VertexCount, null);
+        else RL.Rlgl.DrawVertexArray(0, VertexCount);
         RL.Rlgl.DisableVertexArray();
     }
 
@@ -205,6 +253,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         RL.Rlgl.UnloadVertexArray(InstancedVao);
         RL.Rlgl.UnloadVertexArray(SingleVao);
         RL.Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        if (_indexBuffer != 0) RL.Rlgl.UnloadVertexBuffer(_indexBuffer);
         RL.Rlgl.UnloadVertexBuffer(_instanceBuffer);
         if (DepthVao != 0)
         {
@@ -213,6 +262,6 @@ internal sealed unsafe class GpuMesh : IDisposable
             RL.Rlgl.UnloadVertexBuffer(_depthIndexBuffer);
             DepthVao = 0;
         }
-        _vertexBuffer = _instanceBuffer = _depthBuffer = _depthIndexBuffer = 0;
+        _vertexBuffer = _indexBuffer = _instanceBuffer = _depthBuffer = _depthIndexBuffer = 0;
     }
 }

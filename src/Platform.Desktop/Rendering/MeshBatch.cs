@@ -35,6 +35,9 @@ internal sealed class MeshBatch
     public InstanceList VisibleOnly { get; } = new();
     public InstanceList UnderWater { get; } = new();
     public InstanceList BakeSlice { get; } = new();
+    /// <summary>Face groups turned towards the eye in some instance in view this frame (see <see cref="FaceGroups"/>).</summary>
+    private byte _seen;
+    private byte _seenUnderWater;
     /// <summary>Frame the batch was last put in the active list.</summary>
     public long Frame { get; set; } = -1;
 
@@ -58,6 +61,14 @@ internal sealed class MeshBatch
         VisibleOnly.Clear();
         UnderWater.Clear();
         BakeSlice.Clear();
+        _seen = _seenUnderWater = 0;
+    }
+
+    /// <summary>Notes the face groups an instance in view turns towards <paramref name="eye"/>.</summary>
+    public void See(in System.Numerics.Matrix4x4 world, System.Numerics.Vector3 eye, bool underWater)
+    {
+        ref var seen = ref underWater ? ref _seenUnderWater : ref _seen;
+        if (seen != FaceGroups.All) seen |= Gpu.Faces.SeenFrom(eye, world);
     }
 
     public void Upload()
@@ -80,17 +91,17 @@ internal sealed class MeshBatch
         return (HiddenMoving.Count + VisibleMoving.Count) * Mesh.TriangleCount;
     }
 
-    /// <summary>Draws the opaque instances in view; returns how many.</summary>
-    public int DrawOpaque()
+    /// <summary>Draws the opaque instances in view; returns how many, and the triangles drawn.</summary>
+    public int DrawOpaque(out int triangles)
     {
         var count = VisibleBaked.Count + VisibleMoving.Count + VisibleOnly.Count;
-        Gpu.DrawInstanced(VisibleAt, count);
+        triangles = Gpu.DrawInstanced(VisibleAt, count, _seen);
         return count;
     }
 
-    public int DrawUnderWater()
+    public int DrawUnderWater(out int triangles)
     {
-        Gpu.DrawInstanced(UnderAt, UnderWater.Count);
+        triangles = Gpu.DrawInstanced(UnderAt, UnderWater.Count, _seenUnderWater);
         return UnderWater.Count;
     }
 }

@@ -128,13 +128,13 @@ internal sealed class MeshPass : IDisposable
         var frame = _frame;
         _inUse = inUse;
         _inUseBox = inUse >= 0 ? inUseBox : null;
-        if (building >= 0 && slice == 0) _casters.Clear(building);
+        if (building >= 0 && slice is 0 or ShadowMap.WholeBake) _casters.Clear(building);
         for (var i = 0; i < _candidateCount; i++)
         {
             ref readonly var c = ref _candidates[i];
             var casts = c.MayCast && shadow is { } s && s.Intersects(c.Center, c.Radius);
             var state = c.State;
-            var baking = building >= 0 && state is { IsStill: true } && state.Id % ShadowMap.BakeSlices == slice
+            var baking = building >= 0 && state is { IsStill: true } && (slice == ShadowMap.WholeBake || state.Id % ShadowMap.BakeSlices == slice)
                 && buildingBox is { } box && box.Intersects(c.Center, c.Radius);
             if (baking) _casters.Mark(state!, building);
             var baked = state is not null && state.In(inUse);
@@ -165,6 +165,7 @@ internal sealed class MeshPass : IDisposable
             else if (casts) list = batch.VisibleMoving;
             else list = c.Box.Max.Y < _underWater ? batch.UnderWater : batch.VisibleOnly;
             list?.Add(c.World, color, emission);
+            if (c.InView) batch.See(c.World, _eye, ReferenceEquals(list, batch.UnderWater));
         }
         // Let go of this frame's renderers and materials.
         Array.Clear(_candidates, 0, _candidateCount);
@@ -235,8 +236,8 @@ internal sealed class MeshPass : IDisposable
         TrianglesDrawn = 0;
         foreach (var b in _active)
         {
-            var count = b.DrawOpaque();
-            if (count > 0) Count(b.Gpu, count);
+            var count = b.DrawOpaque(out var triangles);
+            if (count > 0) Count(count, triangles);
         }
     }
 
@@ -248,8 +249,8 @@ internal sealed class MeshPass : IDisposable
     {
         foreach (var b in _active)
         {
-            var count = b.DrawUnderWater();
-            if (count > 0) Count(b.Gpu, count);
+            var count = b.DrawUnderWater(out var triangles);
+            if (count > 0) Count(count, triangles);
         }
     }
 
@@ -262,7 +263,7 @@ internal sealed class MeshPass : IDisposable
         {
             ref var t = ref _transparent[i];
             t.Mesh.DrawSingle(_transparentData.AsSpan(t.DataIndex * GpuMesh.InstanceFloats, GpuMesh.InstanceFloats));
-            Count(t.Mesh, 1);
+            Count(1, t.Mesh.VertexCount / 3);
         }
         RL.Rlgl.EnableDepthMask();
     }
@@ -287,11 +288,11 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
-    private void Count(GpuMesh mesh, int instances)
+    private void Count(int instances, int triangles)
     {
         DrawCalls++;
         InstancesDrawn += instances;
-        TrianglesDrawn += instances * mesh.VertexCount / 3;
+        TrianglesDrawn += triangles;
     }
 
     private MeshBatch BatchFor(Mesh mesh)

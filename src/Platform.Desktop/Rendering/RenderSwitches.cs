@@ -14,12 +14,27 @@ internal static class RenderSwitches
     /// </summary>
     public static bool CullWorldPanels { get; set; }
 
+    /// <summary>
+    /// Draws every face group of a mesh, as if none turned away from the eye (see
+    /// <see cref="FaceGroups"/>): for pictures that prove the groups skipped are only those the
+    /// GPU would cull, and to measure what skipping them saves.
+    /// </summary>
+    public static bool DrawTurnedAwayFaces { get; set; }
+
+    /// <summary>
+    /// With no bake in use, the next bake is drawn a slice a frame while every caster goes into the
+    /// shadow map, rather than whole at once: the way before bakes were drawn whole, to measure against.
+    /// </summary>
+    public static bool SliceEveryBake { get; set; }
+
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
     {
         switch (name)
         {
             case nameof(CullWorldPanels): CullWorldPanels = on; return true;
+            case nameof(DrawTurnedAwayFaces): DrawTurnedAwayFaces = on; return true;
+            case nameof(SliceEveryBake): SliceEveryBake = on; return true;
             default: return false;
         }
     }

@@ -10,7 +10,10 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// while the camera moves. Casters that stand still come from a <see cref="ShadowBake"/> copied
 /// in at the start of each frame; only the others are drawn. Of the two bakes one is in use
 /// while the other is drawn, a slice of its casters a frame, once the box nears the edge of the
-/// one in use or that one no longer matches the scene; then they change places.
+/// one in use or that one no longer matches the scene; then they change places. With no bake to
+/// use (at the start, or when a still caster moved or the box changed size) the next is drawn
+/// whole in the frame that needs it and used at once: that frame draws every caster once, as it
+/// would into the map, instead of every frame drawing them all until a sliced bake is done.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
@@ -19,6 +22,8 @@ internal sealed class ShadowMap : IDisposable
     private float _halfY;
     /// <summary>Frames over which a bake is drawn.</summary>
     public const int BakeSlices = 8;
+    /// <summary>The <see cref="Slice"/> that draws every slice of a bake at once.</summary>
+    public const int WholeBake = BakeSlices;
     private long _centerX;
     private long _centerY;
     private readonly ShadowBake[]? _bakes;
@@ -67,7 +72,10 @@ internal sealed class ShadowMap : IDisposable
     public Matrix4x4 InUseViewProjection => _use >= 0 ? _bakes![_use].ViewProjection : Matrix4x4.Identity;
     /// <summary>The bake being drawn (0 or 1), or -1.</summary>
     public int Building => _build;
-    /// <summary>Which slice of the casters goes into <see cref="Building"/> this frame (0 clears it first).</summary>
+    /// <summary>
+    /// Which slice of the casters goes into <see cref="Building"/> this frame (0 clears it first;
+    /// <see cref="WholeBake"/> clears it and draws them all, and the bake is then in use already).
+    /// </summary>
     public int Slice { get; private set; } = -1;
     public Matrix4x4 BuildingViewProjection => _build >= 0 ? _bakes![_build].ViewProjection : Matrix4x4.Identity;
 
@@ -102,7 +110,7 @@ internal sealed class ShadowMap : IDisposable
         }
 
         // The box keeps its size while the view only moves, so texel snapping holds edges still;
-        // it grows at once when it must, in small steps, and shrinks only when far too large.
+        // it grows at once when it must, with room to spare, and shrinks only when far too large.
         // Two texels to spare on each side make up for snapping the centre.
         var spare = 1f + 4f / Size;
         _halfX = Settle(_halfX, (max.X - min.X) * 0.5f * spare);
@@ -148,6 +156,13 @@ internal sealed class ShadowMap : IDisposable
             _build = _use == 0 ? 1 : 0;
             bakes[_build].Place(lightView, sun, texelX, texelY, _centerX, _centerY, depthNear, depthFar);
             _nextSlice = 0;
+            if (_use < 0 && !RenderSwitches.SliceEveryBake)
+            {
+                Slice = WholeBake;
+                _nextSlice = BakeSlices;
+                _use = _build;
+                return;
+            }
         }
         if (_build >= 0) Slice = _nextSlice++;
     }
@@ -176,16 +191,21 @@ internal sealed class ShadowMap : IDisposable
         return ShadowVolume.LightBounds(corners, slice, receivers, lightView, out min, out max);
     }
 
-    /// <summary>A half size on a ladder of steps 1/16 of an octave apart, kept while it still fits and is not 20 % too big.</summary>
+    /// <summary>
+    /// A half size on a ladder of steps 1/16 of an octave apart. It is kept while it still fits
+    /// and is less than two thirds too big; a new one has a quarter to spare. Every change of size
+    /// makes the bakes useless, so a view that widens slowly (a camera swinging round) must not
+    /// change it step by step.
+    /// </summary>
     private static float Settle(float current, float needed)
     {
         needed = MathF.Max(needed, 1f);
-        if (current >= needed && current * 0.8f <= needed) return current;
-        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(needed) * 16f) / 16f);
+        if (current >= needed && current * 0.6f <= needed) return current;
+        return MathF.Pow(2f, MathF.Ceiling(MathF.Log2(needed * 1.25f) * 16f) / 16f);
     }
 
     /// <summary>Binds the bake being drawn; draw this frame's slice with <see cref="BuildingViewProjection"/>, then <see cref="Begin"/>.</summary>
-    public void BeginBake() => _bakes?[_build].Begin(clear: Slice == 0);
+    public void BeginBake() => _bakes?[_build].Begin(clear: Slice is 0 or WholeBake);
 
     /// <summary>
     /// Binds the depth target and fills it from the bake, or clears it without one; draw the

@@ -3,10 +3,17 @@ using System.IO.Compression;
 
 namespace HeroHarbour.Game.Tests.Render;
 
-/// <summary>Reads an 8-bit RGB or RGBA PNG far enough to count its distinct colours.</summary>
+/// <summary>Reads an 8-bit RGB or RGBA PNG: its pixels, or the count of its distinct colours.</summary>
 internal static class PngColors
 {
     public static (int Width, int Height, int DistinctColors) Read(string path)
+    {
+        var (width, height, pixels) = ReadPixels(path);
+        return (width, height, new HashSet<int>(pixels).Count);
+    }
+
+    /// <summary>Every pixel as 0xRRGGBB, row by row from the top.</summary>
+    public static (int Width, int Height, int[] Pixels) ReadPixels(string path)
     {
         var bytes = File.ReadAllBytes(path);
         ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -35,7 +42,7 @@ internal static class PngColors
         var raw = new byte[(stride + 1) * height];
         z.ReadExactly(raw);
 
-        var colors = new HashSet<int>();
+        var pixels = new int[width * height];
         var previous = new byte[stride];
         var row = new byte[stride];
         for (var y = 0; y < height; y++)
@@ -44,10 +51,10 @@ internal static class PngColors
             raw.AsSpan(y * (stride + 1) + 1, stride).CopyTo(row);
             Unfilter(filter, row, previous, channels);
             for (var x = 0; x < width; x++)
-                colors.Add(row[x * channels] << 16 | row[x * channels + 1] << 8 | row[x * channels + 2]);
+                pixels[y * width + x] = row[x * channels] << 16 | row[x * channels + 1] << 8 | row[x * channels + 2];
             (previous, row) = (row, previous);
         }
-        return (width, height, colors.Count);
+        return (width, height, pixels);
     }
 
     private static void Unfilter(byte filter, byte[] row, byte[] up, int bpp)

@@ -50,6 +50,36 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
         Assert.Equal(headless.Out, window.Out);
     }
 
+    // The renderer skips the faces of a mesh that all turn away from the eye before the GPU
+    // shades them. It must skip only what the GPU would cull anyway: the picture stays the same to
+    // the pixel as one drawn with every face sent.
+    [WindowTheory]
+    [InlineData("Level3", 400)]     // tall towers round a roof, seen from above at a slant
+    [InlineData("LevelSelect", 200)]
+    [InlineData("MainMenu", 120)]
+    public void FacesTurnedAway_AreSkippedOnlyWhereTheGpuWouldCullThem(string scene, int frames)
+    {
+        using var folder = new TempFolder();
+        int[] Shot(string name, Dictionary<string, string>? environment)
+        {
+            var shot = Path.Combine(folder.Path, name + ".png");
+            var (code, _, stderr) = WindowRun.Run(display,
+                ["--scene", scene, "--bot", "--frames", frames.ToString(), "--dt", "0.0166667", "--no-vsync", "--stats",
+                 "--screenshot", shot, "--prefs", Path.Combine(folder.Path, name + ".json")],
+                TimeSpan.FromSeconds(120), environment);
+            Assert.True(code == 0, $"exit code {code}\n{stderr}");
+            Assert.DoesNotContain("no switch named", stderr);
+            return PngColors.ReadPixels(shot).Pixels;
+        }
+
+        var skipping = Shot("skipping", null);
+        var everything = Shot("everything", new() { ["HEROHARBOUR_ON"] = "DrawTurnedAwayFaces" });
+        var differing = 0;
+        for (var i = 0; i < skipping.Length; i++)
+            if (skipping[i] != everything[i]) differing++;
+        Assert.Equal(0, differing);
+    }
+
     [Theory]
     [InlineData(null)]      // nothing named
     [InlineData(":4095")]   // a display that is named but not there

@@ -14,10 +14,12 @@ internal static class WindowRun
         : WindowDisplay.Named is not null || WindowDisplay.XvfbPath is not null ? null
         : "no display and no Xvfb (install xvfb to run the render smoke tests)";
 
-    public static (int Code, string Out, string Err) Run(WindowDisplay display, IEnumerable<string> args, TimeSpan timeout)
+    public static (int Code, string Out, string Err) Run(WindowDisplay display, IEnumerable<string> args, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = Start();
         start.Environment["DISPLAY"] = display.Name;
+        if (environment is not null) foreach (var (name, value) in environment) start.Environment[name] = value;
         return Wait(start, args, timeout);
     }
 
