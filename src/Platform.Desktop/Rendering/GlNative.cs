@@ -49,6 +49,19 @@ internal static unsafe class GlNative
         return true;
     }
 
+    private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Find("glFlush");
+
+    /// <summary>
+    /// Sends what was drawn so far to be rasterised, without waiting for it. A software
+    /// renderer's worker threads then fill the pixels of the draws sent so far while this thread
+    /// goes on shading the corners of the next ones. Raylib's own batch is left alone: drawing it
+    /// would unbind the program in use.
+    /// </summary>
+    public static void Flush()
+    {
+        if (GlFlush != null) GlFlush();
+    }
+
     public static IntPtr Find(string name)
     {
         string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]

@@ -27,6 +27,13 @@ internal static class RenderSwitches
     /// </summary>
     public static bool SliceEveryBake { get; set; }
 
+    /// <summary>
+    /// The opaque meshes and water go to the rasteriser in one piece at the end of the frame,
+    /// rather than the meshes a few thousand triangles at a time (see
+    /// <see cref="MeshPass.DrawOpaque"/>) and the water once drawn.
+    /// </summary>
+    public static bool SendOpaqueInOne { get; set; }
+
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
     {
@@ -35,6 +42,7 @@ internal static class RenderSwitches
             case nameof(CullWorldPanels): CullWorldPanels = on; return true;
             case nameof(DrawTurnedAwayFaces): DrawTurnedAwayFaces = on; return true;
             case nameof(SliceEveryBake): SliceEveryBake = on; return true;
+            case nameof(SendOpaqueInOne): SendOpaqueInOne = on; return true;
             default: return false;
         }
     }

@@ -141,6 +141,8 @@ internal sealed class SceneRenderer : IDisposable
         }
         PassTimes.Mark(4, "opaque");
         DrawWater(scene, viewProjection, viewFrustum, frame3, lightTexture, frame, opaque: true);
+        // The water's pixels, the dearest of the harbour's frame, are filled while the GUI is built.
+        if (!RenderSwitches.SendOpaqueInOne) GlNative.Flush();
         PassTimes.Mark(5, "water_opaque");
         if (_lit.Valid)
         {
