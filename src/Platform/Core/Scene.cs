@@ -20,6 +20,7 @@ public sealed partial class Scene
     // main camera, the virtual cameras, a kind of marker) reads its own list instead of every
     // component of the scene, which in a harbour full of fish is mostly fish.
     private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly List<Component> _noneOfType = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly Dictionary<SceneObject, double> _scheduledRemovals = new();
@@ -155,9 +156,7 @@ public sealed partial class Scene
     /// <summary>The components that can be of <paramref name="type"/>: its own list when nothing derives from it, else all.</summary>
     private List<Component> Candidates(Type type) => type.IsSealed ? OfType(type) : _components;
 
-    private static readonly List<Component> None = new();
-
-    private List<Component> OfType(Type type) => _byType.TryGetValue(type, out var list) ? list : None;
+    private List<Component> OfType(Type type) => _byType.TryGetValue(type, out var list) ? list : _noneOfType;
 
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.IsAlive && o.Transform.Parent is null);
 }
