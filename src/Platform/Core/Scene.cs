@@ -10,6 +10,17 @@ public sealed partial class Scene
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
+    // The components whose type has a step of the kind, in the order of _components, so a pass
+    // walks only those and not the meshes, colliders and markers that make up most of a crowd.
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    private readonly List<Component> _physicsSteppers = new();
+    private readonly List<Component> _guiDrawers = new();
+    // The components of each type, in the order of _components: a lookup of a sealed type (the
+    // main camera, the virtual cameras, a kind of marker) reads its own list instead of every
+    // component of the scene, which in a harbour full of fish is mostly fish.
+    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly List<Component> _noneOfType = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _startBatch = new();
     private readonly Dictionary<SceneObject, double> _scheduledRemovals = new();
@@ -48,7 +59,7 @@ public sealed partial class Scene
     {
         get
         {
-            foreach (var c in _components)
+            foreach (var c in OfType(typeof(Rendering.Camera)))
                 if (c is Rendering.Camera { IsMain: true } cam && cam.IsRunning) return cam;
             return null;
         }
@@ -131,16 +142,21 @@ public sealed partial class Scene
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in _components)
+        foreach (var c in Candidates(typeof(T)))
             if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) return t;
         return null;
     }
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var c in _components)
+        foreach (var c in Candidates(typeof(T)))
             if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) results.Add(t);
     }
+
+    /// <summary>The components that can be of <paramref name="type"/>: its own list when nothing derives from it, else all.</summary>
+    private List<Component> Candidates(Type type) => type.IsSealed ? OfType(type) : _components;
+
+    private List<Component> OfType(Type type) => _byType.TryGetValue(type, out var list) ? list : _noneOfType;
 
     public IEnumerable<SceneObject> Roots => _objects.Where(o => o.IsAlive && o.Transform.Parent is null);
 }

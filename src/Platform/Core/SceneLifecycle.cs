@@ -14,6 +14,12 @@ public sealed partial class Scene
     internal void OnComponentAdded(Component c)
     {
         _components.Add(c);
+        if ((c.Steps & ComponentSteps.Overrides.Update) != 0) _updaters.Add(c);
+        if ((c.Steps & ComponentSteps.Overrides.LateUpdate) != 0) _lateUpdaters.Add(c);
+        if ((c.Steps & ComponentSteps.Overrides.PhysicsStep) != 0) _physicsSteppers.Add(c);
+        if ((c.Steps & ComponentSteps.Overrides.Gui) != 0) _guiDrawers.Add(c);
+        if (!_byType.TryGetValue(c.GetType(), out var ofType)) _byType.Add(c.GetType(), ofType = new List<Component>());
+        ofType.Add(c);
         var obj = c.Object;
         if (obj.Unborn || !obj.IsActiveInTree) return;
         // Added during play to a live object: it wakes at once.
@@ -158,30 +164,28 @@ public sealed partial class Scene
         }
     }
 
-    internal void RunUpdates() => RunPass(Step.Update, ComponentSteps.Overrides.Update);
-    internal void RunLateUpdates() => RunPass(Step.LateUpdate, ComponentSteps.Overrides.LateUpdate);
-    internal void RunPhysicsSteps() => RunPass(Step.PhysicsStep, ComponentSteps.Overrides.PhysicsStep);
+    internal void RunUpdates() => RunPass(_updaters, Step.Update);
+    internal void RunLateUpdates() => RunPass(_lateUpdaters, Step.LateUpdate);
+    internal void RunPhysicsSteps() => RunPass(_physicsSteppers, Step.PhysicsStep);
     public void RunGui(UI.IGui gui)
     {
-        var count = _components.Count;
+        // Counted once: what a step adds takes its first turn in the next pass.
+        var count = _guiDrawers.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _components[i];
-            // The flag test first: most components have no such step, and IsRunning walks up the tree.
-            if ((c.Steps & ComponentSteps.Overrides.Gui) == 0) continue;
+            var c = _guiDrawers[i];
             if (c.Dead || !c.Started || !c.IsRunning) continue;
             try { c.OnGui(gui); }
             catch (Exception e) { ReportFailure(c, "OnGui", e); }
         }
     }
 
-    private void RunPass(Step step, ComponentSteps.Overrides needed)
+    private void RunPass(List<Component> steppers, Step step)
     {
-        var count = _components.Count;
+        var count = steppers.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _components[i];
-            if ((c.Steps & needed) == 0) continue;
+            var c = steppers[i];
             if (c.Dead || !c.Started || !c.IsRunning) continue;
             SafeCall(c, step);
         }
@@ -237,6 +241,11 @@ public sealed partial class Scene
         if (_componentsRemoved)
         {
             _components.RemoveAll(IsDeadComponent);
+            _updaters.RemoveAll(IsDeadComponent);
+            _lateUpdaters.RemoveAll(IsDeadComponent);
+            _physicsSteppers.RemoveAll(IsDeadComponent);
+            _guiDrawers.RemoveAll(IsDeadComponent);
+            foreach (var ofType in _byType.Values) ofType.RemoveAll(IsDeadComponent);
             _objects.RemoveAll(IsDeadObject);
             _componentsRemoved = false;
         }
@@ -285,6 +294,11 @@ public sealed partial class Scene
         RunClearings();
         Sequences.StopEverything();
         _components.Clear();
+        _updaters.Clear();
+        _lateUpdaters.Clear();
+        _physicsSteppers.Clear();
+        _guiDrawers.Clear();
+        _byType.Clear();
         _objects.Clear();
         _scheduledRemovals.Clear();
         Physics.Dispose();

@@ -10,12 +10,20 @@ namespace HeroHarbour.Platform.Physics;
 /// <remarks>
 /// A contact is reported when at least one of the two colliders is a trigger and at least one
 /// belongs to a body: a <see cref="Rigidbody"/> or a <see cref="CharacterMover"/> on the
-/// collider's object or one of its parents. Colliders of the same body never touch each other.
+/// collider's object or one of its parents. Colliders of the same body never touch each other,
+/// nor do colliders that share a <see cref="ContactGroup"/>.
 /// </remarks>
 public abstract class Collider : Component
 {
     /// <summary>Reports contacts instead of blocking.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>
+    /// Colliders with the same group other than 0 report no contacts with each other: a fleet of
+    /// bodies whose triggers only care about the rest of the world, and whose overlaps among
+    /// themselves would otherwise grow with the square of the fleet where it bunches up.
+    /// </summary>
+    public int ContactGroup { get; set; }
 
     /// <summary>Centre of the shape in the object's local space (scaled with the object).</summary>
     public Vector3 Center { get; set; }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -21,6 +22,9 @@ public sealed class PhysicsWorld : IDisposable
     // The tree keeps no pairs of overlapping boxes: contacts are found by querying it
     // (TriggerTracker), and a pair set kept up to date on every move costs each moving collider
     // as many hash-set updates as it has neighbours, which grows with the square of a crowd.
+    // The filter alone does not spare that: the tree's public update still walks every box the
+    // moved one overlaps, before and after the move, only to ask the filter. Moves therefore go
+    // through MoveLeaf.
     private readonly DynamicTree _tree = new(static (_, _) => false);
     private readonly List<ColliderProxy> _proxies = new();
     private readonly List<Rigidbody> _bodies = new();
@@ -157,10 +161,10 @@ public sealed class PhysicsWorld : IDisposable
             return;
         }
         EnsureSynced();
-        if (proxy.Refresh()) _tree.Update(proxy);
+        if (proxy.Refresh()) MoveLeaf(_tree, proxy);
         var shift = _characters.Move(mover, proxy, offset, out var grounded);
         mover.Transform.Position += shift;
-        if (proxy.Translate(shift)) _tree.Update(proxy);
+        if (proxy.Translate(shift)) MoveLeaf(_tree, proxy);
         // A zero move (a paused game still calls) tells nothing new about the ground.
         if (offset != Vector3.Zero) mover.IsGrounded = grounded;
         var dt = _scene.Host.Time.DeltaTime;
@@ -188,17 +192,26 @@ public sealed class PhysicsWorld : IDisposable
             if (shift == Vector3.Zero) continue;
             body.Transform.Position += shift;
             foreach (var proxy in body.Colliders)
-                if (proxy.Translate(shift)) _tree.Update(proxy);
+                if (proxy.Translate(shift)) MoveLeaf(_tree, proxy);
         }
     }
 
     private void SyncAll()
     {
         foreach (var proxy in _proxies)
-            if (proxy.Refresh()) _tree.Update(proxy);
+            if (proxy.Refresh()) MoveLeaf(_tree, proxy);
         _syncedFrame = _scene.Host.Time.FrameCount;
         _syncedSteps = _steps;
     }
+
+    /// <summary>
+    /// Takes a moved proxy's leaf out of the tree and puts it back where its box is now: the
+    /// tree's own step for the proxies it moves, without the walk over the neighbours that its
+    /// public update makes to keep a pair set this world does not use. Its cost is the depth of
+    /// the tree, however crowded the leaf's surroundings.
+    /// </summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddRemoveProxy")]
+    private static extern void MoveLeaf(DynamicTree tree, IDynamicTreeProxy proxy);
 
     private void OwnersChangedBelow(SceneObject obj)
     {

@@ -44,6 +44,29 @@ public sealed class TriggerContactTests
         Assert.Equal(new[] { 1, 29, 1 }, new[] { zone.Count("enter"), zone.Count("stay"), zone.Count("exit") });
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 2, false)]
+    public void ContactGroup_SilencesOnlyPairsWithinOneGroup(int zoneGroup, int ballGroup, bool reports)
+    {
+        ContactRecorder zone = null!, ball = null!;
+        var host = Run(s =>
+        {
+            var z = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+            z.GetComponent<BoxCollider>()!.ContactGroup = zoneGroup;
+            zone = z.AddComponent<ContactRecorder>();
+            var b = KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0));
+            b.GetComponent<SphereCollider>()!.IsTrigger = true;
+            b.GetComponent<SphereCollider>()!.ContactGroup = ballGroup;
+            ball = b.AddComponent<ContactRecorder>();
+        });
+        host.Step(60);
+        Assert.Equal(reports ? new[] { 1, 29, 1 } : new[] { 0, 0, 0 }, new[] { zone.Count("enter"), zone.Count("stay"), zone.Count("exit") });
+        Assert.Equal(zone.Lines.Count, ball.Lines.Count);
+    }
+
     [Fact]
     public void CharacterMover_CountsAsBody_AndIsTheOtherCollider()
     {

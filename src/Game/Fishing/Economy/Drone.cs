@@ -15,6 +15,11 @@ public sealed class Drone : Component
 {
     /// <summary>How close the agent must come to a route point for it to count as reached.</summary>
     public const float ArrivalDistance = 0.2f;
+    /// <summary>
+    /// The contact group of every drone's catch sphere: drones share docks and routes and bunch up
+    /// there, and what one drone's sphere touches of another is nothing either of them acts on.
+    /// </summary>
+    public const int FleetContactGroup = 1;
 
     public SceneObject lootPointLocation = null!;
     public SceneObject droneBase = null!;

@@ -173,6 +173,7 @@ public static class HarbourDocks
                 c.IsTrigger = true;
                 c.Radius = 1.3f;
                 c.Center = new Vector3(0f, 0.5f, 0f);
+                c.ContactGroup = Drone.FleetContactGroup;
             })
             .Add<NavAgent>(out var agent)
             .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.8f).Add<MeshRenderer>(r =>

@@ -54,6 +54,7 @@ internal sealed class TriggerTracker
                 // A pair of two body colliders is found from both sides: keep one.
                 if (b.Owner is not null && b.Id < a.Id) continue;
                 if (!a.ActsAsTrigger && !b.ActsAsTrigger) continue;
+                if (a.Collider.ContactGroup != 0 && a.Collider.ContactGroup == b.Collider.ContactGroup) continue;
                 if (JBoundingBox.Disjoint(a.Box, b.Box)) continue;
                 if (!NarrowPhase.Overlap(a.Shape, b.Shape, a.Orientation, b.Orientation, a.Center, b.Center)) continue;
                 Touch(a, b);
