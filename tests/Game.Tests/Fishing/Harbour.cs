@@ -11,16 +11,23 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-/// <summary>The harbour scene running headless, with handles on the pieces the tests look at.</summary>
+/// <summary>
+/// The harbour scene running headless, with handles on the pieces the tests look at. Its clock
+/// stands still unless a test gives one: the schools and fish seed their randomness from the
+/// clock's millisecond, so on the real clock where the fish swim and which kinds a school holds
+/// would change from run to run (some milliseconds put no grey fish where the guide test sails).
+/// </summary>
 internal sealed class Harbour : IDisposable
 {
+    private static readonly IClock StillClock = new FixedClock(new DateTime(2024, 5, 1, 12, 0, 0, 0));
+
     public Harbour(PreferenceStore? prefs = null, IClock? clock = null)
     {
         Prefs = prefs ?? new PreferenceStore();
         Input = new ScriptedInput();
         Audio = new HeadlessAudioBackend();
         Host = new GameHost(new SceneList().Add(HarbourScene.Name, HarbourScene.Build),
-            new HostOptions { Prefs = Prefs, Input = Input, AudioBackend = Audio, Clock = clock });
+            new HostOptions { Prefs = Prefs, Input = Input, AudioBackend = Audio, Clock = clock ?? StillClock });
         Host.Start();
     }
 
