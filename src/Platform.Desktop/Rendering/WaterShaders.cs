@@ -9,9 +9,14 @@ internal static class WaterShaders
         uniform vec4 uWaves[3];
         uniform vec3 uAmplitudes;
         uniform float uTime;
+        uniform vec3 uSunDir;
         out vec3 vWorld;
         out float vDepth;
         out float vCrest;
+        // Towards the eye, and halfway between that and the sun: both turn slowly over the
+        // surface, so a corner works them out and a pixel only blends them.
+        out vec3 vToEye;
+        out vec3 vHalf;
         void main() {
             vec3 p = aPosition;
             float h = uAmplitudes.x * sin(uWaves[0].z * dot(uWaves[0].xy, p.xz) - uWaves[0].w * uTime)
@@ -23,16 +28,21 @@ internal static class WaterShaders
             vWorld = world.xyz;
             vDepth = aDepth - h;
             vLight = (uLightViewProj * world).xyz;
+            vFog = fogFactor(world.xyz);
+            vToEye = normalize(uCameraPos - world.xyz);
+            vHalf = normalize(vToEye - uSunDir);
             gl_Position = uViewProj * world;
         }
         """;
 
-    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf, fogFromWorld: true);
+    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf, fogFromWorld: false);
 
     private const string FragmentBody = """
         in vec3 vWorld;
         in float vDepth;
         in float vCrest;
+        in vec3 vToEye;
+        in vec3 vHalf;
         uniform vec3 uShallow;
         uniform vec3 uDeep;
         uniform vec3 uFoam;
@@ -49,17 +59,17 @@ internal static class WaterShaders
             float shadow = uShadowOn > 0.5 ? shadowAt(vLight) : 1.0;
             vec3 toSun = -uSunDir;
             float ndl = max(dot(n, toSun), 0.0);
-            vec3 v = normalize(uCameraPos - vWorld);
-            vec3 hv = normalize(v + toSun);
             // Powers by squaring: a sharp sun glint (x^64) and a soft fresnel rim (x^4).
-            float specular = max(dot(n, hv), 0.0);
+            float specular = max(dot(n, vHalf), 0.0);
             specular *= specular; specular *= specular; specular *= specular; specular *= specular; specular *= specular; specular *= specular;
-            float rim = 1.0 - max(dot(n, v), 0.0);
+            float rim = 1.0 - max(dot(n, vToEye), 0.0);
             rim *= rim; rim *= rim;
             vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * (0.6 + 0.4 * shadow));
             color += rim * 0.35 * uFogColor + specular * shadow * uSunColor * 0.9;
 
-            float wobble = sin(vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9);
+            // A parabola for a sine: the wobble only stirs the foam's edge.
+            float wave = fract((vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9) * 0.15915494) * 2.0 - 1.0;
+            float wobble = -4.0 * wave * (1.0 - abs(wave));
             float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
             float foam = shore * shore * (0.7 + 0.3 * sin(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
             foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
@@ -73,7 +83,7 @@ internal static class WaterShaders
                 color = mix(bed, color, alpha);
                 alpha = 1.0;
             }
-            float fog = fogEase(fogFactor(vWorld));
+            float fog = fogEase(vFog);
             fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
         }
         """;
