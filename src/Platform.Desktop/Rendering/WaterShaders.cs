@@ -50,6 +50,13 @@ internal static class WaterShaders
         uniform vec4 uBed;   // bed colour, 1 when the surface is drawn opaque
         uniform float uTime;
 
+        // A sine to within 6 %, from two parabolas: the foam's wobble and rings need no more, and
+        // a pixel shader's sine is dear on a software renderer.
+        float parabolaSine(float x) {
+            float w = fract(x * 0.15915494) * 2.0 - 1.0;
+            return -4.0 * w * (1.0 - abs(w));
+        }
+
         void main() {
             // Facets from the screen-space slope of the surface: the low-poly look without extra vertices.
             vec3 n = normalize(cross(dFdx(vWorld), dFdy(vWorld)));
@@ -67,11 +74,9 @@ internal static class WaterShaders
             vec3 color = base * (uAmbient * 0.85 + uSunColor * (0.35 + 0.4 * ndl) * (0.6 + 0.4 * shadow));
             color += rim * 0.35 * uFogColor + specular * shadow * uSunColor * 0.9;
 
-            // A parabola for a sine: the wobble only stirs the foam's edge.
-            float wave = fract((vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9) * 0.15915494) * 2.0 - 1.0;
-            float wobble = -4.0 * wave * (1.0 - abs(wave));
+            float wobble = parabolaSine(vWorld.x * 1.7 + vWorld.z * 1.3 + uTime * 0.9);
             float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
-            float foam = shore * shore * (0.7 + 0.3 * sin(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
+            float foam = shore * shore * (0.7 + 0.3 * parabolaSine(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
             foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
             color = mix(color, uFoam * (0.75 + 0.25 * shadow), clamp(foam, 0.0, 1.0));
 
