@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace HeroHarbour.Platform.Desktop.Rendering;
@@ -36,14 +37,14 @@ internal sealed class FaceGroups
     /// <summary>
     /// Sorts the triangles of <paramref name="data"/> (interleaved, <paramref name="stride"/>
     /// bytes a corner, counter-clockwise seen from the front) and <paramref name="wound"/> (their
-    /// positions) by group, in place.
+    /// positions, one per corner) by group, in place.
     /// </summary>
-    public static FaceGroups Sort(byte[] data, Vector3[] wound, int stride)
+    public static FaceGroups Sort(Span<byte> data, Span<Vector3> wound, int stride)
     {
         var triangles = wound.Length / 3;
-        var group = new byte[triangles];
         var groups = new FaceGroups();
         Array.Fill(groups._reach, float.PositiveInfinity);
+        var group = ArrayPool<byte>.Shared.Rent(triangles);
         Span<int> sizes = stackalloc int[Count];
         for (var t = 0; t < triangles; t++)
         {
@@ -64,23 +65,30 @@ internal sealed class FaceGroups
         }
         for (var g = 0; g < Count; g++) groups._first[g + 1] = groups._first[g] + sizes[g] * 3;
         groups.Single = sizes.IndexOf(triangles) >= 0;
-        if (groups.Single) return groups;
+        if (!groups.Single) Reorder(data, wound, stride, group, groups._first);
+        ArrayPool<byte>.Shared.Return(group);
+        return groups;
+    }
 
-        var sortedData = new byte[data.Length];
-        var sortedWound = new Vector3[wound.Length];
-        Span<int> next = stackalloc int[Count];
-        groups._first.AsSpan(0, Count).CopyTo(next);
+    private static void Reorder(Span<byte> data, Span<Vector3> wound, int stride, byte[] group, int[] first)
+    {
+        var triangles = wound.Length / 3;
         var triangleBytes = stride * 3;
+        var sortedData = ArrayPool<byte>.Shared.Rent(triangles * triangleBytes);
+        var sortedWound = ArrayPool<Vector3>.Shared.Rent(wound.Length);
+        Span<int> next = stackalloc int[Count];
+        first.AsSpan(0, Count).CopyTo(next);
         for (var t = 0; t < triangles; t++)
         {
             var to = next[group[t]];
             next[group[t]] += 3;
-            Buffer.BlockCopy(data, t * triangleBytes, sortedData, to * stride, triangleBytes);
-            wound.AsSpan(t * 3, 3).CopyTo(sortedWound.AsSpan(to));
+            data.Slice(t * triangleBytes, triangleBytes).CopyTo(sortedData.AsSpan(to * stride));
+            wound.Slice(t * 3, 3).CopyTo(sortedWound.AsSpan(to));
         }
-        sortedData.CopyTo(data, 0);
-        sortedWound.CopyTo(wound, 0);
-        return groups;
+        sortedData.AsSpan(0, triangles * triangleBytes).CopyTo(data);
+        sortedWound.AsSpan(0, wound.Length).CopyTo(wound);
+        ArrayPool<byte>.Shared.Return(sortedData);
+        ArrayPool<Vector3>.Shared.Return(sortedWound);
     }
 
     /// <summary>

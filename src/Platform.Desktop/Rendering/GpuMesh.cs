@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using RL = Raylib_cs;
@@ -32,19 +33,26 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Mesh = mesh;
         VertexCount = mesh.Positions.Length;
-        var data = BuildVertices(mesh, out var wound);
-        Faces = FaceGroups.Sort(data, wound, VertexStride);
-        var indices = LitIndices.Weld(ref data, VertexStride);
+        // Working copies come from a pool: a mesh first seen mid-game then makes next to no garbage.
+        var corners = VertexCount;
+        var data = ArrayPool<byte>.Shared.Rent(corners * VertexStride);
+        var wound = ArrayPool<Vector3>.Shared.Rent(corners);
+        var welded = ArrayPool<byte>.Shared.Rent(corners * VertexStride);
+        var indices = ArrayPool<ushort>.Shared.Rent(corners);
+        BuildVertices(mesh, data, wound);
+        Faces = FaceGroups.Sort(data, wound.AsSpan(0, corners), VertexStride);
+        var distinct = LitIndices.Weld(data, corners, VertexStride, welded, indices);
+        var vertices = distinct >= 0 ? welded.AsSpan(0, distinct * VertexStride) : data.AsSpan(0, corners * VertexStride);
         var (min, max) = mesh.Bounds;
         LocalCenter = (min + max) * 0.5f;
         LocalRadius = (max - min).Length() * 0.5f;
 
-        fixed (byte* p = data)
+        fixed (byte* p = vertices)
         {
             InstancedVao = RL.Rlgl.LoadVertexArray();
             RL.Rlgl.EnableVertexArray(InstancedVao);
-            _vertexBuffer = RL.Rlgl.LoadVertexBuffer(p, data.Length, false);
-            if (indices != null) LoadIndices(indices);
+            _vertexBuffer = RL.Rlgl.LoadVertexBuffer(p, vertices.Length, false);
+            if (distinct >= 0) LoadIndices(indices.AsSpan(0, corners));
             SetVertexAttributes();
             InstanceCapacity = 16;
             _instanceBuffer = RL.Rlgl.LoadVertexBuffer(null, InstanceCapacity * InstanceStride, true);
@@ -58,10 +66,14 @@ internal sealed unsafe class GpuMesh : IDisposable
             SetVertexAttributes();
             RL.Rlgl.DisableVertexArray();
         }
-        if (DepthGeometry.Build(wound) is { } depth) LoadDepth(depth);
+        if (DepthGeometry.Build(wound.AsSpan(0, corners)) is { } depth) LoadDepth(depth);
+        ArrayPool<byte>.Shared.Return(data);
+        ArrayPool<Vector3>.Shared.Return(wound);
+        ArrayPool<byte>.Shared.Return(welded);
+        ArrayPool<ushort>.Shared.Return(indices);
     }
 
-    private void LoadIndices(ushort[] indices)
+    private void LoadIndices(ReadOnlySpan<ushort> indices)
     {
         fixed (ushort* p = indices) _indexBuffer = RL.Rlgl.LoadVertexBufferElement(p, indices.Length * 2, false);
     }
@@ -219,14 +231,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// Interleaves the arrays and turns every triangle counter-clockwise about its normal, so back
     /// faces can be culled whichever winding the mesh was built with.
     /// </summary>
-    private static byte[] BuildVertices(Platform.Rendering.Mesh mesh, out Vector3[] wound)
+    private static void BuildVertices(Platform.Rendering.Mesh mesh, Span<byte> data, Span<Vector3> wound)
     {
         var pos = mesh.Positions;
         var nrm = mesh.Normals;
         var col = mesh.Colors;
-        var data = new byte[pos.Length * VertexStride];
-        wound = new Vector3[pos.Length];
-        var span = data.AsSpan();
         for (var t = 0; t < pos.Length; t += 3)
         {
             var face = Vector3.Cross(pos[t + 1] - pos[t], pos[t + 2] - pos[t]);
@@ -235,9 +244,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             {
                 var src = t + (flip && k > 0 ? 3 - k : k);
                 var at = (t + k) * VertexStride;
-                MemoryMarshal.Write(span[at..], pos[src]);
+                MemoryMarshal.Write(data[at..], pos[src]);
                 wound[t + k] = pos[src];
-                MemoryMarshal.Write(span[(at + 12)..], nrm[src]);
+                MemoryMarshal.Write(data[(at + 12)..], nrm[src]);
                 var c = col[src];
                 data[at + 24] = c.R;
                 data[at + 25] = c.G;
@@ -245,7 +254,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                 data[at + 27] = c.A;
             }
         }
-        return data;
     }
 
     public void Dispose()

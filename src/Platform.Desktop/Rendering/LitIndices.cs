@@ -11,17 +11,15 @@ internal static class LitIndices
     private static readonly Dictionary<VertexKey, ushort> Slots = new();
 
     /// <summary>
-    /// Replaces <paramref name="data"/> (one vertex of <paramref name="stride"/> bytes per corner)
-    /// with its distinct vertices and returns one index per corner; null, leaving the data as it
-    /// is, when the distinct vertices are more than 16-bit indices reach.
+    /// Writes the distinct vertices of <paramref name="data"/> (<paramref name="corners"/> of
+    /// <paramref name="stride"/> bytes) to <paramref name="welded"/> and one index per corner to
+    /// <paramref name="indices"/>; returns how many are distinct, or -1 when they are more than
+    /// 16-bit indices reach (then the mesh is drawn unindexed).
     /// </summary>
-    public static ushort[]? Weld(ref byte[] data, int stride)
+    public static int Weld(byte[] data, int corners, int stride, Span<byte> welded, Span<ushort> indices)
     {
-        var corners = data.Length / stride;
         var slots = Slots;
         slots.Clear();
-        var indices = new ushort[corners];
-        var welded = new byte[data.Length];
         var count = 0;
         for (var i = 0; i < corners; i++)
         {
@@ -30,11 +28,11 @@ internal static class LitIndices
             {
                 if (count > ushort.MaxValue)
                 {
-                    slots.Clear();
-                    return null;
+                    count = -1;
+                    break;
                 }
                 slot = (ushort)count;
-                Buffer.BlockCopy(data, i * stride, welded, count * stride, stride);
+                data.AsSpan(i * stride, stride).CopyTo(welded[(count * stride)..]);
                 slots[key] = slot;
                 count++;
             }
@@ -42,8 +40,7 @@ internal static class LitIndices
         }
         // The keys point into the data; let go of it.
         slots.Clear();
-        data = welded.AsSpan(0, count * stride).ToArray();
-        return indices;
+        return count;
     }
 
     /// <summary>One vertex's bytes, compared and hashed as bytes.</summary>
