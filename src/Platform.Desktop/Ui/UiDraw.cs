@@ -35,16 +35,41 @@ internal static class UiDraw
         RL.Raylib.DrawRectangleRounded(rec, roundness, Segments(radius), color);
     }
 
-    /// <summary>A soft drop shadow: a few widening, fading layers below and behind the rectangle.</summary>
-    public static void SoftShadow(Rect r, float radius, float scale, float alpha)
+    /// <summary>
+    /// A soft drop shadow: a few widening, fading layers below and behind the rectangle. When an
+    /// opaque shape of the same rounding will cover the rectangle (<paramref name="coveredInside"/>),
+    /// each layer is drawn only as the ring that shows round it: the layers otherwise blend three
+    /// times over every pixel of the shape, only to be painted over.
+    /// </summary>
+    public static void SoftShadow(Rect r, float radius, float scale, float alpha, bool coveredInside = false)
     {
         var drop = 4f * scale;
         for (var i = 3; i >= 1; i--)
         {
             var grow = i * 2.5f * scale;
             var layer = new Rect(r.X - grow, r.Y - grow + drop, r.Width + 2 * grow, r.Height + 2 * grow);
-            RoundedRect(layer, radius + grow, new RL.Color(10, 20, 40, (int)(34 * alpha / i)));
+            var color = new RL.Color(10, 20, 40, (int)(34 * alpha / i));
+            if (!coveredInside || !Ring(layer, radius + grow, grow + drop, color)) RoundedRect(layer, radius + grow, color);
         }
+    }
+
+    /// <summary>
+    /// The outer <paramref name="width"/> of a rounded rectangle, drawn as an outline grown out of
+    /// the rectangle that much smaller; false, drawing nothing, when the inner one would have no
+    /// rounding or no size left.
+    /// </summary>
+    private static bool Ring(Rect outer, float radius, float width, RL.Color color)
+    {
+        var inner = new Rect(outer.X + width, outer.Y + width, outer.Width - 2 * width, outer.Height - 2 * width);
+        var innerRadius = radius - width;
+        var shortSide = MathF.Min(inner.Width, inner.Height);
+        if (innerRadius <= 0.5f || shortSide <= 2f * innerRadius) return false;
+        if (color.A == 0) return true;
+        DrawListWriter.Shape(DrawListWriter.UiKind.RoundedRect, outer.X, outer.Y, outer.Width, outer.Height,
+            Math.Clamp(2f * radius / MathF.Min(outer.Width, outer.Height), 0f, 1f), Segments(radius), color);
+        RL.Raylib.DrawRectangleRoundedLinesEx(new RL.Rectangle(inner.X, inner.Y, inner.Width, inner.Height),
+            2f * innerRadius / shortSide, Segments(radius), width, color);
+        return true;
     }
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);

@@ -113,7 +113,8 @@ internal sealed class UiRenderer : IDisposable
     private void DrawImage(Image image, Rect r, float scale)
     {
         var fill = Math.Clamp(image.FillAmount, 0f, 1f);
-        if (image.Shadow && image.Color.A > 0) UiDraw.SoftShadow(r, image.CornerRadius * scale, scale, image.Color.A / 255f);
+        if (image.Shadow && image.Color.A > 0)
+            UiDraw.SoftShadow(r, image.CornerRadius * scale, scale, image.Color.A / 255f, coveredInside: CoversItsShadow(image, fill));
         if (image.Sprite is { } sprite)
         {
             DrawSprite(sprite, r, UiDraw.ToRl(image.Color), fill);
@@ -121,6 +122,13 @@ internal sealed class UiRenderer : IDisposable
         }
         UiDraw.RoundedRect(r with { Width = r.Width * fill }, image.CornerRadius * scale, UiDraw.ToRl(image.Color));
     }
+
+    /// <summary>
+    /// Whether the image hides the inside of its shadow: a plain shape, whole, and near enough
+    /// opaque that the shadow's few percent seen through it (the panels' paper lets 4 % through)
+    /// would change its colour by a level or two at most.
+    /// </summary>
+    private static bool CoversItsShadow(Image image, float fill) => image.Sprite is null && image.Color.A >= 240 && fill >= 1f;
 
     private void DrawButton(Button b, Rect r, float scale)
     {
@@ -131,7 +139,7 @@ internal sealed class UiRenderer : IDisposable
         var radius = b.CornerRadius * scale;
         var lip = MathF.Round(4f * scale);
         var pressed = b.IsPressed && b.AcceptsInput;
-        UiDraw.SoftShadow(r, radius, scale, b.AcceptsInput ? 1f : 0.5f);
+        UiDraw.SoftShadow(r, radius, scale, b.AcceptsInput ? 1f : 0.5f, coveredInside: color.A == 255);
         // A darker lip under the face makes the button read as something to press; pressing sinks the face onto it.
         UiDraw.RoundedRect(r, radius, UiDraw.ToRl(UiDraw.Shade(color, 0.72f)));
         var face = pressed ? r with { Y = r.Y + lip * 0.75f, Height = r.Height - lip * 0.75f } : r with { Height = r.Height - lip };
