@@ -15,6 +15,9 @@ internal sealed class DepthGeometry
         Indices = indices;
     }
 
+    private static readonly Dictionary<Vector3, ushort> Slots = new();
+    private static readonly List<float> Corners = new();
+
     /// <summary>x, y, z of each distinct corner.</summary>
     public float[] Positions { get; }
     /// <summary>Three per triangle, wound as the drawn mesh is.</summary>
@@ -26,8 +29,11 @@ internal sealed class DepthGeometry
     /// </summary>
     public static DepthGeometry? Build(ReadOnlySpan<Vector3> positions)
     {
-        var slots = new Dictionary<Vector3, ushort>();
-        var corners = new List<float>();
+        // Reused from one upload to the next, as the lit mesh's welding is (uploads happen on the render thread only).
+        var slots = Slots;
+        var corners = Corners;
+        slots.Clear();
+        corners.Clear();
         var indices = new ushort[positions.Length];
         for (var i = 0; i < positions.Length; i++)
         {

@@ -59,7 +59,7 @@ public sealed partial class Scene
     {
         get
         {
-            foreach (var c in OfType(typeof(Rendering.Camera)))
+            foreach (var c in Candidates(typeof(Rendering.Camera)))
                 if (c is Rendering.Camera { IsMain: true } cam && cam.IsRunning) return cam;
             return null;
         }
