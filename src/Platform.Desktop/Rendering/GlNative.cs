@@ -62,6 +62,18 @@ internal static unsafe class GlNative
         if (GlFlush != null) GlFlush();
     }
 
+    private static readonly delegate* unmanaged<uint, int, uint, void*, void> GlDrawElements =
+        (delegate* unmanaged<uint, int, uint, void*, void>)Find("glDrawElements");
+
+    /// <summary>
+    /// Draws <paramref name="count"/> indices of the bound vertex array's 32-bit index buffer as
+    /// triangles, from index <paramref name="first"/> on (raylib's own call takes 16-bit indices only).
+    /// </summary>
+    public static void DrawTriangles32(int first, int count)
+    {
+        if (GlDrawElements != null) GlDrawElements(0x0004, count, 0x1405, (void*)((nint)first * 4));
+    }
+
     public static IntPtr Find(string name)
     {
         string[] libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]

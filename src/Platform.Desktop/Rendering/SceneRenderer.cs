@@ -184,10 +184,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (!_water.Program.Valid) return;
         RL.Rlgl.DisableBackfaceCulling();
-        _water.Program.Bind();
-        _water.Lighting.Set(lighting);
-        _water.Draw(scene, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
-        ShaderProgram.Unbind();
+        _water.Draw(scene, lighting, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
         RL.Rlgl.EnableBackfaceCulling();
     }
 

@@ -11,42 +11,34 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
-    private readonly ShaderProgram _program;
+    private readonly WaterProgram _perCorner;
+    private readonly WaterProgram _perPixel;
     private readonly Dictionary<WaterSurface, Grid> _grids = new();
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
-    private readonly int _model, _viewProj, _lightViewProj, _wavesLoc, _amplitudes, _time;
-    private readonly int _shallow, _deep, _foam, _water, _bed;
 
     public WaterPass(bool hardwarePcf)
     {
-        _program = new ShaderProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf));
-        _model = _program.Location("uModel");
-        _viewProj = _program.Location("uViewProj");
-        _lightViewProj = _program.Location("uLightViewProj");
-        _wavesLoc = _program.Location("uWaves");
-        _amplitudes = _program.Location("uAmplitudes");
-        _time = _program.Location("uTime");
-        _shallow = _program.Location("uShallow");
-        _deep = _program.Location("uDeep");
-        _foam = _program.Location("uFoam");
-        _water = _program.Location("uWater");
-        _bed = _program.Location("uBed");
-        Lighting = new LightingUniforms(_program);
+        _perCorner = new WaterProgram("water", WaterShaders.FacetVertex, WaterShaders.FacetFragment(hardwarePcf));
+        _perPixel = new WaterProgram("water lit per pixel", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf));
     }
 
-    public ShaderProgram Program => _program;
-    public LightingUniforms Lighting { get; }
+    public ShaderProgram Program => _perCorner.Program;
 
     /// <summary>
-    /// Draws the opaque surfaces, or the see-through ones, with the program bound and the lighting
-    /// uniforms already set. Opaque ones are drawn without blending.
+    /// Draws the opaque surfaces, or the see-through ones, and leaves no program bound. Opaque
+    /// ones are drawn without blending.
     /// </summary>
-    public void Draw(Scene scene, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
+    public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
     {
-        ShaderProgram.Set(_viewProj, viewProjection);
-        ShaderProgram.Set(_lightViewProj, lightViewProjection);
-        ShaderProgram.Set(_time, time);
+        var perPixel = RenderSwitches.LightWaterPerPixel && _perPixel.Program.Valid;
+        var p = perPixel ? _perPixel : _perCorner;
+        if (!p.Program.Valid) return;
+        p.Program.Bind();
+        p.Lighting.Set(lighting);
+        ShaderProgram.Set(p.ViewProj, viewProjection);
+        ShaderProgram.Set(p.LightViewProj, lightViewProjection);
+        ShaderProgram.Set(p.Time, time);
         var all = scene.AllComponents;
         for (var i = 0; i < all.Count; i++)
         {
@@ -54,7 +46,8 @@ internal sealed unsafe class WaterPass : IDisposable
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
             var model = w.Transform.WorldMatrix;
-            ShaderProgram.Set(_model, model);
+            ShaderProgram.Set(p.Model, model);
+            ShaderProgram.Set(p.Cell, grid.Cell);
             var amplitudes = Vector3.Zero;
             for (var k = 0; k < WaterSurface.WaveCount; k++)
             {
@@ -62,21 +55,22 @@ internal sealed unsafe class WaterPass : IDisposable
                 _waves[k] = new Vector4(dir.X, dir.Y, waveNumber, omega);
                 amplitudes[k] = amplitude;
             }
-            ShaderProgram.SetArray(_wavesLoc, _waves);
-            ShaderProgram.Set(_amplitudes, amplitudes);
-            ShaderProgram.Set(_shallow, ShaderProgram.Rgb(w.ShallowColor));
-            ShaderProgram.Set(_deep, ShaderProgram.Rgb(w.DeepColor));
-            ShaderProgram.Set(_foam, ShaderProgram.Rgb(w.FoamColor));
-            ShaderProgram.Set(_water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
+            ShaderProgram.SetArray(p.Waves, _waves);
+            ShaderProgram.Set(p.Amplitudes, amplitudes);
+            ShaderProgram.Set(p.Shallow, ShaderProgram.Rgb(w.ShallowColor));
+            ShaderProgram.Set(p.Deep, ShaderProgram.Rgb(w.DeepColor));
+            ShaderProgram.Set(p.Foam, ShaderProgram.Rgb(w.FoamColor));
+            ShaderProgram.Set(p.Water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
             var bed = ShaderProgram.Rgb(w.BedColor);
-            ShaderProgram.Set(_bed, new Vector4(bed, opaque ? 1f : 0f));
+            ShaderProgram.Set(p.Bed, new Vector4(bed, opaque ? 1f : 0f));
             if (opaque) RL.Rlgl.DisableColorBlend();
             RL.Rlgl.EnableVertexArray(grid.Vao);
-            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
+            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, perPixel);
             if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, time);
             RL.Rlgl.DisableVertexArray();
             if (opaque) RL.Rlgl.EnableColorBlend();
         }
+        ShaderProgram.Unbind();
         if (!opaque && frame % 120 == 0) ReleaseUnused(frame);
     }
 
@@ -106,19 +100,61 @@ internal sealed unsafe class WaterPass : IDisposable
     {
         foreach (var g in _grids.Values) g.Dispose();
         _grids.Clear();
-        _program.Dispose();
+        _perCorner.Dispose();
+        _perPixel.Dispose();
+    }
+
+    /// <summary>A water program and the locations of its uniforms.</summary>
+    private sealed class WaterProgram : IDisposable
+    {
+        public WaterProgram(string name, string vertex, string fragment)
+        {
+            Program = new ShaderProgram(name, vertex, fragment);
+            Model = Program.Location("uModel");
+            ViewProj = Program.Location("uViewProj");
+            LightViewProj = Program.Location("uLightViewProj");
+            Waves = Program.Location("uWaves");
+            Amplitudes = Program.Location("uAmplitudes");
+            Time = Program.Location("uTime");
+            Cell = Program.Location("uCell");
+            Shallow = Program.Location("uShallow");
+            Deep = Program.Location("uDeep");
+            Foam = Program.Location("uFoam");
+            Water = Program.Location("uWater");
+            Bed = Program.Location("uBed");
+            Lighting = new LightingUniforms(Program);
+        }
+
+        public ShaderProgram Program { get; }
+        public LightingUniforms Lighting { get; }
+        public int Model { get; }
+        public int ViewProj { get; }
+        public int LightViewProj { get; }
+        public int Waves { get; }
+        public int Amplitudes { get; }
+        public int Time { get; }
+        public int Cell { get; }
+        public int Shallow { get; }
+        public int Deep { get; }
+        public int Foam { get; }
+        public int Water { get; }
+        public int Bed { get; }
+
+        public void Dispose() => Program.Dispose();
     }
 
     private sealed class Grid : IDisposable
     {
         /// <summary>Cells along each side of a culling tile.</summary>
-        private const int TileCells = 16;
+        private const int TileCells = 8;
+        /// <summary>Floats a corner: position, depth below it, and which triangle's last corner it is.</summary>
+        private const int Stride = 5;
         private readonly uint _vbo;
         private readonly uint _ebo;
         private readonly Tile[] _tiles;
         // Kept for a draw-list dump: the grid as uploaded.
         private readonly float[] _vertices;
-        private readonly ushort[] _indices;
+        private readonly uint[] _indices;
         private readonly int _tilesX;
         private readonly int _tilesZ;
 
@@ -126,18 +162,26 @@ internal sealed unsafe class WaterPass : IDisposable
         {
             Version = version;
             var (cx, cz) = w.GridCells;
+            Cell = new Vector2(w.Size.X / cx, w.Size.Y / cz);
             var depths = w.GridDepths;
-            var vertices = new float[(cx + 1) * (cz + 1) * 4];
+            // Each corner twice: the copy that ends a cell's first triangle, then the one that ends its second.
+            var corners = (cx + 1) * (cz + 1);
+            var vertices = new float[corners * 2 * Stride];
             for (var j = 0; j <= cz; j++)
             for (var i = 0; i <= cx; i++)
+            for (var copy = 0; copy < 2; copy++)
             {
-                var v = (j * (cx + 1) + i) * 4;
+                var v = ((j * (cx + 1) + i) * 2 + copy) * Stride;
                 vertices[v] = -w.Size.X * 0.5f + w.Size.X * i / cx;
                 vertices[v + 2] = -w.Size.Y * 0.5f + w.Size.Y * j / cz;
                 vertices[v + 3] = depths[j * (cx + 1) + i];
+                vertices[v + 4] = copy;
             }
             // Indices go tile by tile, row by row, so a run of visible tiles in a row is one draw.
-            var indices = new ushort[cx * cz * 6];
+            // The grid's triangles come twice: ending on the copies that light their facet, then,
+            // for the program lit per pixel, on first copies only, shared as a plain grid's are.
+            var cells = cx * cz * 6;
+            var indices = new uint[cells * 2];
             var n = 0;
             _tilesX = (cx + TileCells - 1) / TileCells;
             _tilesZ = (cz + TileCells - 1) / TileCells;
@@ -153,40 +197,48 @@ internal sealed unsafe class WaterPass : IDisposable
                 for (var j = j0; j < j1; j++)
                 for (var i = i0; i < i1; i++)
                 {
-                    var a = (ushort)(j * (cx + 1) + i);
-                    var b = (ushort)(a + 1);
-                    var c = (ushort)(a + cx + 1);
-                    var d = (ushort)(c + 1);
-                    // Counter-clockwise seen from above.
-                    indices[n++] = a; indices[n++] = c; indices[n++] = b;
-                    indices[n++] = b; indices[n++] = c; indices[n++] = d;
+                    var a = (uint)(j * (cx + 1) + i) * 2;
+                    var b = a + 2;
+                    var c = a + (uint)(cx + 1) * 2;
+                    var d = c + 2;
+                    // Counter-clockwise seen from above; each ends on the corner that lights it.
+                    indices[n] = a; indices[n + 1] = c; indices[n + 2] = b;
+                    indices[n + 3] = b; indices[n + 4] = c; indices[n + 5] = d + 1;
+                    for (var k = 0; k < 6; k++) indices[cells + n + k] = indices[n + k] & ~1u;
+                    n += 6;
                 }
-                var min = new Vector2(vertices[(j0 * (cx + 1) + i0) * 4], vertices[(j0 * (cx + 1) + i0) * 4 + 2]);
-                var max = new Vector2(vertices[(j1 * (cx + 1) + i1) * 4], vertices[(j1 * (cx + 1) + i1) * 4 + 2]);
+                var min = new Vector2(vertices[(j0 * (cx + 1) + i0) * 2 * Stride], vertices[(j0 * (cx + 1) + i0) * 2 * Stride + 2]);
+                var max = new Vector2(vertices[(j1 * (cx + 1) + i1) * 2 * Stride], vertices[(j1 * (cx + 1) + i1) * 2 * Stride + 2]);
                 _tiles[tz * _tilesX + tx] = new Tile(first, n - first, (min + max) * 0.5f, (max - min) * 0.5f);
             }
-            IndexCount = n;
+            _perPixelOffset = cells;
             _vertices = vertices;
             _indices = indices;
             Vao = RL.Rlgl.LoadVertexArray();
             RL.Rlgl.EnableVertexArray(Vao);
             fixed (float* pv = vertices) _vbo = RL.Rlgl.LoadVertexBuffer(pv, vertices.Length * 4, false);
-            RL.Rlgl.SetVertexAttribute(0, 3, 0x1406, false, 16, 0);
+            RL.Rlgl.SetVertexAttribute(0, 3, 0x1406, false, Stride * 4, 0);
             RL.Rlgl.EnableVertexAttribute(0);
-            RL.Rlgl.SetVertexAttribute(1, 1, 0x1406, false, 16, 12);
+            RL.Rlgl.SetVertexAttribute(1, 1, 0x1406, false, Stride * 4, 12);
             RL.Rlgl.EnableVertexAttribute(1);
-            fixed (ushort* pi = indices) _ebo = RL.Rlgl.LoadVertexBufferElement(pi, indices.Length * 2, false);
+            RL.Rlgl.SetVertexAttribute(2, 1, 0x1406, false, Stride * 4, 16);
+            RL.Rlgl.EnableVertexAttribute(2);
+            fixed (uint* pi = indices) _ebo = RL.Rlgl.LoadVertexBufferElement(pi, indices.Length * 4, false);
             RL.Rlgl.DisableVertexArray();
         }
 
+        private readonly int _perPixelOffset;
+
         public int Version { get; }
         public uint Vao { get; }
-        public int IndexCount { get; }
+        /// <summary>The size of a cell in the surface's own space.</summary>
+        public Vector2 Cell { get; }
         public long LastUsedFrame { get; set; }
 
         /// <summary>Draws the tiles the camera can see, joining neighbours in a row into one call.</summary>
-        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
+        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight, bool perPixel)
         {
+            var offset = perPixel ? _perPixelOffset : 0;
             var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
                 MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
             for (var tz = 0; tz < _tilesZ; tz++)
@@ -204,11 +256,11 @@ internal sealed unsafe class WaterPass : IDisposable
                         runCount += t.IndexCount;
                         continue;
                     }
-                    if (runStart >= 0) RL.Rlgl.DrawVertexArrayElements(runStart, runCount, null);
+                    if (runStart >= 0) GlNative.DrawTriangles32(offset + runStart, runCount);
                     runStart = -1;
                     runCount = 0;
                 }
-                if (runStart >= 0) RL.Rlgl.DrawVertexArrayElements(runStart, runCount, null);
+                if (runStart >= 0) GlNative.DrawTriangles32(offset + runStart, runCount);
             }
         }
 
@@ -228,7 +280,7 @@ internal sealed unsafe class WaterPass : IDisposable
                 if (!view.Intersects(center, new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale)) continue;
                 for (var k = t.FirstIndex; k < t.FirstIndex + t.IndexCount; k++)
                 {
-                    var v = indices[k] * 4;
+                    var v = (int)indices[k] * Stride;
                     var x = vertices[v];
                     var z = vertices[v + 2];
                     positions.Add(Vector3.Transform(new Vector3(x, w.LocalHeightAt(x, z, time), z), model));

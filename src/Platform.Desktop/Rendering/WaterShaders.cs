@@ -92,4 +92,121 @@ internal static class WaterShaders
             fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
         }
         """;
+
+    /// <summary>
+    /// The water lit per facet at a corner: each corner of the grid comes twice, and each copy is
+    /// the last corner of one triangle, whose <c>flat</c> outputs the whole triangle takes. The
+    /// copy works out the heights of that triangle's other two corners (<c>aCorner</c> says which
+    /// two), so it knows the facet's normal, and with it the sun, the glint and the rim the facet
+    /// shows. A pixel then only blends colour by depth, looks up the shadow, and adds foam and fog.
+    /// </summary>
+    public const string FacetVertex = LitShaderParts.Vertex + """
+        layout(location = 1) in float aDepth;
+        layout(location = 2) in float aCorner;
+        uniform mat4 uModel;
+        uniform vec4 uWaves[3];
+        uniform vec3 uAmplitudes;
+        uniform float uTime;
+        uniform vec2 uCell;
+        uniform vec3 uSunDir;
+        uniform vec3 uSunColor;
+        uniform vec3 uAmbient;
+        uniform vec3 uFogColor;
+        out float vDepth;
+        out float vCrest;
+        out float vWobble;
+        // The facet's colour is base * (vInShadow + vSunlit * shadow) + vRim + vGlint * shadow.
+        flat out vec3 vInShadow;
+        flat out vec3 vSunlit;
+        flat out vec3 vRim;
+        flat out vec3 vGlint;
+
+        float heightAt(vec2 xz) {
+            return uAmplitudes.x * sin(uWaves[0].z * dot(uWaves[0].xy, xz) - uWaves[0].w * uTime)
+                 + uAmplitudes.y * sin(uWaves[1].z * dot(uWaves[1].xy, xz) - uWaves[1].w * uTime)
+                 + uAmplitudes.z * sin(uWaves[2].z * dot(uWaves[2].xy, xz) - uWaves[2].w * uTime);
+        }
+
+        void main() {
+            vec3 p = aPosition;
+            float h = heightAt(p.xz);
+            p.y += h;
+            // The other corners of the triangle this copy ends: a cell's first triangle ends on
+            // its corner at +x, its second on its corner at +x+z.
+            vec2 toFirst = mix(vec2(-1.0, 0.0), vec2(0.0, -1.0), aCorner) * uCell;
+            vec2 toSecond = mix(vec2(-1.0, 1.0), vec2(-1.0, 0.0), aCorner) * uCell;
+            vec3 first = vec3(toFirst.x, heightAt(p.xz + toFirst) - h, toFirst.y);
+            vec3 second = vec3(toSecond.x, heightAt(p.xz + toSecond) - h, toSecond.y);
+            mat3 turn = mat3(uModel);
+            vec3 n = normalize(cross(turn * first, turn * second));
+            if (n.y < 0.0) n = -n;
+
+            vec4 world = uModel * vec4(p, 1.0);
+            vec3 toEye = normalize(uCameraPos - world.xyz);
+            vec3 toSun = -uSunDir;
+            float sun = 0.35 + 0.4 * max(dot(n, toSun), 0.0);
+            vInShadow = uAmbient * 0.85 + uSunColor * sun * 0.6;
+            vSunlit = uSunColor * sun * 0.4;
+            // Powers by squaring: a sharp sun glint (x^64) and a soft fresnel rim (x^4).
+            float glint = max(dot(n, normalize(toEye + toSun)), 0.0);
+            glint *= glint; glint *= glint; glint *= glint; glint *= glint; glint *= glint; glint *= glint;
+            float rim = 1.0 - max(dot(n, toEye), 0.0);
+            rim *= rim; rim *= rim;
+            vRim = rim * 0.35 * uFogColor;
+            vGlint = glint * 0.9 * uSunColor;
+
+            vCrest = h / max(uAmplitudes.x + uAmplitudes.y + uAmplitudes.z, 0.0001);
+            vDepth = aDepth - h;
+            vWobble = world.x * 1.7 + world.z * 1.3 + uTime * 0.9;
+            vLight = (uLightViewProj * world).xyz;
+            vFog = fogFactor(world.xyz);
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public static string FacetFragment(bool hardwarePcf) => LitShaderParts.Fragment(FacetFragmentBody, hardwarePcf, fogFromWorld: false);
+
+    private const string FacetFragmentBody = """
+        in float vDepth;
+        in float vCrest;
+        in float vWobble;
+        flat in vec3 vInShadow;
+        flat in vec3 vSunlit;
+        flat in vec3 vRim;
+        flat in vec3 vGlint;
+        uniform vec3 uShallow;
+        uniform vec3 uDeep;
+        uniform vec3 uFoam;
+        uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
+        uniform vec4 uBed;   // bed colour, 1 when the surface is drawn opaque
+        uniform float uTime;
+
+        float parabolaSine(float x) {
+            float w = fract(x * 0.15915494) * 2.0 - 1.0;
+            return -4.0 * w * (1.0 - abs(w));
+        }
+
+        void main() {
+            float deep = clamp(vDepth / max(uWater.x, 0.001), 0.0, 1.0);
+            vec3 base = mix(uShallow, uDeep, sqrt(deep));
+            float shadow = uShadowOn > 0.5 ? shadowAt(vLight) : 1.0;
+            vec3 color = base * (vInShadow + vSunlit * shadow) + vRim + vGlint * shadow;
+
+            float wobble = parabolaSine(vWobble);
+            float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
+            float foam = shore * shore * (0.7 + 0.3 * parabolaSine(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
+            foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
+            color = mix(color, uFoam * (0.75 + 0.25 * shadow), clamp(foam, 0.0, 1.0));
+
+            float alpha = mix(uWater.w * 0.55, uWater.w, deep);
+            alpha = max(alpha, clamp(foam, 0.0, 1.0));
+            if (uBed.w > 0.5) {
+                vec3 bed = uBed.rgb * (uAmbient + uSunColor * max(-uSunDir.y, 0.0) * shadow);
+                color = mix(bed, color, alpha);
+                alpha = 1.0;
+            }
+            float fog = fogEase(vFog);
+            fragColor = vec4(mix(color, uFogColor, fog), mix(alpha, 1.0, fog));
+        }
+        """;
 }
