@@ -34,12 +34,6 @@ internal static class RenderSwitches
     /// </summary>
     public static bool SendOpaqueInOne { get; set; }
 
-    /// <summary>
-    /// The water works out its facets' normals, sun, glint and rim at every pixel, from the
-    /// screen-space slope of its surface, rather than once a facet at a corner.
-    /// </summary>
-    public static bool LightWaterPerPixel { get; set; }
-
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
     {
@@ -49,7 +43,6 @@ internal static class RenderSwitches
             case nameof(DrawTurnedAwayFaces): DrawTurnedAwayFaces = on; return true;
             case nameof(SliceEveryBake): SliceEveryBake = on; return true;
             case nameof(SendOpaqueInOne): SendOpaqueInOne = on; return true;
-            case nameof(LightWaterPerPixel): LightWaterPerPixel = on; return true;
             default: return false;
         }
     }

@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         _litLightViewProj = _lit.Location("uLightViewProj");
         _litNormalOffset = _lit.Location("uNormalOffset");
         _depthViewProj = _depth.Location("uViewProj");
-        foreach (var p in new[] { _lit, _depth, _water.Program })
+        foreach (var p in new[] { _lit, _depth, _water.OpaqueProgram, _water.SeeThroughProgram })
             if (!p.Valid) log.Error($"render: the {p.Name} shader did not compile; see the lines above");
         if (!_shadow.Valid) log.Info("render: no shadow map on this GPU, drawing without shadows");
     }
@@ -182,7 +182,6 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, in Matrix4x4 lightTexture, long frame, bool opaque)
     {
-        if (!_water.Program.Valid) return;
         RL.Rlgl.DisableBackfaceCulling();
         _water.Draw(scene, lighting, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
         RL.Rlgl.EnableBackfaceCulling();

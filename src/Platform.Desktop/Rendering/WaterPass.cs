@@ -11,19 +11,20 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
-    private readonly WaterProgram _perCorner;
-    private readonly WaterProgram _perPixel;
+    private readonly WaterProgram _opaque;
+    private readonly WaterProgram _seeThrough;
     private readonly Dictionary<WaterSurface, Grid> _grids = new();
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
 
     public WaterPass(bool hardwarePcf)
     {
-        _perCorner = new WaterProgram("water", WaterShaders.FacetVertex, WaterShaders.FacetFragment(hardwarePcf));
-        _perPixel = new WaterProgram("water lit per pixel", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf));
+        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf, opaque: true));
+        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf, opaque: false));
     }
 
-    public ShaderProgram Program => _perCorner.Program;
+    public ShaderProgram OpaqueProgram => _opaque.Program;
+    public ShaderProgram SeeThroughProgram => _seeThrough.Program;
 
     /// <summary>
     /// Draws the opaque surfaces, or the see-through ones, and leaves no program bound. Opaque
@@ -31,8 +32,7 @@ internal sealed unsafe class WaterPass : IDisposable
     /// </summary>
     public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
     {
-        var perPixel = RenderSwitches.LightWaterPerPixel && _perPixel.Program.Valid;
-        var p = perPixel ? _perPixel : _perCorner;
+        var p = opaque ? _opaque : _seeThrough;
         if (!p.Program.Valid) return;
         p.Program.Bind();
         p.Lighting.Set(lighting);
@@ -62,10 +62,11 @@ internal sealed unsafe class WaterPass : IDisposable
             ShaderProgram.Set(p.Foam, ShaderProgram.Rgb(w.FoamColor));
             ShaderProgram.Set(p.Water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
             var bed = ShaderProgram.Rgb(w.BedColor);
-            ShaderProgram.Set(p.Bed, new Vector4(bed, opaque ? 1f : 0f));
+            ShaderProgram.Set(p.Bed, bed * lighting.Ambient);
+            ShaderProgram.Set(p.BedSunlit, bed * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f));
             if (opaque) RL.Rlgl.DisableColorBlend();
             RL.Rlgl.EnableVertexArray(grid.Vao);
-            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, perPixel);
+            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
             if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, time);
             RL.Rlgl.DisableVertexArray();
             if (opaque) RL.Rlgl.EnableColorBlend();
@@ -100,8 +101,8 @@ internal sealed unsafe class WaterPass : IDisposable
     {
         foreach (var g in _grids.Values) g.Dispose();
         _grids.Clear();
-        _perCorner.Dispose();
-        _perPixel.Dispose();
+        _opaque.Dispose();
+        _seeThrough.Dispose();
     }
 
     /// <summary>A water program and the locations of its uniforms.</summary>
@@ -122,6 +123,7 @@ internal sealed unsafe class WaterPass : IDisposable
             Foam = Program.Location("uFoam");
             Water = Program.Location("uWater");
             Bed = Program.Location("uBed");
+            BedSunlit = Program.Location("uBedSunlit");
             Lighting = new LightingUniforms(Program);
         }
 
@@ -139,6 +141,7 @@ internal sealed unsafe class WaterPass : IDisposable
         public int Foam { get; }
         public int Water { get; }
         public int Bed { get; }
+        public int BedSunlit { get; }
 
         public void Dispose() => Program.Dispose();
     }
@@ -178,10 +181,7 @@ internal sealed unsafe class WaterPass : IDisposable
                 vertices[v + 4] = copy;
             }
             // Indices go tile by tile, row by row, so a run of visible tiles in a row is one draw.
-            // The grid's triangles come twice: ending on the copies that light their facet, then,
-            // for the program lit per pixel, on first copies only, shared as a plain grid's are.
-            var cells = cx * cz * 6;
-            var indices = new uint[cells * 2];
+            var indices = new uint[cx * cz * 6];
             var n = 0;
             _tilesX = (cx + TileCells - 1) / TileCells;
             _tilesZ = (cz + TileCells - 1) / TileCells;
@@ -202,16 +202,13 @@ internal sealed unsafe class WaterPass : IDisposable
                     var c = a + (uint)(cx + 1) * 2;
                     var d = c + 2;
                     // Counter-clockwise seen from above; each ends on the corner that lights it.
-                    indices[n] = a; indices[n + 1] = c; indices[n + 2] = b;
-                    indices[n + 3] = b; indices[n + 4] = c; indices[n + 5] = d + 1;
-                    for (var k = 0; k < 6; k++) indices[cells + n + k] = indices[n + k] & ~1u;
-                    n += 6;
+                    indices[n++] = a; indices[n++] = c; indices[n++] = b;
+                    indices[n++] = b; indices[n++] = c; indices[n++] = d + 1;
                 }
                 var min = new Vector2(vertices[(j0 * (cx + 1) + i0) * 2 * Stride], vertices[(j0 * (cx + 1) + i0) * 2 * Stride + 2]);
                 var max = new Vector2(vertices[(j1 * (cx + 1) + i1) * 2 * Stride], vertices[(j1 * (cx + 1) + i1) * 2 * Stride + 2]);
                 _tiles[tz * _tilesX + tx] = new Tile(first, n - first, (min + max) * 0.5f, (max - min) * 0.5f);
             }
-            _perPixelOffset = cells;
             _vertices = vertices;
             _indices = indices;
             Vao = RL.Rlgl.LoadVertexArray();
@@ -227,8 +224,6 @@ internal sealed unsafe class WaterPass : IDisposable
             RL.Rlgl.DisableVertexArray();
         }
 
-        private readonly int _perPixelOffset;
-
         public int Version { get; }
         public uint Vao { get; }
         /// <summary>The size of a cell in the surface's own space.</summary>
@@ -236,9 +231,8 @@ internal sealed unsafe class WaterPass : IDisposable
         public long LastUsedFrame { get; set; }
 
         /// <summary>Draws the tiles the camera can see, joining neighbours in a row into one call.</summary>
-        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight, bool perPixel)
+        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
         {
-            var offset = perPixel ? _perPixelOffset : 0;
             var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
                 MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
             for (var tz = 0; tz < _tilesZ; tz++)
@@ -256,11 +250,11 @@ internal sealed unsafe class WaterPass : IDisposable
                         runCount += t.IndexCount;
                         continue;
                     }
-                    if (runStart >= 0) GlNative.DrawTriangles32(offset + runStart, runCount);
+                    if (runStart >= 0) GlNative.DrawTriangles32(runStart, runCount);
                     runStart = -1;
                     runCount = 0;
                 }
-                if (runStart >= 0) GlNative.DrawTriangles32(offset + runStart, runCount);
+                if (runStart >= 0) GlNative.DrawTriangles32(runStart, runCount);
             }
         }
 
