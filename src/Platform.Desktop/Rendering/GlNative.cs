@@ -49,6 +49,27 @@ internal static unsafe class GlNative
         return true;
     }
 
+    private const uint TextureWrapS = 0x2802;
+    private const uint TextureWrapT = 0x2803;
+    private const int ClampToBorder = 0x812D;
+    private const uint TextureBorderColor = 0x1004;
+
+    /// <summary>
+    /// Makes lookups off the edges of the texture bound to GL_TEXTURE_2D read a border of the
+    /// farthest depth (1); false when GL cannot be reached.
+    /// </summary>
+    public static bool SetFarBorderOnBoundTexture()
+    {
+        var parameteri = Find("glTexParameteri");
+        var parameterfv = Find("glTexParameterfv");
+        if (parameteri == IntPtr.Zero || parameterfv == IntPtr.Zero) return false;
+        var far = stackalloc float[] { 1f, 1f, 1f, 1f };
+        ((delegate* unmanaged<uint, uint, float*, void>)parameterfv)(Texture2D, TextureBorderColor, far);
+        ((delegate* unmanaged<uint, uint, int, void>)parameteri)(Texture2D, TextureWrapS, ClampToBorder);
+        ((delegate* unmanaged<uint, uint, int, void>)parameteri)(Texture2D, TextureWrapT, ClampToBorder);
+        return true;
+    }
+
     private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Find("glFlush");
 
     /// <summary>

@@ -38,13 +38,15 @@ internal static class LitShaderParts
         """ + "\n";
 
     /// <summary>
-    /// A lit fragment shader: this start, then <paramref name="body"/>. With
-    /// <paramref name="hardwarePcf"/> the shadow map compares in the driver and is sampled as a
-    /// shadow sampler. With <paramref name="fogFromWorld"/> the body works the fog out from a
-    /// world position of its own (<c>fogEase(fogFactor(world))</c>), else from <c>vFog</c>.
+    /// A lit fragment shader: this start, then <paramref name="body"/>. <paramref name="shadowDefines"/>
+    /// say how the shadow map is read (<see cref="ShadowMap.ShaderDefines"/>): HARDWARE_PCF when it
+    /// compares in the driver and is sampled as a shadow sampler, LIT_BEYOND_EDGES when a lookup
+    /// off its edges reads its border, which is lit. With <paramref name="fogFromWorld"/> the body
+    /// works the fog out from a world position of its own (<c>fogEase(fogFactor(world))</c>), else
+    /// from <c>vFog</c>.
     /// </summary>
-    public static string Fragment(string body, bool hardwarePcf, bool fogFromWorld) =>
-        "#version 330\n" + (hardwarePcf ? "#define HARDWARE_PCF\n" : "") + (fogFromWorld ? "#define FOG_FROM_WORLD\n" : "") + FragmentStart + body;
+    public static string Fragment(string body, string shadowDefines, bool fogFromWorld) =>
+        "#version 330\n" + shadowDefines + (fogFromWorld ? "#define FOG_FROM_WORLD\n" : "") + FragmentStart + body;
 
     /// <summary>
     /// <c>shadowAt</c>: the sun's shadow at a position in the shadow map's texture space, 1 lit and 0 shadowed, softened
@@ -66,13 +68,17 @@ internal static class LitShaderParts
         #ifdef HARDWARE_PCF
         uniform sampler2DShadow uShadowMap;
         float shadowAt(vec3 p) {
+        #ifndef LIT_BEYOND_EDGES
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+        #endif
             return texture(uShadowMap, vec3(p.xy, p.z - 0.0015));
         }
         #else
         uniform sampler2D uShadowMap;
         float shadowAt(vec3 p) {
+        #ifndef LIT_BEYOND_EDGES
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+        #endif
             vec2 t = p.xy / uShadowTexel - 0.5;
             vec2 f = fract(t);
             vec2 base = (floor(t) + 0.5) * uShadowTexel;

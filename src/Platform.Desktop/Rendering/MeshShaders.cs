@@ -55,7 +55,7 @@ internal static class MeshShaders
         }
         """;
 
-    public static string Fragment(bool hardwarePcf) => LitShaderParts.Fragment(FragmentBody, hardwarePcf, fogFromWorld: false);
+    public static string Fragment(string shadowDefines) => LitShaderParts.Fragment(FragmentBody, shadowDefines, fogFromWorld: false);
 
     private const string FragmentBody = """
         flat in vec3 vBase;

@@ -29,8 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(Log log, int shadowMapSize = 1024)
     {
         _shadow = new ShadowMap(shadowMapSize);
-        _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.Fragment(_shadow.HardwareCompare));
-        _water = new WaterPass(_shadow.HardwareCompare);
+        _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.Fragment(_shadow.ShaderDefines));
+        _water = new WaterPass(_shadow.ShaderDefines);
         _litLighting = new LightingUniforms(_lit);
         _litViewProj = _lit.Location("uViewProj");
         _litLightViewProj = _lit.Location("uLightViewProj");

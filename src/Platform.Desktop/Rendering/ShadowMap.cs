@@ -39,9 +39,12 @@ internal sealed class ShadowMap : IDisposable
         var depthTexture = _target.Texture;
         RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_WRAP_S, RL.Rlgl.TEXTURE_WRAP_CLAMP);
         RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_WRAP_T, RL.Rlgl.TEXTURE_WRAP_CLAMP);
-        // With comparison on, one filtered lookup blends the four nearest depth tests in the driver.
         RL.Rlgl.EnableTexture(depthTexture);
+        // With comparison on, one filtered lookup blends the four nearest depth tests in the driver.
         HardwareCompare = allowHardwareCompare && GlNative.EnableDepthCompareOnBoundTexture();
+        // Off its edges the map reads as its farthest depth, so every lit pixel is spared the test
+        // of whether it lies inside the map.
+        LitBeyondEdges = GlNative.SetFarBorderOnBoundTexture();
         RL.Rlgl.DisableTexture();
         var filter = HardwareCompare ? RL.Rlgl.TEXTURE_FILTER_LINEAR : RL.Rlgl.TEXTURE_FILTER_NEAREST;
         RL.Rlgl.TextureParameters(depthTexture, RL.Rlgl.TEXTURE_MIN_FILTER, filter);
@@ -61,6 +64,12 @@ internal sealed class ShadowMap : IDisposable
     public bool Valid { get; }
     /// <summary>The depth map compares in the driver; shaders sample it as a shadow sampler.</summary>
     public bool HardwareCompare { get; }
+
+    /// <summary>Lookups off the map's edges read its border, the farthest depth, which is lit.</summary>
+    public bool LitBeyondEdges { get; }
+
+    /// <summary>The defines the lit shaders read this map by (see <see cref="LitShaderParts.Fragment"/>).</summary>
+    public string ShaderDefines => (HardwareCompare ? "#define HARDWARE_PCF\n" : "") + (LitBeyondEdges ? "#define LIT_BEYOND_EDGES\n" : "");
     public uint DepthTexture => _target.Texture;
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float Distance { get; set; } = 55f;

@@ -17,10 +17,10 @@ internal sealed unsafe class WaterPass : IDisposable
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
 
-    public WaterPass(bool hardwarePcf)
+    public WaterPass(string shadowDefines)
     {
-        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf, opaque: true));
-        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(hardwarePcf, opaque: false));
+        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true));
+        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false));
     }
 
     public ShaderProgram OpaqueProgram => _opaque.Program;

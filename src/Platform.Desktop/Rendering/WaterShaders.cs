@@ -78,8 +78,8 @@ internal static class WaterShaders
     /// The water's pixels; <paramref name="opaque"/> for surfaces drawn solid, which show their
     /// bed through their clearer parts instead of blending with what is below.
     /// </summary>
-    public static string Fragment(bool hardwarePcf, bool opaque) =>
-        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "") + FragmentBody, hardwarePcf, fogFromWorld: false);
+    public static string Fragment(string shadowDefines, bool opaque) =>
+        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "") + FragmentBody, shadowDefines, fogFromWorld: false);
 
     private const string FragmentBody = """
         in float vDepth;
