@@ -91,13 +91,15 @@ internal static class WaterfrontModels
         foreach (var x in new[] { -width * 0.5f + 0.1f, width * 0.5f - 0.1f })
         {
             b.Box(new Vector3(x, 0.06f, 0f), new Vector3(0.2f, 0.12f, QuaySegmentLength));
+            // Piles without ends: the top is under the deck, the foot in the water.
             foreach (var z in new[] { -QuaySegmentLength * 0.25f, QuaySegmentLength * 0.25f })
-                b.Cylinder(new Vector3(x, -2.5f, z), 0.17f, 2.35f, 7);
+                using (b.Part(new Vector3(x, -2.5f, z)))
+                    b.Lathe([new(0.17f, 0f), new(0.17f, 2.35f)], 7, capBottom: false, capTop: false);
         }
         b.Color = Palette.MetalDark;
         b.Jitter = 0f;
         using (b.Part(new Vector3(width * 0.5f - 0.35f, 0f, 0f)))
-            b.Lathe([new(0.16f, 0f), new(0.13f, 0.3f), new(0.2f, 0.36f), new(0.2f, 0.44f), new(0f, 0.46f)], 8);
+            b.Lathe([new(0.16f, 0f), new(0.13f, 0.3f), new(0.2f, 0.36f), new(0.2f, 0.44f), new(0f, 0.46f)], 8, capBottom: false);
         return b.Build("quay-segment");
     }
 }
