@@ -9,6 +9,15 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal static class GlMath
 {
+    /// <summary>The largest scale a matrix gives any of its axes: what a bounding radius grows by.</summary>
+    public static float LargestScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
     public static Matrix4x4 Perspective(float fovYDegrees, float aspect, float near, float far)
     {
         var f = 1f / MathF.Tan(fovYDegrees * (MathF.PI / 360f));

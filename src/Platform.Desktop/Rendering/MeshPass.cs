@@ -66,25 +66,26 @@ internal sealed class MeshPass : IDisposable
         var unbaked = 0;
         var receivers = Aabb.Empty;
         var underWater = float.NegativeInfinity;
-        var all = scene.AllComponents;
-        for (var i = 0; i < all.Count; i++)
+        var waters = scene.ComponentsOf<WaterSurface>();
+        for (var i = 0; i < waters.Count; i++)
         {
-            if (all[i] is WaterSurface { IsRunning: true } water)
-            {
-                var size = new Vector3(water.Size.X * 0.5f, water.WaveAmplitude * 1.7f, water.Size.Y * 0.5f);
-                var box = Aabb.Transformed(-size, size, water.Transform.WorldMatrix);
-                var c = (box.Min + box.Max) * 0.5f;
-                if (!view.Intersects(c, (box.Max - c).Length())) continue;
-                receivers.Add(box);
-                if (water.Opaque) underWater = float.IsNegativeInfinity(underWater) ? box.Min.Y : MathF.Min(underWater, box.Min.Y);
-                continue;
-            }
-            if (all[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
+            if (waters[i] is not WaterSurface { IsRunning: true } water) continue;
+            var size = new Vector3(water.Size.X * 0.5f, water.WaveAmplitude * 1.7f, water.Size.Y * 0.5f);
+            var box = Aabb.Transformed(-size, size, water.Transform.WorldMatrix);
+            var c = (box.Min + box.Max) * 0.5f;
+            if (!view.Intersects(c, (box.Max - c).Length())) continue;
+            receivers.Add(box);
+            if (water.Opaque) underWater = float.IsNegativeInfinity(underWater) ? box.Min.Y : MathF.Min(underWater, box.Min.Y);
+        }
+        var renderers = scene.ComponentsOf<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
             var batch = BatchFor(mesh);
             batch.SceneLoad = sceneLoad;
             var world = r.Transform.WorldMatrix;
             var center = Vector3.Transform(batch.LocalCenter, world);
-            var radius = batch.LocalRadius * MaxScale(world);
+            var radius = batch.LocalRadius * GlMath.LargestScale(world);
             var inView = view.Intersects(center, radius);
             var material = r.Material;
             var transparent = material.Transparent;
@@ -334,13 +335,6 @@ internal sealed class MeshPass : IDisposable
 
     private static Vector4 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
 
     public void Dispose()
     {

@@ -91,7 +91,7 @@ internal sealed unsafe class ParticlePass : IDisposable
         if (!_program.Valid) return;
         foreach (var b in _buckets) b.Clear();
         var total = 0;
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<ParticleEmitter>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not ParticleEmitter { Count: > 0 } e || !e.IsRunning) continue;

@@ -39,7 +39,7 @@ internal sealed unsafe class WaterPass : IDisposable
         ShaderProgram.Set(p.ViewProj, viewProjection);
         ShaderProgram.Set(p.LightViewProj, lightViewProjection);
         ShaderProgram.Set(p.Time, time);
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<WaterSurface>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not WaterSurface w || !w.IsRunning || w.Opaque != opaque) continue;
@@ -150,11 +150,16 @@ internal sealed unsafe class WaterPass : IDisposable
     {
         /// <summary>Cells along each side of a culling tile.</summary>
         private const int TileCells = 8;
+        /// <summary>Tiles along each side of a block, tested first so most tiles out of view are not tested one by one.</summary>
+        private const int BlockTiles = 4;
         /// <summary>Floats a corner: position, depth below it, and which triangle's last corner it is.</summary>
         private const int Stride = 5;
         private readonly uint _vbo;
         private readonly uint _ebo;
         private readonly Tile[] _tiles;
+        private readonly Tile[] _blocks;
+        private readonly bool[] _blockSeen;
+        private readonly int _blocksX;
         // Kept for a draw-list dump: the grid as uploaded.
         private readonly float[] _vertices;
         private readonly uint[] _indices;
@@ -209,6 +214,19 @@ internal sealed unsafe class WaterPass : IDisposable
                 var max = new Vector2(vertices[(j1 * (cx + 1) + i1) * 2 * Stride], vertices[(j1 * (cx + 1) + i1) * 2 * Stride + 2]);
                 _tiles[tz * _tilesX + tx] = new Tile(first, n - first, (min + max) * 0.5f, (max - min) * 0.5f);
             }
+            _blocksX = (_tilesX + BlockTiles - 1) / BlockTiles;
+            var blocksZ = (_tilesZ + BlockTiles - 1) / BlockTiles;
+            _blocks = new Tile[_blocksX * blocksZ];
+            _blockSeen = new bool[_blocks.Length];
+            for (var bz = 0; bz < blocksZ; bz++)
+            for (var bx = 0; bx < _blocksX; bx++)
+            {
+                ref readonly var first = ref _tiles[bz * BlockTiles * _tilesX + bx * BlockTiles];
+                ref readonly var last = ref _tiles[Math.Min(_tilesZ - 1, bz * BlockTiles + BlockTiles - 1) * _tilesX + Math.Min(_tilesX - 1, bx * BlockTiles + BlockTiles - 1)];
+                var min = first.Center - first.HalfSize;
+                var max = last.Center + last.HalfSize;
+                _blocks[bz * _blocksX + bx] = new Tile(0, 0, (min + max) * 0.5f, (max - min) * 0.5f);
+            }
             _vertices = vertices;
             _indices = indices;
             Vao = RL.Rlgl.LoadVertexArray();
@@ -233,8 +251,8 @@ internal sealed unsafe class WaterPass : IDisposable
         /// <summary>Draws the tiles the camera can see, joining neighbours in a row into one call.</summary>
         public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
         {
-            var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
-                MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+            var scale = GlMath.LargestScale(model);
+            for (var b = 0; b < _blocks.Length; b++) _blockSeen[b] = Seen(_blocks[b], model, view, waveHeight, scale);
             for (var tz = 0; tz < _tilesZ; tz++)
             {
                 var runStart = -1;
@@ -242,9 +260,7 @@ internal sealed unsafe class WaterPass : IDisposable
                 for (var tx = 0; tx < _tilesX; tx++)
                 {
                     ref readonly var t = ref _tiles[tz * _tilesX + tx];
-                    var center = Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model);
-                    var radius = new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale;
-                    if (view.Intersects(center, radius))
+                    if (_blockSeen[tz / BlockTiles * _blocksX + tx / BlockTiles] && Seen(t, model, view, waveHeight, scale))
                     {
                         if (runStart < 0) runStart = t.FirstIndex;
                         runCount += t.IndexCount;
@@ -258,6 +274,10 @@ internal sealed unsafe class WaterPass : IDisposable
             }
         }
 
+        private static bool Seen(in Tile t, in Matrix4x4 model, in Frustum view, float waveHeight, float scale) =>
+            view.Intersects(Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model),
+                new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale);
+
         /// <summary>The triangles <see cref="DrawVisible"/> draws, in world space at this time's waves, coloured by depth.</summary>
         public void Record(DrawListWriter list, WaterSurface w, in Matrix4x4 model, in Frustum view, float waveHeight, float time)
         {
@@ -265,13 +285,11 @@ internal sealed unsafe class WaterPass : IDisposable
             var indices = _indices;
             var positions = new List<Vector3>();
             var colors = new List<RL.Color>();
-            var scale = MathF.Sqrt(MathF.Max(new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
-                MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+            var scale = GlMath.LargestScale(model);
             var alpha = (byte)(w.Opaque ? 255 : Math.Clamp(w.Opacity, 0f, 1f) * 255);
             foreach (var t in _tiles)
             {
-                var center = Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model);
-                if (!view.Intersects(center, new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale)) continue;
+                if (!Seen(t, model, view, waveHeight, scale)) continue;
                 for (var k = t.FirstIndex; k < t.FirstIndex + t.IndexCount; k++)
                 {
                     var v = (int)indices[k] * Stride;

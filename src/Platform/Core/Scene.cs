@@ -153,6 +153,13 @@ public sealed partial class Scene
             if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) results.Add(t);
     }
 
+    /// <summary>
+    /// The components that can be a <typeparamref name="T"/>, in creation order: the list of that
+    /// type alone when nothing derives from it (a sealed type), else every component, so callers
+    /// still test each one. A pass over one kind of component then walks only that kind.
+    /// </summary>
+    public IReadOnlyList<Component> ComponentsOf<T>() where T : Component => Candidates(typeof(T));
+
     /// <summary>The components that can be of <paramref name="type"/>: its own list when nothing derives from it, else all.</summary>
     private List<Component> Candidates(Type type) => type.IsSealed ? OfType(type) : _components;
 

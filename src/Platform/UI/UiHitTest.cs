@@ -48,7 +48,7 @@ public sealed class UiHitTest
     public static void CollectCanvases(Scene scene, CanvasMode mode, List<Canvas> into)
     {
         into.Clear();
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<Canvas>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not Canvas c || c.Mode != mode || !c.IsRunning) continue;

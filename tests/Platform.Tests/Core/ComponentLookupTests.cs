@@ -45,6 +45,9 @@ public sealed class ComponentLookupTests
         Assert.Equal(new[] { "b", "c", "d" }, Labels(Found<Component>(scene, includeInactive: true).OfType<Probe>()));
         Assert.Equal("b", scene.FindComponent<Probe>()!.Label);
         Assert.Equal(2, Found<Owner>(scene, includeInactive: false).Count);
+        // What the renderer's passes walk: every live component of the type, hidden ones too, in creation order.
+        Assert.Equal(scene.AllComponents.OfType<Probe>().Where(p => !p.Dead).ToArray(), scene.ComponentsOf<Probe>().Cast<Probe>().Where(p => !p.Dead).ToArray());
+        Assert.Equal(new[] { "b", "c", "d" }, Labels(scene.ComponentsOf<Probe>().Cast<Probe>().Where(p => !p.Dead)));
     }
 
     private static List<T> Found<T>(Scene scene, bool includeInactive) where T : class
