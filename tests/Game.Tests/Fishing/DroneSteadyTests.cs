@@ -19,9 +19,6 @@ public sealed class DroneSteadyTests
     {
         GameStatics.Reset();
         using var h = new Harbour(clock: new TickingClock());
-        // The log and the test's sound backend keep what they were given; held to a bound (the
-        // log) or given room up front (the sounds), their lists do not grow during the stretch.
-        h.Host.Log.Capacity = 256;
         h.Host.Step();
         FishData.totalCoins = 1_000_000;
         var dock = h.Live("DockA").Single().GetComponent<DroneTile>()!;
@@ -48,6 +45,8 @@ public sealed class DroneSteadyTests
             if (line.StartsWith("SCHOOL=", StringComparison.Ordinal)) catches++;
         });
         h.Host.Step(12_000);
+        // The test's sound backend records every sound; given room up front, its list does not
+        // grow during the stretch.
         h.Audio.Played.Clear();
         h.Audio.Played.Capacity = 1 << 14;
         var coins = FishData.totalCoins;
