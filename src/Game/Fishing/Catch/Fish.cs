@@ -122,7 +122,8 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
         School ??= FindAbove<School>();
         School?.OnCaught();
         animContainer.FireTrigger("Caught");
-        _flyAt = Time.TimeAsDouble + LeapSeconds;
+        // A second pickup does not put the flight off: the first leap ends when it ends.
+        _flyAt = Math.Min(_flyAt, Time.TimeAsDouble + LeapSeconds);
     }
 
     /// <summary>Room in the boat's hold: a shark needs the shark space, any other fish one unit.</summary>
