@@ -8,7 +8,7 @@ using HeroHarbour.Platform;
 //   characters [frames] [count]                a crowd of fighting characters
 //   animation [frames] [figures]               the animated fighters alone
 //   opponents [frames] [count]                 villains and enemies fighting the hero
-//   scaling [frames] [--runs N] [FISHxDRONES...] the harbour with more fish and drones
+//   scaling [frames] [--runs N] [--warmup F] [FISHxDRONES...] the harbour with more fish and drones
 //   kill GAME [runs] [minutes] [chains] [seed] kills the game at random moments (bench/kill-test.sh)
 var named = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
 {

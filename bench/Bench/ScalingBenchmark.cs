@@ -13,7 +13,10 @@ namespace HeroHarbour.Bench;
 /// grows, and no bytes per frame at any size. Each case is measured in every round, the rounds
 /// one after the other, and the median of the rounds is printed, so a busy spell of the machine
 /// touches every case alike.
-/// Usage: scaling [frames] [--runs N] [FISHxDRONES...], e.g. "scaling 1200 --runs 3 1x0 10x0".
+/// Usage: scaling [frames] [--runs N] [--warmup FRAMES] [FISHxDRONES...], e.g. "scaling 1200 --runs 3 1x0 10x0".
+/// The warm-up (600 frames unless given) fills the schools and sets the drones under way; a
+/// longer one also lets every drone finish its first tours, after which its markers, flying
+/// items and the fish it took are shown again rather than made.
 /// </summary>
 internal static class ScalingBenchmark
 {
@@ -27,10 +30,12 @@ internal static class ScalingBenchmark
     {
         var frames = 1200;
         var runs = 1;
+        var warmup = 600;
         var cases = new List<Case>();
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--runs" && i + 1 < args.Length) runs = Positive(args[++i], "--runs");
+            else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = Positive(args[++i], "--warmup");
             else if (args[i].Contains('x')) cases.Add(Parse(args[i]));
             else frames = Positive(args[i], "frames");
         }
@@ -40,9 +45,9 @@ internal static class ScalingBenchmark
         for (var c = 0; c < cases.Count; c++) results[c] = new Result[runs];
         for (var r = 0; r < runs; r++)
             for (var c = 0; c < cases.Count; c++)
-                results[c][r] = Measure(cases[c], frames);
+                results[c][r] = Measure(cases[c], frames, warmup);
 
-        Console.WriteLine($"{frames} frames, median of {runs} run(s)");
+        Console.WriteLine($"{frames} frames after {warmup}, median of {runs} run(s)");
         Console.WriteLine("fish  drones  fish alive  contacts  logic avg ms  p99 ms  us/fish  us/drone  B/frame");
         var medians = new Result[cases.Count];
         for (var c = 0; c < cases.Count; c++) medians[c] = Median(results[c]);
@@ -83,7 +88,7 @@ internal static class ScalingBenchmark
         return sorted[sorted.Length / 2];
     }
 
-    private static Result Measure(Case c, int frames)
+    private static Result Measure(Case c, int frames, int warmup)
     {
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
         host.Start(Game.Scenes.Harbour.HarbourScene.Name);
@@ -93,7 +98,7 @@ internal static class ScalingBenchmark
         host.Step(1);
         var tiles = Find<DroneTile>(scene);
         for (var i = 0; i < c.Drones && tiles.Count > 0; i++) AddDrone(tiles[i % tiles.Count]);
-        host.Step(600); // the schools are full, the drones under way, the runtime on optimised code
+        host.Step(warmup); // the schools are full, the drones under way, the runtime on optimised code
         var fishAlive = Find<Fish>(scene).Count;
         var contacts = scene.Physics.ContactCount;
         return new Result(fishAlive, contacts, FrameSample.Measure(host, frames, FrameTime));

@@ -8,11 +8,16 @@ namespace HeroHarbour.Platform;
 /// </summary>
 public sealed class Log
 {
-    private readonly List<string> _lines = new();
+    /// <summary>Lines kept in memory unless <see cref="Capacity"/> is changed.</summary>
+    public const int DefaultCapacity = 10_000;
+
+    // Room for all the lines kept, made at once: some lines come every frame (the walker's axes),
+    // and a list that grew as they came would make garbage now and then for minutes.
+    private readonly List<string> _lines = new(DefaultCapacity);
     private readonly List<Action<string>> _sinks = new();
 
     /// <summary>Most lines kept in memory; older ones are dropped first.</summary>
-    public int Capacity { get; set; } = 10_000;
+    public int Capacity { get; set; } = DefaultCapacity;
     public IReadOnlyList<string> Lines => _lines;
     public int ErrorCount { get; private set; }
 

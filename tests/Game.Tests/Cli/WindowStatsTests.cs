@@ -7,12 +7,13 @@ namespace HeroHarbour.Game.Tests.Cli;
 /// <summary>
 /// --stats in a real window: the time from the process start to the first frame shown is
 /// reported, and the menu, which only animates once it is up, draws its steady frames without
-/// making garbage.
+/// making garbage; so does the hub, whose walker writes a log line every frame.
 /// </summary>
 public sealed class WindowStatsTests(WindowDisplay display) : IClassFixture<WindowDisplay>
 {
     [WindowTheory]
     [InlineData("MainMenu")]
+    [InlineData("LevelSelect")]
     public void Stats_InAWindow_ReportStartup_AndASteadyFrameAllocatesNothing(string scene)
     {
         using var folder = new TempFolder();

@@ -73,7 +73,7 @@ internal sealed class BotPlan(BotEyes eyes)
     {
         _forget.Clear();
         foreach (var (fish, until) in _shunned)
-            if (until <= _now || !fish.Object.IsAlive) _forget.Add(fish);
+            if (until <= _now || !fish.Object.IsAlive || !fish.IsRunning) _forget.Add(fish);
         foreach (var fish in _forget) _shunned.Remove(fish);
     }
 

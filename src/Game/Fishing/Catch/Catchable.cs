@@ -3,7 +3,7 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>The root of a fish: shows the model of its kind and hands the kind to its fish.</summary>
-public sealed class Catchable : Component
+public sealed class Catchable : Component, IReusablePart
 {
     public SceneObject grayfishModel = null!;
     public SceneObject redfishModel = null!;
@@ -26,4 +26,15 @@ public sealed class Catchable : Component
         };
         model.SetActive(true);
     }
+
+    void IReusablePart.OnHidden()
+    {
+        grayfishModel.SetActive(false);
+        redfishModel.SetActive(false);
+        bluefishModel.SetActive(false);
+        goldfishModel.SetActive(false);
+        sharkModel.SetActive(false);
+    }
+
+    void IReusablePart.OnShownAgain() => OnStart();
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using HeroHarbour.Game.Fishing.Economy;
 using HeroHarbour.Game.Fishing.Screens;
@@ -6,20 +5,24 @@ using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering.Particles;
 
 namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>
 /// The contact body of a fish. Touched by the boat with room in its hold, or by a drone of its
 /// kind with room, it is caught: it leaps, flies to its catcher and is gone. The boat's first
-/// catch of a kind is announced instead and leaves the fish in the water.
+/// catch of a kind is announced instead and leaves the fish in the water. A drone's catch goes
+/// back to its school, which shows it again as a new fish.
 /// </summary>
-public sealed class Fish : Component, IAnimationEvents
+public sealed class Fish : Component, IAnimationEvents, IReusablePart
 {
     /// <summary>Speed of the flight to the catcher, in world units per second.</summary>
     public const float FlightSpeed = 20f;
     /// <summary>Fish fly to a point this far below the water, under the catcher's hull.</summary>
     public const float FlightDepth = -3f;
+    /// <summary>How long a caught fish leaps before it flies to its catcher.</summary>
+    public const float LeapSeconds = 0.8f;
 
     public School? School;
     public SceneObject parentContainer = null!;
@@ -31,6 +34,7 @@ public sealed class Fish : Component, IAnimationEvents
 
     private Collider? _collider;
     private bool _pickedUp;
+    private double _flyAt = double.PositiveInfinity;
 
     /// <summary>True from the moment the fish is caught; it then ignores every further touch until it flies.</summary>
     public bool IsPickedUp => _pickedUp;
@@ -39,14 +43,33 @@ public sealed class Fish : Component, IAnimationEvents
 
     protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
 
+    void IReusablePart.OnHidden()
+    {
+        caught = false;
+        _pickedUp = false;
+        _flyAt = double.PositiveInfinity;
+        boat = Vector3.Zero;
+        EnableCollider();
+        animContainer.Controller = animContainer.Controller;
+        GetComponent<ParticleEmitter>()?.Clear();
+    }
+
+    void IReusablePart.OnShownAgain() => OnStart();
+
     protected override void OnUpdate()
     {
-        if (!caught) return;
+        if (!caught)
+        {
+            // The leap's wait ends after this frame's steps, as a timed wait would, so the flight
+            // starts in the next frame.
+            if (Time.TimeAsDouble + Reusable.TimeSlack >= _flyAt) caught = true;
+            return;
+        }
         var target = new Vector3(boat.X, FlightDepth, boat.Z);
         var carrier = parentContainer.Transform;
         carrier.Position = MathX.MoveTowards(carrier.Position, target, FlightSpeed * Time.DeltaTime);
         carrier.LookAt(target);
-        Destroy(parentContainer, 0.5f);
+        Reusable.Remove(this, parentContainer, 0.5f);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -60,7 +83,7 @@ public sealed class Fish : Component, IAnimationEvents
         boat = other.Transform.Position;
         if (caught)
         {
-            Destroy(parentContainer, 0.2f);
+            Reusable.Remove(this, parentContainer, 0.2f);
             return;
         }
         // A fish on its way to a catcher is not caught a second time.
@@ -82,7 +105,7 @@ public sealed class Fish : Component, IAnimationEvents
         boat = other.Transform.Position;
         if (caught)
         {
-            Destroy(parentContainer, 0.2f);
+            Reusable.Remove(this, parentContainer, 0.2f);
             return;
         }
         if (_pickedUp) return;
@@ -90,6 +113,7 @@ public sealed class Fish : Component, IAnimationEvents
         if (drone is null || !drone.IsRoomAvailable(catchType)) return;
         drone.Caught(1, catchType);
         Pickup();
+        School?.Reuse(parentContainer);
     }
 
     public void Pickup()
@@ -98,13 +122,8 @@ public sealed class Fish : Component, IAnimationEvents
         School ??= FindAbove<School>();
         School?.OnCaught();
         animContainer.FireTrigger("Caught");
-        StartSequence(PickupCo());
-    }
-
-    public IEnumerator PickupCo()
-    {
-        yield return Wait.Seconds(0.8f);
-        caught = true;
+        // A second pickup does not put the flight off: the first leap ends when it ends.
+        _flyAt = Math.Min(_flyAt, Time.TimeAsDouble + LeapSeconds);
     }
 
     /// <summary>Room in the boat's hold: a shark needs the shark space, any other fish one unit.</summary>

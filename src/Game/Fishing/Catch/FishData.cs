@@ -129,8 +129,22 @@ public sealed class FishData : Component
         p.WriteInt(FishKeys.CapacityNoted, capacityNoted ? 1 : 0);
         p.WriteInt(FishKeys.FishMaxCapacity, fishMaxCapacity);
         p.WriteFloat(FishKeys.MoveSpeed, moveSpeed);
-        p.WriteText(FishKeys.RespawnPosition, VectorText.Format(respawnPosition));
+        p.WriteText(FishKeys.RespawnPosition, RespawnText());
         SaveHarbour();
+    }
+
+    // The position's text as last written: it rarely moves between saves, one each 30 s of play.
+    private Vector3 _respawnWritten;
+    private string? _respawnText;
+
+    private string RespawnText()
+    {
+        if (_respawnText is null || !_respawnWritten.Equals(respawnPosition))
+        {
+            _respawnWritten = respawnPosition;
+            _respawnText = VectorText.Format(respawnPosition);
+        }
+        return _respawnText;
     }
 
     public void ResetData()

@@ -8,7 +8,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// until it is caught. The circle's size, speed and direction come from where the fish is, so
 /// neighbours swim differently without taking numbers from the shared random generator.
 /// </summary>
-public sealed class FishSwim : Component
+public sealed class FishSwim : Component, IReusablePart
 {
     public Fish? fish;
     public float minRadius = 0.6f;
@@ -29,6 +29,11 @@ public sealed class FishSwim : Component
         // Start on the circle, so the fish is where the school put it plus a stroke.
         _home -= Offset(_angle);
     }
+
+    void IReusablePart.OnHidden() { }
+
+    /// <summary>Shown again somewhere else: a new circle round the new place.</summary>
+    void IReusablePart.OnShownAgain() => OnStart();
 
     protected override void OnUpdate()
     {

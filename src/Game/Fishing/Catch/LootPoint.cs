@@ -4,7 +4,7 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>The "+1" with the kind's icon that pops over a catcher for two seconds.</summary>
-public sealed class LootPoint : Component
+public sealed class LootPoint : Component, IReusablePart
 {
     public Text? amountText;
     public Image? icon;
@@ -22,9 +22,15 @@ public sealed class LootPoint : Component
     private int _shownAmount = int.MinValue;
     private string _shownText = "";
 
-    protected override void OnStart()
+    protected override void OnStart() => Begin();
+
+    void IReusablePart.OnHidden() { }
+
+    void IReusablePart.OnShownAgain() => Begin();
+
+    private void Begin()
     {
-        Destroy(Object, Lifetime);
+        Reusable.Remove(this, Object, Lifetime);
         if (icon is null || !Enum.IsDefined(lootType)) return;
         icon.Sprite = lootType switch
         {

@@ -26,6 +26,9 @@ public sealed class School : Component
     public int _total;
     public float _respawnCounter;
 
+    private readonly CopyStock _reusable = new();
+    private readonly CountLine _countLine = new(n => "SCHOOL=" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     protected override void OnStart()
     {
         Random.Reseed(Host.Clock.Now.Millisecond);
@@ -62,13 +65,19 @@ public sealed class School : Component
 
     public void AddFish(LootType lt)
     {
-        var fish = Instantiate(catchableTemplate, Transform.Position, Transform.Rotation, Transform);
+        var at = Transform;
+        var again = _reusable.Take(at.Position, at.Rotation);
+        var fish = again ?? Instantiate(catchableTemplate, at.Position, at.Rotation, at);
         fish.GetComponent<Catchable>()!.catchType = lt;
         var x = Random.Range(-Radius, Radius);
         var z = Random.Range(-Radius, Radius);
         fish.Transform.Position += new Vector3(x, 0f, z);
         _total += 1;
+        if (again is not null) CopyStock.ShownAgain(again);
     }
+
+    /// <summary>A fish of this school that, once gone, comes back as the next new one instead of being removed.</summary>
+    public void Reuse(SceneObject fish) => _reusable.Keep(fish);
 
     public void AddShark() => AddFish(LootType.Shark);
 
@@ -88,7 +97,7 @@ public sealed class School : Component
     /// <summary>Counts a caught fish off; the last one clears the school, which then fills again later.</summary>
     public void OnCaught()
     {
-        Log.Info("SCHOOL=" + _total);
+        Log.Info(_countLine.For(_total));
         _total -= 1;
         if (_total > 0) return;
         OnClear.Invoke(Log);

@@ -4,7 +4,7 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>The flying item's root: shows the model of the kind being sold (gray fish for anything unknown).</summary>
-public sealed class Sellable : Component
+public sealed class Sellable : Component, IReusablePart
 {
     public SceneObject? grayfishModel;
     public SceneObject? redfishModel;
@@ -28,6 +28,18 @@ public sealed class Sellable : Component
         };
         model?.SetActive(true);
     }
+
+    void IReusablePart.OnHidden()
+    {
+        grayfishModel?.SetActive(false);
+        redfishModel?.SetActive(false);
+        bluefishModel?.SetActive(false);
+        goldfishModel?.SetActive(false);
+        sharkModel?.SetActive(false);
+        coinModel?.SetActive(false);
+    }
+
+    void IReusablePart.OnShownAgain() => OnStart();
 
     public void Sell(Vector3 location)
     {

@@ -11,7 +11,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// "JumpToStore" event on it flies to the store, where it is removed. It is gone half a second
 /// after it set off whatever happens, sooner once it reaches a "FishDrop" volume.
 /// </summary>
-public sealed class SellableItem : Component, IAnimationEvents
+public sealed class SellableItem : Component, IAnimationEvents, IReusablePart
 {
     public SceneObject? parentContainer;
     public int jumpSound = 5;
@@ -27,13 +27,23 @@ public sealed class SellableItem : Component, IAnimationEvents
 
     protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
 
+    void IReusablePart.OnHidden()
+    {
+        sold = false;
+        storeLocation = Vector3.Zero;
+        // Back to the animation's first state, as a new item begins.
+        if (animContainer is not null) animContainer.Controller = animContainer.Controller;
+    }
+
+    void IReusablePart.OnShownAgain() => OnStart();
+
     public void SellToStore(Vector3 location)
     {
         Live(AudioManager.instance)?.PlaySFX(jumpSound);
         storeLocation = location;
         if (animContainer is not null) animContainer.FireTrigger(SoldTrigger);
         else Log.Error($"{Transform.Path}/SellableItem: no animator");
-        Destroy(parentContainer, Lifetime);
+        Reusable.Remove(this, parentContainer, Lifetime);
     }
 
     public void JumpToStore() => sold = true;
@@ -53,6 +63,6 @@ public sealed class SellableItem : Component, IAnimationEvents
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "FishDrop") Destroy(parentContainer, DropDelay);
+        if (other.Tag == "FishDrop") Reusable.Remove(this, parentContainer, DropDelay);
     }
 }

@@ -36,6 +36,9 @@ public abstract class BaseTile : Component, IKeptPart
     public string keepingName = "";
 
     private int _shownBalance;
+    private SiteKeys? _keys;
+
+    private protected SiteKeys Keys => SiteKeys.Of(ref _keys, keepingName);
 
     protected override void OnStart()
     {
@@ -76,6 +79,6 @@ public abstract class BaseTile : Component, IKeptPart
     void IKeptPart.Keep(PreferenceStore prefs) => KeepSite(prefs);
     void IKeptPart.Forget(PreferenceStore prefs) => ForgetSite(prefs);
 
-    protected virtual void KeepSite(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    protected virtual void KeepSite(PreferenceStore prefs) => SiteKeeping.Keep(prefs, Keys, balance, locked);
     protected virtual void ForgetSite(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

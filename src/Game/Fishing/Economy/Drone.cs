@@ -9,7 +9,8 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// <summary>
 /// A fishing drone bought at a dock: it sails its dock's route catching one kind of fish, turns
 /// back when its hold is full, sells the catch at the dock one unit per frame, rests and sets out
-/// again. Its catch goes straight into coins and never into the boat's hold.
+/// again. Its catch goes straight into coins and never into the boat's hold. The markers and
+/// flying items it shows are its own, hidden when they are done and shown again for the next.
 /// </summary>
 public sealed class Drone : Component
 {
@@ -33,6 +34,9 @@ public sealed class Drone : Component
     public LootType acceptableCatchType;
     public float dockCounter;
     public DroneState currentState = DroneState.Idle;
+
+    private readonly CopyStock _markers = new();
+    private readonly CopyStock _items = new();
 
     protected override void OnStart() => dockCounter = dockTime;
 
@@ -103,10 +107,11 @@ public sealed class Drone : Component
     public void Caught(int amount, LootType catchType)
     {
         var anchor = lootPointLocation.Transform;
-        var marker = Instantiate(lootPointTemplate, anchor.Position, anchor.Rotation, anchor);
+        var marker = _markers.TakeOrMake(this, lootPointTemplate, anchor.Position, anchor.Rotation, anchor, out var again);
         var point = marker.GetComponent<LootPoint>()!;
         point.lootType = catchType;
         point.amount = amount;
+        if (again) CopyStock.ShownAgain(marker);
         if (catchType == droneCapacity.lootType) droneCapacity.quantity += amount;
         droneCapacity.UpdateCapacity();
     }
@@ -119,10 +124,11 @@ public sealed class Drone : Component
 
     public void SellLoot(int amount, LootType lootType, Vector3 location)
     {
-        var item = Instantiate(sellableTemplate, Transform.Position, Transform.Rotation);
+        var item = _items.TakeOrMake(this, sellableTemplate, Transform.Position, Transform.Rotation, null, out var again);
         var sellable = item.GetComponent<Sellable>()!;
         sellable.item!.SellToStore(location);
         sellable.lootType = lootType;
+        if (again) CopyStock.ShownAgain(item);
         if (lootType == LootType.Coin || Live(FishData.instance) is not { } data) return;
         FishData.totalCoins = FishData.AddSaturated(FishData.totalCoins, (long)amount * data.GetFishValue(lootType));
         droneCapacity.quantity -= amount;

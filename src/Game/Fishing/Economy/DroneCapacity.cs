@@ -1,3 +1,4 @@
+using System.Globalization;
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.UI;
@@ -15,6 +16,13 @@ public sealed class DroneCapacity : Component
     public int quantity;
     public Color progressColor;
     public Color fullColor;
+
+    // The hold's line for each count, while the maximum and the load of one catch stay as they were.
+    private readonly CountLine _lines;
+    private int _linesMax = int.MinValue;
+    private int _linesUnit;
+
+    public DroneCapacity() => _lines = new CountLine(MakeLine);
 
     protected override void OnStart()
     {
@@ -59,11 +67,26 @@ public sealed class DroneCapacity : Component
     public void UpdateCapacity()
     {
         var load = GetTotalQuantity();
-        Log.Info($"QUANTITY={quantity};CAPACITY={load};MAX={maxCapacity}");
+        Log.Info(Line());
         slider.Value = load;
         var full = load >= maxCapacity;
         fill.Color = full ? fullColor : progressColor;
         // The label follows the colour, as the boat's bar does, so a full drone reads as full.
         fullText.SetActive(full);
     }
+
+    private string Line()
+    {
+        var unit = lootType == LootType.Shark ? FishData.sharkSpace : 1;
+        if (unit != _linesUnit || maxCapacity != _linesMax)
+        {
+            _lines.Clear();
+            _linesUnit = unit;
+            _linesMax = maxCapacity;
+        }
+        return _lines.For(quantity);
+    }
+
+    private string MakeLine(int count) =>
+        string.Create(CultureInfo.InvariantCulture, $"QUANTITY={count};CAPACITY={count * _linesUnit};MAX={_linesMax}");
 }

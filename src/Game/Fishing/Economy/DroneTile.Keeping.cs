@@ -49,9 +49,10 @@ public sealed partial class DroneTile
     protected override void KeepSite(PreferenceStore prefs)
     {
         base.KeepSite(prefs);
-        prefs.WriteInt(HarbourKeeping.DronesKey(keepingName), drones.Count);
-        prefs.WriteInt(HarbourKeeping.DroneSpeedLevelKey(keepingName), speedLevel);
-        prefs.WriteInt(HarbourKeeping.DroneHoldLevelKey(keepingName), capacityLevel);
+        var keys = Keys;
+        prefs.WriteInt(keys.Drones, drones.Count);
+        prefs.WriteInt(keys.DroneSpeedLevel, speedLevel);
+        prefs.WriteInt(keys.DroneHoldLevel, capacityLevel);
     }
 
     protected override void ForgetSite(PreferenceStore prefs)

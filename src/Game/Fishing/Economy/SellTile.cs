@@ -37,6 +37,7 @@ public sealed class SellTile : Component, IKeptPart
     public string keepingName = "";
 
     private int _shownBalance;
+    private SiteKeys? _keys;
 
     protected override void OnStart()
     {
@@ -90,6 +91,6 @@ public sealed class SellTile : Component, IKeptPart
     public void UpdateUnlockCurrencyIcon() =>
         LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
 
-    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, SiteKeys.Of(ref _keys, keepingName), balance, locked);
     void IKeptPart.Forget(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

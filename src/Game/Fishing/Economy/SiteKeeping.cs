@@ -46,10 +46,10 @@ internal static class SiteKeeping
         site.Live(HarbourKeeping.instance)?.Register(part);
     }
 
-    public static void Keep(PreferenceStore prefs, string name, int balance, bool locked)
+    public static void Keep(PreferenceStore prefs, SiteKeys keys, int balance, bool locked)
     {
-        prefs.WriteInt(HarbourKeeping.OwedKey(name), Math.Max(balance, 0));
-        prefs.WriteInt(HarbourKeeping.OpenKey(name), locked ? 0 : 1);
+        prefs.WriteInt(keys.Owed, Math.Max(balance, 0));
+        prefs.WriteInt(keys.Open, locked ? 0 : 1);
     }
 
     public static void Forget(PreferenceStore prefs, string name)
@@ -57,4 +57,31 @@ internal static class SiteKeeping
         prefs.Remove(HarbourKeeping.OwedKey(name));
         prefs.Remove(HarbourKeeping.OpenKey(name));
     }
+}
+
+/// <summary>
+/// A site's keys in the store, made once: every save of the ledger, one each 30 s of play among
+/// others, writes them all.
+/// </summary>
+internal sealed class SiteKeys
+{
+    public readonly string Name;
+    public readonly string Owed;
+    public readonly string Open;
+    public readonly string Drones;
+    public readonly string DroneSpeedLevel;
+    public readonly string DroneHoldLevel;
+
+    private SiteKeys(string name)
+    {
+        Name = name;
+        Owed = HarbourKeeping.OwedKey(name);
+        Open = HarbourKeeping.OpenKey(name);
+        Drones = HarbourKeeping.DronesKey(name);
+        DroneSpeedLevel = HarbourKeeping.DroneSpeedLevelKey(name);
+        DroneHoldLevel = HarbourKeeping.DroneHoldLevelKey(name);
+    }
+
+    /// <summary>The keys of <paramref name="name"/>, made again only when the name has changed.</summary>
+    public static SiteKeys Of(ref SiteKeys? made, string name) => made is { } k && k.Name == name ? k : made = new SiteKeys(name);
 }

@@ -30,6 +30,7 @@ public sealed class UpgradeTile : Component, IKeptPart
     public string keepingName = "";
 
     private int _shownBalance;
+    private SiteKeys? _keys;
 
     protected override void OnStart()
     {
@@ -63,6 +64,6 @@ public sealed class UpgradeTile : Component, IKeptPart
         Live(FishData.instance)?.SaveData();
     }
 
-    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, keepingName, balance, locked);
+    void IKeptPart.Keep(PreferenceStore prefs) => SiteKeeping.Keep(prefs, SiteKeys.Of(ref _keys, keepingName), balance, locked);
     void IKeptPart.Forget(PreferenceStore prefs) => SiteKeeping.Forget(prefs, keepingName);
 }

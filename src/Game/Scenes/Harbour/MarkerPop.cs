@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Scenes.Harbour;
@@ -7,7 +8,7 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 /// Makes a reward marker pop: it swells in, then drifts up while it lasts. Markers that come
 /// quickly one after another over the same catcher fan out to either side instead of stacking.
 /// </summary>
-public sealed class MarkerPop : Component
+public sealed class MarkerPop : Component, IReusablePart
 {
     public float riseSpeed = 0.8f;
     public float popSeconds = 0.18f;
@@ -22,6 +23,15 @@ public sealed class MarkerPop : Component
     /// <summary>The marker's place in the fan: 0 in the middle, then right, left, further right, ...</summary>
     public int Slot { get; private set; }
 
+    void IReusablePart.OnHidden()
+    {
+        _age = 0f;
+        _placed = false;
+        Slot = 0;
+    }
+
+    void IReusablePart.OnShownAgain() => OnStart();
+
     protected override void OnStart()
     {
         Slot = FreeSlot();
@@ -33,7 +43,7 @@ public sealed class MarkerPop : Component
         _basePosition = Transform.LocalPosition;
     }
 
-    /// <summary>The lowest place no other live marker over the same catcher holds.</summary>
+    /// <summary>The lowest place no other marker shown over the same catcher holds.</summary>
     private int FreeSlot()
     {
         if (Transform.Parent is not { } parent) return 0;
@@ -44,7 +54,7 @@ public sealed class MarkerPop : Component
             for (var i = 0; i < children.Count; i++)
             {
                 var child = children[i];
-                if (child == Transform || !child.Object.IsAlive) continue;
+                if (child == Transform || !child.Object.IsAlive || !child.Object.IsActive) continue;
                 if (child.Object.GetComponent<MarkerPop>() is { } other && other._placed && other.Slot == slot) taken = true;
             }
             if (!taken) return slot;
