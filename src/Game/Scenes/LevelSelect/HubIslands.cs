@@ -42,7 +42,7 @@ public static class HubIslands
         b.Object("Sea").At(middle).Add<WaterSurface>(w =>
         {
             w.Size = new Vector2(130f, 120f);
-            w.Resolution = 130;
+            w.Resolution = 65;
             w.ShallowColor = Palette.WaterShallow;
             w.DeepColor = Palette.WaterDeep;
             w.DeepDepth = 7f;
