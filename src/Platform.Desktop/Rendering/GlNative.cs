@@ -38,14 +38,17 @@ internal static unsafe class GlNative
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
 
+    private static readonly delegate* unmanaged<uint, uint, int, void> GlTexParameteri =
+        (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
+    private static readonly delegate* unmanaged<uint, uint, float*, void> GlTexParameterfv =
+        (delegate* unmanaged<uint, uint, float*, void>)Find("glTexParameterfv");
+
     /// <summary>Turns on depth comparison for the texture bound to GL_TEXTURE_2D; false when GL cannot be reached.</summary>
     public static bool EnableDepthCompareOnBoundTexture()
     {
-        var fn = Find("glTexParameteri");
-        if (fn == IntPtr.Zero) return false;
-        var texParameteri = (delegate* unmanaged<uint, uint, int, void>)fn;
-        texParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
-        texParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+        if (GlTexParameteri == null) return false;
+        GlTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
+        GlTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
         return true;
     }
 
@@ -60,13 +63,11 @@ internal static unsafe class GlNative
     /// </summary>
     public static bool SetFarBorderOnBoundTexture()
     {
-        var parameteri = Find("glTexParameteri");
-        var parameterfv = Find("glTexParameterfv");
-        if (parameteri == IntPtr.Zero || parameterfv == IntPtr.Zero) return false;
+        if (GlTexParameteri == null || GlTexParameterfv == null) return false;
         var far = stackalloc float[] { 1f, 1f, 1f, 1f };
-        ((delegate* unmanaged<uint, uint, float*, void>)parameterfv)(Texture2D, TextureBorderColor, far);
-        ((delegate* unmanaged<uint, uint, int, void>)parameteri)(Texture2D, TextureWrapS, ClampToBorder);
-        ((delegate* unmanaged<uint, uint, int, void>)parameteri)(Texture2D, TextureWrapT, ClampToBorder);
+        GlTexParameterfv(Texture2D, TextureBorderColor, far);
+        GlTexParameteri(Texture2D, TextureWrapS, ClampToBorder);
+        GlTexParameteri(Texture2D, TextureWrapT, ClampToBorder);
         return true;
     }
 
