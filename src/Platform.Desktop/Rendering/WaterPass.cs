@@ -28,21 +28,27 @@ internal sealed unsafe class WaterPass : IDisposable
 
     /// <summary>
     /// Draws the opaque surfaces, or the see-through ones, and leaves no program bound. Opaque
-    /// ones are drawn without blending.
+    /// ones are drawn without blending. The program is bound only once a surface of the kind
+    /// asked for turns up: most scenes have water of one kind only.
     /// </summary>
     public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
     {
         var p = opaque ? _opaque : _seeThrough;
         if (!p.Program.Valid) return;
-        p.Program.Bind();
-        p.Lighting.Set(lighting);
-        ShaderProgram.Set(p.ViewProj, viewProjection);
-        ShaderProgram.Set(p.LightViewProj, lightViewProjection);
-        ShaderProgram.Set(p.Time, time);
+        var bound = false;
         var all = scene.ComponentsOf<WaterSurface>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not WaterSurface w || !w.IsRunning || w.Opaque != opaque) continue;
+            if (!bound)
+            {
+                p.Program.Bind();
+                p.Lighting.Set(lighting);
+                ShaderProgram.Set(p.ViewProj, viewProjection);
+                ShaderProgram.Set(p.LightViewProj, lightViewProjection);
+                ShaderProgram.Set(p.Time, time);
+                bound = true;
+            }
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
             var model = w.Transform.WorldMatrix;
@@ -71,7 +77,7 @@ internal sealed unsafe class WaterPass : IDisposable
             RL.Rlgl.DisableVertexArray();
             if (opaque) RL.Rlgl.EnableColorBlend();
         }
-        ShaderProgram.Unbind();
+        if (bound) ShaderProgram.Unbind();
         if (!opaque && frame % 120 == 0) ReleaseUnused(frame);
     }
 

@@ -66,7 +66,7 @@ internal sealed class UiRenderer : IDisposable
         _widgets.Clear();
         _canvases.Clear();
 
-        var all = scene.AllComponents;
+        var all = scene.ComponentsOf<WorldLabel>();
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not WorldLabel label || !label.IsRunning || string.IsNullOrEmpty(label.Value)) continue;
