@@ -28,6 +28,8 @@ internal sealed class MeshPass : IDisposable
     private int _transparentCount;
     private Candidate[] _candidates = new Candidate[256];
     private int _candidateCount;
+    private Aabb[] _casterBoxes = new Aabb[256];
+    private int _casterCount;
     private Vector3 _eye;
     private long _frame;
     /// <summary>Below this height the lowest opaque water in view hides everything (negative infinity without one).</summary>
@@ -47,6 +49,12 @@ internal sealed class MeshPass : IDisposable
     /// can be fitted to it.
     /// </summary>
     public Aabb Receivers { get; private set; }
+
+    /// <summary>
+    /// The world box of every caster in this frame's shadow map, baked or not; known after
+    /// <see cref="Assign"/>. A receiver that no shadow of these can reach is in the sun.
+    /// </summary>
+    public ReadOnlySpan<Aabb> CasterBoxes => _casterBoxes.AsSpan(0, _casterCount);
 
     /// <summary>What this frame's casters say about the shadow bakes; known after <see cref="Collect"/>.</summary>
     public BakeNews BakeNews { get; private set; }
@@ -126,6 +134,7 @@ internal sealed class MeshPass : IDisposable
         foreach (var b in _active) b.Clear();
         _active.Clear();
         _transparentCount = 0;
+        _casterCount = 0;
         var frame = _frame;
         _inUse = inUse;
         _inUseBox = inUse >= 0 ? inUseBox : null;
@@ -134,6 +143,11 @@ internal sealed class MeshPass : IDisposable
         {
             ref readonly var c = ref _candidates[i];
             var casts = c.MayCast && shadow is { } s && s.Intersects(c.Center, c.Radius);
+            if (casts)
+            {
+                if (_casterCount == _casterBoxes.Length) Array.Resize(ref _casterBoxes, _casterBoxes.Length * 2);
+                _casterBoxes[_casterCount++] = c.Box;
+            }
             var state = c.State;
             var baking = building >= 0 && state is { IsStill: true } && (slice == ShadowMap.WholeBake || state.Id % ShadowMap.BakeSlices == slice)
                 && buildingBox is { } box && box.Intersects(c.Center, c.Radius);

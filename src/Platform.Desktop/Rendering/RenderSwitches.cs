@@ -34,6 +34,18 @@ internal static class RenderSwitches
     /// </summary>
     public static bool SendOpaqueInOne { get; set; }
 
+    /// <summary>
+    /// Opaque meshes are drawn with blending on, as raylib leaves it, though their alpha is 1:
+    /// the way before, to measure against.
+    /// </summary>
+    public static bool BlendOpaque { get; set; }
+
+    /// <summary>
+    /// Every water tile looks up the shadow map, not only those a caster's shadow can reach: the
+    /// way before, for pictures that prove the others are all in the sun, and to measure against.
+    /// </summary>
+    public static bool ShadeAllWater { get; set; }
+
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
     {
@@ -43,6 +55,8 @@ internal static class RenderSwitches
             case nameof(DrawTurnedAwayFaces): DrawTurnedAwayFaces = on; return true;
             case nameof(SliceEveryBake): SliceEveryBake = on; return true;
             case nameof(SendOpaqueInOne): SendOpaqueInOne = on; return true;
+            case nameof(BlendOpaque): BlendOpaque = on; return true;
+            case nameof(ShadeAllWater): ShadeAllWater = on; return true;
             default: return false;
         }
     }

@@ -36,7 +36,7 @@ internal sealed class SceneRenderer : IDisposable
         _litLightViewProj = _lit.Location("uLightViewProj");
         _litNormalOffset = _lit.Location("uNormalOffset");
         _depthViewProj = _depth.Location("uViewProj");
-        foreach (var p in new[] { _lit, _depth, _water.OpaqueProgram, _water.SeeThroughProgram })
+        foreach (var p in new[] { _lit, _depth }.Concat(_water.Programs))
             if (!p.Valid) log.Error($"render: the {p.Name} shader did not compile; see the lines above");
         if (!_shadow.Valid) log.Info("render: no shadow map on this GPU, drawing without shadows");
     }
@@ -136,7 +136,10 @@ internal sealed class SceneRenderer : IDisposable
             ShaderProgram.Set(_litLightViewProj, lightTexture);
             ShaderProgram.Set(_litNormalOffset, _shadow.TexelWorldSize * 1.5f);
             _litLighting.Set(frame3);
+            // Opaque pixels replace what is there: blending them would only read the screen back.
+            if (!RenderSwitches.BlendOpaque) RL.Rlgl.DisableColorBlend();
             _meshes.DrawOpaque();
+            RL.Rlgl.EnableColorBlend();
             ShaderProgram.Unbind();
         }
         PassTimes.Mark(4, "opaque");
@@ -147,7 +150,9 @@ internal sealed class SceneRenderer : IDisposable
         if (_lit.Valid)
         {
             _lit.Bind();
+            if (!RenderSwitches.BlendOpaque) RL.Rlgl.DisableColorBlend();
             _meshes.DrawUnderWater();
+            RL.Rlgl.EnableColorBlend();
             ShaderProgram.Unbind();
         }
         PassTimes.Mark(6, "under_water");
@@ -183,7 +188,10 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawWater(Scene scene, in Matrix4x4 viewProjection, in Frustum viewFrustum, in FrameLighting lighting, in Matrix4x4 lightTexture, long frame, bool opaque)
     {
         RL.Rlgl.DisableBackfaceCulling();
-        _water.Draw(scene, lighting, viewProjection, viewFrustum, lightTexture, scene.Host.Time.Time, frame, opaque);
+        var casters = lighting.Shadows ? _meshes.CasterBoxes : default;
+        // The driver blends the shadow over the four nearest texels; a texel or two more covers that.
+        _water.Draw(scene, lighting, viewProjection, viewFrustum, lightTexture, casters, _shadow.TexelWorldSize * 2f,
+            scene.Host.Time.Time, frame, opaque);
         RL.Rlgl.EnableBackfaceCulling();
     }
 

@@ -11,49 +11,41 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
-    private readonly WaterProgram _opaque;
-    private readonly WaterProgram _seeThrough;
+    // Each kind of water, solid or see-through, has two programs: one that looks up the shadow
+    // map, and one for the tiles no caster's shadow can reach, which is most of a sea.
+    private readonly WaterProgram _opaque, _opaqueInTheSun;
+    private readonly WaterProgram _seeThrough, _seeThroughInTheSun;
     private readonly Dictionary<WaterSurface, Grid> _grids = new();
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
 
     public WaterPass(string shadowDefines)
     {
-        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true));
-        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false));
+        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true, shaded: true));
+        _opaqueInTheSun = new WaterProgram("opaque water in the sun", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true, shaded: false));
+        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false, shaded: true));
+        _seeThroughInTheSun = new WaterProgram("water in the sun", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false, shaded: false));
     }
 
-    public ShaderProgram OpaqueProgram => _opaque.Program;
-    public ShaderProgram SeeThroughProgram => _seeThrough.Program;
+    public IEnumerable<ShaderProgram> Programs => [_opaque.Program, _opaqueInTheSun.Program, _seeThrough.Program, _seeThroughInTheSun.Program];
 
     /// <summary>
     /// Draws the opaque surfaces, or the see-through ones, and leaves no program bound. Opaque
-    /// ones are drawn without blending. The program is bound only once a surface of the kind
-    /// asked for turns up: most scenes have water of one kind only.
+    /// ones are drawn without blending. The tiles that a shadow of <paramref name="casters"/>
+    /// (world boxes; none without shadows) can reach look the shadow up, the others do not.
+    /// A program is bound only once a tile for it turns up: most scenes have water of one kind only.
     /// </summary>
-    public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection, float time, long frame, bool opaque)
+    public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection,
+        ReadOnlySpan<Aabb> casters, float shadowBlur, float time, long frame, bool opaque)
     {
-        var p = opaque ? _opaque : _seeThrough;
-        if (!p.Program.Valid) return;
-        var bound = false;
         var all = scene.ComponentsOf<WaterSurface>();
+        WaterProgram? bound = null;
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i] is not WaterSurface w || !w.IsRunning || w.Opaque != opaque) continue;
-            if (!bound)
-            {
-                p.Program.Bind();
-                p.Lighting.Set(lighting);
-                ShaderProgram.Set(p.ViewProj, viewProjection);
-                ShaderProgram.Set(p.LightViewProj, lightViewProjection);
-                ShaderProgram.Set(p.Time, time);
-                bound = true;
-            }
             var grid = GridFor(w);
             grid.LastUsedFrame = frame;
             var model = w.Transform.WorldMatrix;
-            ShaderProgram.Set(p.Model, model);
-            ShaderProgram.Set(p.Cell, grid.Cell);
             var amplitudes = Vector3.Zero;
             for (var k = 0; k < WaterSurface.WaveCount; k++)
             {
@@ -61,23 +53,43 @@ internal sealed unsafe class WaterPass : IDisposable
                 _waves[k] = new Vector4(dir.X, dir.Y, waveNumber, omega);
                 amplitudes[k] = amplitude;
             }
-            ShaderProgram.SetArray(p.Waves, _waves);
-            ShaderProgram.Set(p.Amplitudes, amplitudes);
-            ShaderProgram.Set(p.Shallow, ShaderProgram.Rgb(w.ShallowColor));
-            ShaderProgram.Set(p.Deep, ShaderProgram.Rgb(w.DeepColor));
-            ShaderProgram.Set(p.Foam, ShaderProgram.Rgb(w.FoamColor));
-            ShaderProgram.Set(p.Water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
-            var bed = ShaderProgram.Rgb(w.BedColor);
-            ShaderProgram.Set(p.Bed, bed * lighting.Ambient);
-            ShaderProgram.Set(p.BedSunlit, bed * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f));
+            var waveHeight = amplitudes.X + amplitudes.Y + amplitudes.Z;
+            grid.MarkShadowed(model, lighting.SunDirection, casters, waveHeight, shadowBlur);
+            grid.FindVisible(model, view, waveHeight);
             if (opaque) RL.Rlgl.DisableColorBlend();
-            RL.Rlgl.EnableVertexArray(grid.Vao);
-            grid.DrawVisible(model, view, amplitudes.X + amplitudes.Y + amplitudes.Z);
-            if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, amplitudes.X + amplitudes.Y + amplitudes.Z, time);
-            RL.Rlgl.DisableVertexArray();
+            for (var shaded = 0; shaded < 2; shaded++)
+            {
+                if (grid.RunCount(shaded == 1) == 0) continue;
+                var p = opaque ? (shaded == 1 ? _opaque : _opaqueInTheSun) : (shaded == 1 ? _seeThrough : _seeThroughInTheSun);
+                if (!p.Program.Valid) continue;
+                if (!ReferenceEquals(p, bound))
+                {
+                    bound = p;
+                    p.Program.Bind();
+                    p.Lighting.Set(lighting);
+                    ShaderProgram.Set(p.ViewProj, viewProjection);
+                    ShaderProgram.Set(p.LightViewProj, lightViewProjection);
+                    ShaderProgram.Set(p.Time, time);
+                }
+                ShaderProgram.Set(p.Model, model);
+                ShaderProgram.Set(p.Cell, grid.Cell);
+                ShaderProgram.SetArray(p.Waves, _waves);
+                ShaderProgram.Set(p.Amplitudes, amplitudes);
+                ShaderProgram.Set(p.Shallow, ShaderProgram.Rgb(w.ShallowColor));
+                ShaderProgram.Set(p.Deep, ShaderProgram.Rgb(w.DeepColor));
+                ShaderProgram.Set(p.Foam, ShaderProgram.Rgb(w.FoamColor));
+                ShaderProgram.Set(p.Water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
+                var bed = ShaderProgram.Rgb(w.BedColor);
+                ShaderProgram.Set(p.Bed, bed * lighting.Ambient);
+                ShaderProgram.Set(p.BedSunlit, bed * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f));
+                RL.Rlgl.EnableVertexArray(grid.Vao);
+                grid.DrawRuns(shaded == 1);
+                RL.Rlgl.DisableVertexArray();
+            }
             if (opaque) RL.Rlgl.EnableColorBlend();
+            if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, waveHeight, time);
         }
-        if (bound) ShaderProgram.Unbind();
+        if (bound is not null) ShaderProgram.Unbind();
         if (!opaque && frame % 120 == 0) ReleaseUnused(frame);
     }
 
@@ -108,7 +120,9 @@ internal sealed unsafe class WaterPass : IDisposable
         foreach (var g in _grids.Values) g.Dispose();
         _grids.Clear();
         _opaque.Dispose();
+        _opaqueInTheSun.Dispose();
         _seeThrough.Dispose();
+        _seeThroughInTheSun.Dispose();
     }
 
     /// <summary>A water program and the locations of its uniforms.</summary>
@@ -155,14 +169,19 @@ internal sealed unsafe class WaterPass : IDisposable
     private sealed class Grid : IDisposable
     {
         /// <summary>Cells along each side of a culling tile.</summary>
-        private const int TileCells = 8;
+        private const int TileCells = 2;
         /// <summary>Tiles along each side of a block, tested first so most tiles out of view are not tested one by one.</summary>
-        private const int BlockTiles = 4;
+        private const int BlockTiles = 8;
         /// <summary>Floats a corner: position, depth below it, and which triangle's last corner it is.</summary>
         private const int Stride = 5;
         private readonly uint _vbo;
         private readonly uint _ebo;
         private readonly Tile[] _tiles;
+        /// <summary>Per tile, whether a caster's shadow can reach it this frame.</summary>
+        private readonly bool[] _shadowed;
+        private readonly List<Run> _shadedRuns = new();
+        private readonly List<Run> _sunlitRuns = new();
+        private readonly Vector2 _halfSize;
         private readonly Tile[] _blocks;
         private readonly bool[] _blockSeen;
         private readonly int _blocksX;
@@ -197,6 +216,8 @@ internal sealed unsafe class WaterPass : IDisposable
             _tilesX = (cx + TileCells - 1) / TileCells;
             _tilesZ = (cz + TileCells - 1) / TileCells;
             _tiles = new Tile[_tilesX * _tilesZ];
+            _shadowed = new bool[_tiles.Length];
+            _halfSize = w.Size * 0.5f;
             for (var tz = 0; tz < _tilesZ; tz++)
             for (var tx = 0; tx < _tilesX; tx++)
             {
@@ -254,30 +275,101 @@ internal sealed unsafe class WaterPass : IDisposable
         public Vector2 Cell { get; }
         public long LastUsedFrame { get; set; }
 
-        /// <summary>Draws the tiles the camera can see, joining neighbours in a row into one call.</summary>
-        public void DrawVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
+        /// <summary>
+        /// Marks the tiles that the shadow of a caster (a world box in <paramref name="casters"/>)
+        /// can fall on: where its box, carried along the sun, meets the surface, widened by the
+        /// waves' height and by <paramref name="blur"/>, the shadow's soft edge in world units.
+        /// </summary>
+        public void MarkShadowed(in Matrix4x4 model, Vector3 sunDirection, ReadOnlySpan<Aabb> casters, float waveHeight, float blur)
+        {
+            Array.Clear(_shadowed);
+            if (casters.IsEmpty) return;
+            if (RenderSwitches.ShadeAllWater || !Matrix4x4.Invert(model, out var toLocal))
+            {
+                Array.Fill(_shadowed, true);
+                return;
+            }
+            var sun = Vector3.Normalize(Vector3.TransformNormal(sunDirection, toLocal));
+            // A sun this low stretches every shadow across the sea.
+            if (sun.Y > -0.05f)
+            {
+                Array.Fill(_shadowed, true);
+                return;
+            }
+            var toLocalScale = GlMath.LargestScale(toLocal);
+            var stretch = 1f / -sun.Y;
+            // The waves lift and drop the surface, which moves where a shadow lands along the sun.
+            var widen = waveHeight * MathF.Sqrt(1f - sun.Y * sun.Y) * stretch + blur * toLocalScale;
+            var tileSize = Cell * TileCells;
+            foreach (var box in casters)
+            {
+                // Where the sun's rays through the box's corners meet the surface's plane.
+                var min = new Vector2(float.PositiveInfinity);
+                var max = new Vector2(float.NegativeInfinity);
+                var above = false;
+                for (var k = 0; k < 8; k++)
+                {
+                    var corner = Vector3.Transform(new Vector3((k & 1) == 0 ? box.Min.X : box.Max.X,
+                        (k & 2) == 0 ? box.Min.Y : box.Max.Y, (k & 4) == 0 ? box.Min.Z : box.Max.Z), toLocal);
+                    above |= corner.Y > -waveHeight;
+                    // What lies below the troughs cannot come between the sun and the surface.
+                    var along = MathF.Max(corner.Y, -waveHeight) * stretch;
+                    var onPlane = new Vector2(corner.X + sun.X * along, corner.Z + sun.Z * along);
+                    min = Vector2.Min(min, onPlane);
+                    max = Vector2.Max(max, onPlane);
+                }
+                // A caster wholly below the troughs shadows nothing on the surface.
+                if (!above) continue;
+                var x0 = Math.Max(0, (int)MathF.Floor((min.X - widen + _halfSize.X) / tileSize.X));
+                var x1 = Math.Min(_tilesX - 1, (int)MathF.Floor((max.X + widen + _halfSize.X) / tileSize.X));
+                var z0 = Math.Max(0, (int)MathF.Floor((min.Y - widen + _halfSize.Y) / tileSize.Y));
+                var z1 = Math.Min(_tilesZ - 1, (int)MathF.Floor((max.Y + widen + _halfSize.Y) / tileSize.Y));
+                for (var tz = z0; tz <= z1; tz++)
+                for (var tx = x0; tx <= x1; tx++)
+                    _shadowed[tz * _tilesX + tx] = true;
+            }
+        }
+
+        /// <summary>
+        /// Finds the tiles the camera can see and joins neighbours in a row into runs, one list of
+        /// runs for the tiles a shadow can reach and one for the others.
+        /// </summary>
+        public void FindVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
         {
             var scale = GlMath.LargestScale(model);
             for (var b = 0; b < _blocks.Length; b++) _blockSeen[b] = Seen(_blocks[b], model, view, waveHeight, scale);
+            _shadedRuns.Clear();
+            _sunlitRuns.Clear();
             for (var tz = 0; tz < _tilesZ; tz++)
             {
-                var runStart = -1;
-                var runCount = 0;
+                var run = new Run(-1, 0);
+                var runShaded = false;
                 for (var tx = 0; tx < _tilesX; tx++)
                 {
-                    ref readonly var t = ref _tiles[tz * _tilesX + tx];
-                    if (_blockSeen[tz / BlockTiles * _blocksX + tx / BlockTiles] && Seen(t, model, view, waveHeight, scale))
+                    var tile = tz * _tilesX + tx;
+                    ref readonly var t = ref _tiles[tile];
+                    var seen = _blockSeen[tz / BlockTiles * _blocksX + tx / BlockTiles] && Seen(t, model, view, waveHeight, scale);
+                    if (seen && run.First >= 0 && _shadowed[tile] == runShaded)
                     {
-                        if (runStart < 0) runStart = t.FirstIndex;
-                        runCount += t.IndexCount;
+                        run = run with { Count = run.Count + t.IndexCount };
                         continue;
                     }
-                    if (runStart >= 0) GlNative.DrawTriangles32(runStart, runCount);
-                    runStart = -1;
-                    runCount = 0;
+                    if (run.First >= 0) (runShaded ? _shadedRuns : _sunlitRuns).Add(run);
+                    run = seen ? new Run(t.FirstIndex, t.IndexCount) : new Run(-1, 0);
+                    runShaded = _shadowed[tile];
                 }
-                if (runStart >= 0) GlNative.DrawTriangles32(runStart, runCount);
+                if (run.First >= 0) (runShaded ? _shadedRuns : _sunlitRuns).Add(run);
             }
+        }
+
+        /// <summary>How many runs <see cref="FindVisible"/> found of the tiles a shadow can reach, or of the others.</summary>
+        public int RunCount(bool shaded) => (shaded ? _shadedRuns : _sunlitRuns).Count;
+
+        /// <summary>Draws the runs <see cref="FindVisible"/> found of the tiles a shadow can reach, or of the others.</summary>
+        public void DrawRuns(bool shaded)
+        {
+            var runs = shaded ? _shadedRuns : _sunlitRuns;
+            for (var i = 0; i < runs.Count; i++) GlNative.DrawTriangles32(runs[i].First, runs[i].Count);
         }
 
         private static bool Seen(in Tile t, in Matrix4x4 model, in Frustum view, float waveHeight, float scale) =>
@@ -310,6 +402,9 @@ internal sealed unsafe class WaterPass : IDisposable
         }
 
         private readonly record struct Tile(int FirstIndex, int IndexCount, Vector2 Center, Vector2 HalfSize);
+
+        /// <summary>Consecutive indices drawn in one call.</summary>
+        private readonly record struct Run(int First, int Count);
 
         public void Dispose()
         {

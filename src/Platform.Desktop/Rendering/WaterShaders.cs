@@ -76,10 +76,13 @@ internal static class WaterShaders
 
     /// <summary>
     /// The water's pixels; <paramref name="opaque"/> for surfaces drawn solid, which show their
-    /// bed through their clearer parts instead of blending with what is below.
+    /// bed through their clearer parts instead of blending with what is below. Without
+    /// <paramref name="shaded"/> the pixels are all in the sun: for the parts of a surface that no
+    /// caster's shadow can reach, which then skip the shadow map.
     /// </summary>
-    public static string Fragment(string shadowDefines, bool opaque) =>
-        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "") + FragmentBody, shadowDefines, fogFromWorld: false);
+    public static string Fragment(string shadowDefines, bool opaque, bool shaded) =>
+        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "") + (shaded ? "" : "#define IN_THE_SUN\n") + FragmentBody,
+            shadowDefines, fogFromWorld: false);
 
     private const string FragmentBody = """
         in float vDepth;
@@ -107,7 +110,11 @@ internal static class WaterShaders
         void main() {
             float deep = clamp(vDepth / max(uWater.x, 0.001), 0.0, 1.0);
             vec3 base = mix(uShallow, uDeep, sqrt(deep));
+        #ifdef IN_THE_SUN
+            const float shadow = 1.0;
+        #else
             float shadow = uShadowOn > 0.5 ? shadowAt(vLight) : 1.0;
+        #endif
             vec3 color = base * (vInShadow + vSunlit * shadow) + vRim + vGlint * shadow;
 
             float wobble = parabolaSine(vWobble);

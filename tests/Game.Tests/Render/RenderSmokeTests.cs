@@ -50,33 +50,36 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
         Assert.Equal(headless.Out, window.Out);
     }
 
-    // The renderer skips the faces of a mesh that all turn away from the eye before the GPU
-    // shades them. It must skip only what the GPU would cull anyway: the picture stays the same to
-    // the pixel as one drawn with every face sent.
+    // Work the renderer leaves out must be work that could not change the picture: it stays the
+    // same to the pixel as one drawn with the switch that does that work anyway.
+    // - DrawTurnedAwayFaces: the faces of a mesh that all turn away from the eye are skipped
+    //   before the GPU shades them; only those the GPU would cull may be.
+    // - ShadeAllWater: water that no caster's shadow can reach skips the shadow map; the hub's
+    //   islands and houses shade the sea along their edges.
     [WindowTheory]
-    [InlineData("Level3", 400)]     // tall towers round a roof, seen from above at a slant
-    [InlineData("LevelSelect", 200)]
-    [InlineData("MainMenu", 120)]
-    public void FacesTurnedAway_AreSkippedOnlyWhereTheGpuWouldCullThem(string scene, int frames)
+    [InlineData("DrawTurnedAwayFaces", "Level3", 400, true)]     // tall towers round a roof, seen from above at a slant
+    [InlineData("DrawTurnedAwayFaces", "LevelSelect", 200, true)]
+    [InlineData("DrawTurnedAwayFaces", "MainMenu", 120, true)]
+    [InlineData("ShadeAllWater", "LevelSelect", 200, false)]
+    public void WorkLeftOut_ChangesNoPixel(string doingItAnyway, string scene, int frames, bool bot)
     {
         using var folder = new TempFolder();
         int[] Shot(string name, Dictionary<string, string>? environment)
         {
             var shot = Path.Combine(folder.Path, name + ".png");
-            var (code, _, stderr) = WindowRun.Run(display,
-                ["--scene", scene, "--bot", "--frames", frames.ToString(), "--dt", "0.0166667", "--no-vsync", "--stats",
-                 "--screenshot", shot, "--prefs", Path.Combine(folder.Path, name + ".json")],
-                TimeSpan.FromSeconds(120), environment);
+            string[] args = ["--scene", scene, "--frames", frames.ToString(), "--dt", "0.0166667", "--no-vsync", "--stats",
+                "--screenshot", shot, "--prefs", Path.Combine(folder.Path, name + ".json")];
+            var (code, _, stderr) = WindowRun.Run(display, bot ? ["--bot", .. args] : args, TimeSpan.FromSeconds(120), environment);
             Assert.True(code == 0, $"exit code {code}\n{stderr}");
             Assert.DoesNotContain("no switch named", stderr);
             return PngColors.ReadPixels(shot).Pixels;
         }
 
-        var skipping = Shot("skipping", null);
-        var everything = Shot("everything", new() { ["HEROHARBOUR_ON"] = "DrawTurnedAwayFaces" });
+        var leaving = Shot("leaving-out", null);
+        var doing = Shot("doing-anyway", new() { ["HEROHARBOUR_ON"] = doingItAnyway });
         var differing = 0;
-        for (var i = 0; i < skipping.Length; i++)
-            if (skipping[i] != everything[i]) differing++;
+        for (var i = 0; i < leaving.Length; i++)
+            if (leaving[i] != doing[i]) differing++;
         Assert.Equal(0, differing);
     }
 
