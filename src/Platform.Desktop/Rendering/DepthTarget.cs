@@ -9,7 +9,8 @@ internal sealed class DepthTarget : IDisposable
     {
         Size = size;
         Framebuffer = RL.Rlgl.LoadFramebuffer();
-        Texture = RL.Rlgl.LoadTextureDepth(size, size, false);
+        Texture = GlNative.LoadDepthTexture16(size);
+        if (Texture == 0) Texture = RL.Rlgl.LoadTextureDepth(size, size, false);
         RL.Rlgl.EnableFramebuffer(Framebuffer);
         RL.Rlgl.FramebufferAttach(Framebuffer, Texture, RL.FramebufferAttachType.Depth, RL.FramebufferAttachTextureType.Texture2D, 0);
         Complete = RL.Rlgl.FramebufferComplete(Framebuffer);

@@ -6,8 +6,9 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// <summary>
 /// OpenGL calls the renderer wants that Raylib-cs does not bind: setting a depth texture to
 /// compare mode, so the shadow lookup filters in the driver (looked up in the system's GL
-/// library; without it the renderer filters shadows in its shader), and raylib's own depth blit
-/// between framebuffers, whose C# binding lacks its arguments (without it nothing is baked).
+/// library; without it the renderer filters shadows in its shader), 16-bit depth textures, and
+/// raylib's own depth blit between framebuffers, whose C# binding lacks its arguments (without it
+/// nothing is baked).
 /// </summary>
 internal static unsafe class GlNative
 {
@@ -83,6 +84,41 @@ internal static unsafe class GlNative
     {
         if (GlFlush != null) GlFlush();
     }
+
+    private static readonly delegate* unmanaged<int, uint*, void> GlGenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
+    private static readonly delegate* unmanaged<uint, uint, void> GlBindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> GlTexImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+
+    /// <summary>
+    /// A square 16-bit depth texture, filtered to the nearest texel; 0 when GL cannot be reached.
+    /// Raylib's depth textures take 32 bits a texel. A shadow map needs no more than 16 (its
+    /// depth spans a few hundred units at most, and its bias is a hundred steps of 16 bits), and
+    /// at half the bytes it is cleared, copied from its bake and read at half the memory traffic.
+    /// </summary>
+    public static uint LoadDepthTexture16(int size)
+    {
+        if (GlGenTextures == null || GlBindTexture == null || GlTexImage2D == null || GlTexParameteri == null) return 0;
+        uint id;
+        GlGenTextures(1, &id);
+        if (id == 0) return 0;
+        GlBindTexture(Texture2D, id);
+        GlTexImage2D(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, null);
+        GlTexParameteri(Texture2D, TextureMinFilter, Nearest);
+        GlTexParameteri(Texture2D, TextureMagFilter, Nearest);
+        GlTexParameteri(Texture2D, TextureWrapS, ClampToEdge);
+        GlTexParameteri(Texture2D, TextureWrapT, ClampToEdge);
+        GlBindTexture(Texture2D, 0);
+        return id;
+    }
+
+    private const int DepthComponent16 = 0x81A5;
+    private const uint DepthComponent = 0x1902;
+    private const uint UnsignedShort = 0x1403;
+    private const uint TextureMinFilter = 0x2801;
+    private const uint TextureMagFilter = 0x2800;
+    private const int Nearest = 0x2600;
+    private const int ClampToEdge = 0x812F;
 
     private static readonly delegate* unmanaged<uint, int, uint, void*, void> GlDrawElements =
         (delegate* unmanaged<uint, int, uint, void*, void>)Find("glDrawElements");
