@@ -41,10 +41,11 @@ internal static class RenderSwitches
     public static bool BlendOpaque { get; set; }
 
     /// <summary>
-    /// Every water tile looks up the shadow map, not only those a caster's shadow can reach: the
-    /// way before, for pictures that prove the others are all in the sun, and to measure against.
+    /// Every water tile works out the shadow, the fog and the shore's foam, not only those where
+    /// they can show: the way before, for pictures that prove the others lose nothing, and to
+    /// measure against.
     /// </summary>
-    public static bool ShadeAllWater { get; set; }
+    public static bool FullWaterEverywhere { get; set; }
 
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
@@ -56,7 +57,7 @@ internal static class RenderSwitches
             case nameof(SliceEveryBake): SliceEveryBake = on; return true;
             case nameof(SendOpaqueInOne): SendOpaqueInOne = on; return true;
             case nameof(BlendOpaque): BlendOpaque = on; return true;
-            case nameof(ShadeAllWater): ShadeAllWater = on; return true;
+            case nameof(FullWaterEverywhere): FullWaterEverywhere = on; return true;
             default: return false;
         }
     }

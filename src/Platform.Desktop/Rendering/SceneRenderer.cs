@@ -30,13 +30,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shadow = new ShadowMap(shadowMapSize);
         _lit = new ShaderProgram("lit", MeshShaders.Vertex, MeshShaders.Fragment(_shadow.ShaderDefines));
-        _water = new WaterPass(_shadow.ShaderDefines);
+        _water = new WaterPass(_shadow.ShaderDefines, log);
         _litLighting = new LightingUniforms(_lit);
         _litViewProj = _lit.Location("uViewProj");
         _litLightViewProj = _lit.Location("uLightViewProj");
         _litNormalOffset = _lit.Location("uNormalOffset");
         _depthViewProj = _depth.Location("uViewProj");
-        foreach (var p in new[] { _lit, _depth }.Concat(_water.Programs))
+        foreach (var p in new[] { _lit, _depth })
             if (!p.Valid) log.Error($"render: the {p.Name} shader did not compile; see the lines above");
         if (!_shadow.Valid) log.Info("render: no shadow map on this GPU, drawing without shadows");
     }

@@ -11,29 +11,27 @@ namespace HeroHarbour.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WaterPass : IDisposable
 {
-    // Each kind of water, solid or see-through, has two programs: one that looks up the shadow
-    // map, and one for the tiles no caster's shadow can reach, which is most of a sea.
-    private readonly WaterProgram _opaque, _opaqueInTheSun;
-    private readonly WaterProgram _seeThrough, _seeThroughInTheSun;
+    // A program for each kind of water (solid or see-through) and each look a tile can need, made
+    // the first time a tile needs it: most of a sea is out of every shadow, nearer than the fog and
+    // too deep for the shore's foam, and its pixels then skip all three.
+    private readonly WaterProgram?[] _programs = new WaterProgram?[2 * ((int)WaterLook.All + 1)];
+    private readonly string _shadowDefines;
+    private readonly Log _log;
     private readonly Dictionary<WaterSurface, Grid> _grids = new();
     private readonly List<WaterSurface> _releaseScratch = new();
     private readonly Vector4[] _waves = new Vector4[WaterSurface.WaveCount];
 
-    public WaterPass(string shadowDefines)
+    public WaterPass(string shadowDefines, Log log)
     {
-        _opaque = new WaterProgram("opaque water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true, shaded: true));
-        _opaqueInTheSun = new WaterProgram("opaque water in the sun", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: true, shaded: false));
-        _seeThrough = new WaterProgram("water", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false, shaded: true));
-        _seeThroughInTheSun = new WaterProgram("water in the sun", WaterShaders.Vertex, WaterShaders.Fragment(shadowDefines, opaque: false, shaded: false));
+        _shadowDefines = shadowDefines;
+        _log = log;
     }
-
-    public IEnumerable<ShaderProgram> Programs => [_opaque.Program, _opaqueInTheSun.Program, _seeThrough.Program, _seeThroughInTheSun.Program];
 
     /// <summary>
     /// Draws the opaque surfaces, or the see-through ones, and leaves no program bound. Opaque
     /// ones are drawn without blending. The tiles that a shadow of <paramref name="casters"/>
-    /// (world boxes; none without shadows) can reach look the shadow up, the others do not.
-    /// A program is bound only once a tile for it turns up: most scenes have water of one kind only.
+    /// (world boxes; none without shadows) can reach look the shadow up, those reaching past the
+    /// fog's start are fogged, and shallow ones foam along the shore; the others skip that work.
     /// </summary>
     public void Draw(Scene scene, in FrameLighting lighting, in Matrix4x4 viewProjection, in Frustum view, in Matrix4x4 lightViewProjection,
         ReadOnlySpan<Aabb> casters, float shadowBlur, float time, long frame, bool opaque)
@@ -55,12 +53,12 @@ internal sealed unsafe class WaterPass : IDisposable
             }
             var waveHeight = amplitudes.X + amplitudes.Y + amplitudes.Z;
             grid.MarkShadowed(model, lighting.SunDirection, casters, waveHeight, shadowBlur);
-            grid.FindVisible(model, view, waveHeight);
+            grid.FindVisible(model, view, waveHeight, lighting, w.FoamDepth);
             if (opaque) RL.Rlgl.DisableColorBlend();
-            for (var shaded = 0; shaded < 2; shaded++)
+            for (var look = WaterLook.None; look <= WaterLook.All; look++)
             {
-                if (grid.RunCount(shaded == 1) == 0) continue;
-                var p = opaque ? (shaded == 1 ? _opaque : _opaqueInTheSun) : (shaded == 1 ? _seeThrough : _seeThroughInTheSun);
+                if (grid.RunCount(look) == 0) continue;
+                var p = ProgramFor(opaque, look);
                 if (!p.Program.Valid) continue;
                 if (!ReferenceEquals(p, bound))
                 {
@@ -83,7 +81,7 @@ internal sealed unsafe class WaterPass : IDisposable
                 ShaderProgram.Set(p.Bed, bed * lighting.Ambient);
                 ShaderProgram.Set(p.BedSunlit, bed * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f));
                 RL.Rlgl.EnableVertexArray(grid.Vao);
-                grid.DrawRuns(shaded == 1);
+                grid.DrawRuns(look);
                 RL.Rlgl.DisableVertexArray();
             }
             if (opaque) RL.Rlgl.EnableColorBlend();
@@ -91,6 +89,17 @@ internal sealed unsafe class WaterPass : IDisposable
         }
         if (bound is not null) ShaderProgram.Unbind();
         if (!opaque && frame % 120 == 0) ReleaseUnused(frame);
+    }
+
+    private WaterProgram ProgramFor(bool opaque, WaterLook look)
+    {
+        var slot = (opaque ? (int)WaterLook.All + 1 : 0) + (int)look;
+        if (_programs[slot] is { } known) return known;
+        var name = $"{(opaque ? "opaque water" : "water")} ({look})";
+        var p = new WaterProgram(name, WaterShaders.Vertex, WaterShaders.Fragment(_shadowDefines, opaque, look));
+        if (!p.Program.Valid) _log.Error($"render: the {name} shader did not compile; see the lines above");
+        _programs[slot] = p;
+        return p;
     }
 
     private Grid GridFor(WaterSurface w)
@@ -119,10 +128,8 @@ internal sealed unsafe class WaterPass : IDisposable
     {
         foreach (var g in _grids.Values) g.Dispose();
         _grids.Clear();
-        _opaque.Dispose();
-        _opaqueInTheSun.Dispose();
-        _seeThrough.Dispose();
-        _seeThroughInTheSun.Dispose();
+        foreach (var p in _programs) p?.Dispose();
+        Array.Clear(_programs);
     }
 
     /// <summary>A water program and the locations of its uniforms.</summary>
@@ -179,8 +186,10 @@ internal sealed unsafe class WaterPass : IDisposable
         private readonly Tile[] _tiles;
         /// <summary>Per tile, whether a caster's shadow can reach it this frame.</summary>
         private readonly bool[] _shadowed;
-        private readonly List<Run> _shadedRuns = new();
-        private readonly List<Run> _sunlitRuns = new();
+        /// <summary>Per tile, the least depth below any of its corners.</summary>
+        private readonly float[] _shallowest;
+        /// <summary>This frame's runs of visible tiles, one list per look.</summary>
+        private readonly List<Run>[] _runs = new List<Run>[(int)WaterLook.All + 1];
         private readonly Vector2 _halfSize;
         private readonly Tile[] _blocks;
         private readonly bool[] _blockSeen;
@@ -217,6 +226,8 @@ internal sealed unsafe class WaterPass : IDisposable
             _tilesZ = (cz + TileCells - 1) / TileCells;
             _tiles = new Tile[_tilesX * _tilesZ];
             _shadowed = new bool[_tiles.Length];
+            _shallowest = new float[_tiles.Length];
+            for (var k = 0; k < _runs.Length; k++) _runs[k] = new List<Run>();
             _halfSize = w.Size * 0.5f;
             for (var tz = 0; tz < _tilesZ; tz++)
             for (var tx = 0; tx < _tilesX; tx++)
@@ -226,6 +237,11 @@ internal sealed unsafe class WaterPass : IDisposable
                 var j0 = tz * TileCells;
                 var i1 = Math.Min(cx, i0 + TileCells);
                 var j1 = Math.Min(cz, j0 + TileCells);
+                var shallowest = float.PositiveInfinity;
+                for (var j = j0; j <= j1; j++)
+                for (var i = i0; i <= i1; i++)
+                    shallowest = MathF.Min(shallowest, depths[j * (cx + 1) + i]);
+                _shallowest[tz * _tilesX + tx] = shallowest;
                 for (var j = j0; j < j1; j++)
                 for (var i = i0; i < i1; i++)
                 {
@@ -284,7 +300,7 @@ internal sealed unsafe class WaterPass : IDisposable
         {
             Array.Clear(_shadowed);
             if (casters.IsEmpty) return;
-            if (RenderSwitches.ShadeAllWater || !Matrix4x4.Invert(model, out var toLocal))
+            if (!Matrix4x4.Invert(model, out var toLocal))
             {
                 Array.Fill(_shadowed, true);
                 return;
@@ -331,44 +347,64 @@ internal sealed unsafe class WaterPass : IDisposable
         }
 
         /// <summary>
-        /// Finds the tiles the camera can see and joins neighbours in a row into runs, one list of
-        /// runs for the tiles a shadow can reach and one for the others.
+        /// Finds the tiles the camera can see, works out the look each needs, and joins
+        /// neighbours in a row that need the same look into runs.
         /// </summary>
-        public void FindVisible(in Matrix4x4 model, in Frustum view, float waveHeight)
+        public void FindVisible(in Matrix4x4 model, in Frustum view, float waveHeight, in FrameLighting lighting, float foamDepth)
         {
             var scale = GlMath.LargestScale(model);
             for (var b = 0; b < _blocks.Length; b++) _blockSeen[b] = Seen(_blocks[b], model, view, waveHeight, scale);
-            _shadedRuns.Clear();
-            _sunlitRuns.Clear();
+            foreach (var runs in _runs) runs.Clear();
+            var all = RenderSwitches.FullWaterEverywhere;
             for (var tz = 0; tz < _tilesZ; tz++)
             {
                 var run = new Run(-1, 0);
-                var runShaded = false;
+                var runLook = WaterLook.None;
                 for (var tx = 0; tx < _tilesX; tx++)
                 {
                     var tile = tz * _tilesX + tx;
                     ref readonly var t = ref _tiles[tile];
                     var seen = _blockSeen[tz / BlockTiles * _blocksX + tx / BlockTiles] && Seen(t, model, view, waveHeight, scale);
-                    if (seen && run.First >= 0 && _shadowed[tile] == runShaded)
+                    var look = WaterLook.None;
+                    if (seen)
+                    {
+                        if (all || _shadowed[tile]) look |= WaterLook.Shadowed;
+                        if (all || ReachesFog(t, model, waveHeight, lighting)) look |= WaterLook.Fogged;
+                        // The waves lift a corner's depth by at most their height.
+                        if (all || _shallowest[tile] - waveHeight < foamDepth) look |= WaterLook.Shore;
+                    }
+                    if (seen && run.First >= 0 && look == runLook)
                     {
                         run = run with { Count = run.Count + t.IndexCount };
                         continue;
                     }
-                    if (run.First >= 0) (runShaded ? _shadedRuns : _sunlitRuns).Add(run);
+                    if (run.First >= 0) _runs[(int)runLook].Add(run);
                     run = seen ? new Run(t.FirstIndex, t.IndexCount) : new Run(-1, 0);
-                    runShaded = _shadowed[tile];
+                    runLook = look;
                 }
-                if (run.First >= 0) (runShaded ? _shadedRuns : _sunlitRuns).Add(run);
+                if (run.First >= 0) _runs[(int)runLook].Add(run);
             }
         }
 
-        /// <summary>How many runs <see cref="FindVisible"/> found of the tiles a shadow can reach, or of the others.</summary>
-        public int RunCount(bool shaded) => (shaded ? _shadedRuns : _sunlitRuns).Count;
-
-        /// <summary>Draws the runs <see cref="FindVisible"/> found of the tiles a shadow can reach, or of the others.</summary>
-        public void DrawRuns(bool shaded)
+        /// <summary>Whether any of a tile lies beyond the fog's start, in depth along the camera's forward as the fog goes.</summary>
+        private static bool ReachesFog(in Tile t, in Matrix4x4 model, float waveHeight, in FrameLighting lighting)
         {
-            var runs = shaded ? _shadedRuns : _sunlitRuns;
+            var box = Aabb.Transformed(new Vector3(t.Center.X - t.HalfSize.X, -waveHeight, t.Center.Y - t.HalfSize.Y),
+                new Vector3(t.Center.X + t.HalfSize.X, waveHeight, t.Center.Y + t.HalfSize.Y), model);
+            var f = lighting.CameraForward;
+            var center = (box.Min + box.Max) * 0.5f;
+            var half = (box.Max - box.Min) * 0.5f;
+            var farthest = Vector3.Dot(center - lighting.CameraPosition, f) + MathF.Abs(f.X) * half.X + MathF.Abs(f.Y) * half.Y + MathF.Abs(f.Z) * half.Z;
+            return farthest > lighting.Fog.X;
+        }
+
+        /// <summary>How many runs <see cref="FindVisible"/> found of tiles with this look.</summary>
+        public int RunCount(WaterLook look) => _runs[(int)look].Count;
+
+        /// <summary>Draws the runs <see cref="FindVisible"/> found of tiles with this look.</summary>
+        public void DrawRuns(WaterLook look)
+        {
+            var runs = _runs[(int)look];
             for (var i = 0; i < runs.Count; i++) GlNative.DrawTriangles32(runs[i].First, runs[i].Count);
         }
 

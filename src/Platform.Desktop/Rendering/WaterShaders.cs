@@ -8,7 +8,8 @@ internal static class WaterShaders
     /// the last corner of one triangle, whose <c>flat</c> outputs the whole triangle takes. The
     /// copy works out the heights of that triangle's other two corners (<c>aCorner</c> says which
     /// two), so it knows the facet's normal, and with it the sun, the glint and the rim the facet
-    /// shows. A pixel then only blends colour by depth, looks up the shadow, and adds foam and fog.
+    /// shows. Its colour and opacity by depth are worked out at the corners too. A pixel then only
+    /// looks up the shadow and adds foam and fog.
     /// </summary>
     public const string Vertex = LitShaderParts.Vertex + """
         layout(location = 1) in float aDepth;
@@ -22,6 +23,12 @@ internal static class WaterShaders
         uniform vec3 uSunColor;
         uniform vec3 uAmbient;
         uniform vec3 uFogColor;
+        uniform vec3 uShallow;
+        uniform vec3 uDeep;
+        uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
+        // The colour and the opacity by depth, which change little across a cell.
+        out vec3 vBase;
+        out float vAlpha;
         out float vDepth;
         out float vCrest;
         out float vWobble;
@@ -67,6 +74,9 @@ internal static class WaterShaders
 
             vCrest = h / max(uAmplitudes.x + uAmplitudes.y + uAmplitudes.z, 0.0001);
             vDepth = aDepth - h;
+            float deep = clamp(vDepth / max(uWater.x, 0.001), 0.0, 1.0);
+            vBase = mix(uShallow, uDeep, sqrt(deep));
+            vAlpha = mix(uWater.w * 0.55, uWater.w, deep);
             vWobble = world.x * 1.7 + world.z * 1.3 + uTime * 0.9;
             vLight = (uLightViewProj * world).xyz;
             vFog = fogFactor(world.xyz);
@@ -76,15 +86,20 @@ internal static class WaterShaders
 
     /// <summary>
     /// The water's pixels; <paramref name="opaque"/> for surfaces drawn solid, which show their
-    /// bed through their clearer parts instead of blending with what is below. Without
-    /// <paramref name="shaded"/> the pixels are all in the sun: for the parts of a surface that no
-    /// caster's shadow can reach, which then skip the shadow map.
+    /// bed through their clearer parts instead of blending with what is below. <paramref name="look"/>
+    /// says which of the dearer parts the pixels work out; the tiles drawn without one are those
+    /// where it would change nothing.
     /// </summary>
-    public static string Fragment(string shadowDefines, bool opaque, bool shaded) =>
-        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "") + (shaded ? "" : "#define IN_THE_SUN\n") + FragmentBody,
-            shadowDefines, fogFromWorld: false);
+    public static string Fragment(string shadowDefines, bool opaque, WaterLook look) =>
+        LitShaderParts.Fragment((opaque ? "#define OPAQUE\n" : "")
+            + (look.HasFlag(WaterLook.Shadowed) ? "#define SHADOWED\n" : "")
+            + (look.HasFlag(WaterLook.Fogged) ? "#define FOGGED\n" : "")
+            + (look.HasFlag(WaterLook.Shore) ? "#define SHORE\n" : "")
+            + FragmentBody, shadowDefines, fogFromWorld: false);
 
     private const string FragmentBody = """
+        in vec3 vBase;
+        in float vAlpha;
         in float vDepth;
         in float vCrest;
         in float vWobble;
@@ -92,8 +107,6 @@ internal static class WaterShaders
         flat in vec3 vSunlit;
         flat in vec3 vRim;
         flat in vec3 vGlint;
-        uniform vec3 uShallow;
-        uniform vec3 uDeep;
         uniform vec3 uFoam;
         uniform vec4 uWater; // deep depth, foam depth, crest foam, opacity
         uniform vec3 uBed;      // the bed's colour in shadow
@@ -108,24 +121,27 @@ internal static class WaterShaders
         }
 
         void main() {
-            float deep = clamp(vDepth / max(uWater.x, 0.001), 0.0, 1.0);
-            vec3 base = mix(uShallow, uDeep, sqrt(deep));
-        #ifdef IN_THE_SUN
-            const float shadow = 1.0;
-        #else
+        #ifdef SHADOWED
             float shadow = uShadowOn > 0.5 ? shadowAt(vLight) : 1.0;
+        #else
+            const float shadow = 1.0;
         #endif
-            vec3 color = base * (vInShadow + vSunlit * shadow) + vRim + vGlint * shadow;
+            vec3 color = vBase * (vInShadow + vSunlit * shadow) + vRim + vGlint * shadow;
 
             float wobble = parabolaSine(vWobble);
+            float foam = smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z;
+        #ifdef SHORE
             float shore = 1.0 - clamp(vDepth / max(uWater.y, 0.001), 0.0, 1.0);
-            float foam = shore * shore * (0.7 + 0.3 * parabolaSine(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0));
-            foam = max(foam, smoothstep(0.55, 0.95, vCrest + wobble * 0.15) * uWater.z);
-            color = mix(color, uFoam * (0.75 + 0.25 * shadow), clamp(foam, 0.0, 1.0));
-
-            float alpha = mix(uWater.w * 0.55, uWater.w, deep);
-            alpha = max(alpha, clamp(foam, 0.0, 1.0));
+            foam = max(foam, shore * shore * (0.7 + 0.3 * parabolaSine(vDepth * 9.0 - uTime * 1.8 + wobble * 2.0)));
+        #endif
+            foam = clamp(foam, 0.0, 1.0);
+            color = mix(color, uFoam * (0.75 + 0.25 * shadow), foam);
+            float alpha = max(vAlpha, foam);
+        #ifdef FOGGED
             float fog = fogEase(vFog);
+        #else
+            const float fog = 0.0;
+        #endif
         #ifdef OPAQUE
             // The bottom it would let through, lit as a flat floor is.
             color = mix(uBed + uBedSunlit * shadow, color, alpha);
@@ -135,4 +151,18 @@ internal static class WaterShaders
         #endif
         }
         """;
+}
+
+/// <summary>The dearer parts of the water's pixels, which a tile works out only where they can show.</summary>
+[Flags]
+internal enum WaterLook
+{
+    None = 0,
+    /// <summary>A caster's shadow can fall on the tile.</summary>
+    Shadowed = 1,
+    /// <summary>Part of the tile lies farther than the fog's start.</summary>
+    Fogged = 2,
+    /// <summary>Part of the tile is shallow enough for the shore's foam.</summary>
+    Shore = 4,
+    All = Shadowed | Fogged | Shore,
 }

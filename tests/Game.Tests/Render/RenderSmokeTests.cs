@@ -54,13 +54,14 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
     // same to the pixel as one drawn with the switch that does that work anyway.
     // - DrawTurnedAwayFaces: the faces of a mesh that all turn away from the eye are skipped
     //   before the GPU shades them; only those the GPU would cull may be.
-    // - ShadeAllWater: water that no caster's shadow can reach skips the shadow map; the hub's
-    //   islands and houses shade the sea along their edges.
+    // - FullWaterEverywhere: water that no caster's shadow can reach skips the shadow map, water
+    //   nearer than the fog skips the fog, and deep water skips the shore's foam. The hub's
+    //   islands and houses shade the sea along their edges, and it foams round them.
     [WindowTheory]
     [InlineData("DrawTurnedAwayFaces", "Level3", 400, true)]     // tall towers round a roof, seen from above at a slant
     [InlineData("DrawTurnedAwayFaces", "LevelSelect", 200, true)]
     [InlineData("DrawTurnedAwayFaces", "MainMenu", 120, true)]
-    [InlineData("ShadeAllWater", "LevelSelect", 200, false)]
+    [InlineData("FullWaterEverywhere", "LevelSelect", 200, false)]
     public void WorkLeftOut_ChangesNoPixel(string doingItAnyway, string scene, int frames, bool bot)
     {
         using var folder = new TempFolder();
