@@ -25,13 +25,16 @@ public static class HarbourWorld
         HarbourTown.Build(b);
     }
 
+    private const float SeaMiddleZ = -60f;
+    private static readonly Vector2 SeaSize = new(520f, 420f);
+
     private static void Sea(SceneBuilder b)
     {
         // Animated water over the playing area, shallow and foamy along the quay, deepening out to sea.
-        b.Object("Sea").At(0, HarbourLayout.WaterLevel, -60f)
+        b.Object("Sea").At(0, HarbourLayout.WaterLevel, SeaMiddleZ)
             .Add<WaterSurface>(w =>
             {
-                w.Size = new Vector2(520f, 420f);
+                w.Size = SeaSize;
                 w.Resolution = 250;
                 w.ShallowColor = new Color(38, 206, 200);
                 w.DeepColor = new Color(22, 96, 172);
@@ -40,19 +43,14 @@ public static class HarbourWorld
                 w.WaveAmplitude = 0.14f;
                 w.WaveLength = 10f;
                 w.WaveSpeed = 1.4f;
-                w.DepthAt = local => SeaDepth(local.X, local.Y - 60f);
+                w.DepthAt = local => SeaDepth(local.X, local.Y + SeaMiddleZ);
                 // Solid, with a sandy bed showing through the clear shallows, so nothing under it is drawn.
                 w.Opaque = true;
                 w.BedColor = new Color(160, 166, 128);
             });
         // Beyond it the open sea runs on to the horizon.
-        b.Object("OpenSea").At(0, HarbourLayout.WaterLevel - 3.5f, 0).Scaled(new Vector3(3000f, 1f, 3000f))
-            .Add<MeshRenderer>(r =>
-            {
-                r.Mesh = Primitives.UnitPlane;
-                r.Material = new Material("open-sea", new Color(30, 112, 176));
-                r.CastShadows = false;
-            });
+        OpenSea.Build(b, new Material("open-sea", new Color(30, 112, 176)), HarbourLayout.WaterLevel - 3.5f,
+            new Vector2(-SeaSize.X / 2f, SeaMiddleZ - SeaSize.Y / 2f), new Vector2(SeaSize.X / 2f, SeaMiddleZ + SeaSize.Y / 2f));
         // The sea floor the boat rests on when it stops; just under the surface so sailing never scrapes it.
         b.Object("SeaFloor").At(0, HarbourLayout.WaterLevel - 0.55f, 0)
             .Add<BoxCollider>(c => c.Size = new Vector3(3000f, 1f, 3000f));

@@ -39,9 +39,10 @@ public static class HubIslands
     private static void Sea(SceneBuilder b)
     {
         var middle = new Vector3(12f, 0f, 14f);
+        var size = new Vector2(130f, 120f);
         b.Object("Sea").At(middle).Add<WaterSurface>(w =>
         {
-            w.Size = new Vector2(130f, 120f);
+            w.Size = size;
             w.Resolution = 65;
             w.ShallowColor = Palette.WaterShallow;
             w.DeepColor = Palette.WaterDeep;
@@ -54,12 +55,8 @@ public static class HubIslands
             w.Opaque = true;
             w.BedColor = new Color(150, 160, 130);
         });
-        b.Object("OpenSea").At(0f, -3.5f, 0f).Scaled(new Vector3(3000f, 1f, 3000f)).Add<MeshRenderer>(r =>
-        {
-            r.Mesh = Primitives.UnitPlane;
-            r.Material = new Material("hub-open-sea", new Color(30, 112, 176));
-            r.CastShadows = false;
-        });
+        var centre = new Vector2(middle.X, middle.Z);
+        OpenSea.Build(b, new Material("hub-open-sea", new Color(30, 112, 176)), -3.5f, centre - size / 2f, centre + size / 2f);
     }
 
     private static void Block(SceneBuilder b, HubLayout.Island island)
