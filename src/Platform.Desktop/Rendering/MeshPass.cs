@@ -28,6 +28,9 @@ internal sealed class MeshPass : IDisposable
     private int _transparentCount;
     private Candidate[] _candidates = new Candidate[256];
     private int _candidateCount;
+    /// <summary>The candidates' indices, nearest first, and their squared distances from the eye.</summary>
+    private int[] _order = new int[256];
+    private float[] _distances = new float[256];
     private Aabb[] _casterBoxes = new Aabb[256];
     private int _casterCount;
     private Vector3 _eye;
@@ -139,9 +142,10 @@ internal sealed class MeshPass : IDisposable
         _inUse = inUse;
         _inUseBox = inUse >= 0 ? inUseBox : null;
         if (building >= 0 && slice is 0 or ShadowMap.WholeBake) _casters.Clear(building);
-        for (var i = 0; i < _candidateCount; i++)
+        SortNearestFirst();
+        for (var n = 0; n < _candidateCount; n++)
         {
-            ref readonly var c = ref _candidates[i];
+            ref readonly var c = ref _candidates[_order[n]];
             var casts = c.MayCast && shadow is { } s && s.Intersects(c.Center, c.Radius);
             if (casts)
             {
@@ -185,6 +189,26 @@ internal sealed class MeshPass : IDisposable
         // Let go of this frame's renderers and materials.
         Array.Clear(_candidates, 0, _candidateCount);
         _candidateCount = 0;
+    }
+
+    /// <summary>
+    /// Puts the gathered renderers in order of their distance from the eye, nearest first, so
+    /// each batch's instances go to the GPU in that order: the depth test then skips most of what
+    /// a nearer instance of the same mesh hides, before its pixels are shaded.
+    /// </summary>
+    private void SortNearestFirst()
+    {
+        if (_order.Length < _candidateCount)
+        {
+            _order = new int[_candidates.Length];
+            _distances = new float[_candidates.Length];
+        }
+        for (var i = 0; i < _candidateCount; i++)
+        {
+            _order[i] = i;
+            _distances[i] = RenderSwitches.DrawInGatheredOrder ? i : Vector3.DistanceSquared(_candidates[i].Center, _eye);
+        }
+        _distances.AsSpan(0, _candidateCount).Sort(_order.AsSpan(0, _candidateCount));
     }
 
     /// <summary>Moving casters smaller than this (bounding radius, world units) cast the shadow of their box.</summary>

@@ -47,6 +47,12 @@ internal static class RenderSwitches
     /// </summary>
     public static bool FullWaterEverywhere { get; set; }
 
+    /// <summary>
+    /// Each batch's instances go to the GPU in the order the renderers were gathered, not
+    /// nearest first: the way before, to measure against.
+    /// </summary>
+    public static bool DrawInGatheredOrder { get; set; }
+
     /// <summary>Sets a switch by name; false when there is none of that name.</summary>
     public static bool Set(string name, bool on)
     {
@@ -58,6 +64,7 @@ internal static class RenderSwitches
             case nameof(SendOpaqueInOne): SendOpaqueInOne = on; return true;
             case nameof(BlendOpaque): BlendOpaque = on; return true;
             case nameof(FullWaterEverywhere): FullWaterEverywhere = on; return true;
+            case nameof(DrawInGatheredOrder): DrawInGatheredOrder = on; return true;
             default: return false;
         }
     }

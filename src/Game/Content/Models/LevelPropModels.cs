@@ -43,14 +43,15 @@ public static class LevelPropModels
     /// <summary>Snapped power cables lying in a puddle of this footprint, between yellow and black posts.</summary>
     public static Mesh CablePuddle(Vector2 size) => Cached("cable-puddle", size, (b, s) =>
     {
+        // The water stands proud of a roof's grey plate (3 cm up), which it would otherwise flicker through.
         b.Color = new Color(60, 110, 150);
-        b.Box(new Vector3(0f, 0.015f, 0f), new Vector3(s.X - 0.2f, 0.03f, s.Y - 0.2f));
+        b.Box(new Vector3(0f, 0.03f, 0f), new Vector3(s.X - 0.2f, 0.06f, s.Y - 0.2f));
         b.Color = Palette.Ink;
         var n = Math.Max(2, (int)(s.X / 1.5f));
         for (var i = 0; i < n; i++)
         {
             var x = -s.X * 0.5f + (i + 0.5f) * s.X / n;
-            WeaponShapes.Stick(b, new Vector3(x - 0.5f, 0.05f, -s.Y * 0.35f), new Vector3(x + 0.4f, 0.05f, s.Y * 0.3f), 0.05f, 4);
+            WeaponShapes.Stick(b, new Vector3(x - 0.5f, 0.08f, -s.Y * 0.35f), new Vector3(x + 0.4f, 0.08f, s.Y * 0.3f), 0.05f, 4);
         }
         for (var side = -1; side <= 1; side += 2)
         for (var z = -1; z <= 1; z += 2)

@@ -86,9 +86,12 @@ public static class PlazaSet
         b.Object("Paving", ground).Add<MeshRenderer>(r => { r.Mesh = mesh; r.CastShadows = false; });
     }
 
-    /// <summary>Asphalt beyond the border, so the blocks stand on a street rather than in the sky.</summary>
+    /// <summary>
+    /// Asphalt beyond the border, so the blocks stand on a street rather than in the sky; below
+    /// the grout between the slabs, which it would otherwise flicker through.
+    /// </summary>
     private static void Street(SceneBuilder b) =>
-        b.Object("Street").At(0f, -0.02f, 0f).Scaled(new Vector3(200f, 1f, 200f))
+        b.Object("Street").At(0f, -0.05f, 0f).Scaled(new Vector3(200f, 1f, 200f))
             .Add<MeshRenderer>(r =>
             {
                 r.Mesh = Primitives.UnitPlane;
