@@ -62,6 +62,7 @@ public sealed class RenderSmokeTests(WindowDisplay display) : IClassFixture<Wind
     [InlineData("DrawTurnedAwayFaces", "LevelSelect", 200, true)]
     [InlineData("DrawTurnedAwayFaces", "MainMenu", 120, true)]
     [InlineData("FullWaterEverywhere", "LevelSelect", 200, false)]
+    [InlineData("FullWaterEverywhere", "RenderTest", 300, false)]  // see-through water, a boat's shadow on it
     public void WorkLeftOut_ChangesNoPixel(string doingItAnyway, string scene, int frames, bool bot)
     {
         using var folder = new TempFolder();
