@@ -248,7 +248,7 @@ internal sealed unsafe class WaterGrid : IDisposable
         view.Intersects(Vector3.Transform(new Vector3(t.Center.X, 0f, t.Center.Y), model),
             new Vector3(t.HalfSize.X, waveHeight, t.HalfSize.Y).Length() * scale);
 
-    /// <summary>The triangles <see cref="DrawVisible"/> draws, in world space at this time's waves, coloured by depth.</summary>
+    /// <summary>The triangles of the tiles in view, in world space at this time's waves, coloured by depth.</summary>
     public void Record(DrawListWriter list, WaterSurface w, in Matrix4x4 model, in Frustum view, float waveHeight, float time)
     {
         var vertices = _vertices;

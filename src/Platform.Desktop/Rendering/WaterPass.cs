@@ -54,7 +54,16 @@ internal sealed class WaterPass : IDisposable
             var waveHeight = amplitudes.X + amplitudes.Y + amplitudes.Z;
             grid.MarkShadowed(model, lighting.SunDirection, casters, waveHeight, shadowBlur);
             grid.FindVisible(model, view, waveHeight, lighting, w.FoamDepth);
+            // What the surface sets in each program it is drawn with.
+            var shallow = ShaderProgram.Rgb(w.ShallowColor);
+            var deep = ShaderProgram.Rgb(w.DeepColor);
+            var foam = ShaderProgram.Rgb(w.FoamColor);
+            var water = new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f));
+            var bedColor = ShaderProgram.Rgb(w.BedColor);
+            var bed = bedColor * lighting.Ambient;
+            var bedSunlit = bedColor * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f);
             if (opaque) RL.Rlgl.DisableColorBlend();
+            RL.Rlgl.EnableVertexArray(grid.Vao);
             for (var look = WaterLook.None; look <= WaterLook.All; look++)
             {
                 if (grid.RunCount(look) == 0) continue;
@@ -73,17 +82,15 @@ internal sealed class WaterPass : IDisposable
                 ShaderProgram.Set(p.Cell, grid.Cell);
                 ShaderProgram.SetArray(p.Waves, _waves);
                 ShaderProgram.Set(p.Amplitudes, amplitudes);
-                ShaderProgram.Set(p.Shallow, ShaderProgram.Rgb(w.ShallowColor));
-                ShaderProgram.Set(p.Deep, ShaderProgram.Rgb(w.DeepColor));
-                ShaderProgram.Set(p.Foam, ShaderProgram.Rgb(w.FoamColor));
-                ShaderProgram.Set(p.Water, new Vector4(w.DeepDepth, w.FoamDepth, w.CrestFoam, Math.Clamp(w.Opacity, 0f, 1f)));
-                var bed = ShaderProgram.Rgb(w.BedColor);
-                ShaderProgram.Set(p.Bed, bed * lighting.Ambient);
-                ShaderProgram.Set(p.BedSunlit, bed * lighting.SunColor * MathF.Max(-lighting.SunDirection.Y, 0f));
-                RL.Rlgl.EnableVertexArray(grid.Vao);
+                ShaderProgram.Set(p.Shallow, shallow);
+                ShaderProgram.Set(p.Deep, deep);
+                ShaderProgram.Set(p.Foam, foam);
+                ShaderProgram.Set(p.Water, water);
+                ShaderProgram.Set(p.Bed, bed);
+                ShaderProgram.Set(p.BedSunlit, bedSunlit);
                 grid.DrawRuns(look);
-                RL.Rlgl.DisableVertexArray();
             }
+            RL.Rlgl.DisableVertexArray();
             if (opaque) RL.Rlgl.EnableColorBlend();
             if (DrawListWriter.Recording is { } record) grid.Record(record, w, model, view, waveHeight, time);
         }
