@@ -34,8 +34,8 @@ internal static class AnimationBenchmark
             for (var i = 0; i < figures; i++)
             {
                 var root = CharacterRig.Build(b.Object("Figure " + i).At(i % 10 * 2f, 0, i / 10 * 2f), FigureKind.Hero).Root;
-                var animator = root.AddComponent(new Animator { Controller = controller });
-                root.AddComponent(new Fighter { Animator = animator, Seed = i });
+                var animator = root.Attach(new PosePlayer { Controller = controller });
+                root.Attach(new Fighter { PosePlayer = animator, Seed = i });
             }
         }), new HostOptions { FixedFrameTime = FrameTime });
         host.Start();
@@ -49,7 +49,7 @@ internal static class AnimationBenchmark
     }
 
     /// <summary>Plays an action every second or so and runs on and off, as a busy fight would.</summary>
-    private sealed class Fighter : Component, IAnimationEvents
+    private sealed class Fighter : Component, IMotionCueListener
     {
         // Shared count of the events heard in a case; reset before it.
         public static long Events;
@@ -60,7 +60,7 @@ internal static class AnimationBenchmark
             ActionClips.SpecialDual, .. ActionClips.Hits, ActionClips.Knockbacks[0], ActionClips.Knockdown, ActionClips.Cast,
         ];
 
-        public Animator Animator = null!;
+        public PosePlayer PosePlayer = null!;
         public int Seed;
         private float _next;
         private float _back;
@@ -70,23 +70,23 @@ internal static class AnimationBenchmark
 
         protected override void OnStart()
         {
-            Animator.SetFlag(ActionClips.GroundedParameter, true);
+            PosePlayer.SetFlag(ActionClips.GroundedParameter, true);
             _next = Seed % 7 * 0.15f;
         }
 
         protected override void OnUpdate()
         {
-            var dt = Time.DeltaTime;
+            var dt = Time.Delta;
             _next -= dt;
-            if (_back > 0f && (_back -= dt) <= 0f) Animator.CrossFade(ActionClips.IdleCombat, 0.2f);
+            if (_back > 0f && (_back -= dt) <= 0f) PosePlayer.BlendTo(ActionClips.IdleCombat, 0.2f);
             if (_next > 0f) return;
             _count++;
             var action = Actions[(Seed + _count * 7) % Actions.Length];
-            Animator.CrossFade(action, 0.1f);
-            _back = Animator.CurrentState!.Length;
+            PosePlayer.BlendTo(action, 0.1f);
+            _back = PosePlayer.CurrentState!.Length;
             _next = _back + 0.3f + Seed % 5 * 0.1f;
-            Animator.SetFlag("Moving", _count % 3 == 0);
-            Animator.SetFlag(ActionClips.RelaxedParameter, _count % 11 == 0);
+            PosePlayer.SetFlag("Moving", _count % 3 == 0);
+            PosePlayer.SetFlag(ActionClips.RelaxedParameter, _count % 11 == 0);
         }
     }
 }

@@ -53,20 +53,20 @@ internal static class CharacterBenchmark
             $"{Fighter.Pushes / (double)frames:F2} pushes started (each a new sequence); errors logged {host.Log.ErrorCount}"));
     }
 
-    private static void Build(Scene s, int count, AnimatorController clips)
+    private static void Build(Scene s, int count, PoseGraph clips)
     {
         var b = new SceneBuilder(s);
-        b.Object("Floor").At(0, -0.5f, 0).Add<BoxCollider>(c => c.Size = new Vector3(200, 1, 200));
+        b.Object("Floor").At(0, -0.5f, 0).Add<BoxVolume>(c => c.Size = new Vector3(200, 1, 200));
         var side = (int)MathF.Ceiling(MathF.Sqrt(count));
         for (var i = 0; i < count; i++)
         {
             CharacterBinding figure = null!;
             var fighter = b.Object("Fighter " + i).At(i % side * 6f - side * 3f, 0, i / side * 6f - side * 3f)
                 .Add<CharacterMover>(out var mover)
-                .Add<Rigidbody>(r => { r.IsKinematic = true; r.Mass = BaseCharacterController.PushedBodyMass; })
+                .Add<Body>(r => { r.IsDriven = true; r.Mass = BaseCharacterController.PushedBodyMass; })
                 .Add<ActionController>(out var actions)
                 .With(f => figure = CharacterRig.Build(f, FigureKind.Villain));
-            figure.Root.AddComponent(new Animator { Controller = clips });
+            figure.Root.Attach(new PosePlayer { Controller = clips });
             actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
             fighter.Add(new Fighter { mover = mover, Phase = i * 0.7f });
         }
@@ -87,7 +87,7 @@ internal static class CharacterBenchmark
         private double _nextSwitch;
         private int _arms;
 
-        public override Rigidbody? AttachedRigidBody => mover?.AttachedBody;
+        public override Body? AttachedRigidBody => mover?.AttachedBody;
 
         protected override void OnPhysicsStep()
         {
@@ -97,7 +97,7 @@ internal static class CharacterBenchmark
         protected override void OnUpdate()
         {
             if (mover is null || actionController is not { } c) return;
-            var dt = Time.DeltaTime;
+            var dt = Time.Delta;
             Phase += dt * 0.8f;
             var walk = new Vector3(MathF.Cos(Phase), 0, MathF.Sin(Phase)) * moveSpeed * 0.5f;
             if (mover.IsGrounded) _fall = 0f;
@@ -113,7 +113,7 @@ internal static class CharacterBenchmark
             Attack();
             if (!wasAttacking && c.IsAttacking) AttacksStarted++;
 
-            var now = Time.TimeAsDouble;
+            var now = Time.NowPrecise;
             if (Quiet) return;
             if (now >= _nextHurt)
             {

@@ -47,16 +47,16 @@ internal static class OpponentBenchmark
     private static void Build(Scene s, int count, string kinds)
     {
         var b = new SceneBuilder(s);
-        b.Object("Floor").At(0, -0.5f, 0).Add<BoxCollider>(c => c.Size = new Vector3(120, 1, 120));
+        b.Object("Floor").At(0, -0.5f, 0).Add<BoxVolume>(c => c.Size = new Vector3(120, 1, 120));
         OpponentGround.Build(b, "Ground", Vector3.Zero, new Vector2(60f, 60f));
         for (var i = 0; i < 4; i++)
             b.Object("Wall " + i).At(MathF.Sin(i * MathF.PI / 2f) * 9f, 1f, MathF.Cos(i * MathF.PI / 2f) * 9f).Yaw(i * 90f)
-                .Add<BoxCollider>(c => c.Size = new Vector3(8f, 2f, 0.6f));
+                .Add<BoxVolume>(c => c.Size = new Vector3(8f, 2f, 0.6f));
         Game.Scenes.Hero.HeroAudio.Build(b, Game.Scenes.Hero.HeroAudio.LevelMusic);
         b.Object("HealthManager").Add<HealthManager>(h => h.invincibleLength = 0.5f);
         b.Object("Hero").Tag("Player")
             .Add<CharacterMover>(out var mover)
-            .Add<Rigidbody>(r => { r.IsKinematic = true; r.Mass = BaseCharacterController.PushedBodyMass; })
+            .Add<Body>(r => { r.IsDriven = true; r.Mass = BaseCharacterController.PushedBodyMass; })
             .Add<ActionController>()
             .Add<HeroController>(h => { h.hero = mover; h.invincible = true; });
 

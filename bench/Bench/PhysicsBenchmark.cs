@@ -38,14 +38,14 @@ internal static class PhysicsBenchmark
             {
                 var o = s.CreateObject("fish");
                 o.Transform.LocalPosition = new Vector3(random.NextSingle() * side, 0, random.NextSingle() * side);
-                o.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.5f });
+                o.Attach(new SphereVolume { IsZone = true, Radius = 0.5f });
             }
             for (var i = 0; i < bodies; i++)
             {
                 var o = s.CreateObject("boat");
-                o.AddComponent(new Rigidbody { IsKinematic = true });
-                o.AddComponent(new SphereCollider { Radius = 1f });
-                o.AddComponent(new Wanderer { Center = new Vector3(random.NextSingle() * side, 0, random.NextSingle() * side), Radius = 3f + random.NextSingle() * 10f, Phase = i });
+                o.Attach(new Body { IsDriven = true });
+                o.Attach(new SphereVolume { Radius = 1f });
+                o.Attach(new Wanderer { Center = new Vector3(random.NextSingle() * side, 0, random.NextSingle() * side), Radius = 3f + random.NextSingle() * 10f, Phase = i });
             }
         }, scene => contacts += scene.Physics.ContactCount);
         Console.WriteLine($"    contacts held per step {contacts / (double)steps:F1}");
@@ -61,14 +61,14 @@ internal static class PhysicsBenchmark
             {
                 var o = s.CreateObject("crate");
                 o.Transform.LocalPosition = new Vector3(random.NextSingle() * 100, 0.5f, random.NextSingle() * 100);
-                o.AddComponent(new BoxCollider());
+                o.Attach(new BoxVolume());
             }
             for (var i = 0; i < count; i++)
             {
                 var o = s.CreateObject("walker");
                 o.Transform.LocalPosition = new Vector3(random.NextSingle() * 100, 0.1f, random.NextSingle() * 100);
-                var mover = o.AddComponent<CharacterMover>();
-                o.AddComponent(new Walker { Mover = mover, Heading = random.NextSingle() * 6.28f });
+                var mover = o.Attach<CharacterMover>();
+                o.Attach(new Walker { Mover = mover, Heading = random.NextSingle() * 6.28f });
             }
         }, null, countMoves: true);
 
@@ -82,8 +82,8 @@ internal static class PhysicsBenchmark
             {
                 var o = s.CreateObject("crate");
                 o.Transform.LocalPosition = new Vector3(random.NextSingle() * 40, 2 + random.NextSingle() * 20, random.NextSingle() * 40);
-                o.AddComponent(new Rigidbody { Velocity = new Vector3(random.NextSingle() * 4 - 2, 0, random.NextSingle() * 4 - 2) });
-                o.AddComponent(new BoxCollider { Size = new Vector3(0.8f, 0.8f, 0.8f) });
+                o.Attach(new Body { Velocity = new Vector3(random.NextSingle() * 4 - 2, 0, random.NextSingle() * 4 - 2) });
+                o.Attach(new BoxVolume { Size = new Vector3(0.8f, 0.8f, 0.8f) });
             }
         }, null);
 
@@ -95,15 +95,15 @@ internal static class PhysicsBenchmark
         {
             scene = s;
             var random = new Random(4);
-            var surface = s.CreateObject("surface").AddComponent<NavSurface>();
+            var surface = s.CreateObject("surface").Attach<NavSurface>();
             surface.Size = new Vector2(100, 100);
             for (var i = 0; i < 120; i++)
             {
                 var o = s.CreateObject("wall");
                 o.Transform.LocalPosition = new Vector3(random.NextSingle() * 90 - 45, 1, random.NextSingle() * 90 - 45);
-                o.AddComponent(new BoxCollider { Size = i % 2 == 0 ? new Vector3(8, 2, 1) : new Vector3(1, 2, 8) });
+                o.Attach(new BoxVolume { Size = i % 2 == 0 ? new Vector3(8, 2, 1) : new Vector3(1, 2, 8) });
             }
-            agent = s.CreateObject("agent").AddComponent<NavAgent>();
+            agent = s.CreateObject("agent").Attach<NavAgent>();
         }), new HostOptions { FixedFrameTime = Step });
         host.Start();
         var bake = Stopwatch.StartNew();
@@ -132,7 +132,7 @@ internal static class PhysicsBenchmark
     {
         var floor = s.CreateObject("floor");
         floor.Transform.LocalPosition = new Vector3(50, -0.5f, 50);
-        floor.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200) });
+        floor.Attach(new BoxVolume { Size = new Vector3(200, 1, 200) });
     }
 
     private static void Measure(string name, int steps, Action<Scene> build, Action<Scene>? afterStep, bool countMoves = false)
@@ -161,7 +161,7 @@ internal static class PhysicsBenchmark
             afterStep?.Invoke(scene);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"  {name} ({scene.Physics.ColliderCount} colliders)");
+        Console.WriteLine($"  {name} ({scene.Physics.VolumeCount} colliders)");
         Console.WriteLine($"    physics step avg {physics.Average():F3} ms p99 {Percentile(physics, 0.99):F3} ms max {physics.Max():F3} ms; " +
             $"whole frame avg {frames.Average():F3} ms; alloc {allocated / (double)steps:F1} B per frame");
         if (countMoves && Walker.Moves > 0)
@@ -185,7 +185,7 @@ internal static class PhysicsBenchmark
 
         protected override void OnPhysicsStep()
         {
-            Phase += Time.DeltaTime * 4f / Radius;
+            Phase += Time.Delta * 4f / Radius;
             Transform.Position = Center + new Vector3(MathF.Cos(Phase), 0, MathF.Sin(Phase)) * Radius;
         }
     }
@@ -203,7 +203,7 @@ internal static class PhysicsBenchmark
 
         protected override void OnUpdate()
         {
-            var dt = Time.DeltaTime;
+            var dt = Time.Delta;
             if (Mover.IsGrounded) _fall = 0f;
             _fall -= 9.81f * 5f * dt;
             var walk = new Vector3(MathF.Sin(Heading), 0, MathF.Cos(Heading)) * 4f;

@@ -115,7 +115,7 @@ internal static class ScalingBenchmark
     private static void AddDrone(DroneTile tile)
     {
         var at = tile.dockPosition.Transform;
-        var drone = tile.Scene.Instantiate(tile.droneTemplate, at.Position, at.Rotation).GetComponent<Drone>()!;
+        var drone = tile.Scene.Spawn(tile.droneTemplate, at.Position, at.Rotation).Get<Drone>()!;
         drone.droneBase = tile.store;
         drone.fishingPoints = tile.fishingPoints;
         drone.SetCapacity(tile.droneCapacity, tile.catchType);

@@ -30,9 +30,9 @@ internal sealed class DrawList
 
     public sealed record WaterData(bool Opaque, Vector3[] Positions, Color[] Colors);
 
-    public enum UiKind : byte { Rect, RoundedRect, Text, Circle, Sprite }
+    public enum UiKind : byte { Rect, RoundedRect, Label, Circle, Icon }
 
-    public readonly record struct UiOp(UiKind Kind, float X, float Y, float W, float H, float Roundness, int Segments, Color Color, string? Text);
+    public readonly record struct UiOp(UiKind Kind, float X, float Y, float W, float H, float Roundness, int Segments, Color Color, string? Label);
 
     public static DrawList Load(string path)
     {
@@ -72,7 +72,7 @@ internal sealed class DrawList
         {
             var kind = (UiKind)r.ReadByte();
             var op = new UiOp(kind, r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadInt32(), Rgba(r), null);
-            if (kind == UiKind.Text) op = op with { Text = r.ReadString() };
+            if (kind == UiKind.Label) op = op with { Label = r.ReadString() };
             d.Ui.Add(op);
         }
         return d;

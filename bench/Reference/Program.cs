@@ -128,8 +128,8 @@ void DrawUi()
             case DrawList.UiKind.Rect: DrawRectangleRec(rec, op.Color); break;
             case DrawList.UiKind.RoundedRect: DrawRectangleRounded(rec, op.Roundness, op.Segments, op.Color); break;
             case DrawList.UiKind.Circle: DrawCircleV(new Vector2(op.X, op.Y), op.W, op.Color); break;
-            case DrawList.UiKind.Sprite: DrawRectangleRec(rec, op.Color); break;
-            case DrawList.UiKind.Text: DrawTextEx(font, op.Text ?? "", new Vector2(op.X, op.Y), op.W, op.W * 0.01f, op.Color); break;
+            case DrawList.UiKind.Icon: DrawRectangleRec(rec, op.Color); break;
+            case DrawList.UiKind.Label: DrawTextEx(font, op.Label ?? "", new Vector2(op.X, op.Y), op.W, op.W * 0.01f, op.Color); break;
         }
     }
 }

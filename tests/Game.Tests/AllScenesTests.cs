@@ -5,7 +5,6 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Tests;
 
 // Real scenes set the game's single-instance registrations, shared with the other game tests.
-[Collection("GameStatics")]
 public sealed class AllScenesTests
 {
     public static TheoryData<string> SceneNames()
@@ -26,7 +25,7 @@ public sealed class AllScenesTests
         host.Step(600);
         host.Shutdown();
 
-        Assert.True(host.Time.FrameCount >= 600);
+        Assert.True(host.Time.FrameNumber >= 600);
         Assert.Empty(host.Log.Errors);
     }
 }

@@ -25,10 +25,10 @@ public static class DemoScene
             l.FogStart = 40;
             l.FogEnd = 160;
         });
-        b.Object("Main Camera").At(0, 14, -10).Rotated(MathX.LookRotation(new Vector3(0, -14, 12))).Add<Camera>();
+        b.Object("Main Camera").At(0, 14, -10).Rotated(MathX.Facing(new Vector3(0, -14, 12))).Add<Camera>();
 
         b.Object("Ground").At(0, -0.5f, 0)
-            .Add<BoxCollider>(c => c.Size = new Vector3(24, 1, 24))
+            .Add<BoxVolume>(c => c.Size = new Vector3(24, 1, 24))
             .With(g => Shape(g, "Turf", Primitives.UnitCube, Vector3.Zero, new Vector3(24, 1, 24), Palette.Grass))
             .With(g => Shape(g, "Shore", Primitives.UnitCube, new Vector3(0, -0.1f, 0), new Vector3(28, 1, 28), Palette.Sand));
         Tree(b, new Vector3(-9, 0, 9));
@@ -46,17 +46,17 @@ public static class DemoScene
         Shape(b.Object("Beacon").At(-6, 2.2f, 6).Scaled(0.8f), Primitives.UnitSphere, Palette.Signal).Add<DemoBeacon>(out var beacon);
         Shape(b.Object("Beacon Post").At(-6, 0.9f, 6).Scaled(new Vector3(0.3f, 1.8f, 0.3f)), Primitives.UnitCylinder, Palette.WoodDark);
 
-        Text counter = null!;
-        Button reset = null!;
-        b.Object("Canvas").Add<Canvas>()
-            .Child("Title", t => t.Add<Text>(w =>
+        Caption counter = null!;
+        PushButton reset = null!;
+        b.Object("Canvas").Add<UiLayer>()
+            .Child("Title", t => t.Add<Caption>(w =>
             {
                 w.Value = "HeroHarbour demo";
                 w.Anchor = new Vector2(0.5f, 0f);
                 w.Pivot = new Vector2(0.5f, 0f);
                 w.Offset = new Vector2(0, 20);
                 w.Size = new Vector2(600, 50);
-                w.FontSize = 40;
+                w.TextHeight = 40;
             }))
             .Child("Goals", t => t.Add(out counter, w =>
             {
@@ -66,14 +66,14 @@ public static class DemoScene
                 w.Size = new Vector2(260, 40);
                 w.Align = TextAlign.Left;
             }))
-            .Child("Hint", t => t.Add<Text>(w =>
+            .Child("Hint", t => t.Add<Caption>(w =>
             {
                 w.Value = "Drag, or use WASD, to walk into the goal";
                 w.Anchor = new Vector2(0.5f, 1f);
                 w.Pivot = new Vector2(0.5f, 1f);
                 w.Offset = new Vector2(0, -24);
                 w.Size = new Vector2(800, 36);
-                w.FontSize = 24;
+                w.TextHeight = 24;
             }))
             .Child("Reset", r => r
                 .Add(out reset, w =>
@@ -83,7 +83,7 @@ public static class DemoScene
                     w.Offset = new Vector2(-24, 24);
                     w.Size = new Vector2(160, 56);
                 })
-                .Child("Label", l => l.Add<Text>(w =>
+                .Child("Label", l => l.Add<Caption>(w =>
                 {
                     w.Value = "Reset";
                     w.Stretch = true;
@@ -91,9 +91,9 @@ public static class DemoScene
 
         Vector3[] spots = [new Vector3(0, 0, 7), new Vector3(7, 0, 0), new Vector3(-7, 0, -4)];
         b.Object(GoalName).At(spots[0])
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = new Vector3(2, 2, 2);
                 c.Center = new Vector3(0, 1, 0);
             })
@@ -109,13 +109,13 @@ public static class DemoScene
                 g.Spots = spots;
                 g.CounterText = counter;
                 g.OnReached.Add(beacon.Flash);
-                reset.OnClick.Add(g.ResetVisits);
+                reset.OnPress.Add(g.ResetVisits);
             });
     }
 
     private static void Tree(SceneBuilder b, Vector3 at) =>
         b.Object("Tree").At(at)
-            .Add(new CapsuleCollider { Radius = 0.4f, Height = 3f, Center = new Vector3(0, 1.5f, 0) })
+            .Add(new CapsuleVolume { Radius = 0.4f, Height = 3f, Center = new Vector3(0, 1.5f, 0) })
             .With(t => Shape(t, "Trunk", Primitives.UnitCylinder, new Vector3(0, 0.75f, 0), new Vector3(0.4f, 1.5f, 0.4f), Palette.Trunk))
             .With(t => Shape(t, "Crown", Primitives.UnitCone, new Vector3(0, 2.4f, 0), new Vector3(2f, 2.4f, 2f), Palette.Leaf));
 
@@ -125,5 +125,5 @@ public static class DemoScene
 
     /// <summary>Draws the object as one shared unit mesh in one colour, its material named after it.</summary>
     private static ObjectBuilder Shape(ObjectBuilder obj, Mesh mesh, Color color) =>
-        obj.Add(new MeshRenderer { Mesh = mesh, Material = new Material(obj.Object.Name, color) });
+        obj.Add(new MeshView { Mesh = mesh, Material = new Material(obj.Object.Name, color) });
 }

@@ -29,7 +29,7 @@ public static class OpenSea
 
     private static void Strip(SceneBuilder b, string name, Material material, float height, Vector2 min, Vector2 max) =>
         b.Object(name).At((min.X + max.X) * 0.5f, height, (min.Y + max.Y) * 0.5f).Scaled(new Vector3(max.X - min.X, 1f, max.Y - min.Y))
-            .Add<MeshRenderer>(r =>
+            .Add<MeshView>(r =>
             {
                 r.Mesh = Primitives.UnitPlane;
                 r.Material = material;

@@ -27,7 +27,7 @@ public static class RenderTestScene
             l.FogStart = 45f;
             l.FogEnd = 140f;
         });
-        b.Object("Main Camera").At(0, 19, -22).Rotated(MathX.LookRotation(new Vector3(0, -19, 24))).Add<Camera>(c => c.Far = 300f);
+        b.Object("Main Camera").At(0, 19, -22).Rotated(MathX.Facing(new Vector3(0, -19, 24))).Add<Camera>(c => c.Far = 300f);
 
         b.Object("Sea").Add<WaterSurface>(w =>
         {
@@ -136,8 +136,8 @@ public static class RenderTestScene
 
     private static void Hud(SceneBuilder b)
     {
-        var canvas = b.Object("Canvas").Add<Canvas>();
-        Widget<Image>(canvas, "Panel", new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 24), new Vector2(330, 250), panel =>
+        var canvas = b.Object("Canvas").Add<UiLayer>();
+        Widget<Picture>(canvas, "Panel", new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 24), new Vector2(330, 250), panel =>
         {
             panel.Color = new Color(255, 255, 255, 235);
             panel.CornerRadius = 18;
@@ -145,47 +145,47 @@ public static class RenderTestScene
             panel.BlocksPointer = true;
         }, p =>
         {
-            Widget<Text>(p, "Title", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(300, 40), title =>
+            Widget<Caption>(p, "Title", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(300, 40), title =>
             {
                 title.Value = "Render test";
-                title.FontSize = 32;
+                title.TextHeight = 32;
                 title.Color = Palette.Ink;
                 title.Shadow = false;
             });
-            Widget<Image>(p, "Coin", new Vector2(0, 0), new Vector2(0, 0), new Vector2(22, 62), new Vector2(52, 52), coin => coin.Sprite = Sprites.Coin);
-            Widget<Text>(p, "Amount", new Vector2(0, 0), new Vector2(0, 0), new Vector2(84, 62), new Vector2(220, 52), amount =>
+            Widget<Picture>(p, "Coin", new Vector2(0, 0), new Vector2(0, 0), new Vector2(22, 62), new Vector2(52, 52), coin => coin.Icon = Sprites.Coin);
+            Widget<Caption>(p, "Amount", new Vector2(0, 0), new Vector2(0, 0), new Vector2(84, 62), new Vector2(220, 52), amount =>
             {
                 amount.Value = "12 450";
-                amount.FontSize = 44;
+                amount.TextHeight = 44;
                 amount.Align = TextAlign.Left;
                 amount.Color = Palette.CoinDark;
                 amount.Shadow = false;
             });
-            Widget<Slider>(p, "Volume", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(270, 18), slider => slider.Value = 0.65f);
-            Widget<Slider>(p, "Cargo", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(270, 22), bar =>
+            Widget<ValueBar>(p, "Volume", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(270, 18), slider => slider.Value = 0.65f);
+            Widget<ValueBar>(p, "Cargo", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(270, 22), bar =>
             {
                 bar.ShowHandle = false;
                 bar.AcceptsInput = false;
                 bar.Value = 0.4f;
                 bar.FillColor = Palette.Coral;
             });
-            Widget<Text>(p, "Note", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 30), small =>
+            Widget<Caption>(p, "Note", new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(300, 30), small =>
             {
                 small.Value = "Small text stays crisp: 0123456789";
-                small.FontSize = 16;
+                small.TextHeight = 16;
                 small.Color = Palette.MetalDark;
                 small.Shadow = false;
             });
         });
 
-        Widget<Button>(canvas, "Play", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, -24), new Vector2(200, 70),
+        Widget<PushButton>(canvas, "Play", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-24, -24), new Vector2(200, 70),
             play => play.Color = Palette.Signal, p => Label(p, "Play"));
-        Widget<Button>(canvas, "Locked", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-244, -24), new Vector2(200, 70),
+        Widget<PushButton>(canvas, "Locked", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-244, -24), new Vector2(200, 70),
             locked => locked.AcceptsInput = false, p => Label(p, "Locked"));
     }
 
     private static void Label(ObjectBuilder button, string text) =>
-        Widget<Text>(button, "Label", default, default, Vector2.Zero, Vector2.Zero, t => t.Value = text, stretch: true);
+        Widget<Caption>(button, "Label", default, default, Vector2.Zero, Vector2.Zero, t => t.Value = text, stretch: true);
 
     /// <summary>A widget on a child of <paramref name="parent"/>, placed by anchor, pivot, offset and size, with children of its own.</summary>
     private static void Widget<T>(ObjectBuilder parent, string name, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector2 size,
@@ -210,5 +210,5 @@ public static class RenderTestScene
 
     /// <summary>Draws the object as one shared unit mesh, placed and scaled.</summary>
     private static ObjectBuilder Shape(ObjectBuilder obj, Mesh mesh, Vector3 position, Vector3 scale, Material material) =>
-        obj.At(position).Scaled(scale).Add(new MeshRenderer { Mesh = mesh, Material = material });
+        obj.At(position).Scaled(scale).Add(new MeshView { Mesh = mesh, Material = material });
 }

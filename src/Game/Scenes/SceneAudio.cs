@@ -14,11 +14,11 @@ public static class SceneAudio
     public static AudioManager Build(SceneBuilder b, string mixerName, IReadOnlyList<string?> musicTracks,
         IReadOnlyList<string?> effectClips, int levelMusic)
     {
-        var mixer = new AudioMixer(mixerName, AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new MixerChannel(mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new MixerChannel(mixer, "Sfx", AudioManager.SfxLevel);
-        var music = new AudioSource?[musicTracks.Count];
-        var sfx = new AudioSource?[effectClips.Count];
+        var mixer = new VolumeBoard(mixerName, AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new VolumeChannel(mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new VolumeChannel(mixer, "Sfx", AudioManager.SfxLevel);
+        var music = new SoundEmitter?[musicTracks.Count];
+        var sfx = new SoundEmitter?[effectClips.Count];
 
         var root = b.Object("AudioManager");
         root.Child("Music", m => Sources(m, musicTracks, music, name => Sounds.Music(name), musicGroup, loop: true, volume: 0.6f));
@@ -34,14 +34,14 @@ public static class SceneAudio
         return audio;
     }
 
-    private static void Sources(ObjectBuilder parent, IReadOnlyList<string?> names, AudioSource?[] into,
-        Func<string, AudioClip> clip, MixerChannel group, bool loop, float volume)
+    private static void Sources(ObjectBuilder parent, IReadOnlyList<string?> names, SoundEmitter?[] into,
+        Func<string, SoundClip> clip, VolumeChannel group, bool loop, float volume)
     {
         for (var i = 0; i < names.Count; i++)
         {
             if (names[i] is not { } name) continue;
             var index = i;
-            parent.Child($"{i:00} {name}", e => e.Add<AudioSource>(out into[index], a =>
+            parent.Child($"{i:00} {name}", e => e.Add<SoundEmitter>(out into[index], a =>
             {
                 a.Clip = clip(name);
                 a.Group = group;

@@ -30,7 +30,7 @@ public sealed class ScreenUi(Color accent)
     /// <summary>A rounded panel placed in its parent by anchor, pivot and offset.</summary>
     public ObjectBuilder Panel(SceneBuilder b, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size,
         Color? color = null, bool blocks = true) =>
-        b.Object(name, parent).Add<Image>(i =>
+        b.Object(name, parent).Add<Picture>(i =>
         {
             i.Anchor = anchor;
             i.Pivot = anchor;
@@ -44,17 +44,17 @@ public sealed class ScreenUi(Color accent)
 
     /// <summary>A full-screen veil that catches every click, for a screen shown over the game.</summary>
     public ObjectBuilder Veiled(SceneBuilder b, SceneObject parent, string name) =>
-        b.Object(name, parent).Add<Image>(i =>
+        b.Object(name, parent).Add<Picture>(i =>
         {
             i.Stretch = true;
             i.Color = Veil;
             i.BlocksPointer = true;
         });
 
-    public Text Label(ObjectBuilder parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
+    public Caption Label(ObjectBuilder parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
         float fontSize, Color? color = null, TextAlign align = TextAlign.Center, bool shadow = false)
     {
-        Text text = null!;
+        Caption text = null!;
         parent.Child(name, c => c.Add(out text, t =>
         {
             t.Value = value;
@@ -62,7 +62,7 @@ public sealed class ScreenUi(Color accent)
             t.Pivot = anchor;
             t.Offset = offset;
             t.Size = size;
-            t.FontSize = fontSize;
+            t.TextHeight = fontSize;
             t.Color = color ?? Palette.Ink;
             t.Align = align;
             t.Shadow = shadow;
@@ -70,12 +70,12 @@ public sealed class ScreenUi(Color accent)
         return text;
     }
 
-    public Image Icon(ObjectBuilder parent, string name, Sprite? sprite, Vector2 anchor, Vector2 offset, float size)
+    public Picture Icon(ObjectBuilder parent, string name, Icon? sprite, Vector2 anchor, Vector2 offset, float size)
     {
-        Image image = null!;
+        Picture image = null!;
         parent.Child(name, c => c.Add(out image, i =>
         {
-            i.Sprite = sprite;
+            i.Icon = sprite;
             i.Anchor = anchor;
             i.Pivot = anchor;
             i.Offset = offset;
@@ -85,27 +85,27 @@ public sealed class ScreenUi(Color accent)
     }
 
     /// <summary>A button with a centred label; returns its object so callers can show or hide it.</summary>
-    public SceneObject Button(ObjectBuilder parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
+    public SceneObject PushButton(ObjectBuilder parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
         Action? onClick, bool interactable = true, float fontSize = 30f)
     {
         SceneObject obj = null!;
         parent.Child(name, out obj, c => c
-            .Add<Button>(w => Style(w, anchor, offset, size, onClick, interactable))
-            .Child("Label", l => l.Add<Text>(t =>
+            .Add<PushButton>(w => Style(w, anchor, offset, size, onClick, interactable))
+            .Child("Label", l => l.Add<Caption>(t =>
             {
                 t.Value = label;
                 t.Stretch = true;
-                t.FontSize = fontSize;
+                t.TextHeight = fontSize;
             })));
         return obj;
     }
 
     /// <summary>A round button showing only a white glyph, such as the pause control in a corner.</summary>
-    public SceneObject GlyphButton(ObjectBuilder parent, string name, Sprite glyph, Vector2 anchor, Vector2 offset, float size,
+    public SceneObject GlyphButton(ObjectBuilder parent, string name, Icon glyph, Vector2 anchor, Vector2 offset, float size,
         Action? onClick)
     {
-        var obj = Button(parent, name, "", anchor, offset, new Vector2(size, size), onClick);
-        obj.GetComponent<Button>()!.Sprite = glyph;
+        var obj = PushButton(parent, name, "", anchor, offset, new Vector2(size, size), onClick);
+        obj.Get<PushButton>()!.Icon = glyph;
         return obj;
     }
 
@@ -113,9 +113,9 @@ public sealed class ScreenUi(Color accent)
     public PriceButton PriceButton(ObjectBuilder parent, string name, Vector2 anchor, Vector2 offset,
         Action? onClick, bool interactable = true)
     {
-        Button button = null!;
-        Text price = null!;
-        Image icon = null!;
+        PushButton button = null!;
+        Caption price = null!;
+        Picture icon = null!;
         parent.Child(name, c =>
         {
             c.Add(out button, w => Style(w, anchor, offset, new Vector2(190f, 60f), onClick, interactable));
@@ -130,10 +130,10 @@ public sealed class ScreenUi(Color accent)
     /// A volume row of an options screen: its name on the left, a slider from -80 dB (silence) to
     /// 0 dB beside it, starting at 0; every move calls <paramref name="apply"/>.
     /// </summary>
-    public Slider Volume(ObjectBuilder options, string name, float y, Action apply)
+    public ValueBar Volume(ObjectBuilder options, string name, float y, Action apply)
     {
         Label(options, name + "Label", name, TopLeft, new Vector2(40f, y), new Vector2(140f, 44f), 32f, align: TextAlign.Left);
-        Slider slider = null!;
+        ValueBar slider = null!;
         options.Child(name, c => c.Add(out slider, s =>
         {
             s.Anchor = TopLeft;
@@ -143,13 +143,13 @@ public sealed class ScreenUi(Color accent)
             s.FillColor = Accent;
             s.MinValue = -80f;
             s.MaxValue = 0f;
-            s.SetValueWithoutNotify(0f);
-            s.OnValueChanged.Add(_ => apply());
+            s.SetValueQuietly(0f);
+            s.OnChange.Add(_ => apply());
         }));
         return slider;
     }
 
-    private void Style(Button w, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick, bool interactable)
+    private void Style(PushButton w, Vector2 anchor, Vector2 offset, Vector2 size, Action? onClick, bool interactable)
     {
         w.Anchor = anchor;
         w.Pivot = anchor;
@@ -158,9 +158,9 @@ public sealed class ScreenUi(Color accent)
         w.Color = Accent;
         w.AcceptsInput = interactable;
         w.DisabledColor = Greyed;
-        if (onClick is not null) w.OnClick.Add(onClick);
+        if (onClick is not null) w.OnPress.Add(onClick);
     }
 }
 
 /// <summary>A price button's parts, for the panel that shows prices on it and greys it out.</summary>
-public readonly record struct PriceButton(Button Button, Text Price, Image Currency);
+public readonly record struct PriceButton(PushButton Push, Caption Price, Picture Currency);

@@ -6,7 +6,7 @@ namespace HeroHarbour.Game.Shared;
 /// <summary>Switches an animator on when its object first becomes active, so the animation starts then.</summary>
 public sealed class AnimateOnActivate : Component
 {
-    public Animator? anim;
+    public PosePlayer? anim;
 
     protected override void OnStart()
     {

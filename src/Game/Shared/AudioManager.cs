@@ -12,13 +12,13 @@ namespace HeroHarbour.Game.Shared;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? instance;
+    public static ref AudioManager? instance => ref HostState.Single<AudioManager>();
 
-    public AudioSource?[] music = [];
-    public AudioSource?[] sfx = [];
+    public SoundEmitter?[] music = [];
+    public SoundEmitter?[] sfx = [];
     public int levelMusicToPlay;
-    public MixerChannel? musicMixer;
-    public MixerChannel? sfxMixer;
+    public VolumeChannel? musicMixer;
+    public VolumeChannel? sfxMixer;
     public float lastMusicLevel;
 
     public const string MusicLevel = "MusicVol";
@@ -65,10 +65,10 @@ public sealed class AudioManager : Component
     {
         if (!_muted)
         {
-            lastMusicLevel = musicMixer is not null && musicMixer.Mixer.TryGetLevel(MusicLevel, out var db) ? db : 0f;
+            lastMusicLevel = musicMixer is not null && musicMixer.Board.TryGetLevel(MusicLevel, out var db) ? db : 0f;
             _muted = true;
         }
-        musicMixer?.Mixer.SetLevel(MusicLevel, AudioMixer.Silence);
+        musicMixer?.Board.SetLevel(MusicLevel, VolumeBoard.Silence);
     }
 
     public void SetMusicLevel()
@@ -82,28 +82,28 @@ public sealed class AudioManager : Component
             _muted = false;
             slider.Value = lastMusicLevel;
         }
-        musicMixer?.Mixer.SetLevel(MusicLevel, slider.Value);
+        musicMixer?.Board.SetLevel(MusicLevel, slider.Value);
     }
 
     public void SetSFXLevel()
     {
         var slider = LiveSfxSlider();
         if (slider is null) return;
-        sfxMixer?.Mixer.SetLevel(SfxLevel, slider.Value);
+        sfxMixer?.Board.SetLevel(SfxLevel, slider.Value);
     }
 
     /// <summary>Keeps where a volume slider stands under a key, for the next start of either mode.</summary>
-    public void StoreSliderPosition(string key, Slider slider) => Prefs.WriteFloat(key, slider.Value);
+    public void StoreSliderPosition(string key, ValueBar slider) => Prefs.WriteFloat(key, slider.Value);
 
     /// <summary>
     /// Puts a slider back where it was kept, within its range, without reporting the move; the
     /// caller applies it as it would a move of the player's. False, and the slider untouched,
     /// when nothing was kept.
     /// </summary>
-    public bool RestoreSliderPosition(string key, Slider slider)
+    public bool RestoreSliderPosition(string key, ValueBar slider)
     {
         if (!Prefs.Contains(key)) return false;
-        slider.SetValueWithoutNotify(Prefs.ReadFloat(key, slider.Value));
+        slider.SetValueQuietly(Prefs.ReadFloat(key, slider.Value));
         return true;
     }
 
@@ -112,10 +112,10 @@ public sealed class AudioManager : Component
 
     // The live options screen: the harbour's head-up display when one is live, otherwise a hero
     // level's in-level menu. Looked up on every call, as either can come and go with its scene.
-    private static Slider? LiveMusicSlider() =>
+    private static ValueBar? LiveMusicSlider() =>
         LiveFishingUi() is { } fishing ? fishing.musicVolSlider : LiveLevelUi()?.musicVolSlider;
 
-    private static Slider? LiveSfxSlider() =>
+    private static ValueBar? LiveSfxSlider() =>
         LiveFishingUi() is { } fishing ? fishing.sfxVolSlider : LiveLevelUi()?.sfxVolSlider;
 
     private static FishmongerUiManager? LiveFishingUi() =>

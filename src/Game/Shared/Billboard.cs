@@ -20,6 +20,6 @@ public sealed class Billboard : Component
             _reported = true;
             return;
         }
-        Transform.LookAt(Transform.Position + cam.Transform.Forward);
+        Transform.Face(Transform.Position + cam.Transform.Forward);
     }
 }

@@ -8,5 +8,5 @@ public sealed class DestroyOverTime : Component
     public float lifetime;
 
     // Asking again each frame is harmless: the earliest removal request wins.
-    protected override void OnUpdate() => Destroy(Object, lifetime);
+    protected override void OnUpdate() => Despawn(Object, lifetime);
 }

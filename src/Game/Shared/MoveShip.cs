@@ -7,5 +7,5 @@ public sealed class MoveShip : Component
 {
     public float speedVal;
 
-    protected override void OnUpdate() => Transform.Position += Transform.Forward * (speedVal * Time.DeltaTime);
+    protected override void OnUpdate() => Transform.Position += Transform.Forward * (speedVal * Time.Delta);
 }

@@ -6,7 +6,7 @@ namespace HeroHarbour.Platform.Desktop.Audio;
 /// <summary>A clip's samples uploaded once as a raylib sound; voices play aliases of it.</summary>
 internal sealed unsafe class ClipSound : IDisposable
 {
-    public ClipSound(AudioClip clip)
+    public ClipSound(SoundClip clip)
     {
         var pcm = new short[clip.Samples.Length];
         for (var i = 0; i < pcm.Length; i++)

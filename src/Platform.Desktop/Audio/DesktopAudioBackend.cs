@@ -6,14 +6,14 @@ namespace HeroHarbour.Platform.Desktop.Audio;
 /// <summary>
 /// Plays the audio model on raylib's sound device. Each clip is uploaded once; each source gets
 /// its own voice: a sound alias of the clip for one-shots, or a stream fed from the clip's samples
-/// for loops (seamless, unlike restarting a sound). Gains follow <see cref="AudioSource.EffectiveGain"/>
+/// for loops (seamless, unlike restarting a sound). Gains follow <see cref="SoundEmitter.EffectiveGain"/>
 /// every frame. <see cref="Open"/> falls back to the headless backend when no device opens, or
 /// when the one that opens does not play in real time.
 /// </summary>
 public sealed class DesktopAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly List<AudioSource> _pruneScratch = new();
+    private readonly Dictionary<SoundEmitter, Voice> _voices = new();
+    private readonly List<SoundEmitter> _pruneScratch = new();
     private readonly List<ClipSound> _clips = new();
     private bool _disposed;
 
@@ -57,7 +57,7 @@ public sealed class DesktopAudioBackend : IAudioBackend
         return (new HeadlessAudioBackend(), "audio: no device, running silent");
     }
 
-    public void Play(AudioSource source)
+    public void Play(SoundEmitter source)
     {
         if (_disposed || source.Clip is not { Samples.Length: > 0 } clip) return;
         if (_voices.TryGetValue(source, out var voice) && (voice.Clip != clip || voice.Looping != source.Loop))
@@ -75,14 +75,14 @@ public sealed class DesktopAudioBackend : IAudioBackend
         voice.Start();
     }
 
-    public void Stop(AudioSource source)
+    public void Stop(SoundEmitter source)
     {
         if (_voices.TryGetValue(source, out var voice)) voice.Stop();
     }
 
-    public bool IsPlaying(AudioSource source) => _voices.TryGetValue(source, out var voice) && voice.IsPlaying;
+    public bool IsPlaying(SoundEmitter source) => _voices.TryGetValue(source, out var voice) && voice.IsPlaying;
 
-    public void Update(IReadOnlyList<AudioSource> sources, GameTime time)
+    public void Update(IReadOnlyList<SoundEmitter> sources, GameTime time)
     {
         if (_disposed) return;
         _pruneScratch.Clear();
@@ -103,7 +103,7 @@ public sealed class DesktopAudioBackend : IAudioBackend
         }
     }
 
-    private ClipSound ClipFor(AudioClip clip)
+    private ClipSound ClipFor(SoundClip clip)
     {
         if (clip.BackendHandle is ClipSound existing) return existing;
         var sound = new ClipSound(clip);

@@ -17,7 +17,7 @@ internal sealed unsafe class LoopVoice : Voice
     private bool _playing;
     private float _gain = -1f;
 
-    public LoopVoice(AudioClip clip) : base(clip, looping: true)
+    public LoopVoice(SoundClip clip) : base(clip, looping: true)
     {
         RL.Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = RL.Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);

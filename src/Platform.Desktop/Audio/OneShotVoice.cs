@@ -9,7 +9,7 @@ internal sealed class OneShotVoice : Voice
     private RL.Sound _alias;
     private float _gain = -1f;
 
-    public OneShotVoice(ClipSound sound, AudioClip clip) : base(clip, looping: false) =>
+    public OneShotVoice(ClipSound sound, SoundClip clip) : base(clip, looping: false) =>
         _alias = RL.Raylib.LoadSoundAlias(sound.Sound);
 
     public override bool IsPlaying => RL.Raylib.IsSoundPlaying(_alias);

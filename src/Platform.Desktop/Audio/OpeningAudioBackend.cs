@@ -14,13 +14,13 @@ internal sealed class OpeningAudioBackend(Task<(IAudioBackend Backend, string? N
 
     public bool HasDevice => Backend.HasDevice;
 
-    public void Play(AudioSource source) => Backend.Play(source);
+    public void Play(SoundEmitter source) => Backend.Play(source);
 
-    public void Stop(AudioSource source) => Backend.Stop(source);
+    public void Stop(SoundEmitter source) => Backend.Stop(source);
 
-    public bool IsPlaying(AudioSource source) => Backend.IsPlaying(source);
+    public bool IsPlaying(SoundEmitter source) => Backend.IsPlaying(source);
 
-    public void Update(IReadOnlyList<AudioSource> sources, GameTime time) => Backend.Update(sources, time);
+    public void Update(IReadOnlyList<SoundEmitter> sources, GameTime time) => Backend.Update(sources, time);
 
     public void Dispose() => Backend.Dispose();
 

@@ -3,9 +3,9 @@ using HeroHarbour.Platform.Audio;
 namespace HeroHarbour.Platform.Desktop.Audio;
 
 /// <summary>What one audio source sounds through.</summary>
-internal abstract class Voice(AudioClip clip, bool looping) : IDisposable
+internal abstract class Voice(SoundClip clip, bool looping) : IDisposable
 {
-    public AudioClip Clip { get; } = clip;
+    public SoundClip Clip { get; } = clip;
     public bool Looping { get; } = looping;
     public abstract bool IsPlaying { get; }
     public abstract void Start();

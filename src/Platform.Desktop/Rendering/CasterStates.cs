@@ -13,8 +13,8 @@ internal sealed class CasterStates
 {
     public const int StillFrames = 30;
     private const int ForgetAfterFrames = 300;
-    private readonly Dictionary<MeshRenderer, State> _states = new();
-    private readonly List<MeshRenderer> _forget = new();
+    private readonly Dictionary<MeshView, State> _states = new();
+    private readonly List<MeshView> _forget = new();
     private readonly int[] _baked = new int[2];
     private readonly int[] _seen = new int[2];
     private readonly bool[] _changed = new bool[2];
@@ -29,7 +29,7 @@ internal sealed class CasterStates
         _changed[0] = _changed[1] = false;
     }
 
-    public State Observe(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, long frame)
+    public State Observe(MeshView renderer, Mesh mesh, in Matrix4x4 world, long frame)
     {
         if (!_states.TryGetValue(renderer, out var s))
         {

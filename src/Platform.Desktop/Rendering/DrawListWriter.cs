@@ -31,9 +31,9 @@ internal sealed class DrawListWriter
     public static void Shape(UiKind kind, float x, float y, float w, float h, float roundness, int segments, RL.Color color) =>
         Recording?._ui.Add(new UiOp(kind, x, y, w, h, roundness, segments, color, null));
 
-    public static void Text(ReadOnlySpan<char> text, Vector2 at, float size, RL.Color color)
+    public static void Label(ReadOnlySpan<char> text, Vector2 at, float size, RL.Color color)
     {
-        if (Recording is { } r) r._ui.Add(new UiOp(UiKind.Text, at.X, at.Y, size, size, 0f, 0, color, text.ToString()));
+        if (Recording is { } r) r._ui.Add(new UiOp(UiKind.Label, at.X, at.Y, size, size, 0f, 0, color, text.ToString()));
     }
 
     public void Save(string path)
@@ -74,7 +74,7 @@ internal sealed class DrawListWriter
             w.Write(op.X); w.Write(op.Y); w.Write(op.W); w.Write(op.H);
             w.Write(op.Roundness); w.Write(op.Segments);
             w.Write(op.Color.R); w.Write(op.Color.G); w.Write(op.Color.B); w.Write(op.Color.A);
-            if (op.Kind == UiKind.Text) w.Write(op.Text ?? "");
+            if (op.Kind == UiKind.Label) w.Write(op.Label ?? "");
         }
     }
 
@@ -99,7 +99,7 @@ internal sealed class DrawListWriter
         w.Write(m.M41); w.Write(m.M42); w.Write(m.M43); w.Write(m.M44);
     }
 
-    public enum UiKind : byte { Rect, RoundedRect, Text, Circle, Sprite }
+    public enum UiKind : byte { Rect, RoundedRect, Label, Circle, Icon }
 
     public readonly record struct Header(int Width, int Height, Vector3 Eye, Vector3 Forward, Vector3 Up, float FieldOfView,
         float Near, float Far, Color SkyHorizon, Color SkyTop, Vector3 SunDirection, Vector3 SunColor, Vector3 Ambient,
@@ -109,5 +109,5 @@ internal sealed class DrawListWriter
 
     private readonly record struct WaterEntry(bool Opaque, Vector3[] Positions, RL.Color[] Colors);
 
-    private readonly record struct UiOp(UiKind Kind, float X, float Y, float W, float H, float Roundness, int Segments, RL.Color Color, string? Text);
+    private readonly record struct UiOp(UiKind Kind, float X, float Y, float W, float H, float Roundness, int Segments, RL.Color Color, string? Label);
 }

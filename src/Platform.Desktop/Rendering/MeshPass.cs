@@ -88,10 +88,10 @@ internal sealed class MeshPass : IDisposable
             receivers.Add(box);
             if (water.Opaque) underWater = float.IsNegativeInfinity(underWater) ? box.Min.Y : MathF.Min(underWater, box.Min.Y);
         }
-        var renderers = scene.ComponentsOf<MeshRenderer>();
+        var renderers = scene.ComponentsOf<MeshView>();
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
+            if (renderers[i] is not MeshView { Mesh: { } mesh } r || !r.IsRunning || mesh.TriangleCount == 0) continue;
             var batch = BatchFor(mesh);
             batch.SceneLoad = sceneLoad;
             var world = r.Transform.WorldMatrix;

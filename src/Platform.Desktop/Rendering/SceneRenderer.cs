@@ -191,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
         var casters = lighting.Shadows ? _meshes.CasterBoxes : default;
         // The driver blends the shadow over the four nearest texels; a texel or two more covers that.
         _water.Draw(scene, lighting, viewProjection, viewFrustum, lightTexture, casters, _shadow.TexelWorldSize * 2f,
-            scene.Host.Time.Time, frame, opaque);
+            scene.Host.Time.Now, frame, opaque);
         RL.Rlgl.EnableBackfaceCulling();
     }
 

@@ -49,7 +49,7 @@ internal sealed class DesktopGui : IGui
         return false;
     }
 
-    public bool Button(Rect rect, string text, bool enabled = true)
+    public bool Pressed(Rect rect, string text, bool enabled = true)
     {
         _drawn.Add(rect);
         var scripted = ButtonLog.Record(rect, text, enabled);
@@ -68,7 +68,7 @@ internal sealed class DesktopGui : IGui
     }
 
     public void Label(Rect rect, string text) =>
-        UiDraw.TextInRect(_fonts, _lines, text, rect, FontSize(rect), TextAlign.Left, RL.Color.White, true);
+        UiDraw.TextInRect(_fonts, _lines, text, rect, TextHeight(rect), TextAlign.Left, RL.Color.White, true);
 
     public void Box(Rect rect, string text)
     {
@@ -80,12 +80,12 @@ internal sealed class DesktopGui : IGui
         UiDraw.TextInRect(_fonts, _lines, text, title, 18f, TextAlign.Left, new RL.Color(255, 214, 120, 255), false);
     }
 
-    private static float FontSize(Rect r) => Math.Clamp(r.Height * 0.6f, 12f, 26f);
+    private static float TextHeight(Rect r) => Math.Clamp(r.Height * 0.6f, 12f, 26f);
 
     /// <summary>The button size of type, made smaller where the label would not fit on one line.</summary>
     private float FittedFontSize(Rect r, string text)
     {
-        var size = FontSize(r);
+        var size = TextHeight(r);
         var width = _fonts.Measure(text, size);
         var room = r.Width - 10f;
         return width <= room ? size : MathF.Max(10f, size * room / width);

@@ -63,7 +63,7 @@ internal sealed unsafe class FontSet : IDisposable
         var face = FaceFor(size);
         var scale = size / face.BaseSize;
         var pen = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-        Rendering.DrawListWriter.Text(text, pen, size, color);
+        Rendering.DrawListWriter.Label(text, pen, size, color);
         var spacing = Spacing(size);
         foreach (var ch in text)
         {

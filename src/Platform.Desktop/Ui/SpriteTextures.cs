@@ -6,9 +6,9 @@ namespace HeroHarbour.Platform.Desktop.Ui;
 /// <summary>Uploads each sprite once as a mipmapped texture, kept in the sprite's backend slot.</summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly List<Sprite> _uploaded = new();
+    private readonly List<Icon> _uploaded = new();
 
-    public RL.Texture2D For(Sprite sprite)
+    public RL.Texture2D For(Icon sprite)
     {
         if (sprite.BackendHandle is Handle h) return h.Texture;
         RL.Texture2D texture;

@@ -11,7 +11,7 @@ namespace HeroHarbour.Platform.Desktop.Ui;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiLayer> _canvases = new();
     private readonly List<Widget> _widgets = new();
     private readonly List<(int Start, int Length)> _lines = new();
 
@@ -25,7 +25,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void DrawScreenCanvases(Scene scene, Vector2 screen)
     {
-        UiHitTest.CollectCanvases(scene, CanvasMode.Screen, _canvases);
+        UiHitTest.CollectCanvases(scene, UiLayerMode.Screen, _canvases);
         foreach (var canvas in _canvases)
         {
             var scale = canvas.ScaleFor(screen);
@@ -45,7 +45,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>World canvases and labels: placed where their objects project, sized by distance.</summary>
     public void DrawWorldSpace(Scene scene, in Matrix4x4 viewProjection, Vector2 screen, float focal)
     {
-        UiHitTest.CollectCanvases(scene, CanvasMode.World, _canvases);
+        UiHitTest.CollectCanvases(scene, UiLayerMode.World, _canvases);
         foreach (var canvas in _canvases)
         {
             if (!GlMath.WorldToScreen(viewProjection, canvas.Transform.Position, screen, out var center, out var w)) continue;
@@ -101,21 +101,21 @@ internal sealed class UiRenderer : IDisposable
     {
         switch (w)
         {
-            case Image image: DrawImage(image, r, scale); break;
-            case Text text:
-                UiDraw.TextInRect(Fonts, _lines, text.Value, r, text.FontSize * scale, text.Align, UiDraw.ToRl(text.Color), text.Shadow);
+            case Picture image: DrawImage(image, r, scale); break;
+            case Caption text:
+                UiDraw.TextInRect(Fonts, _lines, text.Value, r, text.TextHeight * scale, text.Align, UiDraw.ToRl(text.Color), text.Shadow);
                 break;
-            case Button button: DrawButton(button, r, scale); break;
-            case Slider slider: DrawSlider(slider, r, scale); break;
+            case PushButton button: DrawButton(button, r, scale); break;
+            case ValueBar slider: DrawSlider(slider, r, scale); break;
         }
     }
 
-    private void DrawImage(Image image, Rect r, float scale)
+    private void DrawImage(Picture image, Rect r, float scale)
     {
-        var fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        var fill = Math.Clamp(image.Fill, 0f, 1f);
         if (image.Shadow && image.Color.A > 0)
             UiDraw.SoftShadow(r, image.CornerRadius * scale, scale, image.Color.A / 255f, coveredInside: CoversItsShadow(image, fill));
-        if (image.Sprite is { } sprite)
+        if (image.Icon is { } sprite)
         {
             DrawSprite(sprite, r, UiDraw.ToRl(image.Color), fill);
             return;
@@ -128,9 +128,9 @@ internal sealed class UiRenderer : IDisposable
     /// opaque that the shadow's few percent seen through it (the panels' paper lets 4 % through)
     /// would change its colour by a level or two at most.
     /// </summary>
-    private static bool CoversItsShadow(Image image, float fill) => image.Sprite is null && image.Color.A >= 240 && fill >= 1f;
+    private static bool CoversItsShadow(Picture image, float fill) => image.Icon is null && image.Color.A >= 240 && fill >= 1f;
 
-    private void DrawButton(Button b, Rect r, float scale)
+    private void DrawButton(PushButton b, Rect r, float scale)
     {
         var color = !b.AcceptsInput ? b.DisabledColor
             : b.IsPressed ? UiDraw.Shade(b.Color, 0.86f)
@@ -143,13 +143,13 @@ internal sealed class UiRenderer : IDisposable
         // A darker lip under the face makes the button read as something to press; pressing sinks the face onto it.
         UiDraw.RoundedRect(r, radius, UiDraw.ToRl(UiDraw.Shade(color, 0.72f)));
         var face = pressed ? r with { Y = r.Y + lip * 0.75f, Height = r.Height - lip * 0.75f } : r with { Height = r.Height - lip };
-        if (b.Sprite is { } sprite) DrawSprite(sprite, face, b.AcceptsInput ? RL.Color.White : new RL.Color(190, 190, 190, 255), 1f);
+        if (b.Icon is { } sprite) DrawSprite(sprite, face, b.AcceptsInput ? RL.Color.White : new RL.Color(190, 190, 190, 255), 1f);
         else UiDraw.RoundedRect(face, radius, UiDraw.ToRl(color));
         if (b.IsHovered && b.AcceptsInput && !pressed)
             UiDraw.RoundedRect(face with { Height = face.Height * 0.5f }, radius, new RL.Color(255, 255, 255, 26));
     }
 
-    private static void DrawSlider(Slider s, Rect r, float scale)
+    private static void DrawSlider(ValueBar s, Rect r, float scale)
     {
         var alpha = s.AcceptsInput || !s.ShowHandle ? 1f : 0.6f;
         var radius = r.Height * 0.5f;
@@ -173,12 +173,12 @@ internal sealed class UiRenderer : IDisposable
         RL.Raylib.DrawCircleV(center, radius, color);
     }
 
-    private void DrawSprite(Sprite sprite, Rect r, RL.Color tint, float fill)
+    private void DrawSprite(Icon sprite, Rect r, RL.Color tint, float fill)
     {
         var texture = Sprites.For(sprite);
         var src = new RL.Rectangle(0, 0, sprite.Width * fill, sprite.Height);
         var dst = new RL.Rectangle(r.X, r.Y, r.Width * fill, r.Height);
-        DrawListWriter.Shape(DrawListWriter.UiKind.Sprite, dst.X, dst.Y, dst.Width, dst.Height, 0f, 0, tint);
+        DrawListWriter.Shape(DrawListWriter.UiKind.Icon, dst.X, dst.Y, dst.Width, dst.Height, 0f, 0, tint);
         RL.Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
     }
 

@@ -9,7 +9,7 @@ namespace HeroHarbour.Platform.Animation;
 /// </summary>
 internal sealed class BonePose
 {
-    private readonly AnimatorController _controller;
+    private readonly PoseGraph _controller;
     private int _version = -1;
     private Transform?[] _bones = [];
     private Vector3[] _rest = [];
@@ -18,19 +18,19 @@ internal sealed class BonePose
     private Quaternion[] _fromRotation = [];
     private Vector3[] _fromOffset = [];
 
-    public BonePose(AnimatorController controller) => _controller = controller;
+    public BonePose(PoseGraph controller) => _controller = controller;
 
     /// <summary>Bones of the controller that the object has, after binding.</summary>
     public int BoundCount { get; private set; }
 
     /// <summary>Finds the bones again if the controller's bone list changed since the last binding.</summary>
-    public void EnsureBound(Animator animator, Dictionary<Transform, Vector3> restPositions)
+    public void EnsureBound(PosePlayer animator, Dictionary<Transform, Vector3> restPositions)
     {
         if (_version == _controller.BonesVersion) return;
         Bind(animator, restPositions);
     }
 
-    public void Bind(Animator animator, Dictionary<Transform, Vector3> restPositions)
+    public void Bind(PosePlayer animator, Dictionary<Transform, Vector3> restPositions)
     {
         var names = _controller.Bones;
         _version = _controller.BonesVersion;
@@ -94,7 +94,7 @@ internal sealed class BonePose
     /// Poses every bound bone from <paramref name="clip"/> at <paramref name="seconds"/>, blended
     /// with the snapshot by <paramref name="weight"/> (1: the clip alone).
     /// </summary>
-    public void Apply(AnimatorState state, AnimationClip clip, float seconds, float weight)
+    public void Apply(PoseState state, MotionClip clip, float seconds, float weight)
     {
         var count = _bones.Length;
         for (var i = 0; i < count; i++)

@@ -3,17 +3,17 @@ using System.Numerics;
 namespace HeroHarbour.Platform.Animation;
 
 /// <summary>
-/// The keys of one bone in an <see cref="AnimationClip"/>: local rotations and, for a bone that
+/// The keys of one bone in an <see cref="MotionClip"/>: local rotations and, for a bone that
 /// moves (the hips), local position offsets from the bone's rest position. Between keys the bone
 /// moves along a smooth curve that slows into a key where the motion turns back or holds.
 /// </summary>
 public sealed class BoneTrack
 {
-    private readonly AnimationClip _clip;
+    private readonly MotionClip _clip;
     private readonly KeyCurve _rotations = new(4, rotation: true);
     private readonly KeyCurve _offsets = new(3, rotation: false);
 
-    internal BoneTrack(AnimationClip clip, string bone)
+    internal BoneTrack(MotionClip clip, string bone)
     {
         _clip = clip;
         Bone = bone;

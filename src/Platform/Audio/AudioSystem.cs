@@ -3,17 +3,17 @@ namespace HeroHarbour.Platform.Audio;
 /// <summary>The host's audio: the backend and the sources that are alive, updated once a frame.</summary>
 public sealed class AudioSystem(IAudioBackend backend) : IDisposable
 {
-    private readonly List<AudioSource> _sources = new();
+    private readonly List<SoundEmitter> _sources = new();
 
     public IAudioBackend Backend { get; } = backend;
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    public IReadOnlyList<SoundEmitter> Sources => _sources;
 
-    internal void Register(AudioSource s)
+    internal void Register(SoundEmitter s)
     {
         if (!_sources.Contains(s)) _sources.Add(s);
     }
 
-    internal void Unregister(AudioSource s)
+    internal void Unregister(SoundEmitter s)
     {
         Backend.Stop(s);
         _sources.Remove(s);

@@ -6,25 +6,25 @@ namespace HeroHarbour.Platform.Audio;
 /// </summary>
 public sealed class HeadlessAudioBackend : IAudioBackend
 {
-    private readonly Dictionary<AudioSource, double> _endsAt = new();
+    private readonly Dictionary<SoundEmitter, double> _endsAt = new();
     private double _now;
 
     public bool HasDevice => false;
     /// <summary>Every start, in order: the clip's name (or the source's object name without a clip).</summary>
     public List<string> Played { get; } = new();
 
-    public void Play(AudioSource source)
+    public void Play(SoundEmitter source)
     {
         var length = source.Clip?.LengthSeconds ?? 0f;
         _endsAt[source] = source.Loop ? double.PositiveInfinity : _now + length;
         Played.Add(source.Clip?.Name ?? source.Object?.Name ?? "?");
     }
 
-    public void Stop(AudioSource source) => _endsAt.Remove(source);
+    public void Stop(SoundEmitter source) => _endsAt.Remove(source);
 
-    public bool IsPlaying(AudioSource source) => _endsAt.TryGetValue(source, out var end) && _now < end;
+    public bool IsPlaying(SoundEmitter source) => _endsAt.TryGetValue(source, out var end) && _now < end;
 
-    public void Update(IReadOnlyList<AudioSource> sources, GameTime time) => _now = time.UnscaledTime;
+    public void Update(IReadOnlyList<SoundEmitter> sources, GameTime time) => _now = time.RealNow;
 
     public void Dispose() => _endsAt.Clear();
 }

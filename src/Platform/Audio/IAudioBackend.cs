@@ -8,9 +8,9 @@ public interface IAudioBackend : IDisposable
 {
     /// <summary>True when a real device is open.</summary>
     bool HasDevice { get; }
-    void Play(AudioSource source);
-    void Stop(AudioSource source);
-    bool IsPlaying(AudioSource source);
+    void Play(SoundEmitter source);
+    void Stop(SoundEmitter source);
+    bool IsPlaying(SoundEmitter source);
     /// <summary>Called once a frame to apply gains and advance the backend.</summary>
-    void Update(IReadOnlyList<AudioSource> sources, GameTime time);
+    void Update(IReadOnlyList<SoundEmitter> sources, GameTime time);
 }

@@ -15,7 +15,7 @@ namespace HeroHarbour.Platform.Automation;
 public sealed class CommandInterpreter
 {
     private readonly GameHost _host;
-    private readonly List<Text> _texts = new();
+    private readonly List<Caption> _texts = new();
     private readonly List<WorldLabel> _labels = new();
     private readonly PressableButtons _buttons = new();
 
@@ -45,12 +45,12 @@ public sealed class CommandInterpreter
             case CommandKind.Key:
                 _host.GetScriptedInput().Tap(command.Key);
                 return null;
-            case CommandKind.Button:
-                _host.GetScriptedInput().TapButton(command.Text);
+            case CommandKind.InputButton:
+                _host.GetScriptedInput().TapButton(command.Argument);
                 return null;
             case CommandKind.Hold:
             case CommandKind.Release:
-                _host.GetScriptedInput().HoldButton(command.Text, command.Kind == CommandKind.Hold);
+                _host.GetScriptedInput().HoldButton(command.Argument, command.Kind == CommandKind.Hold);
                 return null;
             case CommandKind.Axis:
                 var scripted = _host.GetScriptedInput();
@@ -58,24 +58,24 @@ public sealed class CommandInterpreter
                 scripted.Vertical = command.Vector.Y;
                 return null;
             case CommandKind.Click:
-                return Click(command.Text);
+                return Click(command.Argument);
             case CommandKind.Press:
-                return Press(command.Text);
+                return Press(command.Argument);
             case CommandKind.Move:
-                var target = _host.Scene?.FindPath(command.Text);
-                if (target is null) return $"move: no object at '{command.Text}'";
+                var target = _host.Scene?.FindPath(command.Argument);
+                if (target is null) return $"move: no object at '{command.Argument}'";
                 target.Transform.Position = command.Vector;
                 return null;
-            case CommandKind.TimeScale:
-                _host.Time.TimeScale = command.Vector.X;
+            case CommandKind.Speed:
+                _host.Time.Speed = command.Vector.X;
                 return null;
             case CommandKind.Load:
-                if (_host.Scenes.IndexOf(command.Text) < 0) return $"load: unknown scene '{command.Text}'";
-                _host.LoadScene(command.Text);
+                if (_host.Scenes.IndexOf(command.Argument) < 0) return $"load: unknown scene '{command.Argument}'";
+                _host.LoadScene(command.Argument);
                 return null;
             case CommandKind.Screenshot:
                 if (_host.Presenter is not IScreenshotTaker taker) return "screenshot needs a window";
-                taker.TakeScreenshot(command.Text);
+                taker.TakeScreenshot(command.Argument);
                 return null;
             case CommandKind.DumpUi:
                 DumpUi();
@@ -107,7 +107,7 @@ public sealed class CommandInterpreter
     {
         var obj = _host.Scene?.FindPath(path);
         if (obj is null) return $"click: no object at '{path}'";
-        var button = obj.GetComponent<Button>();
+        var button = obj.Get<PushButton>();
         if (button is null) return $"click: '{path}' has no button";
         if (!button.IsRunning) return $"click: the button '{path}' is hidden";
         if (!button.AcceptsInput) return $"click: the button '{path}' is not interactable";
@@ -178,7 +178,7 @@ public sealed class CommandInterpreter
         if (scene is null) return;
         foreach (var o in scene.Objects)
         {
-            if (!o.IsAlive || !o.IsActiveInTree) continue;
+            if (!o.IsAlive || !o.IsInPlayInTree) continue;
             var p = o.Transform.Position;
             Output.WriteLine($"{Escape(o.Transform.Path)}\t{Escape(o.Tag)}\t{Fixed2(p.X)} {Fixed2(p.Y)} {Fixed2(p.Z)}");
         }

@@ -67,18 +67,18 @@ public static class CommandParser
             error = "empty command";
             return false;
         }
-        var name = words.Text(text, 0);
+        var name = words.Word(text, 0);
         var args = words.Count - 1;
         switch (name)
         {
             case "pan":
                 if (!Count(name, args, 2, "pan X Y", out error)) return false;
-                if (!Number(name, words.Text(text, 1), out var px, out error) || !Number(name, words.Text(text, 2), out var py, out error)) return false;
+                if (!Number(name, words.Word(text, 1), out var px, out error) || !Number(name, words.Word(text, 2), out var py, out error)) return false;
                 command = new AutomationCommand(CommandKind.Pan, vector: new Vector3(px, py, 0));
                 return true;
             case "key":
                 if (!Count(name, args, 1, "key NAME", out error)) return false;
-                var keyName = words.Text(text, 1);
+                var keyName = words.Word(text, 1);
                 if (!TryKey(keyName, out var key))
                 {
                     error = $"'key': unknown key '{LogText.Echo(keyName)}'";
@@ -90,20 +90,20 @@ public static class CommandParser
             case "hold":
             case "release":
                 if (!Count(name, args, 1, name == "button" ? "button NAME" : name + " BUTTON", out error)) return false;
-                var button = words.Text(text, 1);
+                var button = words.Word(text, 1);
                 if (!new InputState().IsButtonName(button))
                 {
                     error = $"'{name}': unknown button '{LogText.Echo(button)}' (Jump, Confirm, Back or Attack)";
                     return false;
                 }
-                command = new AutomationCommand(name switch { "button" => CommandKind.Button, "hold" => CommandKind.Hold, _ => CommandKind.Release }, button);
+                command = new AutomationCommand(name switch { "button" => CommandKind.InputButton, "hold" => CommandKind.Hold, _ => CommandKind.Release }, button);
                 return true;
             case "axis":
                 if (!Count(name, args, 2, "axis H V", out error)) return false;
-                if (!Number(name, words.Text(text, 1), out var h, out error) || !Number(name, words.Text(text, 2), out var v, out error)) return false;
+                if (!Number(name, words.Word(text, 1), out var h, out error) || !Number(name, words.Word(text, 2), out var v, out error)) return false;
                 if (h is < -1f or > 1f || v is < -1f or > 1f)
                 {
-                    error = $"'axis': each value must be from -1 to 1, got {LogText.Echo(words.Text(text, 1))} {LogText.Echo(words.Text(text, 2))}";
+                    error = $"'axis': each value must be from -1 to 1, got {LogText.Echo(words.Word(text, 1))} {LogText.Echo(words.Word(text, 2))}";
                     return false;
                 }
                 command = new AutomationCommand(CommandKind.Axis, vector: new Vector3(h, v, 0));
@@ -143,9 +143,9 @@ public static class CommandParser
                     return false;
                 }
                 var last = words.Count - 1;
-                if (!Number(name, words.Text(text, last - 2), out var mx, out error)
-                    || !Number(name, words.Text(text, last - 1), out var my, out error)
-                    || !Number(name, words.Text(text, last), out var mz, out error)) return false;
+                if (!Number(name, words.Word(text, last - 2), out var mx, out error)
+                    || !Number(name, words.Word(text, last - 1), out var my, out error)
+                    || !Number(name, words.Word(text, last), out var mz, out error)) return false;
                 if (MathF.Abs(mx) > MaxCoordinate || MathF.Abs(my) > MaxCoordinate || MathF.Abs(mz) > MaxCoordinate)
                 {
                     error = $"'move': each coordinate must be from -{MaxCoordinate:0} to {MaxCoordinate:0}, got {LogText.Echo(words.Rest(text, last - 2, words.Count))}";
@@ -157,17 +157,17 @@ public static class CommandParser
                 return true;
             case "timescale":
                 if (!Count(name, args, 1, "timescale S", out error)) return false;
-                if (!Number(name, words.Text(text, 1), out var scale, out error)) return false;
+                if (!Number(name, words.Word(text, 1), out var scale, out error)) return false;
                 if (scale is < 0 or > MaxTimeScale)
                 {
-                    error = $"'timescale': the scale must be from 0 to {MaxTimeScale:0}, got {LogText.Echo(words.Text(text, 1))}";
+                    error = $"'timescale': the scale must be from 0 to {MaxTimeScale:0}, got {LogText.Echo(words.Word(text, 1))}";
                     return false;
                 }
-                command = new AutomationCommand(CommandKind.TimeScale, vector: new Vector3(scale, 0, 0));
+                command = new AutomationCommand(CommandKind.Speed, vector: new Vector3(scale, 0, 0));
                 return true;
             case "focus":
                 if (!Count(name, args, 1, "focus on|off", out error)) return false;
-                var state = words.Text(text, 1);
+                var state = words.Word(text, 1);
                 if (state is not ("on" or "off"))
                 {
                     error = $"'focus' takes on or off, got '{LogText.Echo(state)}'";
@@ -250,7 +250,7 @@ public static class CommandParser
             return new Words(spans);
         }
 
-        public string Text(string text, int index) => text[_spans[index].Start.._spans[index].End];
+        public string Word(string text, int index) => text[_spans[index].Start.._spans[index].End];
 
         /// <summary>The raw text from word <paramref name="first"/> up to (not including) word <paramref name="end"/>.</summary>
         public string Rest(string text, int first, int end) => text[_spans[first].Start.._spans[end - 1].End];

@@ -14,11 +14,11 @@ internal sealed class PressableButtons
     /// <summary>The screen that reported rectangles are measured on.</summary>
     public static readonly Vector2 ReportScreen = new(1280, 720);
 
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiLayer> _canvases = new();
     private readonly List<Widget> _widgets = new();
 
     /// <summary>One button: a UI button has its <see cref="Widget"/>, a GUI button has none.</summary>
-    public readonly record struct Entry(string Label, Button? Widget, Rect Rect, bool Enabled);
+    public readonly record struct Entry(string Label, PushButton? Widget, Rect Rect, bool Enabled);
 
     /// <summary>The buttons found by the latest <see cref="Collect"/>.</summary>
     public List<Entry> Entries { get; } = new();
@@ -28,12 +28,12 @@ internal sealed class PressableButtons
         Entries.Clear();
         if (scene is not null)
         {
-            UiHitTest.CollectCanvases(scene, CanvasMode.Screen, _canvases);
+            UiHitTest.CollectCanvases(scene, UiLayerMode.Screen, _canvases);
             foreach (var canvas in _canvases)
             {
                 UiHitTest.CollectWidgets(canvas, _widgets);
                 foreach (var w in _widgets)
-                    if (w is Button b)
+                    if (w is PushButton b)
                         Entries.Add(new Entry(LabelOf(b), b, UiHitTest.ScreenRect(b, canvas, ReportScreen), b.AcceptsInput && b.IsRunning));
             }
             _canvases.Clear();
@@ -45,14 +45,14 @@ internal sealed class PressableButtons
     }
 
     /// <summary>The text a player reads on a UI button: its first shown text widget, on it or below it; else empty.</summary>
-    public static string LabelOf(Button button) => FirstShownText(button.Object)?.Value ?? "";
+    public static string LabelOf(PushButton button) => FirstShownText(button.Object)?.Value ?? "";
 
-    private static Text? FirstShownText(SceneObject obj)
+    private static Caption? FirstShownText(SceneObject obj)
     {
-        if (!obj.IsActive || !obj.IsAlive) return null;
+        if (!obj.IsInPlay || !obj.IsAlive) return null;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Text { Enabled: true } text) return text;
+            if (components[i] is Caption { Enabled: true } text) return text;
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             if (FirstShownText(children[i].Object) is { } found) return found;

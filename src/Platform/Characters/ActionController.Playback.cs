@@ -20,24 +20,24 @@ public sealed partial class ActionController
     private double _lastFightAt;
     private bool _attacking, _special, _casting, _knockedBack, _knockedDown;
 
-    private Animator? _animator;
+    private PosePlayer? _animator;
     private bool _animatorSearched;
     private readonly Action<string> _onAnimatorEvent;
     private HashSet<string>? _reportedMissing;
 
     // What was last written on the animator, so unchanged values are not written again.
-    private Animator? _writtenTo;
+    private PosePlayer? _writtenTo;
     private bool _writtenGrounded, _writtenRelaxed, _writtenArmed;
 
     /// <summary>The animator the clips play on; found on the object or below it at first need unless set.</summary>
-    public Animator? Animator
+    public PosePlayer? PosePlayer
     {
         get
         {
             if (!_animatorSearched && _animator is null && Object is not null)
             {
                 _animatorSearched = true;
-                Attach(Object.FindBelow<Animator>(includeInactive: true));
+                Attach(Object.FindBelow<PosePlayer>(includeInactive: true));
             }
             return _animator;
         }
@@ -57,22 +57,22 @@ public sealed partial class ActionController
     /// <summary>The animator state the controller last played for an action, or null when none plays.</summary>
     public string? PlayingClip { get; private set; }
 
-    private void Attach(Animator? animator)
+    private void Attach(PosePlayer? animator)
     {
         if (ReferenceEquals(animator, _animator)) return;
-        _animator?.OnEvent.Remove(_onAnimatorEvent);
+        _animator?.OnCue.Remove(_onAnimatorEvent);
         _animator = animator;
-        _animator?.OnEvent.Add(_onAnimatorEvent);
+        _animator?.OnCue.Add(_onAnimatorEvent);
         _writtenTo = null;
     }
 
-    protected internal override void OnStart() => _ = Animator;
+    protected internal override void OnStart() => _ = PosePlayer;
 
     protected internal override void OnUpdate()
     {
         Settle();
         if (IsRelaxed || _slot != Slot.None || IsDead) { WriteParameters(); return; }
-        if (Time.TimeAsDouble - _lastFightAt + TimeSlack >= RelaxAfterSeconds)
+        if (Time.NowPrecise - _lastFightAt + TimeSlack >= RelaxAfterSeconds)
         {
             IsRelaxed = true;
             CrossFadeStanceIfIdle(ActionClips.IdleCombat, ActionClips.Idle);
@@ -86,7 +86,7 @@ public sealed partial class ActionController
     private void Settle()
     {
         if (_slot == Slot.None || Object is null) return;
-        if (Time.TimeAsDouble + TimeSlack < _slotEndsAt) return;
+        if (Time.NowPrecise + TimeSlack < _slotEndsAt) return;
         var ended = _slot;
         EndSlot();
         if (ended == Slot.Death) return;
@@ -99,7 +99,7 @@ public sealed partial class ActionController
         var slot = _slot;
         _slot = Slot.None;
         PlayingClip = null;
-        _lastFightAt = Time.TimeAsDouble;
+        _lastFightAt = Time.NowPrecise;
         switch (slot)
         {
             case Slot.Attack:
@@ -131,14 +131,14 @@ public sealed partial class ActionController
         var seconds = TryPlay(state, fade, out var length) ? length : DefaultActionSeconds;
         _slot = slot;
         PlayingClip = state;
-        _slotEndsAt = holds ? double.PositiveInfinity : Time.TimeAsDouble + seconds;
+        _slotEndsAt = holds ? double.PositiveInfinity : Time.NowPrecise + seconds;
     }
 
     /// <summary>Cross-fades to a state if the animator has it; a missing state is reported once.</summary>
     private bool TryPlay(string state, float fade, out float seconds)
     {
         seconds = 0f;
-        var animator = Animator;
+        var animator = PosePlayer;
         if (animator?.Controller is not { } controller) return false;
         var found = controller.FindState(state);
         if (found is null)
@@ -147,7 +147,7 @@ public sealed partial class ActionController
                 Log.Error($"{this}: the animator controller '{controller.Name}' has no state '{state}'; its actions last {DefaultActionSeconds} s without a clip");
             return false;
         }
-        animator.CrossFade(state, fade);
+        animator.BlendTo(state, fade);
         var rate = found.Speed * animator.Speed;
         seconds = rate > 0f ? found.Length / rate : DefaultActionSeconds;
         return true;
@@ -163,7 +163,7 @@ public sealed partial class ActionController
 
     private void MarkFight()
     {
-        if (Object is not null) _lastFightAt = Time.TimeAsDouble;
+        if (Object is not null) _lastFightAt = Time.NowPrecise;
     }
 
     private void WriteParameters()

@@ -79,7 +79,7 @@ public sealed partial class ActionController
 
     private bool HasClip(string state)
     {
-        var controller = Animator?.Controller;
+        var controller = PosePlayer?.Controller;
         if (controller is null) return false;
         if (controller.FindState(state) is not null) return true;
         TryPlay(state, 0f, out _); // reports the missing state once

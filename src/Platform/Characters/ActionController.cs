@@ -7,7 +7,7 @@ namespace HeroHarbour.Platform.Characters;
 /// Drives a fighting character through named actions. Game code registers handlers for its own
 /// actions and starts and ends actions with request records; the controller brings its own
 /// handlers for "Attack", "Cast", "Death", "EmoteCombat" and "SwitchWeapon", plays their clips on
-/// the character's <see cref="Animator"/> (found on the object or below it) and keeps the flags
+/// the character's <see cref="PosePlayer"/> (found on the object or below it) and keeps the flags
 /// and weapon numbers that game code reads.
 /// <para>
 /// Starting an action that cannot start now does nothing; starting or ending one that has no

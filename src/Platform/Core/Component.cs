@@ -30,7 +30,7 @@ public abstract partial class Component
 
     /// <summary>
     /// A disabled component runs no frame or physics steps and, for colliders, reports no contacts.
-    /// Toggling it on an active object calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.
+    /// Toggling it on an active object calls <see cref="OnActivate"/> or <see cref="OnDeactivate"/>.
     /// </summary>
     public bool Enabled
     {
@@ -39,17 +39,17 @@ public abstract partial class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (Object is not null && !Object.Unborn && Object.IsActiveInTree) Scene.OnComponentEnabledChanged(this, value);
+            if (Object is not null && !Object.Unborn && Object.IsInPlayInTree) Scene.OnComponentEnabledChanged(this, value);
         }
     }
 
     /// <summary>True when the component runs: enabled, on an active, living object.</summary>
-    public bool IsRunning => _enabled && Object is not null && Object.IsActiveInTree;
+    public bool IsRunning => _enabled && Object is not null && Object.IsInPlayInTree;
 
     /// <summary>Which per-frame steps this component's type overrides (looked up once).</summary>
     internal ComponentSteps.Overrides Steps { get; private set; }
 
-    internal void Attach(SceneObject owner)
+    internal void JoinObject(SceneObject owner)
     {
         Object = owner;
         Steps = ComponentSteps.Of(GetType());
@@ -62,12 +62,12 @@ public abstract partial class Component
     protected internal virtual void OnUpdate() { }
     protected internal virtual void OnLateUpdate() { }
     protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
-    protected internal virtual void OnTriggerStay(Physics.Collider other) { }
-    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+    protected internal virtual void OnZoneEnter(Physics.Volume other) { }
+    protected internal virtual void OnZoneStay(Physics.Volume other) { }
+    protected internal virtual void OnZoneLeave(Physics.Volume other) { }
     /// <summary>Runs each time the component becomes active and enabled, after its creation step.</summary>
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnActivate() { }
+    protected internal virtual void OnDeactivate() { }
     /// <summary>The application gained (true) or lost (false) focus.</summary>
     protected internal virtual void OnFocusChanged(bool focused) { }
     /// <summary>Immediate-mode GUI, once per frame after the late updates.</summary>
@@ -83,16 +83,16 @@ public abstract partial class Component
     /// <summary>Stops every sequence this component started.</summary>
     public void StopAllSequences() => Scene.Sequences.StopAll(this);
 
-    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+    public T? Get<T>() where T : class => Object.Get<T>();
     public T? FindBelow<T>(bool includeInactive = false) where T : class => Object.FindBelow<T>(includeInactive);
     public T? FindAbove<T>() where T : class => Object.FindAbove<T>();
 
     /// <summary>Copies a template into this component's scene.</summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        Scene.Instantiate(template, position, rotation, parent);
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Scene.Spawn(template, position, rotation, parent);
 
     /// <summary>Removes an object after <paramref name="delaySeconds"/> of game time; the earliest request wins.</summary>
-    public void Destroy(SceneObject? target, float delaySeconds = 0f) => Scene.Destroy(target, delaySeconds);
+    public void Despawn(SceneObject? target, float delaySeconds = 0f) => Scene.Despawn(target, delaySeconds);
 
     public override string ToString() => $"{Object?.Name}/{GetType().Name}";
 }

@@ -16,7 +16,7 @@ public abstract partial class Component
     /// ClearOnRemoval(() =&gt; ref instance);
     /// </code>
     /// Fields are cleared when the whole removal they are part of is done, so components removed
-    /// together still reach each other from their <see cref="OnDisable"/> and <see cref="OnRemoved"/>.
+    /// together still reach each other from their <see cref="OnDeactivate"/> and <see cref="OnRemoved"/>.
     /// </summary>
     protected void ClearOnRemoval<T>(InstanceField<T> field) where T : class
     {

@@ -6,7 +6,7 @@ namespace HeroHarbour.Platform;
 /// <summary>The steps a component can take, for dispatch and for failure reports.</summary>
 internal enum Step
 {
-    Create, Start, Update, LateUpdate, PhysicsStep, Enable, Disable, Destroy, Gui,
+    Create, Start, Update, LateUpdate, PhysicsStep, Activate, Deactivate, Removed, Gui,
 }
 
 /// <summary>

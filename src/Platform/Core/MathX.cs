@@ -14,7 +14,7 @@ public static class MathX
     public static readonly Vector3 Right = -Vector3.UnitX;
 
     /// <summary>Rotation whose forward is <paramref name="forward"/> and whose up is as close to <paramref name="up"/> as possible.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    public static Quaternion Facing(Vector3 forward, Vector3 up)
     {
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         var z = Vector3.Normalize(forward);
@@ -35,7 +35,7 @@ public static class MathX
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Up);
+    public static Quaternion Facing(Vector3 forward) => Facing(forward, Up);
 
     /// <summary>Rotation about the vertical axis by <paramref name="degrees"/>; +90 turns forward (+Z) to +X.</summary>
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f));
@@ -52,7 +52,7 @@ public static class MathX
         Quaternion.Slerp(from, to, Math.Clamp(t, 0f, 1f));
 
     /// <summary>Moves <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxStep"/>.</summary>
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
+    public static Vector3 StepTowards(Vector3 current, Vector3 target, float maxStep)
     {
         var delta = target - current;
         var distance = delta.Length();

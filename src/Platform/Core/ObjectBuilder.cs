@@ -53,7 +53,7 @@ public sealed class ObjectBuilder
 
     public ObjectBuilder Active(bool active)
     {
-        Object.SetActive(active);
+        Object.SetInPlay(active);
         return this;
     }
 
@@ -63,7 +63,7 @@ public sealed class ObjectBuilder
     /// <summary>Adds a component, sets it up and hands it out for wiring.</summary>
     public ObjectBuilder Add<T>(out T component, Action<T>? setup = null) where T : Component, new()
     {
-        component = Object.AddComponent<T>();
+        component = Object.Attach<T>();
         setup?.Invoke(component);
         return this;
     }
@@ -71,7 +71,7 @@ public sealed class ObjectBuilder
     /// <summary>Adds a component made elsewhere.</summary>
     public ObjectBuilder Add<T>(T component) where T : Component
     {
-        Object.AddComponent(component);
+        Object.Attach(component);
         return this;
     }
 
@@ -96,7 +96,7 @@ public sealed class ObjectBuilder
 
     /// <summary>The object's first component of a type, for wiring after the fact.</summary>
     public T Get<T>() where T : class =>
-        Object.GetComponent<T>() ?? throw new InvalidOperationException($"'{Object.Name}' has no {typeof(T).Name}");
+        Object.Get<T>() ?? throw new InvalidOperationException($"'{Object.Name}' has no {typeof(T).Name}");
 
     public static implicit operator SceneObject(ObjectBuilder b) => b.Object;
 }

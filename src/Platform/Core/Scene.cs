@@ -73,21 +73,21 @@ public sealed partial class Scene
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new SceneObject(this, name) { Unborn = _buildDepth > 0 };
-        if (parent is not null) obj.Transform.SetParent(parent, keepWorld: false);
+        if (parent is not null) obj.Transform.Reparent(parent, keepWorld: false);
         _objects.Add(obj);
         return obj;
     }
 
     /// <summary>Copies a template at a world position and rotation, optionally under a parent.</summary>
-    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         SceneObject root;
         _buildDepth++;
         try
         {
             root = template.Build(this);
-            root.Transform.SetPositionAndRotation(position, rotation);
-            if (parent is not null) root.Transform.SetParent(parent, keepWorld: true);
+            root.Transform.Place(position, rotation);
+            if (parent is not null) root.Transform.Reparent(parent, keepWorld: true);
         }
         finally
         {
@@ -110,10 +110,10 @@ public sealed partial class Scene
     /// Asks for an object (and its children) to be removed after <paramref name="delaySeconds"/> of
     /// game time, at the end of that frame. An earlier request wins over a later one.
     /// </summary>
-    public void Destroy(SceneObject? target, float delaySeconds = 0f)
+    public void Despawn(SceneObject? target, float delaySeconds = 0f)
     {
         if (target is null || !target.IsAlive) return;
-        var due = Host.Time.TimeAsDouble + Math.Max(0f, delaySeconds);
+        var due = Host.Time.NowPrecise + Math.Max(0f, delaySeconds);
         if (_scheduledRemovals.TryGetValue(target, out var existing) && existing <= due) return;
         _scheduledRemovals[target] = due;
     }
@@ -121,14 +121,14 @@ public sealed partial class Scene
     public SceneObject? FindObject(string name)
     {
         foreach (var o in _objects)
-            if (o.IsAlive && o.Name == name && o.IsActiveInTree) return o;
+            if (o.IsAlive && o.Name == name && o.IsInPlayInTree) return o;
         return null;
     }
 
-    public SceneObject? FindWithTag(string tag)
+    public SceneObject? FindTagged(string tag)
     {
         foreach (var o in _objects)
-            if (o.IsAlive && o.HasTag(tag) && o.IsActiveInTree) return o;
+            if (o.IsAlive && o.HasTag(tag) && o.IsInPlayInTree) return o;
         return null;
     }
 
@@ -143,14 +143,14 @@ public sealed partial class Scene
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in Candidates(typeof(T)))
-            if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) return t;
+            if (c is T t && !c.Dead && (includeInactive || c.Object.IsInPlayInTree)) return t;
         return null;
     }
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var c in Candidates(typeof(T)))
-            if (c is T t && !c.Dead && (includeInactive || c.Object.IsActiveInTree)) results.Add(t);
+            if (c is T t && !c.Dead && (includeInactive || c.Object.IsInPlayInTree)) results.Add(t);
     }
 
     /// <summary>

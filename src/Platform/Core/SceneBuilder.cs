@@ -9,7 +9,7 @@ namespace HeroHarbour.Platform;
 /// var b = new SceneBuilder(scene);
 /// b.Object("Boat").Tag("Player").At(0, 0, 5)
 ///  .Add&lt;CharacterMover&gt;(m =&gt; m.Radius = 1.2f)
-///  .Child("Model", m =&gt; m.Add(out MeshRenderer r));
+///  .Child("Model", m =&gt; m.Add(out MeshView r));
 /// </code>
 /// References between objects are plain variables: keep the builder or the component from
 /// <see cref="ObjectBuilder.Add{T}(out T, Action{T})"/> and wire it where it is needed.

@@ -21,7 +21,7 @@ public sealed partial class Scene
         if (!_byType.TryGetValue(c.GetType(), out var ofType)) _byType.Add(c.GetType(), ofType = new List<Component>());
         ofType.Add(c);
         var obj = c.Object;
-        if (obj.Unborn || !obj.IsActiveInTree) return;
+        if (obj.Unborn || !obj.IsInPlayInTree) return;
         // Added during play to a live object: it wakes at once.
         SafeCall(c, Step.Create);
         c.Created = true;
@@ -77,7 +77,7 @@ public sealed partial class Scene
     {
         into.AddRange(obj.ComponentList);
         foreach (var child in obj.Transform.ChildList)
-            if (child.Object.IsActive) CollectActiveSubtree(child.Object, into);
+            if (child.Object.IsInPlay) CollectActiveSubtree(child.Object, into);
     }
 
     private void StopSequencesBelow(SceneObject obj)
@@ -100,7 +100,7 @@ public sealed partial class Scene
         for (var i = 0; i < count; i++)
         {
             var c = batch[i];
-            if (!c.Dead && c.Enabled && c.Object.IsActiveInTree && !c.EnabledCalled) Enable(c);
+            if (!c.Dead && c.Enabled && c.Object.IsInPlayInTree && !c.EnabledCalled) Enable(c);
         }
         for (var i = 0; i < count; i++) QueueStart(batch[i]);
     }
@@ -109,7 +109,7 @@ public sealed partial class Scene
     {
         var batch = new List<Component>();
         MarkBorn(root);
-        if (root.IsActiveInTree) CollectActiveSubtree(root, batch);
+        if (root.IsInPlayInTree) CollectActiveSubtree(root, batch);
         Wake(batch);
     }
 
@@ -118,7 +118,7 @@ public sealed partial class Scene
         var batch = new List<Component>();
         foreach (var o in _objects) o.Unborn = false;
         foreach (var o in _objects)
-            if (o.IsActiveInTree) batch.AddRange(o.Components);
+            if (o.IsInPlayInTree) batch.AddRange(o.Components);
         Wake(batch);
     }
 
@@ -131,13 +131,13 @@ public sealed partial class Scene
     private void Enable(Component c)
     {
         c.EnabledCalled = true;
-        SafeCall(c, Step.Enable);
+        SafeCall(c, Step.Activate);
     }
 
     private void Disable(Component c)
     {
         c.EnabledCalled = false;
-        SafeCall(c, Step.Disable);
+        SafeCall(c, Step.Deactivate);
     }
 
     private void QueueStart(Component c)
@@ -204,9 +204,9 @@ public sealed partial class Scene
     }
 
     /// <summary>Hands a trigger contact to every enabled component of <paramref name="receiver"/>.</summary>
-    internal void SendTrigger(SceneObject receiver, TriggerPhase phase, Collider other)
+    internal void SendTrigger(SceneObject receiver, ZonePhase phase, Volume other)
     {
-        if (!receiver.IsAlive || !receiver.IsActiveInTree) return;
+        if (!receiver.IsAlive || !receiver.IsInPlayInTree) return;
         var list = receiver.Components;
         for (var i = 0; i < list.Count; i++)
         {
@@ -216,9 +216,9 @@ public sealed partial class Scene
             {
                 switch (phase)
                 {
-                    case TriggerPhase.Enter: c.OnTriggerEnter(other); break;
-                    case TriggerPhase.Stay: c.OnTriggerStay(other); break;
-                    default: c.OnTriggerExit(other); break;
+                    case ZonePhase.Enter: c.OnZoneEnter(other); break;
+                    case ZonePhase.Stay: c.OnZoneStay(other); break;
+                    default: c.OnZoneLeave(other); break;
                 }
             }
             catch (Exception e) { ReportFailure(c, "OnTrigger" + phase, e); }
@@ -229,7 +229,7 @@ public sealed partial class Scene
     internal void ProcessRemovals()
     {
         if (_scheduledRemovals.Count == 0) return;
-        var now = Host.Time.TimeAsDouble;
+        var now = Host.Time.NowPrecise;
         _dueScratch.Clear();
         foreach (var (obj, due) in _scheduledRemovals)
             if (due <= now + TimeEpsilon) _dueScratch.Add(obj);
@@ -254,7 +254,7 @@ public sealed partial class Scene
     private void Remove(SceneObject obj)
     {
         if (!obj.IsAlive) return;
-        if (obj.IsActiveInTree) OnActiveChanged(obj, false);
+        if (obj.IsInPlayInTree) OnActiveChanged(obj, false);
         RemoveTree(obj);
         obj.Transform.DetachFromParentForRemoval();
     }
@@ -264,7 +264,7 @@ public sealed partial class Scene
         foreach (var child in obj.Transform.ChildList) RemoveTree(child.Object);
         foreach (var c in obj.ComponentList)
         {
-            if (c.Created) SafeCall(c, Step.Destroy);
+            if (c.Created) SafeCall(c, Step.Removed);
             c.Dead = true;
             if (c.HasClearings) _clearingsDue.Add(c);
         }
@@ -315,9 +315,9 @@ public sealed partial class Scene
                 case Step.Update: c.OnUpdate(); break;
                 case Step.LateUpdate: c.OnLateUpdate(); break;
                 case Step.PhysicsStep: c.OnPhysicsStep(); break;
-                case Step.Enable: c.OnEnable(); break;
-                case Step.Disable: c.OnDisable(); break;
-                case Step.Destroy: c.OnRemoved(); break;
+                case Step.Activate: c.OnActivate(); break;
+                case Step.Deactivate: c.OnDeactivate(); break;
+                case Step.Removed: c.OnRemoved(); break;
             }
         }
         catch (Exception e)

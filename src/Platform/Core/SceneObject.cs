@@ -5,7 +5,7 @@ namespace HeroHarbour.Platform;
 /// <summary>
 /// An entity in a scene: name, tag, active flag, transform and components. Scene data and
 /// templates make objects with a <see cref="SceneBuilder"/>; copies come from instantiating a
-/// template. Objects are removed through <see cref="Scene.Destroy"/>; once removed,
+/// template. Objects are removed through <see cref="Scene.Despawn"/>; once removed,
 /// <see cref="IsAlive"/> reads false for every holder.
 /// </summary>
 public sealed class SceneObject
@@ -32,8 +32,8 @@ public sealed class SceneObject
     /// <summary>False once the object has been removed from its scene.</summary>
     public bool IsAlive { get; internal set; } = true;
 
-    public bool IsActive => _activeSelf;
-    public bool IsActiveInTree => _activeSelf && IsAlive && (Transform.Parent?.Object.IsActiveInTree ?? true);
+    public bool IsInPlay => _activeSelf;
+    public bool IsInPlayInTree => _activeSelf && IsAlive && (Transform.Parent?.Object.IsInPlayInTree ?? true);
 
     /// <summary>True while the object is still being assembled by scene data or a template: no steps run yet.</summary>
     internal bool Unborn { get; set; }
@@ -41,34 +41,34 @@ public sealed class SceneObject
     public bool HasTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Shows or hides the object and, with it, all its children.</summary>
-    public void SetActive(bool active)
+    public void SetInPlay(bool active)
     {
         if (_activeSelf == active || !IsAlive) return;
-        var wasActive = IsActiveInTree;
+        var wasActive = IsInPlayInTree;
         _activeSelf = active;
-        var isActive = IsActiveInTree;
+        var isActive = IsInPlayInTree;
         if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
     }
 
-    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+    public T Attach<T>() where T : Component, new() => Attach(new T());
 
-    public T AddComponent<T>(T component) where T : Component
+    public T Attach<T>(T component) where T : Component
     {
         if (component.Object is not null) throw new InvalidOperationException("A component belongs to one object only.");
-        component.Attach(this);
+        component.JoinObject(this);
         _components.Add(component);
         Scene.OnComponentAdded(component);
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? Get<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t) return t;
         return null;
     }
 
-    public void GetComponents<T>(List<T> results) where T : class
+    public void GetAll<T>(List<T> results) where T : class
     {
         foreach (var c in _components)
             if (c is T t) results.Add(t);
@@ -77,8 +77,8 @@ public sealed class SceneObject
     /// <summary>First match on this object or below it, depth first.</summary>
     public T? FindBelow<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !IsActiveInTree) return null;
-        var own = GetComponent<T>();
+        if (!includeInactive && !IsInPlayInTree) return null;
+        var own = Get<T>();
         if (own is not null) return own;
         foreach (var child in Transform.ChildList)
         {
@@ -90,8 +90,8 @@ public sealed class SceneObject
 
     public void FindAllBelow<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !IsActiveInTree) return;
-        GetComponents(results);
+        if (!includeInactive && !IsInPlayInTree) return;
+        GetAll(results);
         foreach (var child in Transform.ChildList) child.Object.FindAllBelow(results, includeInactive);
     }
 
@@ -100,7 +100,7 @@ public sealed class SceneObject
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            var found = t.Object.GetComponent<T>();
+            var found = t.Object.Get<T>();
             if (found is not null) return found;
         }
         return null;

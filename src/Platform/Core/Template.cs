@@ -2,7 +2,7 @@ namespace HeroHarbour.Platform;
 
 /// <summary>
 /// A stored object tree: a function that builds the tree's root (and its children) in a scene.
-/// Copies are made with <see cref="Scene.Instantiate"/>; the build runs before any step of the copy.
+/// Copies are made with <see cref="Scene.Spawn"/>; the build runs before any step of the copy.
 /// </summary>
 public sealed class Template
 {

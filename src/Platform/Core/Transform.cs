@@ -20,7 +20,6 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     /// <summary>The children as their list, for walks inside the platform: a foreach over the interface boxes its enumerator.</summary>
     internal List<Transform> ChildList => _children;
-    public int ChildCount => _children.Count;
 
     public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
     public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
@@ -29,8 +28,8 @@ public sealed class Transform
     /// <summary>Position in the world.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get => Parent is null ? _localPosition : Parent.ToWorld(_localPosition);
+        set => _localPosition = Parent is null ? value : Parent.ToLocal(value);
     }
 
     /// <summary>Rotation in the world.</summary>
@@ -41,38 +40,38 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the hierarchy (exact for unrotated or uniform scales).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     public Vector3 Forward => Vector3.Transform(MathX.Forward, Rotation);
     public Vector3 Up => Vector3.Transform(MathX.Up, Rotation);
     public Vector3 Right => Vector3.Transform(MathX.Right, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 ToWorld(Vector3 local) => Position + Vector3.Transform(local * WorldScale, Rotation);
+    public Vector3 ToWorldDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 ToLocal(Vector3 world)
     {
         var local = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        var s = LossyScale;
+        var s = WorldScale;
         return new Vector3(Safe(local.X, s.X), Safe(local.Y, s.Y), Safe(local.Z, s.Z));
     }
 
     /// <summary>World matrix (scale, then rotation, then translation).</summary>
     public Matrix4x4 WorldMatrix =>
-        Matrix4x4.CreateScale(LossyScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        Matrix4x4.CreateScale(WorldScale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 
     /// <summary>Turns the object so its forward points at <paramref name="target"/>.</summary>
-    public void LookAt(Vector3 target) => LookAt(target, MathX.Up);
+    public void Face(Vector3 target) => Face(target, MathX.Up);
 
-    public void LookAt(Vector3 target, Vector3 up)
+    public void Face(Vector3 target, Vector3 up)
     {
         var dir = target - Position;
-        if (dir.LengthSquared() > 1e-12f) Rotation = MathX.LookRotation(dir, up);
+        if (dir.LengthSquared() > 1e-12f) Rotation = MathX.Facing(dir, up);
     }
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
+    public void Shift(Vector3 worldOffset) => Position += worldOffset;
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void Place(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
@@ -82,14 +81,14 @@ public sealed class Transform
     /// Re-parents this transform. With <paramref name="keepWorld"/> the world placement stays as it
     /// was; otherwise the local values are kept and the world placement follows the new parent.
     /// </summary>
-    public void SetParent(Transform? parent, bool keepWorld = true)
+    public void Reparent(Transform? parent, bool keepWorld = true)
     {
         if (parent == Parent) return;
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Object.Name}' cannot become a child of its own descendant.");
         var worldPos = Position;
         var worldRot = Rotation;
-        var worldScale = LossyScale;
+        var worldScale = WorldScale;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -97,7 +96,7 @@ public sealed class Transform
         {
             Position = worldPos;
             Rotation = worldRot;
-            var ps = parent?.LossyScale ?? Vector3.One;
+            var ps = parent?.WorldScale ?? Vector3.One;
             _localScale = new Vector3(Safe(worldScale.X, ps.X), Safe(worldScale.Y, ps.Y), Safe(worldScale.Z, ps.Z));
         }
         Object.OnParentChanged();

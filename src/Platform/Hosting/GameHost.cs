@@ -13,7 +13,7 @@ namespace HeroHarbour.Platform;
 ///  3. start steps that are due; OnUpdate of every active component;
 ///  4. timed sequences resume (their waits count scaled game time; time scale 0 holds them);
 ///  5. OnLateUpdate;
-///  6. removals that are due (scheduled earlier or asked for this frame): OnDisable and OnRemoved
+///  6. removals that are due (scheduled earlier or asked for this frame): OnDeactivate and OnRemoved
 ///     of what goes, then the single-live-instance fields that pointed at it are cleared;
 ///  7. audio: the backend applies the sources' gains and feeds what is playing;
 ///  8. the preference store hands a snapshot to its background writer if something changed;
@@ -22,7 +22,7 @@ namespace HeroHarbour.Platform;
 /// 10. a requested scene change takes effect: the old scene is torn down, every sound stops, and
 ///     the new scene is built.
 ///
-/// Creating a scene runs every component's OnCreate, then OnEnable, and only then, before each
+/// Creating a scene runs every component's OnCreate, then OnActivate, and only then, before each
 /// component's first update, its OnStart.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -32,6 +32,7 @@ public sealed class GameHost : IDisposable
 
     public GameHost(SceneList scenes, HostOptions? options = null)
     {
+        State = HostState.Current;
         options ??= new HostOptions();
         Scenes = scenes;
         Log = options.Log ?? new Log();
@@ -46,6 +47,8 @@ public sealed class GameHost : IDisposable
     }
 
     public SceneList Scenes { get; }
+    /// <summary>The game's values for this host: see <see cref="HostState"/>.</summary>
+    public HostState State { get; }
     public GameTime Time { get; } = new();
     public Log Log { get; }
     public IClock Clock { get; }
@@ -111,6 +114,7 @@ public sealed class GameHost : IDisposable
     public void Frame(float deltaSeconds)
     {
         var scene = Scene ?? throw new InvalidOperationException("Start a scene before running frames.");
+        State.MakeCurrent();
         Time.BeginFrame(deltaSeconds);
 
         InputSource.Poll(Input, Time);
@@ -152,7 +156,7 @@ public sealed class GameHost : IDisposable
 
     private void RunPhysics(Scene scene)
     {
-        Time.PhysicsAccumulator += Time.DeltaTime;
+        Time.PhysicsAccumulator += Time.Delta;
         var steps = 0;
         while (Time.PhysicsAccumulator >= Time.PhysicsStep && Time.PhysicsStep > 0f)
         {
@@ -178,6 +182,7 @@ public sealed class GameHost : IDisposable
 
     private void SwitchTo(int index)
     {
+        State.MakeCurrent();
         Scene?.Teardown();
         Audio.StopAll();
         var def = Scenes.Scenes[index];
@@ -191,6 +196,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Ends the game: focus is lost, the store is written.</summary>
     public void Shutdown()
     {
+        State.MakeCurrent();
         if (Scene is not null && HasFocus)
         {
             HasFocus = false;
@@ -201,6 +207,7 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        State.MakeCurrent();
         Scene?.Teardown();
         Scene = null;
         Audio.Dispose();

@@ -15,7 +15,7 @@ public sealed class DragAxes : Component
     /// <summary>The axis value of a drag along it: 0 inside the dead zone, ±1 from <see cref="FullTilt"/> on.</summary>
     public static float Axis(float drag) => MathF.Abs(drag) < DeadZone ? 0f : Math.Clamp(drag / FullTilt, -1f, 1f);
 
-    protected internal override void OnEnable() => Input.PanDrivesAxes = true;
+    protected internal override void OnActivate() => Input.PanDrivesAxes = true;
 
-    protected internal override void OnDisable() => Input.PanDrivesAxes = false;
+    protected internal override void OnDeactivate() => Input.PanDrivesAxes = false;
 }

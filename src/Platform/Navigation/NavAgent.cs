@@ -39,7 +39,7 @@ public sealed class NavAgent : Component
     public bool Halted { get; set; }
 
     /// <summary>The agent turns its object toward where it goes.</summary>
-    public bool UpdateRotation { get; set; } = true;
+    public bool TurnsAlongPath { get; set; } = true;
 
     /// <summary>Destination moves smaller than this only shift the path's end instead of planning anew.</summary>
     public float RepathDistance { get; set; } = 0.25f;
@@ -127,7 +127,7 @@ public sealed class NavAgent : Component
         ClearPath();
     }
 
-    protected internal override void OnEnable() => _placed = Transform.Position;
+    protected internal override void OnActivate() => _placed = Transform.Position;
 
     protected internal override void OnUpdate()
     {
@@ -139,7 +139,7 @@ public sealed class NavAgent : Component
             Velocity = Vector3.Zero;
             return;
         }
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         var step = Speed * dt;
         var start = position;
         while (_next < _corners.Count && step > 0f)
@@ -170,7 +170,7 @@ public sealed class NavAgent : Component
         Transform.Position = position;
         _placed = position;
         Velocity = dt > 0f ? (position - start) / dt : Vector3.Zero;
-        if (UpdateRotation) Face(Flat(position - start), dt);
+        if (TurnsAlongPath) Face(Flat(position - start), dt);
     }
 
     private bool Plan()
@@ -201,7 +201,7 @@ public sealed class NavAgent : Component
     private void Face(Vector3 direction, float dt)
     {
         if (direction.LengthSquared() < 1e-10f) return;
-        var target = MathX.LookRotation(direction);
+        var target = MathX.Facing(direction);
         var current = Transform.Rotation;
         var angle = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(current, target)), 0f, 1f)) * (180f / MathF.PI);
         var turn = TurnSpeed * dt;

@@ -9,7 +9,7 @@ namespace HeroHarbour.Platform.Navigation;
 internal sealed class NavGrid
 {
     private readonly bool[] _blocked;
-    private readonly List<Collider> _obstacles = new();
+    private readonly List<Volume> _obstacles = new();
 
     private NavGrid(float minX, float minZ, float cellSize, float height, int width, int depth)
     {

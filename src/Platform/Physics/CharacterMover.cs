@@ -9,17 +9,17 @@ namespace HeroHarbour.Platform.Physics;
 /// </summary>
 /// <remarks>
 /// The capsule stays upright whatever the object's rotation; its radius is scaled by the larger
-/// horizontal scale axis and its height by the vertical one. <see cref="Collider.IsTrigger"/> is
+/// horizontal scale axis and its height by the vertical one. <see cref="Volume.IsZone"/> is
 /// ignored: a mover is always solid.
 /// </remarks>
-public sealed class CharacterMover : Collider
+public sealed class CharacterMover : Volume
 {
     /// <summary>A mover whose capsule stands on the object's origin (centre one unit up).</summary>
     public CharacterMover() => Center = new Vector3(0f, 1f, 0f);
 
     /// <summary>Radius of the capsule before scaling.</summary>
     public float Radius { get; set; } = 0.5f;
-    /// <summary>Height of the capsule from end to end before scaling, around <see cref="Collider.Center"/>.</summary>
+    /// <summary>Height of the capsule from end to end before scaling, around <see cref="Volume.Center"/>.</summary>
     public float Height { get; set; } = 2f;
 
     /// <summary>Tallest step climbed while walking on ground.</summary>

@@ -20,19 +20,19 @@ public sealed class PhysicsWorld : IDisposable
 {
     private readonly Scene _scene;
     // The tree keeps no pairs of overlapping boxes: contacts are found by querying it
-    // (TriggerTracker), and a pair set kept up to date on every move costs each moving collider
+    // (ZoneTracker), and a pair set kept up to date on every move costs each moving collider
     // as many hash-set updates as it has neighbours, which grows with the square of a crowd.
     // The filter alone does not spare that: the tree's public update still walks every box the
     // moved one overlaps, before and after the move, only to ask the filter. Moves therefore go
     // through MoveLeaf.
     private readonly DynamicTree _tree = new(static (_, _) => false);
-    private readonly List<ColliderProxy> _proxies = new();
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<VolumeProxy> _proxies = new();
+    private readonly List<Body> _bodies = new();
     private readonly ShapeQueries _queries;
-    private readonly Slider _slider;
+    private readonly SlideSolver _slider;
     private readonly CharacterMotion _characters;
     private readonly BodyMotion _bodyMotion;
-    private readonly TriggerTracker _triggers = new();
+    private readonly ZoneTracker _triggers = new();
     private int _nextId;
     private long _syncedFrame = -1;
     private long _steps;
@@ -42,7 +42,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         _scene = scene;
         _queries = new ShapeQueries(_tree);
-        _slider = new Slider(_queries);
+        _slider = new SlideSolver(_queries);
         _characters = new CharacterMotion(_slider);
         _bodyMotion = new BodyMotion(_slider);
     }
@@ -57,7 +57,7 @@ public sealed class PhysicsWorld : IDisposable
     public TimeSpan LastStepDuration { get; private set; }
 
     /// <summary>Registered colliders, including character movers.</summary>
-    public int ColliderCount => _proxies.Count;
+    public int VolumeCount => _proxies.Count;
 
     /// <summary>Trigger contacts held after the last step.</summary>
     public int ContactCount => _triggers.ContactCount;
@@ -79,7 +79,7 @@ public sealed class PhysicsWorld : IDisposable
     /// Fills <paramref name="results"/> (cleared first) with the colliders overlapping a sphere;
     /// triggers only when asked for. Returns how many were found.
     /// </summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
+    public int GatherInSphere(Vector3 center, float radius, List<Volume> results, bool includeTriggers = false)
     {
         results.Clear();
         EnsureSynced();
@@ -88,7 +88,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Solid colliders without a body overlapping a shape: the fixed obstacles of the scene.</summary>
-    internal void OverlapStatic(in ShapeSupport shape, Vector3 center, List<Collider> results)
+    internal void OverlapStatic(in ShapeSupport shape, Vector3 center, List<Volume> results)
     {
         EnsureSynced();
         _queries.Overlap(shape, center.ToJ(), JQuaternion.Identity, false, true, results);
@@ -97,14 +97,14 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Reads every collider's pose now (for code that needs it outside the usual points).</summary>
     internal void EnsureSynced()
     {
-        if (_syncedFrame == _scene.Host.Time.FrameCount && _syncedSteps == _steps) return;
+        if (_syncedFrame == _scene.Host.Time.FrameNumber && _syncedSteps == _steps) return;
         SyncAll();
     }
 
-    internal void Register(Collider collider)
+    internal void Register(Volume collider)
     {
         if (collider.IsRegistered) return;
-        var proxy = collider.Proxy ??= new ColliderProxy(collider);
+        var proxy = collider.Proxy ??= new VolumeProxy(collider);
         proxy.Id = ++_nextId;
         proxy.ListIndex = _proxies.Count;
         _proxies.Add(proxy);
@@ -114,7 +114,7 @@ public sealed class PhysicsWorld : IDisposable
         else SetOwner(proxy);
     }
 
-    internal void Unregister(Collider collider)
+    internal void Unregister(Volume collider)
     {
         var proxy = collider.Proxy;
         if (proxy is null || proxy.Id == 0) return;
@@ -131,7 +131,7 @@ public sealed class PhysicsWorld : IDisposable
         if (collider is CharacterMover mover) OwnersChangedBelow(mover.Object);
     }
 
-    internal void Register(Rigidbody body)
+    internal void Register(Body body)
     {
         if (body.IsRegistered) return;
         body.IsRegistered = true;
@@ -139,7 +139,7 @@ public sealed class PhysicsWorld : IDisposable
         OwnersChangedBelow(body.Object);
     }
 
-    internal void Unregister(Rigidbody body)
+    internal void Unregister(Body body)
     {
         if (!body.IsRegistered) return;
         body.IsRegistered = false;
@@ -164,10 +164,10 @@ public sealed class PhysicsWorld : IDisposable
         if (proxy.Refresh()) MoveLeaf(_tree, proxy);
         var shift = _characters.Move(mover, proxy, offset, out var grounded);
         mover.Transform.Position += shift;
-        if (proxy.Translate(shift)) MoveLeaf(_tree, proxy);
+        if (proxy.Shift(shift)) MoveLeaf(_tree, proxy);
         // A zero move (a paused game still calls) tells nothing new about the ground.
         if (offset != Vector3.Zero) mover.IsGrounded = grounded;
-        var dt = _scene.Host.Time.DeltaTime;
+        var dt = _scene.Host.Time.Delta;
         mover.Velocity = dt > 0f ? shift / dt : Vector3.Zero;
     }
 
@@ -187,12 +187,12 @@ public sealed class PhysicsWorld : IDisposable
         for (var i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
-            if (body.IsKinematic) continue;
+            if (body.IsDriven) continue;
             var shift = _bodyMotion.Step(body, dt, Gravity);
             if (shift == Vector3.Zero) continue;
             body.Transform.Position += shift;
             foreach (var proxy in body.Colliders)
-                if (proxy.Translate(shift)) MoveLeaf(_tree, proxy);
+                if (proxy.Shift(shift)) MoveLeaf(_tree, proxy);
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         foreach (var proxy in _proxies)
             if (proxy.Refresh()) MoveLeaf(_tree, proxy);
-        _syncedFrame = _scene.Host.Time.FrameCount;
+        _syncedFrame = _scene.Host.Time.FrameNumber;
         _syncedSteps = _steps;
     }
 
@@ -216,20 +216,20 @@ public sealed class PhysicsWorld : IDisposable
     private void OwnersChangedBelow(SceneObject obj)
     {
         foreach (var c in obj.ComponentList)
-            if (c is Collider { Proxy: { Id: > 0 } proxy }) SetOwner(proxy);
+            if (c is Volume { Proxy: { Id: > 0 } proxy }) SetOwner(proxy);
         foreach (var child in obj.Transform.ChildList) OwnersChangedBelow(child.Object);
     }
 
     /// <summary>The nearest object at or above the collider's that carries a registered body or mover.</summary>
-    private static void SetOwner(ColliderProxy proxy)
+    private static void SetOwner(VolumeProxy proxy)
     {
         SceneObject? owner = null;
-        Rigidbody? body = null;
-        for (var t = proxy.Collider.Transform; t is not null && owner is null; t = t.Parent)
+        Body? body = null;
+        for (var t = proxy.Volume.Transform; t is not null && owner is null; t = t.Parent)
         {
             foreach (var c in t.Object.ComponentList)
             {
-                if (c is Rigidbody { IsRegistered: true } rb) { owner = t.Object; body = rb; }
+                if (c is Body { IsRegistered: true } rb) { owner = t.Object; body = rb; }
                 else if (c is CharacterMover { IsRegistered: true }) owner = t.Object;
             }
         }

@@ -136,14 +136,14 @@ public sealed class WaterSurface : Component
     /// <summary>World height of the surface at a world (x, z) point, at the current game time.</summary>
     public float HeightAt(float worldX, float worldZ)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldX, Transform.Position.Y, worldZ));
-        return Transform.Position.Y + LocalHeightAt(local.X, local.Z, Time.Time) * Transform.LossyScale.Y;
+        var local = Transform.ToLocal(new Vector3(worldX, Transform.Position.Y, worldZ));
+        return Transform.Position.Y + LocalHeightAt(local.X, local.Z, Time.Now) * Transform.WorldScale.Y;
     }
 
     /// <summary>Whether a world point lies above the rectangle of the surface.</summary>
     public bool Covers(float worldX, float worldZ)
     {
-        var local = Transform.InverseTransformPoint(new Vector3(worldX, Transform.Position.Y, worldZ));
+        var local = Transform.ToLocal(new Vector3(worldX, Transform.Position.Y, worldZ));
         return MathF.Abs(local.X) <= Size.X * 0.5f && MathF.Abs(local.Z) <= Size.Y * 0.5f;
     }
 

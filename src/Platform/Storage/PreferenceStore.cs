@@ -78,7 +78,7 @@ public sealed partial class PreferenceStore
 
     /// <summary>The stored text, or <paramref name="fallback"/> when absent or of another type (which is reported).</summary>
     public string ReadText(string key, string fallback = "") =>
-        Find(key, StoredType.String) is { } e ? e.Text! : fallback;
+        Find(key, StoredType.String) is { } e ? e.TextValue! : fallback;
 
     public void WriteInt(string key, int value) => Put(key, new StoredValue(StoredType.Int, value, 0f, null));
 

@@ -124,7 +124,7 @@ internal sealed class StoreWriter(string target)
             {
                 case StoredType.Int: w.WriteNumber("value", e.Int); break;
                 case StoredType.Float: w.WriteNumber("value", e.Float); break;
-                default: w.WriteString("value", e.Text); break;
+                default: w.WriteString("value", e.TextValue); break;
             }
             w.WriteEndObject();
         }

@@ -6,7 +6,7 @@ namespace HeroHarbour.Platform.Storage;
 internal enum StoredType { Int, Float, String }
 
 /// <summary>One stored value; immutable, so a snapshot of them can be written on another thread.</summary>
-internal readonly record struct StoredValue(StoredType Type, int Int, float Float, string? Text)
+internal readonly record struct StoredValue(StoredType Type, int Int, float Float, string? TextValue)
 {
     public string TypeName => Name(Type);
 
@@ -14,7 +14,7 @@ internal readonly record struct StoredValue(StoredType Type, int Int, float Floa
     {
         StoredType.Int => Int.ToString(CultureInfo.InvariantCulture),
         StoredType.Float => Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => Text ?? "",
+        _ => TextValue ?? "",
     };
 
     public static string Name(StoredType type) => type switch { StoredType.Int => "int", StoredType.Float => "float", _ => "string" };

@@ -23,7 +23,7 @@ public sealed class HeadlessGui : IGui
         Labels.Clear();
     }
 
-    public bool Button(Rect rect, string text, bool enabled = true) => ButtonLog.Record(rect, text, enabled);
+    public bool Pressed(Rect rect, string text, bool enabled = true) => ButtonLog.Record(rect, text, enabled);
 
     public void Label(Rect rect, string text) => Labels.Add(text);
     public void Box(Rect rect, string text) => Labels.Add(text);

@@ -11,7 +11,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
 /// <summary>
 /// The immediate-mode GUI that tool screens draw with from <see cref="Component.OnGui"/>: each call
-/// draws now, and <see cref="Button"/> answers whether it was pressed this frame. Rectangles are
+/// draws now, and <see cref="Pressed"/> answers whether it was pressed this frame. Rectangles are
 /// screen pixels, y down.
 /// </summary>
 public interface IGui
@@ -24,7 +24,7 @@ public interface IGui
     /// pointer, or by the <c>press</c> automation command). A disabled button is drawn greyed and
     /// never answers true.
     /// </summary>
-    bool Button(Rect rect, string text, bool enabled = true);
+    bool Pressed(Rect rect, string text, bool enabled = true);
 
     void Label(Rect rect, string text);
     void Box(Rect rect, string text);

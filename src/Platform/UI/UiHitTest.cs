@@ -4,13 +4,13 @@ namespace HeroHarbour.Platform.UI;
 
 /// <summary>
 /// Finds what a pointer is over, in the same order the widgets are drawn: screen canvases by
-/// rising <see cref="Canvas.DrawOrder"/> (scene order among equals), and inside a canvas parents
+/// rising <see cref="UiLayer.DrawOrder"/> (scene order among equals), and inside a canvas parents
 /// before children and earlier siblings before later ones. The last widget drawn under the point
 /// is the topmost. Keeps its scratch lists, so a query allocates nothing in steady state.
 /// </summary>
 public sealed class UiHitTest
 {
-    private readonly List<Canvas> _canvases = new();
+    private readonly List<UiLayer> _canvases = new();
     private readonly List<Widget> _widgets = new();
 
     /// <summary>
@@ -20,7 +20,7 @@ public sealed class UiHitTest
     public Widget? FindTopmost(Scene scene, Vector2 screenSize, Vector2 screenPoint)
     {
         Widget? hit = null;
-        CollectCanvases(scene, CanvasMode.Screen, _canvases);
+        CollectCanvases(scene, UiLayerMode.Screen, _canvases);
         foreach (var canvas in _canvases)
         {
             var size = canvas.SizeFor(screenSize);
@@ -37,7 +37,7 @@ public sealed class UiHitTest
     }
 
     /// <summary>The widget's rectangle in screen pixels on a screen canvas.</summary>
-    public static Rect ScreenRect(Widget widget, Canvas canvas, Vector2 screenSize)
+    public static Rect ScreenRect(Widget widget, UiLayer canvas, Vector2 screenSize)
     {
         var r = widget.LayoutRect(canvas.SizeFor(screenSize));
         var s = canvas.ScaleFor(screenSize);
@@ -45,13 +45,13 @@ public sealed class UiHitTest
     }
 
     /// <summary>Active, enabled canvases of one mode in drawing order (stable by sort order).</summary>
-    public static void CollectCanvases(Scene scene, CanvasMode mode, List<Canvas> into)
+    public static void CollectCanvases(Scene scene, UiLayerMode mode, List<UiLayer> into)
     {
         into.Clear();
-        var all = scene.ComponentsOf<Canvas>();
+        var all = scene.ComponentsOf<UiLayer>();
         for (var i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Canvas c || c.Mode != mode || !c.IsRunning) continue;
+            if (all[i] is not UiLayer c || c.Mode != mode || !c.IsRunning) continue;
             // Insertion keeps equal sort orders in scene order; there are only ever a few canvases.
             var at = into.Count;
             while (at > 0 && into[at - 1].DrawOrder > c.DrawOrder) at--;
@@ -63,20 +63,20 @@ public sealed class UiHitTest
     /// The canvas's shown widgets in drawing order: depth first from the canvas's object, skipping
     /// inactive objects, disabled widgets and the subtrees of nested canvases.
     /// </summary>
-    public static void CollectWidgets(Canvas canvas, List<Widget> into)
+    public static void CollectWidgets(UiLayer canvas, List<Widget> into)
     {
         into.Clear();
         Collect(canvas.Object, canvas, into);
     }
 
-    private static void Collect(SceneObject obj, Canvas canvas, List<Widget> into)
+    private static void Collect(SceneObject obj, UiLayer canvas, List<Widget> into)
     {
-        if (!obj.IsActive || !obj.IsAlive) return;
+        if (!obj.IsInPlay || !obj.IsAlive) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Canvas other && other != canvas) return;
+            if (c is UiLayer other && other != canvas) return;
         }
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Widget { Enabled: true } w) into.Add(w);

@@ -10,7 +10,7 @@ namespace HeroHarbour.Platform.UI;
 public sealed class UiPointer
 {
     private readonly UiHitTest _hitTest = new();
-    private Button? _hovered;
+    private PushButton? _hovered;
     private Widget? _pressed;
     private Scene? _scene;
 
@@ -34,21 +34,21 @@ public sealed class UiPointer
             _pressed = null;
         }
         Over = scene is null ? null : _hitTest.FindTopmost(scene, screen, pointer);
-        SetHover(Over as Button);
+        SetHover(Over as PushButton);
 
         if (pressedNow && Over is not null)
         {
             _pressed = Over;
-            if (_pressed is Button b) b.IsPressed = true;
+            if (_pressed is PushButton b) b.IsPressed = true;
         }
-        if (_pressed is Slider slider && down && slider.AcceptsInput && slider.IsRunning)
+        if (_pressed is ValueBar slider && down && slider.AcceptsInput && slider.IsRunning)
             DragSlider(slider, screen, pointer);
-        if (_pressed is Button held) held.IsPressed = down && Over == held;
+        if (_pressed is PushButton held) held.IsPressed = down && Over == held;
 
         var ownsPointer = Over is not null || _pressed is not null;
         if (releasedNow || (!down && _pressed is not null))
         {
-            if (_pressed is Button button)
+            if (_pressed is PushButton button)
             {
                 button.IsPressed = false;
                 if (Over == button && button.IsRunning) button.Click();
@@ -58,7 +58,7 @@ public sealed class UiPointer
         return ownsPointer;
     }
 
-    private void SetHover(Button? button)
+    private void SetHover(PushButton? button)
     {
         if (_hovered == button) return;
         if (_hovered is not null) _hovered.IsHovered = false;
@@ -66,10 +66,10 @@ public sealed class UiPointer
         if (button is not null) button.IsHovered = true;
     }
 
-    private static void DragSlider(Slider s, Vector2 screen, Vector2 pointer)
+    private static void DragSlider(ValueBar s, Vector2 screen, Vector2 pointer)
     {
-        var canvas = s.Canvas;
-        if (canvas is null || canvas.Mode != CanvasMode.Screen) return;
+        var canvas = s.Layer;
+        if (canvas is null || canvas.Mode != UiLayerMode.Screen) return;
         var r = UiHitTest.ScreenRect(s, canvas, screen);
         if (r.Width <= 0f) return;
         var t = Math.Clamp((pointer.X - r.X) / r.Width, 0f, 1f);

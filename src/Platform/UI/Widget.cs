@@ -26,12 +26,12 @@ public abstract class Widget : Component
     /// <summary>Whether the widget takes a press right now (a slider without a knob does not).</summary>
     internal virtual bool TakesPressNow => BlocksPointer;
 
-    public Canvas? Canvas => FindAbove<Canvas>();
+    public UiLayer? Layer => FindAbove<UiLayer>();
 
     /// <summary>The widget's rectangle in reference pixels of its canvas.</summary>
     public Rect LayoutRect(Vector2 canvasSize)
     {
-        var parent = Object.Transform.Parent?.Object.GetComponent<Widget>();
+        var parent = Object.Transform.Parent?.Object.Get<Widget>();
         var p = parent?.LayoutRect(canvasSize) ?? new Rect(0, 0, canvasSize.X, canvasSize.Y);
         if (Stretch)
             return new Rect(p.X + Offset.X, p.Y + Offset.Y, p.Width - 2 * Offset.X, p.Height - 2 * Offset.Y);

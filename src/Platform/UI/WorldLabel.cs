@@ -10,5 +10,5 @@ public sealed class WorldLabel : Component
     public float WorldHeight { get; set; } = 0.6f;
     public Color Color { get; set; } = Color.White;
     public Vector3 Offset { get; set; }
-    public Sprite? Icon { get; set; }
+    public Icon? Icon { get; set; }
 }

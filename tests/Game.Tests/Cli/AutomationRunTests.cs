@@ -6,7 +6,6 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Tests.Cli;
 
 /// <summary>Command files that press buttons by their labels and hold axes and buttons, run through the executable.</summary>
-[Collection("GameStatics")]
 public sealed class AutomationRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -17,12 +16,12 @@ public sealed class AutomationRunTests : IDisposable
     private static SceneList Tools() => new SceneList().Add("Tools", scene =>
     {
         var b = new SceneBuilder(scene);
-        var canvas = b.Object("Canvas").Add<Canvas>().Object;
-        b.Object("Status", canvas).Add(out Text status, t => t.Value = "idle");
-        b.Object("Input", canvas).Add<Text>();
+        var canvas = b.Object("Canvas").Add<UiLayer>().Object;
+        b.Object("Status", canvas).Add(out Caption status, t => t.Value = "idle");
+        b.Object("Input", canvas).Add<Caption>();
         b.Object("Start", canvas)
-            .Add<Button>(w => w.OnClick.Add(() => status.Value = "started"))
-            .Child("Label", l => l.Add<Text>(t => t.Value = "Start"));
+            .Add<PushButton>(w => w.OnPress.Add(() => status.Value = "started"))
+            .Child("Label", l => l.Add<Caption>(t => t.Value = "Start"));
         b.Object("Tools").Add<ToolPanel>().Add<InputShow>();
     });
 
@@ -30,7 +29,7 @@ public sealed class AutomationRunTests : IDisposable
     {
         protected override void OnGui(IGui gui)
         {
-            if (gui.Button(new Rect(20, 20, 160, 40), "Equip Cape")) Scene.FindPath("Canvas/Status")!.GetComponent<Text>()!.Value = "cape on";
+            if (gui.Pressed(new Rect(20, 20, 160, 40), "Equip Cape")) Scene.FindPath("Canvas/Status")!.Get<Caption>()!.Value = "cape on";
         }
     }
 
@@ -39,7 +38,7 @@ public sealed class AutomationRunTests : IDisposable
         protected override void OnUpdate()
         {
             var text = string.Create(CultureInfo.InvariantCulture, $"{Input.ReadAxis("Horizontal")} {Input.ReadAxis("Vertical")}");
-            Scene.FindPath("Canvas/Input")!.GetComponent<Text>()!.Value = Input.IsButtonHeld("Jump") ? text + " Jump" : text;
+            Scene.FindPath("Canvas/Input")!.Get<Caption>()!.Value = Input.IsButtonHeld("Jump") ? text + " Jump" : text;
         }
     }
 

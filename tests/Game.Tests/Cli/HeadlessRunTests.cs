@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Cli;
 
 // Runs of the real game set its single-instance registrations, shared with the other game tests.
-[Collection("GameStatics")]
 public sealed class HeadlessRunTests : IDisposable
 {
     private const string StatsLine = @"^frames=(\d+) sim_ms_avg=\d+\.\d+ sim_ms_p99=\d+\.\d+ frame_ms_avg=\d+\.\d+ frame_ms_p99=\d+\.\d+ alloc_bytes_per_frame=\d+$";
@@ -27,12 +26,12 @@ public sealed class HeadlessRunTests : IDisposable
         public SceneList Scenes() => new SceneList()
             .Add("First", s =>
             {
-                s.CreateObject("Player").AddComponent(new Counter(this, "First"));
+                s.CreateObject("Player").Attach(new Counter(this, "First"));
                 var canvas = s.CreateObject("Canvas");
-                s.CreateObject("Score", canvas.Transform).AddComponent<Platform.UI.Text>().Value = "Score 3";
+                s.CreateObject("Score", canvas.Transform).Attach<Platform.UI.Caption>().Value = "Score 3";
             })
-            .Add("Second", s => s.CreateObject("Player").AddComponent(new Counter(this, "Second")))
-            .Add("Broken", s => s.CreateObject("Bad").AddComponent<Thrower>());
+            .Add("Second", s => s.CreateObject("Player").Attach(new Counter(this, "Second")))
+            .Add("Broken", s => s.CreateObject("Bad").Attach<Thrower>());
     }
 
     private sealed class Counter(Recorder recorder, string scene) : Component
@@ -41,7 +40,7 @@ public sealed class HeadlessRunTests : IDisposable
 
         protected override void OnUpdate()
         {
-            recorder.FrameTimes.Add(Time.DeltaTime);
+            recorder.FrameTimes.Add(Time.Delta);
             recorder.Updates.Add(scene);
             Prefs.WriteInt("Frames", Prefs.ReadInt("Frames") + 1);
         }
@@ -54,7 +53,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     private sealed class CountingBot(List<string> calls, string scene) : IBot
     {
-        public void Drive(GameHost host) => calls.Add($"{scene}@{host.Time.FrameCount}");
+        public void Drive(GameHost host) => calls.Add($"{scene}@{host.Time.FrameNumber}");
     }
 
     private AppRun Run(Recorder recorder, params string[] args) =>

@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Cli;
 
 /// <summary>Runs of the executable against stores, logs and signals from outside the game.</summary>
-[Collection("GameStatics")]
 public sealed class SafeRunTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -37,9 +37,9 @@ public sealed class CharacterRigTests
         return all;
     }
 
-    private static List<MeshRenderer> Renderers(CharacterBinding f)
+    private static List<MeshView> Renderers(CharacterBinding f)
     {
-        var found = new List<MeshRenderer>();
+        var found = new List<MeshView>();
         f.Root.FindAllBelow(found, includeInactive: true);
         return found;
     }
@@ -73,7 +73,7 @@ public sealed class CharacterRigTests
             {
                 Assert.Same(bone, f.Bones[name]);
                 Assert.Equal(Quaternion.Identity, bone.LocalRotation);
-                Assert.Contains(bone.Object.GetComponent<MeshRenderer>(), f.SkinnedMesh.Parts);
+                Assert.Contains(bone.Object.Get<MeshView>(), f.SkinnedMesh.Parts);
             }
         }
         Assert.True(f.HandRight.Position.X < 0f && f.FootRight.Position.X < 0f, "the right side is at -X");
@@ -95,7 +95,7 @@ public sealed class CharacterRigTests
         var sockets = new[] { f.HandSocketRight, f.HandSocketLeft, f.BackSocketRight, f.BackSocketLeft };
         List<Mesh> Shown(Transform socket)
         {
-            var found = new List<MeshRenderer>();
+            var found = new List<MeshView>();
             socket.Object.FindAllBelow(found);
             return found.Where(r => r.IsRunning).Select(r => r.Mesh!).ToList();
         }
@@ -140,20 +140,20 @@ public sealed class CharacterRigTests
         Assert.Empty(Showing());
         foreach (var (accessory, bones) in cases)
         {
-            accessory.SetActive(true);
+            accessory.SetInPlay(true);
             host.Step();
             Assert.Equal(bones, Showing());
-            accessory.SetActive(false);
+            accessory.SetInPlay(false);
             host.Step();
             Assert.Empty(Showing());
         }
 
         // Hiding the whole figure and showing it again keeps a pair together.
-        f.Shoes.SetActive(true);
-        f.Root.SetActive(false);
-        f.Root.SetActive(true);
+        f.Shoes.SetInPlay(true);
+        f.Root.SetInPlay(false);
+        f.Root.SetInPlay(true);
         Assert.Equal([RigBones.FootLeft, RigBones.FootRight], Showing());
-        f.Shoes.SetActive(false);
+        f.Shoes.SetInPlay(false);
         Assert.Empty(Showing());
     }
 

@@ -8,7 +8,7 @@ namespace HeroHarbour.Game.Tests.Content;
 
 public sealed class FighterAnimationTests
 {
-    private static readonly AnimatorController Controller = FighterAnimations.Controller();
+    private static readonly PoseGraph Controller = FighterAnimations.Controller();
 
     private static readonly string[] Attacks =
     [
@@ -32,7 +32,7 @@ public sealed class FighterAnimationTests
             var state = Controller.FindState(name);
             Assert.True(state?.Clip is not null, $"no clip state '{name}'");
         }
-        Assert.Equal(ActionClips.Idle, Controller.DefaultState);
+        Assert.Equal(ActionClips.Idle, Controller.EntryState);
         Assert.Empty(Controller.Bones.Except(RigBones.All));
         Assert.Same(Controller, FighterAnimations.Controller());
     }
@@ -41,9 +41,9 @@ public sealed class FighterAnimationTests
     [MemberData(nameof(AttackNames))]
     public void AttackClip_LandsItsBlow_StrikeStartBeforeStrikeEnd(string attack)
     {
-        var events = Controller.FindState(attack)!.Clip!.Events
+        var events = Controller.FindState(attack)!.Clip!.Cues
             .Where(e => e.Name is ActionClips.StrikeStartEvent or ActionClips.StrikeEndEvent)
-            .OrderBy(e => e.NormalizedTime).Select(e => e.Name).ToList();
+            .OrderBy(e => e.Progress).Select(e => e.Name).ToList();
         Assert.NotEmpty(events);
         for (var i = 0; i < events.Count; i++)
             Assert.Equal(i % 2 == 0 ? ActionClips.StrikeStartEvent : ActionClips.StrikeEndEvent, events[i]);
@@ -57,9 +57,9 @@ public sealed class FighterAnimationTests
     [InlineData(ActionClips.SheathWeapon)]
     public void WeaponClips_SwapTheWeaponOnce_MidWay(string clip)
     {
-        var swaps = Controller.FindState(clip)!.Clip!.Events.Where(e => e.Name == ActionClips.WeaponSwapEvent).ToList();
+        var swaps = Controller.FindState(clip)!.Clip!.Cues.Where(e => e.Name == ActionClips.WeaponSwapEvent).ToList();
         Assert.Single(swaps);
-        Assert.InRange(swaps[0].NormalizedTime, 0.2f, 0.8f);
+        Assert.InRange(swaps[0].Progress, 0.2f, 0.8f);
     }
 
     [Fact]
@@ -81,13 +81,13 @@ public sealed class FighterAnimationTests
     [Fact]
     public void BaseStates_FollowTheParameters_OnAFigureWithEveryBone()
     {
-        Animator? animator = null;
+        PosePlayer? animator = null;
         using var host = new GameHost(new SceneList().Add("s", s =>
         {
             var root = s.CreateObject(RigBones.Root);
             var parent = root.Transform;
             foreach (var bone in RigBones.All) parent = s.CreateObject(bone, parent).Transform;
-            animator = root.AddComponent(new Animator { Controller = Controller });
+            animator = root.Attach(new PosePlayer { Controller = Controller });
             animator.SetFlag(ActionClips.GroundedParameter, true);
             animator.SetFlag(ActionClips.RelaxedParameter, true);
         }));

@@ -58,7 +58,7 @@ public sealed class SoundTests
         Assert.Throws<ArgumentException>(() => Sounds.Music("Coin"));
     }
 
-    private static void AssertLevels(AudioClip clip)
+    private static void AssertLevels(SoundClip clip)
     {
         Assert.Equal(44100, clip.SampleRate);
         var peak = 0f;

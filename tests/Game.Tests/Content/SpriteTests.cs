@@ -7,7 +7,7 @@ public sealed class SpriteTests
 {
     public static TheoryData<string> Names => new(Sprites.All().Select(s => s.Name));
 
-    private static Sprite Named(string name) => Sprites.All().Single(s => s.Name == name);
+    private static Icon Named(string name) => Sprites.All().Single(s => s.Name == name);
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -76,16 +76,16 @@ public sealed class SpriteTests
         Assert.Equal(255, Alpha(s, s.Width / 2, s.Height / 2));
     }
 
-    private static bool Near(Sprite s, int x0, int y0, int x1, int y1)
+    private static bool Near(Icon s, int x0, int y0, int x1, int y1)
     {
         for (var k = 0; k < 4; k++)
             if (Math.Abs(s.Rgba[(y0 * s.Width + x0) * 4 + k] - s.Rgba[(y1 * s.Width + x1) * 4 + k]) > 2) return false;
         return true;
     }
 
-    private static int Alpha(Sprite s, int x, int y) => s.Rgba[(y * s.Width + x) * 4 + 3];
+    private static int Alpha(Icon s, int x, int y) => s.Rgba[(y * s.Width + x) * 4 + 3];
 
-    private static float MaskOverlap(Sprite a, Sprite b)
+    private static float MaskOverlap(Icon a, Icon b)
     {
         int both = 0, either = 0;
         for (var i = 3; i < a.Rgba.Length; i += 4)
@@ -98,7 +98,7 @@ public sealed class SpriteTests
         return both / (float)either;
     }
 
-    private static (float R, float G, float B) MeanColour(Sprite s)
+    private static (float R, float G, float B) MeanColour(Icon s)
     {
         double r = 0, g = 0, b = 0, w = 0;
         for (var i = 0; i < s.Rgba.Length; i += 4)

@@ -11,7 +11,6 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class BoatTests
 {
     private const float Dt = 1f / 60f;
@@ -65,8 +64,8 @@ public sealed class BoatTests
     {
         using var h = Started();
         var camera = h.Scene.MainCamera!;
-        h.Find<CameraBrain>().Enabled = false;
-        camera.Transform.Rotation = MathX.Yaw(90f) * MathX.LookRotation(new Vector3(0, -1, 1)); // looking down toward +X
+        h.Find<CameraOperator>().Enabled = false;
+        camera.Transform.Rotation = MathX.Yaw(90f) * MathX.Facing(new Vector3(0, -1, 1)); // looking down toward +X
 
         h.Mover.Moved(new Vector2(0f, 1f));
         var start = h.Boat.Transform.Position;
@@ -87,11 +86,11 @@ public sealed class BoatTests
         using var h = Started();
         var model = h.Mover.charModel!.Transform;
         var wake = h.Mover.movingParticles!;
-        Assert.False(wake.IsActive);
+        Assert.False(wake.IsInPlay);
 
         h.Mover.Moved(new Vector2(-1f, 0f)); // to the camera's left: +X
         h.Host.Step();
-        Assert.True(wake.IsActive);
+        Assert.True(wake.IsInPlay);
         var firstFrame = Vector3.Dot(model.Forward, Vector3.UnitX);
         Assert.True(firstFrame < 0.5f, "the model swings round over several frames");
         h.Host.Step(120);
@@ -99,7 +98,7 @@ public sealed class BoatTests
 
         h.Mover.Moved(Vector2.Zero);
         h.Host.Step();
-        Assert.False(wake.IsActive);
+        Assert.False(wake.IsInPlay);
     }
 
     [Fact]
@@ -121,7 +120,7 @@ public sealed class BoatTests
         Assert.Equal(0f, offset.Z);
         Assert.True(offset.Y <= 0f);
         Assert.Equal(rotation, h.Mover.charModel.Transform.Rotation);
-        Assert.True(h.Mover.movingParticles!.IsActive);
+        Assert.True(h.Mover.movingParticles!.IsInPlay);
         Assert.Equal(new Vector3(1f, 0f, 0f), h.Mover.panVector);
         h.Host.Step(60);
         Assert.InRange(h.Boat.Transform.Position.Y, -0.1f, 0f); // resting on the sea floor just under the surface
@@ -161,7 +160,7 @@ public sealed class BoatTests
         Assert.Equal((1, LootType.BlueFish), (marker.amount, marker.lootType));
         h.Host.Step();
         Assert.Equal("+1", marker.amountText!.Value);
-        Assert.Same(Sprites.Fish(FishLook.Blue), marker.icon!.Sprite);
+        Assert.Same(Sprites.Fish(FishLook.Blue), marker.icon!.Icon);
         Assert.False(h.Prefs.Contains("BlueFishes"));
     }
 
@@ -192,7 +191,7 @@ public sealed class BoatTests
 
         Assert.Equal(100 + coins, FishData.totalCoins);
         Assert.Equal(0, FishData.HoldCount(kind));
-        var item = Assert.Single(h.Scene.Objects, o => o.IsAlive && o.Name == "Sellable").GetComponent<Sellable>()!;
+        var item = Assert.Single(h.Scene.Objects, o => o.IsAlive && o.Name == "Sellable").Get<Sellable>()!;
         Assert.Equal(kind, item.lootType);
         Assert.Equal(store, item.item!.storeLocation);
         Assert.False(h.Prefs.Contains("TotalCoins"));
@@ -217,7 +216,7 @@ public sealed class BoatTests
         h.Fishmonger.SellLoot(3, LootType.Coin, Vector3.Zero);
         Assert.Equal(7, FishData.totalCoins);
         Assert.Equal(0f, h.CargoBar.Value);
-        Assert.Equal(LootType.Coin, h.Live("Sellable").Single().GetComponent<Sellable>()!.lootType);
+        Assert.Equal(LootType.Coin, h.Live("Sellable").Single().Get<Sellable>()!.lootType);
     }
 
     [Fact]
@@ -243,7 +242,7 @@ public sealed class BoatTests
         for (var i = 0; i < upgrades; i++) f.Upgrade();
 
         Assert.Equal(1 + upgrades, FishData.boatLevel);
-        Assert.Equal(Enumerable.Range(1, 5).Select(l => l == shown), models.Select(m => m.IsActive));
+        Assert.Equal(Enumerable.Range(1, 5).Select(l => l == shown), models.Select(m => m.IsInPlay));
         Assert.Equal(upgrades, h.Audio.Played.Count(n => n == HarbourAudio.EffectClips[4]));
         Assert.False(h.Prefs.Contains("BoatLevel"));
     }
@@ -260,8 +259,8 @@ public sealed class BoatTests
         h.Restart();
         h.Host.Step();
         Assert.Equal(3, FishData.boatLevel);
-        Assert.False(h.Fishmonger.boat1!.IsActive);
-        Assert.True(h.Fishmonger.boat3!.IsActive);
+        Assert.False(h.Fishmonger.boat1!.IsInPlay);
+        Assert.True(h.Fishmonger.boat3!.IsInPlay);
     }
 
     [Fact]

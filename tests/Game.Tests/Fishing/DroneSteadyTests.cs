@@ -6,7 +6,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class DroneSteadyTests
 {
     /// <summary>
@@ -21,7 +20,7 @@ public sealed class DroneSteadyTests
         using var h = new Harbour(clock: new TickingClock());
         h.Host.Step();
         FishData.totalCoins = 1_000_000;
-        var dock = h.Live("DockA").Single().GetComponent<DroneTile>()!;
+        var dock = h.Live("DockA").Single().Get<DroneTile>()!;
         dock.Unlock(true);
         for (var i = 0; i < 3; i++) dock.AddDrone();
         // A school of the drones' kind on their route, so every tour brings catches and a sale;

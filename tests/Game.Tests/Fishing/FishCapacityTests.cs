@@ -5,7 +5,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class FishCapacityTests
 {
     public FishCapacityTests() => GameStatics.Reset();
@@ -29,7 +28,7 @@ public sealed class FishCapacityTests
     {
         using var h = WithHold();
         Assert.Equal(0, h.Capacity.GetTotalQuantity());
-        Assert.False(h.CargoBar.Object.IsActive);
+        Assert.False(h.CargoBar.Object.IsInPlay);
         Assert.Equal(25f, h.CargoBar.MaxValue);
     }
 
@@ -43,7 +42,7 @@ public sealed class FishCapacityTests
         using var h = WithHold(gray, blue, red, gold, sharks);
         Assert.Equal(load, h.Capacity.GetTotalQuantity());
         Assert.Equal(load, h.CargoBar.Value);
-        Assert.Equal(load > 0, h.CargoBar.Object.IsActive);
+        Assert.Equal(load > 0, h.CargoBar.Object.IsInPlay);
     }
 
     [Fact]
@@ -54,16 +53,16 @@ public sealed class FishCapacityTests
         h.Capacity.UpdateCapacity();
 
         Assert.Equal(h.Capacity.fullColor, h.Capacity.fill!.Color);
-        Assert.True(h.Capacity.fullText!.IsActive);
-        Assert.True(h.Popup.Object.IsActive);
+        Assert.True(h.Capacity.fullText!.IsInPlay);
+        Assert.True(h.Popup.Object.IsInPlay);
         Assert.Equal("Boat is at capacity.\nSell your fish.", h.Popup.messageText!.Value);
-        Assert.True(h.Popup.closeButton!.IsActive);
+        Assert.True(h.Popup.closeButton!.IsInPlay);
         Assert.True(FishData.capacityNoted);
         Assert.Equal(1, h.Prefs.ReadInt("CapacityNoted"));
 
         h.Popup.Close();
         h.Capacity.UpdateCapacity();
-        Assert.False(h.Popup.Object.IsActive);
+        Assert.False(h.Popup.Object.IsInPlay);
     }
 
     [Fact]
@@ -71,8 +70,8 @@ public sealed class FishCapacityTests
     {
         using var h = WithHold(gray: 25, noted: true);
         h.Capacity.UpdateCapacity();
-        Assert.True(h.Capacity.fullText!.IsActive);
-        Assert.False(h.Popup.Object.IsActive);
+        Assert.True(h.Capacity.fullText!.IsInPlay);
+        Assert.False(h.Popup.Object.IsInPlay);
     }
 
     [Fact]
@@ -83,7 +82,7 @@ public sealed class FishCapacityTests
         FishData.grayFishes = 24;
         h.Capacity.UpdateCapacity();
         Assert.Equal(h.Capacity.progressColor, h.Capacity.fill!.Color);
-        Assert.False(h.Capacity.fullText!.IsActive);
+        Assert.False(h.Capacity.fullText!.IsInPlay);
         Assert.Equal(24f, h.CargoBar.Value);
     }
 
@@ -96,7 +95,7 @@ public sealed class FishCapacityTests
         h.Capacity.SetMaxCapacity(45);
         Assert.Equal(45f, h.CargoBar.MaxValue);
         Assert.Equal(h.Capacity.fullColor, h.Capacity.fill!.Color);
-        Assert.True(h.Capacity.fullText!.IsActive);
+        Assert.True(h.Capacity.fullText!.IsInPlay);
 
         h.Capacity.UpdateCapacity();
         Assert.Equal(h.Capacity.progressColor, h.Capacity.fill.Color);
@@ -109,16 +108,16 @@ public sealed class FishCapacityTests
         FishData.grayFishes = 26;
         h.Capacity.UpdateCapacity();
         Assert.Equal(25f, h.CargoBar.Value);
-        Assert.True(h.Capacity.fullText!.IsActive);
+        Assert.True(h.Capacity.fullText!.IsInPlay);
     }
 
     [Fact]
     public void EmptiedHold_HidesTheBar()
     {
         using var h = WithHold(gray: 2);
-        Assert.True(h.CargoBar.Object.IsActive);
+        Assert.True(h.CargoBar.Object.IsInPlay);
         FishData.grayFishes = 0;
         h.Capacity.UpdateCapacity();
-        Assert.False(h.CargoBar.Object.IsActive);
+        Assert.False(h.CargoBar.Object.IsInPlay);
     }
 }

@@ -9,7 +9,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class FishDataTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("fishdata-").FullName;

@@ -44,8 +44,8 @@ internal sealed class Harbour : IDisposable
     public Popup Popup => Find<Popup>();
     public FishmongerUiManager Ui => Find<FishmongerUiManager>();
     public AudioManager AudioManager => Find<AudioManager>();
-    public SceneObject Boat => Scene.FindWithTag("Player")!;
-    public Slider CargoBar => Capacity.slider!;
+    public SceneObject Boat => Scene.FindTagged("Player")!;
+    public ValueBar CargoBar => Capacity.slider!;
 
     public T Find<T>() where T : class =>
         Scene.FindComponent<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the harbour");

@@ -6,7 +6,6 @@ using HeroHarbour.Game.Tests.Shared;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HarbourCommandTests : IDisposable
 {
     private readonly TempFolder _folder = new();

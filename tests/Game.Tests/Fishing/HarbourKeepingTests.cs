@@ -15,7 +15,6 @@ namespace HeroHarbour.Game.Tests.Fishing;
 /// and their upgrades, the boat's level with its barriers, and the volume sliders; a new game
 /// and a store from before any of this was kept start as a new harbour.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class HarbourKeepingTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("keeping-").FullName;
@@ -39,21 +38,21 @@ public sealed class HarbourKeepingTests : IDisposable
     }
 
     private static T Tile<T>(Harbour h, string name) where T : Component =>
-        h.Live(name).Single().GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+        h.Live(name).Single().Get<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
 
-    private static bool Shown(Harbour h, string name) => h.Live(name).Single().IsActive;
+    private static bool Shown(Harbour h, string name) => h.Live(name).Single().IsInPlay;
 
     private static (int Balance, bool Locked) Site(Harbour h, string name)
     {
         var tile = h.Live(name).Single();
-        if (tile.GetComponent<SellTile>() is { } market) return (market.balance, market.locked);
-        if (tile.GetComponent<UpgradeTile>() is { } shop) return (shop.balance, shop.locked);
-        var site = tile.GetComponent<BaseTile>()!;
+        if (tile.Get<SellTile>() is { } market) return (market.balance, market.locked);
+        if (tile.Get<UpgradeTile>() is { } shop) return (shop.balance, shop.locked);
+        var site = tile.Get<BaseTile>()!;
         return (site.balance, site.locked);
     }
 
     private static float Mixer(Harbour h, string level) =>
-        h.AudioManager.musicMixer!.Mixer.TryGetLevel(level, out var db) ? db : float.NaN;
+        h.AudioManager.musicMixer!.Board.TryGetLevel(level, out var db) ? db : float.NaN;
 
     private static List<Drone> Drones(Harbour h) => h.Scene.AllComponents.OfType<Drone>().Where(d => d.Object.IsAlive).ToList();
 
@@ -71,7 +70,7 @@ public sealed class HarbourKeepingTests : IDisposable
             }
             Assert.Empty(Drones(h));
             Assert.Equal(1, FishData.boatLevel);
-            Assert.True(h.Fishmonger.boat1!.IsActive);
+            Assert.True(h.Fishmonger.boat1!.IsInPlay);
             Assert.All(HarbourChart.Channels, c => Assert.Single(h.Live($"Barrier{c.To}")));
             Assert.Equal(0f, h.Ui.musicVolSlider!.Value);
             Assert.Equal(0f, Mixer(h, AudioManager.MusicLevel));
@@ -128,8 +127,8 @@ public sealed class HarbourKeepingTests : IDisposable
 
         // The boat of level 3, and the two barriers it lifts gone from the first frame.
         Assert.Equal(3, FishData.boatLevel);
-        Assert.True(h.Fishmonger.boat3!.IsActive);
-        Assert.False(h.Fishmonger.boat1!.IsActive);
+        Assert.True(h.Fishmonger.boat3!.IsInPlay);
+        Assert.False(h.Fishmonger.boat1!.IsInPlay);
         Assert.Empty(h.Live("BarrierWest"));
         Assert.Empty(h.Live("BarrierEast"));
         Assert.Single(h.Live("BarrierSouth"));
@@ -175,7 +174,7 @@ public sealed class HarbourKeepingTests : IDisposable
         dock = Tile<DroneTile>(h, "DockA");
         Assert.Equal((2, 1, 2, 14), (dock.drones.Count, dock.speedLevel, dock.capacityLevel, dock.droneCapacity));
         Assert.Equal(2, FishData.boatLevel);
-        Assert.True(h.Fishmonger.boat2!.IsActive);
+        Assert.True(h.Fishmonger.boat2!.IsInPlay);
         Assert.Empty(h.Live("BarrierWest"));
         Assert.Equal((-25f, -5f), (h.Ui.musicVolSlider!.Value, h.Ui.sfxVolSlider!.Value));
         Assert.Empty(h.Host.Log.Errors);
@@ -234,7 +233,7 @@ public sealed class HarbourKeepingTests : IDisposable
         prefs.WriteInt("BoatLevel", stored);
         using var h = Started(prefs);
         Assert.Equal(1, FishData.boatLevel);
-        Assert.True(h.Fishmonger.boat1!.IsActive);
+        Assert.True(h.Fishmonger.boat1!.IsInPlay);
         Assert.Contains(h.Host.Log.Errors, e => e.Contains($"stored boat level {stored} has no boat", StringComparison.Ordinal));
         h.Host.StepSeconds(1.5f);
         Assert.All(HarbourChart.Channels, c => Assert.Single(h.Live($"Barrier{c.To}")));

@@ -10,7 +10,6 @@ namespace HeroHarbour.Game.Tests.Fishing;
 /// Every stored key of the ledger against its field, with a value of its own per key, so a key
 /// that is read into, written from or reset through the wrong field shows up.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class LedgerKeyTests
 {
     public LedgerKeyTests() => GameStatics.Reset();
@@ -59,9 +58,9 @@ public sealed class LedgerKeyTests
         _ => p.ReadText(key, "absent"),
     };
 
-    private static string Text(object v) => Convert.ToString(v, CultureInfo.InvariantCulture)!;
+    private static string AsText(object v) => Convert.ToString(v, CultureInfo.InvariantCulture)!;
 
-    private static Dictionary<string, string> Fields() => Keys.ToDictionary(k => k.Name, k => Text(k.Field()));
+    private static Dictionary<string, string> Fields() => Keys.ToDictionary(k => k.Name, k => AsText(k.Field()));
 
     [Fact]
     public void EachKey_IsLoadedIntoItsField_SavedFromIt_AndResetThroughIt()
@@ -70,19 +69,19 @@ public sealed class LedgerKeyTests
         foreach (var k in Keys) Store(prefs, k.Name, k.Distinct);
         // Started but not stepped: the boat has not yet put the level back to one.
         using var h = new Harbour(prefs);
-        Assert.Equal(Keys.ToDictionary(k => k.Name, k => Text(k.Distinct)), Fields());
+        Assert.Equal(Keys.ToDictionary(k => k.Name, k => AsText(k.Distinct)), Fields());
 
         // Other values again, written from memory.
         foreach (var k in Keys)
             k.Set(k.Distinct switch { int i => k.Name == "CapacityNoted" ? 0 : i + 1000, float f => f + 2f, _ => "(-7.00, 8.50, 0.25)" });
         var inMemory = Fields();
         h.Ledger.SaveData();
-        Assert.Equal(inMemory, Keys.ToDictionary(k => k.Name, k => Text(Stored(h.Prefs, k.Name, k.Distinct))));
+        Assert.Equal(inMemory, Keys.ToDictionary(k => k.Name, k => AsText(Stored(h.Prefs, k.Name, k.Distinct))));
 
         h.Ledger.ResetData();
-        var reset = Keys.ToDictionary(k => k.Name, k => Text(k.Reset));
+        var reset = Keys.ToDictionary(k => k.Name, k => AsText(k.Reset));
         Assert.Equal(reset, Fields());
-        Assert.Equal(reset, Keys.ToDictionary(k => k.Name, k => Text(Stored(h.Prefs, k.Name, k.Distinct))));
+        Assert.Equal(reset, Keys.ToDictionary(k => k.Name, k => AsText(Stored(h.Prefs, k.Name, k.Distinct))));
         Assert.Equal(17, h.Prefs.Count);
     }
 }

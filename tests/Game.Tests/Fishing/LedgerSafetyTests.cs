@@ -9,7 +9,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Fishing;
 
 /// <summary>The ledger keeps what was earned: sums that stop at the limits, saves between the harbour's own.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class LedgerSafetyTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -10,7 +10,6 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class LootTests
 {
     public LootTests() => GameStatics.Reset();
@@ -31,8 +30,8 @@ public sealed class LootTests
         var marker = h.Live("LootPoint").Single();
         Assert.Same(h.Fishmonger.lootPointLocation!.Transform, marker.Transform.Parent);
         h.Host.Step();
-        var point = marker.GetComponent<LootPoint>()!;
-        Assert.Same(Sprites.Fish(FishLook.Shark), point.icon!.Sprite);
+        var point = marker.Get<LootPoint>()!;
+        Assert.Same(Sprites.Fish(FishLook.Shark), point.icon!.Icon);
         Assert.Equal("+1", point.amountText!.Value);
 
         h.Host.StepSeconds(1.9f);
@@ -52,9 +51,9 @@ public sealed class LootTests
         using var h = Started();
         h.Fishmonger.SellLoot(0, kind, new Vector3(0, 0, 10));
         h.Host.Step();
-        var sellable = h.Live("Sellable").Single().GetComponent<Sellable>()!;
+        var sellable = h.Live("Sellable").Single().Get<Sellable>()!;
         var shown = new[] { sellable.grayfishModel, sellable.redfishModel, sellable.bluefishModel, sellable.goldfishModel, sellable.sharkModel, sellable.coinModel }
-            .Where(m => m!.IsActive).Select(m => m!.Name);
+            .Where(m => m!.IsInPlay).Select(m => m!.Name);
         Assert.Equal(new[] { model }, shown);
     }
 
@@ -65,7 +64,7 @@ public sealed class LootTests
         var store = new Vector3(0f, 0f, 60f); // too far to reach in time
         h.Fishmonger.SellLoot(0, LootType.Fish, store);
         var root = h.Live("Sellable").Single();
-        var item = root.GetComponent<Sellable>()!.item!;
+        var item = root.Get<Sellable>()!.item!;
         Assert.Equal(HarbourAudio.EffectClips[5], h.Audio.Played[^1]);
         Assert.False(item.sold);
 
@@ -99,8 +98,8 @@ public sealed class LootTests
         using var h = Started();
         h.Fishmonger.SellLoot(0, LootType.Fish, new Vector3(0, 0, 30));
         var root = h.Live("Sellable").Single();
-        var item = root.GetComponent<Sellable>()!.item!;
-        item.animContainer!.Controller = new AnimatorController("still"); // no states, no event
+        var item = root.Get<Sellable>()!.item!;
+        item.animContainer!.Controller = new PoseGraph("still"); // no states, no event
         var start = root.Transform.Position;
         h.Host.StepSeconds(0.45f);
         Assert.Equal(start, root.Transform.Position);
@@ -113,7 +112,7 @@ public sealed class LootTests
     {
         using var h = Started();
         new SceneBuilder(h.Scene).Object("Store").Tag("FishDrop").At(h.Boat.Transform.Position)
-            .Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6f, 6f, 6f) });
+            .Add(new BoxVolume { IsZone = true, Size = new Vector3(6f, 6f, 6f) });
         h.Fishmonger.SellLoot(0, LootType.Fish, h.Boat.Transform.Position + new Vector3(0f, 0f, 40f));
         var root = h.Live("Sellable").Single();
 

@@ -5,7 +5,6 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PopupTests
 {
     public PopupTests() => GameStatics.Reset();
@@ -16,16 +15,16 @@ public sealed class PopupTests
         using var h = new Harbour();
         h.Host.Step();
         var popup = h.Popup;
-        Assert.False(popup.Object.IsActive);
+        Assert.False(popup.Object.IsInPlay);
 
         h.Ui.ShowPopupMessage("Needs boat level 2", false);
         h.Host.Step();
-        Assert.True(popup.Object.IsActive);
-        Assert.False(popup.closeButton!.IsActive);
+        Assert.True(popup.Object.IsInPlay);
+        Assert.False(popup.closeButton!.IsInPlay);
 
         popup.Open("Not enough to upgrade", true); // replaces the first at once
         Assert.Equal("Not enough to upgrade", popup.messageText!.Value);
-        Assert.True(popup.closeButton.IsActive);
+        Assert.True(popup.closeButton.IsInPlay);
     }
 
     [Fact]
@@ -34,15 +33,15 @@ public sealed class PopupTests
         using var h = new Harbour();
         h.Host.Step();
         h.Popup.Close();
-        Assert.False(h.Popup.Object.IsActive);
+        Assert.False(h.Popup.Object.IsInPlay);
 
         h.Ui.ShowPopupMessage("Hello", true);
         h.Host.Step();
         var close = h.Scene.FindPath($"{HarbourHud.HudName}/{HarbourHud.PopupName}/{HarbourHud.CloseName}")!;
-        Assert.True(close.GetComponent<Button>()!.Click());
-        Assert.False(h.Popup.Object.IsActive);
+        Assert.True(close.Get<PushButton>()!.Click());
+        Assert.False(h.Popup.Object.IsInPlay);
         h.Ui.HidePopupMessage();
-        Assert.False(h.Popup.Object.IsActive);
+        Assert.False(h.Popup.Object.IsInPlay);
         Assert.Empty(h.Host.Log.Errors);
     }
 }

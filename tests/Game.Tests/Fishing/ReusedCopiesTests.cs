@@ -14,7 +14,6 @@ namespace HeroHarbour.Game.Tests.Fishing;
 /// sale as the same objects: each must then look and behave as a new copy would, with nothing
 /// left over from its last showing.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ReusedCopiesTests
 {
     public ReusedCopiesTests() => GameStatics.Reset();
@@ -24,7 +23,7 @@ public sealed class ReusedCopiesTests
         var h = new Harbour();
         h.Host.Step();
         FishData.totalCoins = 1000;
-        var dock = h.Live("DockA").Single().GetComponent<DroneTile>()!;
+        var dock = h.Live("DockA").Single().Get<DroneTile>()!;
         dock.Unlock(true);
         dock.AddDrone();
         h.Host.Step();
@@ -45,22 +44,22 @@ public sealed class ReusedCopiesTests
         var first = drone.lootPointLocation.FindBelow<LootPoint>()!.Object;
         h.Host.StepSeconds(LootPoint.Lifetime + 0.1f);
         Assert.True(first.IsAlive);
-        Assert.False(first.IsActive);
+        Assert.False(first.IsInPlay);
 
         drone.Caught(1, LootType.Shark);
         h.Host.Step();
-        var shown = Assert.Single(drone.lootPointLocation.Transform.Children, c => c.Object.IsActive).Object;
-        Assert.Equal(2, drone.lootPointLocation.Transform.ChildCount);
-        var point = shown.GetComponent<LootPoint>()!;
-        Assert.Same(Sprites.Fish(FishLook.Shark), point.icon!.Sprite);
+        var shown = Assert.Single(drone.lootPointLocation.Transform.Children, c => c.Object.IsInPlay).Object;
+        Assert.Equal(2, drone.lootPointLocation.Transform.Children.Count);
+        var point = shown.Get<LootPoint>()!;
+        Assert.Same(Sprites.Fish(FishLook.Shark), point.icon!.Icon);
         Assert.Equal("+1", point.amountText!.Value);
-        Assert.Equal(0, shown.GetComponent<MarkerPop>()!.Slot);
+        Assert.Equal(0, shown.Get<MarkerPop>()!.Slot);
         Assert.True(shown.Transform.LocalScale.X < 1.3f, "it pops in again rather than standing at full size");
 
         h.Host.StepSeconds(1.9f);
-        Assert.True(shown.IsActive);
+        Assert.True(shown.IsInPlay);
         h.Host.StepSeconds(0.15f);
-        Assert.False(shown.IsActive);
+        Assert.False(shown.IsInPlay);
     }
 
     [Theory]
@@ -75,26 +74,26 @@ public sealed class ReusedCopiesTests
         drone.SellLoot(0, before, store);
         var root = h.Live("Sellable").Single();
         h.Host.StepSeconds(SellableItem.Lifetime + 0.05f);
-        Assert.False(root.IsActive);
+        Assert.False(root.IsInPlay);
 
         var played = h.Audio.Played.Count;
         drone.SellLoot(0, kind, store);
         Assert.Same(root, h.Live("Sellable").Single());
-        Assert.True(root.IsActive);
+        Assert.True(root.IsInPlay);
         Assert.Equal(drone.Transform.Position, root.Transform.Position);
         Assert.Equal(played + 1, h.Audio.Played.Count);
-        var sellable = root.GetComponent<Sellable>()!;
+        var sellable = root.Get<Sellable>()!;
         var item = sellable.item!;
         Assert.False(item.sold);
         h.Host.Step();
-        Assert.Equal([model], Models(sellable).Where(m => m.IsActive).Select(m => m.Name));
+        Assert.Equal([model], Models(sellable).Where(m => m.IsInPlay).Select(m => m.Name));
         Assert.Equal("Sold", item.animContainer!.CurrentStateName);
 
         h.Host.StepSeconds(0.35f);
         Assert.True(item.sold);
         Assert.True(root.Transform.Position.Z > drone.Transform.Position.Z + 1f);
         h.Host.StepSeconds(0.15f);
-        Assert.False(root.IsActive);
+        Assert.False(root.IsInPlay);
     }
 
     [Fact]
@@ -104,22 +103,22 @@ public sealed class ReusedCopiesTests
         using var __ = h;
         h.Host.StepSeconds(3f); // the schools are full
         var school = h.Scene.AllComponents.OfType<School>().First(s => s._total > 0);
-        var fish = school.Transform.Children.Select(c => c.Object.GetComponent<Catchable>()).First(c => c is { IsRunning: true })!;
+        var fish = school.Transform.Children.Select(c => c.Object.Get<Catchable>()).First(c => c is { IsRunning: true })!;
         fish.fish.Pickup();
         school.Reuse(fish.Object);
         h.Host.StepSeconds(Fish.LeapSeconds + 0.55f);
         Assert.True(fish.Object.IsAlive);
-        Assert.False(fish.Object.IsActive);
+        Assert.False(fish.Object.IsInPlay);
 
         school.AddFish(LootType.Shark);
         h.Host.Step();
 
-        Assert.True(fish.Object.IsActive);
+        Assert.True(fish.Object.IsInPlay);
         Assert.Equal(LootType.Shark, fish.fish.catchType);
-        Assert.Equal([fish.sharkModel], new[] { fish.grayfishModel, fish.redfishModel, fish.bluefishModel, fish.goldfishModel, fish.sharkModel }.Where(m => m.IsActive));
+        Assert.Equal([fish.sharkModel], new[] { fish.grayfishModel, fish.redfishModel, fish.bluefishModel, fish.goldfishModel, fish.sharkModel }.Where(m => m.IsInPlay));
         Assert.False(fish.fish.IsPickedUp);
         Assert.False(fish.fish.caught);
-        Assert.True(fish.fish.GetComponent<Platform.Physics.BoxCollider>()!.Enabled);
+        Assert.True(fish.fish.Get<Platform.Physics.BoxVolume>()!.Enabled);
         Assert.Equal("Swim", fish.fish.animContainer.CurrentStateName);
         Assert.True(Vector3.Distance(fish.Transform.Position, school.Transform.Position) <= school.Radius * 1.5f + 2.5f);
         var at = fish.Transform.Position;

@@ -5,7 +5,6 @@ using HeroHarbour.Game.Tests.Shared;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class WakeTeleportTests
 {
     public WakeTeleportTests() => GameStatics.Reset();

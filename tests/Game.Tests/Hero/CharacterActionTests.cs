@@ -4,7 +4,6 @@ using HeroHarbour.Platform.Characters;
 namespace HeroHarbour.Game.Tests.Hero;
 
 /// <summary>What a character asks of its action controller: which attack, which special, which switch.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class CharacterActionTests
 {
     [Theory]
@@ -118,16 +117,16 @@ public sealed class CharacterActionTests
         Assert.True(f.Hero.IsDead());
         f.Hero.Die();
         Assert.False(f.Hero.IsDead());
-        Assert.Equal("Revive", f.Animator.CurrentStateName);
+        Assert.Equal("Revive", f.PosePlayer.CurrentStateName);
 
         f.Host.Step(61);
         f.Hero.Victory();
-        Assert.Equal("Boost", f.Animator.CurrentStateName);
+        Assert.Equal("Boost", f.PosePlayer.CurrentStateName);
         f.Host.Step(61);
         f.Hero.Buff(true);
         Assert.True(f.Controller.IsCasting);
         f.Hero.Buff(false);
         Assert.False(f.Controller.IsCasting);
-        Assert.Equal("CastEnd", f.Animator.CurrentStateName);
+        Assert.Equal("CastEnd", f.PosePlayer.CurrentStateName);
     }
 }

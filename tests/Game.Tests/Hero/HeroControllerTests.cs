@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Input;
 
 namespace HeroHarbour.Game.Tests.Hero;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HeroControllerTests
 {
     [Theory]
@@ -30,7 +29,7 @@ public sealed class HeroControllerTests
         using var f = new HeroFixture();
         f.Hero.EquipShoes(true);
         f.Hero.EquipShoes(false);
-        Assert.False(f.Hero.Shoes!.IsActive);
+        Assert.False(f.Hero.Shoes!.IsInPlay);
         f.Hero.Moved(new Vector2(0f, 1f));
         var start = f.Position;
         f.Host.Step(60);
@@ -49,8 +48,8 @@ public sealed class HeroControllerTests
         var way = Vector3.Normalize(HeroFixture.Flat(f.Position - start));
         Assert.True(Vector3.Dot(way, Vector3.UnitX) > 0.999f, $"went {way}");
         Assert.True(Vector3.Dot(f.Hero.heroModel!.Transform.Forward, Vector3.UnitX) > 0.99f);
-        Assert.True(f.Animator.GetFlag("Moving"));
-        Assert.Equal(0f, f.Animator.GetNumber("Velocity Z"), 3); // along world x
+        Assert.True(f.PosePlayer.GetFlag("Moving"));
+        Assert.Equal(0f, f.PosePlayer.GetNumber("Velocity Z"), 3); // along world x
     }
 
     [Fact]
@@ -65,9 +64,9 @@ public sealed class HeroControllerTests
         Assert.Equal(0f, f.Position.Y, 0.05f);
         Assert.Equal(0f, HeroFixture.Flat(f.Position).Length(), 3);
         Assert.Equal(facing, f.Hero.heroModel.Transform.Rotation);
-        Assert.False(f.Animator.GetFlag("Moving"));
+        Assert.False(f.PosePlayer.GetFlag("Moving"));
         Assert.True(f.Controller.IsMaintainingGround);
-        Assert.True(f.Animator.GetFlag("Grounded"));
+        Assert.True(f.PosePlayer.GetFlag("Grounded"));
     }
 
     [Fact]
@@ -144,8 +143,8 @@ public sealed class HeroControllerTests
         f.Hero.Die();
         f.Hero.Moved(Vector2.Zero);
         f.Host.Step(3);
-        Assert.True(f.Animator.GetFlag("Moving"));
-        Assert.Equal(0f, f.Animator.GetNumber("Velocity Z"));
+        Assert.True(f.PosePlayer.GetFlag("Moving"));
+        Assert.Equal(0f, f.PosePlayer.GetNumber("Velocity Z"));
     }
 
     [Fact]
@@ -175,7 +174,7 @@ public sealed class HeroControllerTests
     {
         using var f = new HeroFixture();
         foreach (var accessory in new[] { f.Hero.LightningHelmet, f.Hero.WingHelmet, f.Hero.Cape, f.Hero.Shoes, f.Hero.Crown, f.Hero.Gloves })
-            Assert.False(accessory!.IsActive);
+            Assert.False(accessory!.IsInPlay);
         var rotation = f.Hero.Transform.Rotation;
         f.Hero.LookTowardsDirection(Vector3.Zero);
         Assert.Equal(rotation, f.Hero.Transform.Rotation);

@@ -24,36 +24,36 @@ internal sealed class HeroFixture : IDisposable
     public Scene Scene => Host.Scene!;
     public HeroController Hero { get; }
     public ActionController Controller { get; }
-    public Rigidbody Body { get; }
-    public Animator Animator { get; }
+    public Body Body { get; }
+    public PosePlayer PosePlayer { get; }
     public Camera Camera { get; }
-    public MeshRenderer BodyPart { get; }
+    public MeshView BodyPart { get; }
 
     public HeroFixture(Action<SceneBuilder>? more = null, float heroY = 0f)
     {
         GameStatics.Reset();
         HeroController? hero = null;
-        Rigidbody? body = null;
-        Animator? animator = null;
+        Body? body = null;
+        PosePlayer? animator = null;
         Camera? camera = null;
-        MeshRenderer? part = null;
+        MeshView? part = null;
         Host = new GameHost(new SceneList().Add("hero", s =>
         {
             var b = new SceneBuilder(s);
-            b.Object("Floor").At(0, -0.5f, 0).Add<BoxCollider>(c => c.Size = new Vector3(200, 1, 200));
-            b.Object("Main Camera").At(0, 8, -8).Rotated(MathX.LookRotation(new Vector3(0, -1, 1))).Add<Camera>(out camera);
+            b.Object("Floor").At(0, -0.5f, 0).Add<BoxVolume>(c => c.Size = new Vector3(200, 1, 200));
+            b.Object("Main Camera").At(0, 8, -8).Rotated(MathX.Facing(new Vector3(0, -1, 1))).Add<Camera>(out camera);
             SceneObject model = null!;
             var accessories = new SceneObject[6];
             b.Object("Hero").Tag("Player").At(0, heroY, 0)
                 .Add<CharacterMover>(out var mover)
-                .Add<Rigidbody>(out body, r => { r.IsKinematic = true; r.Mass = BaseCharacterController.PushedBodyMass; })
+                .Add<Body>(out body, r => { r.IsDriven = true; r.Mass = BaseCharacterController.PushedBodyMass; })
                 .Add<ActionController>()
                 .Child("Model", out model, m =>
                 {
-                    m.Add<Animator>(out animator, a => a.Controller = Clips());
-                    m.Child("Body", p => p.Add<MeshRenderer>(out part));
+                    m.Add<PosePlayer>(out animator, a => a.Controller = Clips());
+                    m.Child("Body", p => p.Add<MeshView>(out part));
                     for (var i = 0; i < accessories.Length; i++) m.Child("Accessory" + i, out accessories[i]);
-                    m.Add<SkinnedMeshRenderer>(r => r.AddPart(part!));
+                    m.Add<FigureSkin>(r => r.AddPart(part!));
                 })
                 .Add<HeroController>(out hero, h =>
                 {
@@ -63,7 +63,7 @@ internal sealed class HeroFixture : IDisposable
                         (accessories[0], accessories[1], accessories[2], accessories[3], accessories[4], accessories[5]);
                     h.DefaultColor = Skin;
                     h.GammaColor = Gamma;
-                    h.skinnedMesh = model.GetComponent<SkinnedMeshRenderer>();
+                    h.skinnedMesh = model.Get<FigureSkin>();
                 });
             more?.Invoke(b);
         }), new HostOptions { FixedFrameTime = Dt });
@@ -71,7 +71,7 @@ internal sealed class HeroFixture : IDisposable
         Hero = hero!;
         Controller = hero!.actionController!;
         Body = body!;
-        Animator = animator!;
+        PosePlayer = animator!;
         Camera = camera!;
         BodyPart = part!;
         Host.Step();
@@ -89,20 +89,20 @@ internal sealed class HeroFixture : IDisposable
     }
 
     /// <summary>Stand-in clips: a second for every action, a quarter for the draw and sheath.</summary>
-    public static AnimatorController Clips()
+    public static PoseGraph Clips()
     {
-        var c = new AnimatorController("hero stand-in");
-        c.AddState(ActionClips.Idle, 2f, loop: true);
-        c.AddState(ActionClips.IdleCombat, 2f, loop: true);
+        var c = new PoseGraph("hero stand-in");
+        c.DefineState(ActionClips.Idle, 2f, loop: true);
+        c.DefineState(ActionClips.IdleCombat, 2f, loop: true);
         foreach (var name in new[] { ActionClips.PunchLeft, ActionClips.PunchRight, ActionClips.SwingLeft, ActionClips.SwingRight,
                      ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual, ActionClips.Knockdown,
                      ActionClips.Death, ActionClips.Revive, ActionClips.CastEnd, ActionClips.Boost })
-            c.AddState(name, 1f);
+            c.DefineState(name, 1f);
         foreach (var name in ActionClips.Kicks.Concat(ActionClips.Hits).Concat(ActionClips.BlockHits).Concat(ActionClips.Knockbacks))
-            c.AddState(name, 1f);
-        c.AddState(ActionClips.Cast, 1f, loop: true);
-        c.AddState(ActionClips.DrawWeapon, 0.25f).AddEvent(0.5f, ActionClips.WeaponSwapEvent);
-        c.AddState(ActionClips.SheathWeapon, 0.25f).AddEvent(0.5f, ActionClips.WeaponSwapEvent);
+            c.DefineState(name, 1f);
+        c.DefineState(ActionClips.Cast, 1f, loop: true);
+        c.DefineState(ActionClips.DrawWeapon, 0.25f).AddCue(0.5f, ActionClips.WeaponSwapEvent);
+        c.DefineState(ActionClips.SheathWeapon, 0.25f).AddCue(0.5f, ActionClips.WeaponSwapEvent);
         return c;
     }
 

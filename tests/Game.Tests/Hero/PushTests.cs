@@ -4,7 +4,6 @@ using HeroHarbour.Game.Tests.Shared;
 namespace HeroHarbour.Game.Tests.Hero;
 
 /// <summary>The short physical push that goes with a reaction.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class PushTests
 {
     [Fact]
@@ -15,12 +14,12 @@ public sealed class PushTests
         var start = f.Position;
         f.Hero.GetKnockedBack();
         Assert.True(f.Controller.IsKnockedBack);
-        Assert.False(f.Body.IsKinematic);
+        Assert.False(f.Body.IsDriven);
         f.Host.Step(30);
         var moved = HeroFixture.Flat(f.Position - start);
         Assert.InRange(moved.Length(), 0.7f, 1.4f);
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), -Vector3.UnitX) > 0.99f, $"moved {moved}");
-        Assert.True(f.Body.IsKinematic);
+        Assert.True(f.Body.IsDriven);
         Assert.Equal(0f, f.Position.Y, 0.05f);
     }
 
@@ -36,12 +35,12 @@ public sealed class PushTests
 
         f.Host.Step(70);
         f.Hero.GetKnockedDown();
-        Assert.Equal("Knockdown", f.Animator.CurrentStateName);
+        Assert.Equal("Knockdown", f.PosePlayer.CurrentStateName);
         running = f.Scene.Sequences.RunningCount;
         f.Host.Step();
         f.Hero.GetKnockedDown();
         Assert.Equal(running, f.Scene.Sequences.RunningCount);
-        Assert.Equal("Knockdown", f.Animator.CurrentStateName);
+        Assert.Equal("Knockdown", f.PosePlayer.CurrentStateName);
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public sealed class PushTests
         f.Controller.IsBlocking = true;
         var start = f.Position;
         f.Hero.GetHurt();
-        Assert.StartsWith("BlockHit", f.Animator.CurrentStateName);
+        Assert.StartsWith("BlockHit", f.PosePlayer.CurrentStateName);
         f.Host.Step(30);
         Assert.InRange(HeroFixture.Flat(f.Position - start).Length(), 0.0f, 0.6f);
     }
@@ -63,7 +62,7 @@ public sealed class PushTests
         f.Hero.knockbackMultiplier = 0f;
         var start = f.Position;
         f.Hero.GetHurt();
-        Assert.StartsWith("Hit", f.Animator.CurrentStateName);
+        Assert.StartsWith("Hit", f.PosePlayer.CurrentStateName);
         f.Host.Step(30);
         Assert.Equal(0f, HeroFixture.Flat(f.Position - start).Length(), 3);
     }
@@ -77,16 +76,16 @@ public sealed class PushTests
         f.Hero.GetKnockedBack();
         f.Hero.GetHurt();
         f.Host.Step(2);
-        Assert.False(f.Body.IsKinematic);
-        if (remove) f.Scene.Destroy(f.Hero.Object);
-        else f.Hero.Object.SetActive(false);
+        Assert.False(f.Body.IsDriven);
+        if (remove) f.Scene.Despawn(f.Hero.Object);
+        else f.Hero.Object.SetInPlay(false);
         f.Host.Step();
-        Assert.True(f.Body.IsKinematic);
+        Assert.True(f.Body.IsDriven);
         Assert.Equal(Vector3.Zero, f.Body.Velocity);
         if (remove) return;
 
         var parked = f.Position;
-        f.Hero.Object.SetActive(true);
+        f.Hero.Object.SetInPlay(true);
         f.Host.Step(30);
         Assert.Equal(parked.X, f.Position.X, 3);
         Assert.Equal(parked.Z, f.Position.Z, 3);

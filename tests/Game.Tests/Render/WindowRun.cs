@@ -14,13 +14,29 @@ internal static class WindowRun
         : WindowDisplay.Named is not null || WindowDisplay.XvfbPath is not null ? null
         : "no display and no Xvfb (install xvfb to run the render smoke tests)";
 
+    // Window runs overlap (the test classes run in parallel, and a batch starts its runs at once),
+    // but each one keeps several of llvmpipe's threads busy: this many at a time keep the machine's
+    // cores full without starving each other's frames.
+    private static readonly SemaphoreSlim Slots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 8));
+
     public static (int Code, string Out, string Err) Run(WindowDisplay display, IEnumerable<string> args, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null) =>
+        RunAsync(display, args, timeout, environment).GetAwaiter().GetResult();
+
+    /// <summary>Starts a window run as soon as a slot is free; the task ends with the run.</summary>
+    public static Task<(int Code, string Out, string Err)> RunAsync(WindowDisplay display, IEnumerable<string> args, TimeSpan timeout,
         IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = Start();
         start.Environment["DISPLAY"] = display.Name;
         if (environment is not null) foreach (var (name, value) in environment) start.Environment[name] = value;
-        return Wait(start, args, timeout);
+        var argList = args.ToArray();
+        return Task.Run(async () =>
+        {
+            await Slots.WaitAsync();
+            try { return Wait(start, argList, timeout); }
+            finally { Slots.Release(); }
+        });
     }
 
     /// <summary>Runs the executable with no display named at all, or with DISPLAY naming one that is not there.</summary>

@@ -7,15 +7,14 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Shared;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly HeadlessAudioBackend _backend = new();
     private readonly GameHost _host;
     private AudioManager _audio = null!;
-    private Slider _music = null!;
-    private Slider _sfx = null!;
-    private readonly AudioMixer _mixer = new("test", AudioManager.MusicLevel, AudioManager.SfxLevel);
+    private ValueBar _music = null!;
+    private ValueBar _sfx = null!;
+    private readonly VolumeBoard _mixer = new("test", AudioManager.MusicLevel, AudioManager.SfxLevel);
 
     public AudioManagerTests()
     {
@@ -30,16 +29,16 @@ public sealed class AudioManagerTests : IDisposable
     private void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
-        var musicGroup = new MixerChannel(_mixer, "music", AudioManager.MusicLevel);
-        var sfxGroup = new MixerChannel(_mixer, "sfx", AudioManager.SfxLevel);
-        AudioSource Source(string name, MixerChannel group) =>
-            b.Object(name).Add<AudioSource>(out var s, a =>
+        var musicGroup = new VolumeChannel(_mixer, "music", AudioManager.MusicLevel);
+        var sfxGroup = new VolumeChannel(_mixer, "sfx", AudioManager.SfxLevel);
+        SoundEmitter Source(string name, VolumeChannel group) =>
+            b.Object(name).Add<SoundEmitter>(out var s, a =>
             {
-                a.Clip = new AudioClip(name, new float[44100]); // one second
+                a.Clip = new SoundClip(name, new float[44100]); // one second
                 a.Group = group;
-            }).Get<AudioSource>();
-        var music = new AudioSource?[] { Source("m0", musicGroup), Source("m1", musicGroup), Source("m2", musicGroup) };
-        var sfx = new AudioSource?[] { Source("s0", sfxGroup), Source("s1", sfxGroup) };
+            }).Get<SoundEmitter>();
+        var music = new SoundEmitter?[] { Source("m0", musicGroup), Source("m1", musicGroup), Source("m2", musicGroup) };
+        var sfx = new SoundEmitter?[] { Source("s0", sfxGroup), Source("s1", sfxGroup) };
         b.Object("Audio").Add<AudioManager>(out _audio, a =>
         {
             a.music = music;
@@ -48,11 +47,11 @@ public sealed class AudioManagerTests : IDisposable
             a.musicMixer = musicGroup;
             a.sfxMixer = sfxGroup;
         });
-        Slider Volume(string name) => b.Object(name).Add<Slider>(out var s, v =>
+        ValueBar Volume(string name) => b.Object(name).Add<ValueBar>(out var s, v =>
         {
             v.MinValue = -80f;
             v.MaxValue = 0f;
-        }).Get<Slider>();
+        }).Get<ValueBar>();
         b.Object("Hud").Add<FishmongerUiManager>(u =>
         {
             u.musicVolSlider = _music = Volume("MusicSlider");
@@ -170,7 +169,7 @@ public sealed class AudioManagerTests : IDisposable
         _sfx.Value = -30f;
         _audio.SetSFXLevel();
         _audio.SetMusicLevel();
-        Assert.Equal(AudioMixer.Silence, MusicVol);
+        Assert.Equal(VolumeBoard.Silence, MusicVol);
         Assert.True(_mixer.TryGetLevel(AudioManager.SfxLevel, out var sfx));
         Assert.Equal(0f, sfx);
 
@@ -182,7 +181,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void MixerWithoutAMusicLevel_IsRememberedAsZeroDecibels()
     {
-        _audio.musicMixer = new MixerChannel(new AudioMixer("bare"), "music", AudioManager.MusicLevel);
+        _audio.musicMixer = new VolumeChannel(new VolumeBoard("bare"), "music", AudioManager.MusicLevel);
         _audio.MuteMusic();
         Assert.Equal(0f, _audio.lastMusicLevel);
     }

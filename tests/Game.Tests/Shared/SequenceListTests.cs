@@ -25,7 +25,7 @@ public sealed class SequenceListTests
 
     private IEnumerator Timed(string name, float seconds)
     {
-        _journal.Add($"{name}+{_host.Time.Time:0.0}");
+        _journal.Add($"{name}+{_host.Time.Now:0.0}");
         yield return Wait.Seconds(seconds);
         _journal.Add($"{name}-");
     }
@@ -66,7 +66,7 @@ public sealed class SequenceListTests
     {
         var list = List(1);
         list.Run(Timed("long", 1f));
-        list.RunCallback(() => _journal.Add($"callback@{_host.Time.FrameCount}"));
+        list.RunCallback(() => _journal.Add($"callback@{_host.Time.FrameNumber}"));
         list.Run(NoteFrame("next"));
         _host.StepSeconds(0.5f);
         Assert.DoesNotContain(_journal, j => j.StartsWith("callback", StringComparison.Ordinal));
@@ -78,7 +78,7 @@ public sealed class SequenceListTests
 
     private IEnumerator NoteFrame(string name)
     {
-        _journal.Add($"{name}@{_host.Time.FrameCount}");
+        _journal.Add($"{name}@{_host.Time.FrameNumber}");
         yield break;
     }
 
@@ -102,8 +102,8 @@ public sealed class SequenceListTests
         var list = List(1);
         list.Run(Timed("a", 1f));
         list.Run(Timed("b", 0.1f));
-        _owner.Object.SetActive(false);
-        _owner.Object.SetActive(true);
+        _owner.Object.SetInPlay(false);
+        _owner.Object.SetInPlay(true);
         _host.StepSeconds(2f);
         Assert.Equal(new[] { "a+0.0" }, _journal);
         Assert.Equal((1u, 1), (list.numActive, list.queue.Count));

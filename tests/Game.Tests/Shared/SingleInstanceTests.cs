@@ -6,15 +6,25 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Tests.Shared;
 
 /// <summary>
-/// Every class-level <c>instance</c> field of the game, found here by reflection (not through the
+/// Every class-level <c>instance</c> face of the game, found here by reflection (not through the
 /// reset helper), so a component written later is covered the day it is written.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class SingleInstanceTests
 {
-    private static readonly FieldInfo[] Fields = typeof(GameStatics).Assembly.GetTypes()
-        .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-        .Where(f => f.Name == "instance")
+    /// <summary>A static <c>instance</c> face: a field, or a property that hands out the host's slot by reference.</summary>
+    private sealed record Face(Type DeclaringType, Type FieldType, bool IsInitOnly, Func<object?> Read)
+    {
+        public object? GetValue(object? _) => Read();
+    }
+
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Face[] Fields = typeof(GameStatics).Assembly.GetTypes()
+        .SelectMany(t => t.GetFields(Statics).Where(f => f.Name == "instance")
+            .Select(f => new Face(t, f.FieldType, f.IsInitOnly, () => f.GetValue(null)))
+            .Concat(t.GetProperties(Statics).Where(p => p.Name == "instance")
+                .Select(p => new Face(t, p.PropertyType.IsByRef ? p.PropertyType.GetElementType()! : p.PropertyType,
+                    !p.PropertyType.IsByRef && !p.CanWrite, () => p.GetValue(null)))))
         .ToArray();
 
     public static TheoryData<string, bool> KindsAndEndings()
@@ -68,7 +78,7 @@ public sealed class SingleInstanceTests
         var registered = ReferenceEquals(field.GetValue(null), component);
 
         if (sceneUnloads) host.LoadScene("empty");
-        else host.Scene!.Destroy(holder);
+        else host.Scene!.Despawn(holder);
         host.Step();
 
         if (registered) Assert.Null(field.GetValue(null));
@@ -80,7 +90,7 @@ public sealed class SingleInstanceTests
         GameStatics.Reset();
         var list = GameScenes.Create();
         using var host = new GameHost(list);
-        var seen = new HashSet<FieldInfo>();
+        var seen = new HashSet<Face>();
         foreach (var scene in list.Scenes)
         {
             // Each scene comes after another, as a scene change makes it.

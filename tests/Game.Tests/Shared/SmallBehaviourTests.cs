@@ -40,18 +40,18 @@ public sealed class SmallBehaviourTests
     [Fact]
     public void AnimateOnActivate_EnablesItsAnimator_AndWithoutOneDoesNothing()
     {
-        Animator? anim = null;
+        PosePlayer? anim = null;
         SceneObject? hidden = null;
         using var host = Run(b =>
         {
             b.Object("plain").Add<AnimateOnActivate>();
             hidden = b.Object("door").Active(false)
-                .Add<Animator>(out anim, a => a.Enabled = false)
+                .Add<PosePlayer>(out anim, a => a.Enabled = false)
                 .Add<AnimateOnActivate>(a => a.anim = anim);
         });
         host.Step(3);
         Assert.False(anim!.Enabled);
-        hidden!.SetActive(true);
+        hidden!.SetInPlay(true);
         host.Step();
         Assert.True(anim.Enabled);
         Assert.Empty(host.Log.Errors);

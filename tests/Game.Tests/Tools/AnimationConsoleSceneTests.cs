@@ -11,7 +11,6 @@ using HeroHarbour.Platform.Characters;
 namespace HeroHarbour.Game.Tests.Tools;
 
 /// <summary>The console scene as the automation drives it: its buttons, presses, walking and the posts.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class AnimationConsoleSceneTests : IDisposable
 {
     private readonly StringWriter _output = new() { NewLine = "\n" };
@@ -76,7 +75,7 @@ public sealed class AnimationConsoleSceneTests : IDisposable
 
         Run("press Equip Cape");
         _host.Step(2);
-        Assert.True(Hero.Cape!.IsActive);
+        Assert.True(Hero.Cape!.IsInPlay);
     }
 
     [Theory]

@@ -10,13 +10,12 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Tools;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HeroGuiTesterTests
 {
     private static HeroFixture WithConsole()
     {
         var f = new HeroFixture();
-        f.Scene.CreateObject("Console").AddComponent(new HeroGuiTester { hero = f.Hero, actionController = f.Controller });
+        f.Scene.CreateObject("Console").Attach(new HeroGuiTester { hero = f.Hero, actionController = f.Controller });
         f.Host.Step(2);
         return f;
     }
@@ -33,7 +32,7 @@ public sealed class HeroGuiTesterTests
         f.Host.Step();
     }
 
-    private static readonly (string Text, float X, float Y)[] UnarmedLayout =
+    private static readonly (string Label, float X, float Y)[] UnarmedLayout =
     [
         ("Equip L Helmet", 400, 85), ("Equip W Helmet", 400, 115), ("Equip Cape", 400, 145), ("Equip Shoes", 400, 175),
         ("Equip Crown", 400, 205), ("Equip Gloves", 400, 235), ("Set Radiation", 400, 265),
@@ -60,7 +59,7 @@ public sealed class HeroGuiTesterTests
     {
         using var f = WithConsole();
         f.Host.Step();
-        Assert.Equal(UnarmedLayout.Select(b => (b.Text, new Rect(b.X, b.Y, 100, 30))),
+        Assert.Equal(UnarmedLayout.Select(b => (b.Label, new Rect(b.X, b.Y, 100, 30))),
             f.Host.HeadlessGui.ButtonLog.Buttons.Select(b => (b.Label, b.Rect)));
     }
 
@@ -137,7 +136,7 @@ public sealed class HeroGuiTesterTests
     {
         using var f = WithConsole();
         Press(f, button);
-        Assert.Equal("DrawWeapon", f.Animator.CurrentStateName);
+        Assert.Equal("DrawWeapon", f.PosePlayer.CurrentStateName);
         f.Host.Step(20);
         Assert.Equal((right, left), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
     }
@@ -165,15 +164,15 @@ public sealed class HeroGuiTesterTests
         Press(f, "Equip Shoes");
         Press(f, "Equip Crown");
         Press(f, "Set Radiation");
-        Assert.True(f.Hero.Shoes!.IsActive && f.Hero.Crown!.IsActive);
+        Assert.True(f.Hero.Shoes!.IsInPlay && f.Hero.Crown!.IsInPlay);
         Assert.Equal(12f, f.Hero.moveSpeed);
         Assert.True(f.Hero.invincible);
         Press(f, "Hide Crown");
         Press(f, "Remove Radiation");
-        Assert.False(f.Hero.Crown.IsActive);
+        Assert.False(f.Hero.Crown.IsInPlay);
         Assert.False(f.Hero.invincible);
         Press(f, "Boost");
-        Assert.Equal("Boost", f.Animator.CurrentStateName);
+        Assert.Equal("Boost", f.PosePlayer.CurrentStateName);
     }
 
     [Fact]
@@ -181,17 +180,17 @@ public sealed class HeroGuiTesterTests
     {
         GameStatics.Reset();
         var backend = new HeadlessAudioBackend();
-        AudioSource? click = null;
+        SoundEmitter? click = null;
         AniButton? button = null;
-        Animator? animator = null;
+        PosePlayer? animator = null;
         using var host = new GameHost(new SceneList().Add("ui", s =>
         {
             var b = new SceneBuilder(s);
-            var sfx = new AudioSource?[13];
-            b.Object("Click").Add<AudioSource>(out click, a => a.Clip = new AudioClip("click", new float[4410]));
+            var sfx = new SoundEmitter?[13];
+            b.Object("Click").Add<SoundEmitter>(out click, a => a.Clip = new SoundClip("click", new float[4410]));
             sfx[12] = click;
             b.Object("Audio").Add<AudioManager>(a => a.sfx = sfx);
-            b.Object("Button").Add<Animator>(out animator).Add<AniButton>(out button);
+            b.Object("Button").Add<PosePlayer>(out animator).Add<AniButton>(out button);
         }), new HostOptions { AudioBackend = backend });
         host.Start();
         host.Step();

@@ -19,7 +19,7 @@ public sealed class AnimationClipTests
     [InlineData(5f, 90f)]
     public void Rotation_BetweenKeys_FollowsTheTurn(float seconds, float expectedDegrees)
     {
-        var clip = new AnimationClip("swing", 2f);
+        var clip = new MotionClip("swing", 2f);
         clip.Track("Arm").Rotate(0f, Quaternion.Identity).Rotate(1f, TurnX(90f)).Rotate(2f, TurnX(90f));
         Assert.Equal(expectedDegrees, DegreesX(clip.Track("Arm").SampleRotation(seconds)), 1f);
     }
@@ -28,7 +28,7 @@ public sealed class AnimationClipTests
     public void Rotation_IntoAHold_NeverOvershootsIt()
     {
         // A quick turn into a pose that is then held: a plain spline would carry past 90 degrees.
-        var track = new AnimationClip("punch", 1f).Track("Arm");
+        var track = new MotionClip("punch", 1f).Track("Arm");
         track.Rotate(0f, TurnX(-20f)).Rotate(0.1f, TurnX(90f)).Rotate(0.9f, TurnX(90f)).Rotate(1f, TurnX(0f));
         for (var t = 0f; t <= 1f; t += 0.01f)
             Assert.InRange(DegreesX(track.SampleRotation(t)), -20.5f, 90.5f);
@@ -39,7 +39,7 @@ public sealed class AnimationClipTests
     [Fact]
     public void LoopingClip_WrapsFromItsLastKeyToItsFirst_TheShortWayRound()
     {
-        var clip = new AnimationClip("walk", 1f, loop: true);
+        var clip = new MotionClip("walk", 1f, loop: true);
         // The last key is written as the negated quaternion of the same kind of turn: the spline
         // must still take the short way and come back smoothly to the first key.
         var track = clip.Track("Thigh").Rotate(0f, TurnX(-30f)).Rotate(0.5f, Quaternion.Negate(TurnX(30f)));
@@ -57,7 +57,7 @@ public sealed class AnimationClipTests
     [Fact]
     public void Offset_IsZeroWithoutKeys_AndInterpolatedBetweenThem()
     {
-        var track = new AnimationClip("land", 1f).Track("Hips");
+        var track = new MotionClip("land", 1f).Track("Hips");
         Assert.Equal(Vector3.Zero, track.SampleOffset(0.3f));
         track.Move(0f, Vector3.Zero).Move(1f, new Vector3(0, -0.2f, 0));
         Assert.Equal(-0.1f, track.SampleOffset(0.5f).Y, 0.001f);
@@ -70,16 +70,16 @@ public sealed class AnimationClipTests
     [InlineData(true, 2f)]    // a looping clip's end is its start again
     public void Keys_OutsideTheClip_AreRefused(bool loop, float seconds)
     {
-        var clip = new AnimationClip("c", 2f, loop);
+        var clip = new MotionClip("c", 2f, loop);
         Assert.Throws<ArgumentOutOfRangeException>(() => clip.Track("Head").Rotate(seconds, Quaternion.Identity));
     }
 
     [Fact]
     public void Events_AreKeptAtNormalizedTimes()
     {
-        var clip = new AnimationClip("punch", 0.5f).AddEvent(0.2f, "StrikeStart").AddEvent(0.3f, "StrikeEnd");
-        Assert.Equal(0.4f, clip.Events[0].NormalizedTime, 0.0001f);
-        Assert.Equal(0.3f, clip.EventTime("StrikeEnd")!.Value, 0.0001f);
-        Assert.Null(clip.EventTime("Swap"));
+        var clip = new MotionClip("punch", 0.5f).AddCue(0.2f, "StrikeStart").AddCue(0.3f, "StrikeEnd");
+        Assert.Equal(0.4f, clip.Cues[0].Progress, 0.0001f);
+        Assert.Equal(0.3f, clip.CueTime("StrikeEnd")!.Value, 0.0001f);
+        Assert.Null(clip.CueTime("Swap"));
     }
 }

@@ -6,7 +6,7 @@ namespace HeroHarbour.Platform.Tests.Animation;
 
 public sealed class ClipPlaybackTests
 {
-    private sealed class Listener : Component, IAnimationEvents
+    private sealed class Listener : Component, IMotionCueListener
     {
         public readonly List<string> Heard = new();
         public void OnAnimationEvent(string name) => Heard.Add(name);
@@ -18,51 +18,51 @@ public sealed class ClipPlaybackTests
     private static float DegreesX(Quaternion q) => 2f * MathF.Atan2(MathF.CopySign(q.X, q.W), MathF.Abs(q.W)) * 180f / MathF.PI;
 
     /// <summary>"Rest" holds the arm down, "Raise" holds it at 90 degrees; "Strike" is a one-shot with a blow.</summary>
-    private static AnimatorController Machine()
+    private static PoseGraph Machine()
     {
-        var rest = new AnimationClip("rest", 1f, loop: true);
+        var rest = new MotionClip("rest", 1f, loop: true);
         rest.Track("Arm").Rotate(0f, Quaternion.Identity);
         rest.Track("Hips").Move(0f, Vector3.Zero);
-        var raise = new AnimationClip("raise", 1f, loop: true);
+        var raise = new MotionClip("raise", 1f, loop: true);
         raise.Track("Arm").Rotate(0f, TurnX(90f));
         raise.Track("Hips").Move(0f, new Vector3(0, -0.2f, 0));
-        var strike = new AnimationClip("strike", 0.5f);
+        var strike = new MotionClip("strike", 0.5f);
         strike.Track("Arm").Rotate(0f, TurnX(-40f)).Rotate(0.25f, TurnX(90f)).Rotate(0.5f, Quaternion.Identity);
-        strike.AddEvent(0.2f, "StrikeStart").AddEvent(0.3f, "StrikeEnd");
+        strike.AddCue(0.2f, "StrikeStart").AddCue(0.3f, "StrikeEnd");
 
-        var c = new AnimatorController("fighter");
-        c.AddState("Rest", rest);
-        c.AddState("Raise", raise);
-        c.AddState("Strike", strike);
-        c.AddTransition("Rest", "Raise").When("Up").WithFade(0.5f);
+        var c = new PoseGraph("fighter");
+        c.DefineState("Rest", rest);
+        c.DefineState("Raise", raise);
+        c.DefineState("Strike", strike);
+        c.Link("Rest", "Raise").When("Up").WithFade(0.5f);
         return c;
     }
 
-    private sealed record Figure(GameHost Host, Animator Animator, Listener Listener, Transform Arm, Transform Hips);
+    private sealed record Figure(GameHost Host, PosePlayer Player, Listener Listener, Transform Arm, Transform Hips);
 
     /// <summary>A figure with hips (rest height 1) and an arm below the animated root, unless the arm is left out.</summary>
-    private static Figure Build(AnimatorController controller, bool withArm = true)
+    private static Figure Build(PoseGraph controller, bool withArm = true)
     {
-        Animator? animator = null;
+        PosePlayer? animator = null;
         Listener? listener = null;
         Transform? arm = null, hips = null;
         var host = TestHost.With(s =>
         {
             var root = s.CreateObject("Rig");
             var h = s.CreateObject("Hips");
-            h.Transform.SetParent(root.Transform, false);
+            h.Transform.Reparent(root.Transform, false);
             h.Transform.LocalPosition = new Vector3(0, 1f, 0);
             hips = h.Transform;
             if (withArm)
             {
                 var chest = s.CreateObject("Chest");
-                chest.Transform.SetParent(h.Transform, false);
+                chest.Transform.Reparent(h.Transform, false);
                 var a = s.CreateObject("Arm");
-                a.Transform.SetParent(chest.Transform, false);
+                a.Transform.Reparent(chest.Transform, false);
                 arm = a.Transform;
             }
-            animator = root.AddComponent(new Animator { Controller = controller });
-            listener = root.AddComponent(new Listener());
+            animator = root.Attach(new PosePlayer { Controller = controller });
+            listener = root.Attach(new Listener());
         });
         return new Figure(host, animator!, listener!, arm!, hips!);
     }
@@ -72,12 +72,12 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step();
-        Assert.Equal(2, f.Animator.BoundBoneCount);
-        f.Animator.Play("Raise");
+        Assert.Equal(2, f.Player.BoundBoneCount);
+        f.Player.Play("Raise");
         f.Host.Step();
         Assert.Equal(90f, DegreesX(f.Arm.LocalRotation), 0.1f);
         Assert.Equal(0.8f, f.Hips.LocalPosition.Y, 0.001f);
-        f.Animator.Play("Rest");
+        f.Player.Play("Rest");
         f.Host.Step();
         Assert.Equal(1f, f.Hips.LocalPosition.Y, 0.001f);
     }
@@ -87,8 +87,8 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step();
-        f.Animator.CrossFade("Raise", 0.5f);
-        Assert.Equal(0f, f.Animator.FadeWeight);
+        f.Player.BlendTo("Raise", 0.5f);
+        Assert.Equal(0f, f.Player.FadeWeight);
         Assert.Equal(0f, DegreesX(f.Arm.LocalRotation), 0.1f); // nothing jumps at the call
 
         var angles = new List<float>();
@@ -97,13 +97,13 @@ public sealed class ClipPlaybackTests
         {
             f.Host.Step();
             angles.Add(DegreesX(f.Arm.LocalRotation));
-            weights.Add(f.Animator.FadeWeight);
+            weights.Add(f.Player.FadeWeight);
         }
         Assert.True(angles.SequenceEqual(angles.OrderBy(a => a)), "the arm rises steadily");
         Assert.Equal(45f, angles[14], 2f);                     // halfway through the fade
         Assert.True(angles[0] < 1f && angles[28] > 89f, "eased at both ends");
         Assert.Equal(1f, weights[^1]);
-        Assert.False(f.Animator.IsFading);
+        Assert.False(f.Player.IsFading);
         Assert.Equal(90f, angles[^1], 0.1f);
         Assert.Equal(0.8f, f.Hips.LocalPosition.Y, 0.001f);
     }
@@ -113,10 +113,10 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step();
-        f.Animator.CrossFade("Raise", 0.5f);
+        f.Player.BlendTo("Raise", 0.5f);
         f.Host.Step(15);
         var shown = DegreesX(f.Arm.LocalRotation);
-        f.Animator.CrossFade("Rest", 0.5f);
+        f.Player.BlendTo("Rest", 0.5f);
         f.Host.Step();
         Assert.Equal(shown, DegreesX(f.Arm.LocalRotation), 1f);
         f.Host.Step(40);
@@ -128,10 +128,10 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step();
-        f.Animator.SetFlag("Up", true);
+        f.Player.SetFlag("Up", true);
         f.Host.Step(2);
-        Assert.Equal("Raise", f.Animator.CurrentStateName);
-        Assert.True(f.Animator.IsFading);
+        Assert.Equal("Raise", f.Player.CurrentStateName);
+        Assert.True(f.Player.IsFading);
         Assert.InRange(DegreesX(f.Arm.LocalRotation), 0f, 5f);
         f.Host.Step(40);
         Assert.Equal(90f, DegreesX(f.Arm.LocalRotation), 0.1f);
@@ -142,15 +142,15 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step();
-        f.Animator.CrossFade("Strike", 0.3f); // the fade outlasts the blow's start
+        f.Player.BlendTo("Strike", 0.3f); // the fade outlasts the blow's start
         f.Host.Step(60);
         Assert.Equal(new[] { "StrikeStart", "StrikeEnd" }, f.Listener.Heard);
 
         // A one-shot crossfaded into again, mid-way, plays its blow once more.
         f.Listener.Heard.Clear();
-        f.Animator.CrossFade("Strike", 0.1f);
+        f.Player.BlendTo("Strike", 0.1f);
         f.Host.Step(14); // past the start, short of the end
-        f.Animator.CrossFade("Strike", 0.1f);
+        f.Player.BlendTo("Strike", 0.1f);
         f.Host.Step(60);
         Assert.Equal(new[] { "StrikeStart", "StrikeStart", "StrikeEnd" }, f.Listener.Heard);
     }
@@ -160,24 +160,24 @@ public sealed class ClipPlaybackTests
     {
         var f = Build(Machine());
         f.Host.Step(30);
-        var time = f.Animator.StateTime;
-        f.Animator.CrossFade("Rest", 0.2f);
-        Assert.Equal(time, f.Animator.StateTime);
-        Assert.False(f.Animator.IsFading);
+        var time = f.Player.StateTime;
+        f.Player.BlendTo("Rest", 0.2f);
+        Assert.Equal(time, f.Player.StateTime);
+        Assert.False(f.Player.IsFading);
     }
 
     [Fact]
     public void MissingBone_IsReportedOnce_AndTheOthersStillMove()
     {
         var f = Build(Machine(), withArm: false);
-        f.Animator.Play("Raise");
+        f.Player.Play("Raise");
         f.Host.Step(120);
-        f.Animator.CrossFade("Rest", 0.2f);
+        f.Player.BlendTo("Rest", 0.2f);
         f.Host.Step(60);
         var errors = f.Host.Log.Errors.ToList();
         Assert.Single(errors);
         Assert.Contains("'Arm'", errors[0]);
-        Assert.Equal(1, f.Animator.BoundBoneCount);
+        Assert.Equal(1, f.Player.BoundBoneCount);
         Assert.Equal(1f, f.Hips.LocalPosition.Y, 0.001f);
     }
 
@@ -189,11 +189,11 @@ public sealed class ClipPlaybackTests
         f.Listener.Heard.Capacity = 1000;
         void Round()
         {
-            f.Animator.CrossFade("Strike", 0.1f);
+            f.Player.BlendTo("Strike", 0.1f);
             f.Host.Step(40);
-            f.Animator.CrossFade("Raise", 0.2f);
+            f.Player.BlendTo("Raise", 0.2f);
             f.Host.Step(20);
-            f.Animator.CrossFade("Rest", 0.2f);
+            f.Player.BlendTo("Rest", 0.2f);
             f.Host.Step(20);
         }
         Round();

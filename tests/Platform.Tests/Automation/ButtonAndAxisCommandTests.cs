@@ -89,7 +89,7 @@ public sealed class ButtonAndAxisCommandTests
     [Fact]
     public void AxisAndHeldButton_StayUntilLetGo()
     {
-        var reader = _host.Scene!.CreateObject("Reader").AddComponent<InputReader>();
+        var reader = _host.Scene!.CreateObject("Reader").Attach<InputReader>();
 
         Ok("axis 0.5 -1");
         Ok("hold Attack");

@@ -16,19 +16,19 @@ internal sealed class ButtonFixture
     public void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
-        var canvas = b.Object("Canvas").Add<Canvas>(c => c.DesignResolution = new Vector2(640, 360)).Object;
-        Labelled(b.Object("Play", canvas), "Play", new Vector2(10, 20)).OnClick.Add(() => PlayClicks++);
+        var canvas = b.Object("Canvas").Add<UiLayer>(c => c.DesignResolution = new Vector2(640, 360)).Object;
+        Labelled(b.Object("Play", canvas), "Play", new Vector2(10, 20)).OnPress.Add(() => PlayClicks++);
         Labelled(b.Object("Wear", canvas), "Equip Cape", new Vector2(10, 60)).AcceptsInput = false;
-        Labelled(b.Object("Secret", canvas), "Secret", new Vector2(10, 100)).Object.SetActive(false);
-        b.Object("Pause", canvas).Add<Button>(w => Place(w, new Vector2(600, 10)));
+        Labelled(b.Object("Secret", canvas), "Secret", new Vector2(10, 100)).Object.SetInPlay(false);
+        b.Object("Pause", canvas).Add<PushButton>(w => Place(w, new Vector2(600, 10)));
         b.Object("Tools").Add(out GuiPanel panel);
         Panel = panel;
     }
 
-    private static Button Labelled(ObjectBuilder obj, string label, Vector2 at)
+    private static PushButton Labelled(ObjectBuilder obj, string label, Vector2 at)
     {
-        obj.Add(out Button button, w => Place(w, at))
-            .Child("Label", l => l.Add<Text>(t =>
+        obj.Add(out PushButton button, w => Place(w, at))
+            .Child("Label", l => l.Add<Caption>(t =>
             {
                 t.Value = label;
                 t.Stretch = true;
@@ -63,6 +63,6 @@ internal sealed class GuiPanel : Component
     {
         if (!Shown) return;
         for (var i = 0; i < Buttons.Count; i++)
-            if (gui.Button(Buttons[i].Rect, Buttons[i].Label, Buttons[i].Enabled)) Answered.Add($"{Buttons[i].Label}#{i}@{Time.FrameCount}");
+            if (gui.Pressed(Buttons[i].Rect, Buttons[i].Label, Buttons[i].Enabled)) Answered.Add($"{Buttons[i].Label}#{i}@{Time.FrameNumber}");
     }
 }

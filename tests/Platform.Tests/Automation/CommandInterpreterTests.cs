@@ -28,7 +28,7 @@ public sealed class CommandInterpreterTests
         var seen = new List<Vector2>();
         var (host, cli) = Start(s =>
         {
-            var pan = s.CreateObject("player").AddComponent<PanGesture>();
+            var pan = s.CreateObject("player").Attach<PanGesture>();
             pan.OnPan.Add(seen.Add);
         });
 
@@ -79,19 +79,19 @@ public sealed class CommandInterpreterTests
     public void Click_PressesTheButton_OrSaysWhyNot()
     {
         var clicks = 0;
-        Button? locked = null;
+        PushButton? locked = null;
         SceneObject? hiddenObject = null;
         var (host, cli) = Start(s =>
         {
             var canvas = s.CreateObject("Canvas");
-            s.CreateObject("Play", canvas.Transform).AddComponent<Button>().OnClick.Add(() => clicks++);
-            locked = s.CreateObject("Locked", canvas.Transform).AddComponent<Button>();
+            s.CreateObject("Play", canvas.Transform).Attach<PushButton>().OnPress.Add(() => clicks++);
+            locked = s.CreateObject("Locked", canvas.Transform).Attach<PushButton>();
             locked.AcceptsInput = false;
-            locked.OnClick.Add(() => clicks += 100);
+            locked.OnPress.Add(() => clicks += 100);
             hiddenObject = s.CreateObject("Hidden", canvas.Transform);
-            hiddenObject.AddComponent<Button>().OnClick.Add(() => clicks += 100);
-            hiddenObject.SetActive(false);
-            s.CreateObject("Title", canvas.Transform).AddComponent<Text>();
+            hiddenObject.Attach<PushButton>().OnPress.Add(() => clicks += 100);
+            hiddenObject.SetInPlay(false);
+            s.CreateObject("Title", canvas.Transform).Attach<Caption>();
         });
 
         Ok(cli, "click Canvas/Play");
@@ -125,10 +125,10 @@ public sealed class CommandInterpreterTests
     public void TimeScaleLoadFocusAndQuit_ReachTheHost()
     {
         var focus = new List<bool>();
-        var (host, cli) = Start(_ => { }, new SceneDefinition("Other", s => s.CreateObject("listener").AddComponent(new FocusListener(focus))));
+        var (host, cli) = Start(_ => { }, new SceneDefinition("Other", s => s.CreateObject("listener").Attach(new FocusListener(focus))));
 
         Ok(cli, "timescale 0.5");
-        Assert.Equal(0.5f, host.Time.TimeScale);
+        Assert.Equal(0.5f, host.Time.Speed);
 
         Ok(cli, "load Other");
         Assert.Equal("Main", host.Scene!.Name);
@@ -177,16 +177,16 @@ public sealed class CommandInterpreterTests
         var (_, cli) = Start(s =>
         {
             var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            s.CreateObject("Coins", canvas.Transform).AddComponent<Text>().Value = "1,250";
-            s.CreateObject("Note", canvas.Transform).AddComponent<Text>().Value = "two\nlines\tand a \\";
+            canvas.Attach<UiLayer>();
+            s.CreateObject("Coins", canvas.Transform).Attach<Caption>().Value = "1,250";
+            s.CreateObject("Note", canvas.Transform).Attach<Caption>().Value = "two\nlines\tand a \\";
             var hidden = s.CreateObject("Popup", canvas.Transform);
-            s.CreateObject("Message", hidden.Transform).AddComponent<Text>().Value = "hidden";
-            hidden.SetActive(false);
-            var off = s.CreateObject("Off", canvas.Transform).AddComponent<Text>();
+            s.CreateObject("Message", hidden.Transform).Attach<Caption>().Value = "hidden";
+            hidden.SetInPlay(false);
+            var off = s.CreateObject("Off", canvas.Transform).Attach<Caption>();
             off.Value = "disabled";
             off.Enabled = false;
-            s.CreateObject("Fish").AddComponent<WorldLabel>().Value = "+1";
+            s.CreateObject("Fish").Attach<WorldLabel>().Value = "+1";
         });
 
         Ok(cli, "dump-ui");
@@ -203,7 +203,7 @@ public sealed class CommandInterpreterTests
             boat.Tag = "Player";
             boat.Transform.LocalPosition = new Vector3(1.005f, -0.001f, -12.345f);
             s.CreateObject("Flag", boat.Transform).Transform.LocalPosition = new Vector3(0, 2, 0);
-            s.CreateObject("Sunk").SetActive(false);
+            s.CreateObject("Sunk").SetInPlay(false);
         });
 
         Ok(cli, "dump-objects");
@@ -233,7 +233,7 @@ public sealed class CommandInterpreterTests
         var positions = new List<float>();
         var (host, cli) = Start(s =>
         {
-            var probe = s.CreateObject("Player").AddComponent<PositionProbe>();
+            var probe = s.CreateObject("Player").Attach<PositionProbe>();
             probe.Seen = positions;
         });
         var errors = new List<string>();

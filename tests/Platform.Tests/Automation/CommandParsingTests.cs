@@ -21,17 +21,17 @@ public sealed class CommandParsingTests
         Assert.Equal(new Vector3(1e-3f, 2, 0), Parse("pan 1e-3 +2").Vector);
         Assert.Equal(Key.Escape, Parse("key Escape").Key);
         Assert.Equal(Key.F12, Parse("key f12").Key);
-        Assert.Equal("Jump", Parse("button Jump").Text);
+        Assert.Equal("Jump", Parse("button Jump").Argument);
         Assert.Equal(0f, Parse("timescale 0").Vector.X);
-        Assert.Equal("Demo", Parse("load Demo").Text);
+        Assert.Equal("Demo", Parse("load Demo").Argument);
         Assert.True(Parse("focus on").On);
         Assert.False(Parse("focus off").On);
         Assert.Equal(CommandKind.DumpUi, Parse("dump-ui").Kind);
         Assert.Equal(CommandKind.DumpObjects, Parse("dump-objects").Kind);
         Assert.Equal(CommandKind.DumpPrefs, Parse("dump-prefs").Kind);
         Assert.Equal(CommandKind.DumpButtons, Parse("dump-buttons").Kind);
-        Assert.Equal((CommandKind.Hold, "Attack"), (Parse("hold Attack").Kind, Parse("hold Attack").Text));
-        Assert.Equal((CommandKind.Release, "Jump"), (Parse("release Jump").Kind, Parse("release Jump").Text));
+        Assert.Equal((CommandKind.Hold, "Attack"), (Parse("hold Attack").Kind, Parse("hold Attack").Argument));
+        Assert.Equal((CommandKind.Release, "Jump"), (Parse("release Jump").Kind, Parse("release Jump").Argument));
         Assert.Equal(new Vector3(-1, 0.5f, 0), Parse("axis -1 0.5").Vector);
         Assert.Equal(CommandKind.Quit, Parse("  quit  ").Kind);
     }
@@ -52,12 +52,12 @@ public sealed class CommandParsingTests
     [Fact]
     public void Paths_KeepTheirInnerBlanks_AndMoveTakesItsNumbersFromTheEnd()
     {
-        Assert.Equal("Canvas/Sell  Button", Parse("click Canvas/Sell  Button").Text);
-        Assert.Equal("shots/a b.png", Parse("screenshot shots/a b.png").Text);
-        Assert.Equal("Equip Cape", Parse("press Equip Cape").Text);
-        Assert.Equal("2H  Sword", Parse("press   2H  Sword  ").Text);
+        Assert.Equal("Canvas/Sell  Button", Parse("click Canvas/Sell  Button").Argument);
+        Assert.Equal("shots/a b.png", Parse("screenshot shots/a b.png").Argument);
+        Assert.Equal("Equip Cape", Parse("press Equip Cape").Argument);
+        Assert.Equal("2H  Sword", Parse("press   2H  Sword  ").Argument);
         var move = Parse("move Harbour/Old Boat 1.5 0 -2");
-        Assert.Equal("Harbour/Old Boat", move.Text);
+        Assert.Equal("Harbour/Old Boat", move.Argument);
         Assert.Equal(new Vector3(1.5f, 0, -2), move.Vector);
     }
 

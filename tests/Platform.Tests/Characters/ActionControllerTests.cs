@@ -182,11 +182,11 @@ public sealed class ActionControllerTests
         Assert.Equal("DrawWeapon", f.State);
         f.Host.Step(2);
         Assert.Equal((0, 0), (c.RightWeapon, c.LeftWeapon));
-        Assert.False(f.Animator!.GetFlag("Armed"));
+        Assert.False(f.PosePlayer!.GetFlag("Armed"));
         f.Host.Step(2);
         Assert.Equal((9, 8), (c.RightWeapon, c.LeftWeapon));
         Assert.Equal([(9, 8)], f.WeaponChanges);
-        Assert.True(f.Animator.GetFlag("Armed"));
+        Assert.True(f.PosePlayer.GetFlag("Armed"));
         Assert.True(c.IsRunningAction("SwitchWeapon"));
         f.Host.Step(2);
         Assert.False(c.IsRunningAction("SwitchWeapon"));
@@ -276,7 +276,7 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        var animator = f.Animator!;
+        var animator = f.PosePlayer!;
         c.SetHandler("MaintainingGround", ActionHandler.Empty);
         c.StartAction("MaintainingGround");
         f.Host.Step();

@@ -21,35 +21,35 @@ internal sealed class CharacterFixture
 
     public GameHost Host { get; }
     public ActionController Controller { get; }
-    public Animator? Animator { get; }
+    public PosePlayer? PosePlayer { get; }
     public List<(int Right, int Left)> WeaponChanges { get; } = new();
 
     public CharacterFixture(bool withAnimator = true, params string[] without)
     {
         ActionController? controller = null;
-        Animator? animator = null;
+        PosePlayer? animator = null;
         Host = TestHost.With(s =>
         {
             var root = s.CreateObject("Fighter");
-            controller = root.AddComponent<ActionController>();
+            controller = root.Attach<ActionController>();
             if (withAnimator)
-                animator = s.CreateObject("Rig", root.Transform).AddComponent(new Animator { Controller = Clips(without) });
+                animator = s.CreateObject("Rig", root.Transform).Attach(new PosePlayer { Controller = Clips(without) });
         }, Frame);
         Controller = controller!;
-        Animator = animator;
+        PosePlayer = animator;
         Controller.OnWeaponsChanged.Add(WeaponChanges.Add);
         Host.Step();
     }
 
-    public string? State => Animator?.CurrentStateName;
+    public string? State => PosePlayer?.CurrentStateName;
 
-    public static AnimatorController Clips(params string[] without)
+    public static PoseGraph Clips(params string[] without)
     {
-        var c = new AnimatorController("stand-in");
+        var c = new PoseGraph("stand-in");
         void Add(string name, float length, bool loop = false)
         {
             if (Array.IndexOf(without, name) >= 0) return;
-            c.AddState(name, length, loop);
+            c.DefineState(name, length, loop);
         }
         Add(ActionClips.Idle, 2f, loop: true);
         Add(ActionClips.IdleCombat, 2f, loop: true);
@@ -68,8 +68,8 @@ internal sealed class CharacterFixture
         Add(ActionClips.Boost, 1f);
         Add(ActionClips.DrawWeapon, DrawLength);
         Add(ActionClips.SheathWeapon, DrawLength);
-        c.FindState(ActionClips.DrawWeapon)?.AddEvent(0.5f, ActionClips.WeaponSwapEvent);
-        c.FindState(ActionClips.SheathWeapon)?.AddEvent(0.5f, ActionClips.WeaponSwapEvent);
+        c.FindState(ActionClips.DrawWeapon)?.AddCue(0.5f, ActionClips.WeaponSwapEvent);
+        c.FindState(ActionClips.SheathWeapon)?.AddCue(0.5f, ActionClips.WeaponSwapEvent);
         return c;
     }
 

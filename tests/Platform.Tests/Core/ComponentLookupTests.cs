@@ -24,8 +24,8 @@ public sealed class ComponentLookupTests
                 OnUpdateAction = () =>
                 {
                     if (!a.IsAlive) return;
-                    b.Scene.Destroy(a);
-                    b.Scene.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+                    b.Scene.Despawn(a);
+                    b.Scene.Spawn(template, default, System.Numerics.Quaternion.Identity);
                 },
             });
             b.Object("c").Active(false).Add(new Probe { Journal = journal, Label = "c" });

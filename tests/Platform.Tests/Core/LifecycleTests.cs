@@ -30,8 +30,8 @@ public sealed class LifecycleTests
             OnUpdateAction = () =>
             {
                 if (copy is not null) return;
-                var obj = b.Scene.Instantiate(template, new(1, 2, 3), System.Numerics.Quaternion.Identity);
-                copy = obj.GetComponent<Probe>()!;
+                var obj = b.Scene.Spawn(template, new(1, 2, 3), System.Numerics.Quaternion.Identity);
+                copy = obj.Get<Probe>()!;
                 copy.Label = "copy2"; // set right after creation, as creators do
             },
         }));
@@ -53,13 +53,13 @@ public sealed class LifecycleTests
         host.Step(3);
         Assert.Empty(journal);
 
-        hidden.SetActive(true);
+        hidden.SetInPlay(true);
         Assert.Equal(new[] { "h.create", "h.enable" }, journal);
         host.Step();
         Assert.Equal(new[] { "h.create", "h.enable", "h.start", "h.update", "h.late" }, journal.Where(j => j != "h.physics"));
 
-        hidden.SetActive(false);
-        hidden.SetActive(true);
+        hidden.SetInPlay(false);
+        hidden.SetInPlay(true);
         Assert.Equal(2, journal.Count(j => j == "h.enable"));
         Assert.Single(journal, j => j == "h.create");
     }

@@ -10,7 +10,7 @@ internal sealed class Probe : Component
     private void Note(string step) => Journal.Add($"{Label}.{step}");
 
     protected internal override void OnCreate() => Note("create");
-    protected internal override void OnEnable() => Note("enable");
+    protected internal override void OnActivate() => Note("enable");
     protected internal override void OnStart() => Note("start");
     protected internal override void OnUpdate()
     {
@@ -19,7 +19,7 @@ internal sealed class Probe : Component
     }
     protected internal override void OnLateUpdate() => Note("late");
     protected internal override void OnPhysicsStep() => Note("physics");
-    protected internal override void OnDisable() => Note("disable");
+    protected internal override void OnDeactivate() => Note("disable");
     protected internal override void OnRemoved() => Note("destroy");
     protected internal override void OnFocusChanged(bool focused) => Note(focused ? "focus" : "blur");
 }

@@ -12,7 +12,7 @@ public sealed class RemovalTests
             target = b.Object("target")
                 .Add(new Probe { Journal = journal, Label = "t" })
                 .Child("child", c => c.Add(new Probe { Journal = journal, Label = "c" }));
-            b.Object("killer").Add(new Probe { OnUpdateAction = () => b.Scene.Destroy(target) });
+            b.Object("killer").Add(new Probe { OnUpdateAction = () => b.Scene.Despawn(target) });
         });
         host.Step();
         // Both updated in the frame of the request (the killer runs after them or before; either way late runs too).
@@ -33,8 +33,8 @@ public sealed class RemovalTests
     {
         SceneObject target = null!;
         var host = TestHost.Build(b => target = b.Object("target"), frameTime: 0.1f);
-        host.Scene!.Destroy(target, first);
-        host.Scene!.Destroy(target, second);
+        host.Scene!.Despawn(target, first);
+        host.Scene!.Despawn(target, second);
         var framesAlive = 0;
         while (target.IsAlive && framesAlive < 100)
         {
@@ -50,11 +50,11 @@ public sealed class RemovalTests
     {
         SceneObject target = null!;
         var host = TestHost.Build(b => target = b.Object("target"), frameTime: 0.1f);
-        host.Scene!.Destroy(target, 0.3f);
-        host.Time.TimeScale = 0f;
+        host.Scene!.Despawn(target, 0.3f);
+        host.Time.Speed = 0f;
         host.Step(20);
         Assert.True(target.IsAlive);
-        host.Time.TimeScale = 1f;
+        host.Time.Speed = 1f;
         host.Step(3);
         Assert.False(target.IsAlive);
     }

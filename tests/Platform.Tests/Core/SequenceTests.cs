@@ -52,13 +52,13 @@ public sealed class SequenceTests
         var host = TestHost.Build(b => b.Object("p").Add(probe));
         host.Step();
         probe.StartSequence(Steps(log, 0.1f));
-        host.Time.TimeScale = 0f;
+        host.Time.Speed = 0f;
         journal.Clear();
         host.Step(120);
         Assert.Equal(new[] { "first" }, log);
         Assert.DoesNotContain("p.physics", journal);
         Assert.Equal(120, journal.Count(j => j == "p.update"));
-        host.Time.TimeScale = 1f;
+        host.Time.Speed = 1f;
         host.Step(10);
         Assert.Contains("after wait", log);
     }
@@ -71,7 +71,7 @@ public sealed class SequenceTests
         host.Step(60);
         Assert.InRange(journal.Count(j => j == "p.physics"), 49, 50);
         journal.Clear();
-        host.Time.TimeScale = 0.5f;
+        host.Time.Speed = 0.5f;
         host.Step(60);
         Assert.InRange(journal.Count(j => j == "p.physics"), 24, 26);
     }
@@ -84,9 +84,9 @@ public sealed class SequenceTests
         var host = TestHost.Build(b => b.Object("p").Add(out probe));
         host.Step();
         var seq = probe.StartSequence(Steps(log, 0.05f));
-        probe.Object.SetActive(false);
+        probe.Object.SetInPlay(false);
         Assert.True(seq.IsDone);
-        probe.Object.SetActive(true);
+        probe.Object.SetInPlay(true);
         host.Step(10);
         Assert.Equal(new[] { "first" }, log);
     }

@@ -49,10 +49,10 @@ public sealed class SingleInstanceTests
 
         switch (ending)
         {
-            case Ending.ObjectRemoved: host.Scene!.Destroy(holder); break;
-            case Ending.ParentRemoved: host.Scene!.Destroy(parent); break;
+            case Ending.ObjectRemoved: host.Scene!.Despawn(holder); break;
+            case Ending.ParentRemoved: host.Scene!.Despawn(parent); break;
             case Ending.SceneChanged: host.LoadScene("second"); break;
-            case Ending.Deactivated: parent.SetActive(false); break;
+            case Ending.Deactivated: parent.SetInPlay(false); break;
         }
         if (ending == Ending.HostDisposed) host.Dispose();
         else host.Step();
@@ -70,14 +70,14 @@ public sealed class SingleInstanceTests
             first = b.Object("First").Add<Registered>();
             second = b.Object("Second").Add<Registered>();
         });
-        var newer = second.GetComponent<Registered>();
+        var newer = second.Get<Registered>();
         Assert.Same(newer, Registered.instance);
 
-        host.Scene!.Destroy(first);
+        host.Scene!.Despawn(first);
         host.Step();
         Assert.Same(newer, Registered.instance);
 
-        host.Scene!.Destroy(second);
+        host.Scene!.Despawn(second);
         host.Step();
         Assert.Null(Registered.instance);
     }
@@ -101,7 +101,7 @@ public sealed class SingleInstanceTests
         host.Start();
 
         if (sceneUnloads) host.LoadScene("second");
-        else host.Scene!.Destroy(user);
+        else host.Scene!.Despawn(user);
         host.Step();
 
         Assert.Same(manager, seen);

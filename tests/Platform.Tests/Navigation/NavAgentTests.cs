@@ -18,7 +18,7 @@ public sealed class NavAgentTests
     private static NavSurface Surface(Scene s, Vector2 size)
     {
         var o = s.CreateObject("surface");
-        var surface = o.AddComponent<NavSurface>();
+        var surface = o.Attach<NavSurface>();
         surface.Size = size;
         return surface;
     }
@@ -27,7 +27,7 @@ public sealed class NavAgentTests
     {
         var o = s.CreateObject(name);
         o.Transform.LocalPosition = center;
-        o.AddComponent(new BoxCollider { Size = size });
+        o.Attach(new BoxVolume { Size = size });
         return o;
     }
 
@@ -35,7 +35,7 @@ public sealed class NavAgentTests
     {
         var o = s.CreateObject("agent");
         o.Transform.LocalPosition = position;
-        return o.AddComponent<NavAgent>();
+        return o.Attach<NavAgent>();
     }
 
     [Fact]
@@ -44,13 +44,13 @@ public sealed class NavAgentTests
         NavAgent agent = null!;
         var host = Run(s =>
         {
-            s.CreateObject("floor").AddComponent(new BoxCollider { Size = new Vector3(30, 1, 30), Center = new Vector3(0, -0.5f, 0) });
+            s.CreateObject("floor").Attach(new BoxVolume { Size = new Vector3(30, 1, 30), Center = new Vector3(0, -0.5f, 0) });
             Surface(s, new Vector2(20, 20));
             Wall(s, "wall", new Vector3(0, 1, 0), new Vector3(1, 2, 8));
             // A body standing in the way is not an obstacle of the surface.
             var crowd = s.CreateObject("crowd");
             crowd.Transform.LocalPosition = new Vector3(-3, 0, 5);
-            crowd.AddComponent<CharacterMover>();
+            crowd.Attach<CharacterMover>();
             agent = Agent(s, new Vector3(-5, 0, 0));
         });
         host.Step(1);
@@ -195,7 +195,7 @@ public sealed class NavAgentTests
         agent.Destination = new Vector3(5, 0, 0);
         Assert.True(agent.Path.Count >= 2);
 
-        wall.Scene.Destroy(wall);
+        wall.Scene.Despawn(wall);
         host.Step(1);
         // 6400 cells: new cell and search buffers would be some 180 kB.
         Assert.True(SteadyAllocation.Bytes(surface.Rebuild) < 4096);

@@ -17,7 +17,7 @@ public sealed class CharacterMoverTests
 
         protected internal override void OnUpdate()
         {
-            var dt = Time.DeltaTime;
+            var dt = Time.Delta;
             if (Mover.IsGrounded) _fall = 0f;
             _fall += -9.81f * 5f * dt;
             Mover.Move(new Vector3(Walk.X, _fall, Walk.Z) * dt);
@@ -28,8 +28,8 @@ public sealed class CharacterMoverTests
     {
         var o = s.CreateObject("character");
         o.Transform.LocalPosition = position;
-        var mover = o.AddComponent<CharacterMover>();
-        o.AddComponent(new Walker { Mover = mover, Walk = walk });
+        var mover = o.Attach<CharacterMover>();
+        o.Attach(new Walker { Mover = mover, Walk = walk });
         return mover;
     }
 
@@ -147,7 +147,7 @@ public sealed class CharacterMoverTests
         {
             Box(s, "wall", new Vector3(3, 1, 0), new Vector3(0.1f, 4, 4));
             var o = s.CreateObject("character");
-            mover = o.AddComponent<CharacterMover>();
+            mover = o.Attach<CharacterMover>();
         }, Frame);
         host.Step(1);
         mover.Move(new Vector3(50, 0, 0));
@@ -163,7 +163,7 @@ public sealed class CharacterMoverTests
         var host = Run(s =>
         {
             Box(s, "ceiling", new Vector3(0, 3.5f, 0), new Vector3(4, 1, 4));
-            mover = s.CreateObject("character").AddComponent<CharacterMover>();
+            mover = s.CreateObject("character").Attach<CharacterMover>();
         }, Frame);
         host.Step(1);
         mover.Move(new Vector3(0, 5, 0));
@@ -178,7 +178,7 @@ public sealed class CharacterMoverTests
         var host = Run(s =>
         {
             Box(s, "crate", new Vector3(0.8f, 1, 0), new Vector3(1, 2, 1));
-            mover = s.CreateObject("character").AddComponent<CharacterMover>();
+            mover = s.CreateObject("character").Attach<CharacterMover>();
         }, Frame);
         host.Step(1);
         mover.Move(Vector3.Zero);
@@ -194,11 +194,11 @@ public sealed class CharacterMoverTests
             a = Character(s, Vector3.Zero, new Vector3(3, 0, 0));
             var hand = s.CreateObject("hand", a.Transform);
             hand.Transform.LocalPosition = new Vector3(0.8f, 1, 0);
-            hand.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.5f, 0.5f) });
-            a.Object.GetComponent<Walker>()!.Enabled = false;
+            hand.Attach(new BoxVolume { Size = new Vector3(0.5f, 0.5f, 0.5f) });
+            a.Object.Get<Walker>()!.Enabled = false;
             var other = s.CreateObject("other");
             other.Transform.LocalPosition = new Vector3(3, 0, 0);
-            other.AddComponent<CharacterMover>();
+            other.Attach<CharacterMover>();
         }, Frame);
         host.Step(1);
         a.Move(new Vector3(5, 0, 0));

@@ -10,9 +10,9 @@ internal sealed class ContactRecorder : Component
 
     public int Count(string phase) => Lines.Count(l => l.StartsWith(phase + " ", StringComparison.Ordinal));
 
-    protected internal override void OnTriggerEnter(Collider other) => Lines.Add("enter " + other.Object.Name);
-    protected internal override void OnTriggerStay(Collider other) => Lines.Add("stay " + other.Object.Name);
-    protected internal override void OnTriggerExit(Collider other) => Lines.Add("exit " + other.Object.Name);
+    protected internal override void OnZoneEnter(Volume other) => Lines.Add("enter " + other.Object.Name);
+    protected internal override void OnZoneStay(Volume other) => Lines.Add("stay " + other.Object.Name);
+    protected internal override void OnZoneLeave(Volume other) => Lines.Add("exit " + other.Object.Name);
 }
 
 /// <summary>Moves its object at a constant velocity, once per physics step.</summary>
@@ -20,7 +20,7 @@ internal sealed class StepDriver : Component
 {
     public Vector3 Velocity;
 
-    protected internal override void OnPhysicsStep() => Transform.Position += Velocity * Time.DeltaTime;
+    protected internal override void OnPhysicsStep() => Transform.Position += Velocity * Time.Delta;
 }
 
 /// <summary>Moves its character mover by a constant velocity every frame (frame time).</summary>
@@ -29,7 +29,7 @@ internal sealed class MoverDriver : Component
     public Vector3 Velocity;
     public CharacterMover? Mover;
 
-    protected internal override void OnUpdate() => Mover!.Move(Velocity * Time.DeltaTime);
+    protected internal override void OnUpdate() => Mover!.Move(Velocity * Time.Delta);
 }
 
 internal static class PhysicsFixture
@@ -48,9 +48,9 @@ internal static class PhysicsFixture
     {
         var o = s.CreateObject(name);
         o.Transform.LocalPosition = position;
-        var box = o.AddComponent<BoxCollider>();
+        var box = o.Attach<BoxVolume>();
         box.Size = size;
-        box.IsTrigger = trigger;
+        box.IsZone = trigger;
         return o;
     }
 
@@ -59,9 +59,9 @@ internal static class PhysicsFixture
     {
         var o = s.CreateObject(name);
         o.Transform.LocalPosition = position;
-        if (withBody) o.AddComponent(new Rigidbody { IsKinematic = true });
-        o.AddComponent(new SphereCollider { Radius = radius });
-        if (velocity != Vector3.Zero) o.AddComponent(new StepDriver { Velocity = velocity });
+        if (withBody) o.Attach(new Body { IsDriven = true });
+        o.Attach(new SphereVolume { Radius = radius });
+        if (velocity != Vector3.Zero) o.Attach(new StepDriver { Velocity = velocity });
         return o;
     }
 }

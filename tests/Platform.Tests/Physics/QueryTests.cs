@@ -31,7 +31,7 @@ public sealed class QueryTests
         var found = scene.Physics.CastRay(Vector3.Zero, new Vector3(3, 0, 0), maxDistance, out var hit, triggers);
         Assert.Equal(expected is not null, found);
         if (expected is null) return;
-        Assert.Equal(expected, hit.Collider.Object.Name);
+        Assert.Equal(expected, hit.Volume.Object.Name);
         Assert.Equal(distance, hit.Distance, 1e-3f);
         Assert.Equal(new Vector3(distance, 0, 0), hit.Point);
         Assert.Equal(-1f, hit.Normal.X, 1e-3f);
@@ -41,10 +41,10 @@ public sealed class QueryTests
     public void OverlapSphere_ListsWhatItTouches_AndSeesObjectsMovedThisFrame()
     {
         var scene = Row(out var host);
-        var results = new List<Collider> { null! };
-        Assert.Equal(2, scene.Physics.OverlapSphere(new Vector3(3.5f, 0, 0), 1.2f, results, includeTriggers: true));
+        var results = new List<Volume> { null! };
+        Assert.Equal(2, scene.Physics.GatherInSphere(new Vector3(3.5f, 0, 0), 1.2f, results, includeTriggers: true));
         Assert.Equal(new[] { "near", "sensor" }, results.Select(c => c.Object.Name).Order());
-        Assert.Equal(1, scene.Physics.OverlapSphere(new Vector3(3.5f, 0, 0), 1.2f, results));
+        Assert.Equal(1, scene.Physics.GatherInSphere(new Vector3(3.5f, 0, 0), 1.2f, results));
 
         host.Step(1);
         scene.FindObject("far")!.Transform.Position = new Vector3(3.5f, 0, 3f);
@@ -53,8 +53,8 @@ public sealed class QueryTests
 
     private static IEnumerable<string> Names(Scene scene, Vector3 center, float radius)
     {
-        var results = new List<Collider>();
-        scene.Physics.OverlapSphere(center, radius, results);
+        var results = new List<Volume>();
+        scene.Physics.GatherInSphere(center, radius, results);
         return results.Select(c => c.Object.Name).Order();
     }
 }

@@ -22,9 +22,9 @@ public sealed class SteadyStateTests
                 balls.Add(KinematicBall(s, "ball" + i, new Vector3(-12, 0.5f, i), 0.4f).Transform);
             var body = s.CreateObject("crate");
             body.Transform.LocalPosition = new Vector3(3, 4, -3);
-            body.AddComponent<Rigidbody>();
-            body.AddComponent<BoxCollider>();
-            mover = s.CreateObject("walker").AddComponent<CharacterMover>();
+            body.Attach<Body>();
+            body.Attach<BoxVolume>();
+            mover = s.CreateObject("walker").Attach<CharacterMover>();
         });
         void Steps(int frames)
         {

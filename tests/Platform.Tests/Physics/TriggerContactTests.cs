@@ -13,8 +13,8 @@ public sealed class TriggerContactTests
         // 0.1 per step from -3.05: the sphere (0.5) overlaps the box (half 1) for x in (-1.5, 1.5), steps 16 to 45.
         var host = Run(s =>
         {
-            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).AddComponent<ContactRecorder>();
-            ball = KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0)).AddComponent<ContactRecorder>();
+            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).Attach<ContactRecorder>();
+            ball = KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0)).Attach<ContactRecorder>();
         });
 
         host.Step(15);
@@ -37,8 +37,8 @@ public sealed class TriggerContactTests
         ContactRecorder zone = null!;
         var host = Run(s =>
         {
-            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: zoneIsTrigger).AddComponent<ContactRecorder>();
-            KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0)).GetComponent<SphereCollider>()!.IsTrigger = bodyIsTrigger;
+            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: zoneIsTrigger).Attach<ContactRecorder>();
+            KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0)).Get<SphereVolume>()!.IsZone = bodyIsTrigger;
         });
         host.Step(60);
         Assert.Equal(new[] { 1, 29, 1 }, new[] { zone.Count("enter"), zone.Count("stay"), zone.Count("exit") });
@@ -55,12 +55,12 @@ public sealed class TriggerContactTests
         var host = Run(s =>
         {
             var z = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-            z.GetComponent<BoxCollider>()!.ContactGroup = zoneGroup;
-            zone = z.AddComponent<ContactRecorder>();
+            z.Get<BoxVolume>()!.ContactGroup = zoneGroup;
+            zone = z.Attach<ContactRecorder>();
             var b = KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0));
-            b.GetComponent<SphereCollider>()!.IsTrigger = true;
-            b.GetComponent<SphereCollider>()!.ContactGroup = ballGroup;
-            ball = b.AddComponent<ContactRecorder>();
+            b.Get<SphereVolume>()!.IsZone = true;
+            b.Get<SphereVolume>()!.ContactGroup = ballGroup;
+            ball = b.Attach<ContactRecorder>();
         });
         host.Step(60);
         Assert.Equal(reports ? new[] { 1, 29, 1 } : new[] { 0, 0, 0 }, new[] { zone.Count("enter"), zone.Count("stay"), zone.Count("exit") });
@@ -71,16 +71,16 @@ public sealed class TriggerContactTests
     public void CharacterMover_CountsAsBody_AndIsTheOtherCollider()
     {
         ContactRecorder zone = null!;
-        Collider? seen = null;
+        Volume? seen = null;
         CharacterMover mover = null!;
         var host = Run(s =>
         {
             var z = Box(s, "zone", new Vector3(3, 1, 0), new Vector3(1, 2, 1), trigger: true);
-            zone = z.AddComponent<ContactRecorder>();
-            z.AddComponent(new Hook { OnEnter = c => seen = c });
+            zone = z.Attach<ContactRecorder>();
+            z.Attach(new Hook { OnEnter = c => seen = c });
             var o = s.CreateObject("walker");
-            mover = o.AddComponent<CharacterMover>();
-            o.AddComponent(new MoverDriver { Mover = mover, Velocity = new Vector3(3, 0, 0) });
+            mover = o.Attach<CharacterMover>();
+            o.Attach(new MoverDriver { Mover = mover, Velocity = new Vector3(3, 0, 0) });
         }, 1f / 60f);
 
         host.Step(120);
@@ -116,21 +116,21 @@ public sealed class TriggerContactTests
         var host = Run(s =>
         {
             var z = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: setup != Quiet.TwoSolidsWithBody);
-            zone = z.AddComponent<ContactRecorder>();
+            zone = z.Attach<ContactRecorder>();
             var b = KinematicBall(s, "ball", new Vector3(-3.05f, 0, 0), 0.5f, new Vector3(5, 0, 0), withBody: setup != Quiet.TwoStaticColliders);
-            ball = b.AddComponent<ContactRecorder>();
+            ball = b.Attach<ContactRecorder>();
             switch (setup)
             {
-                case Quiet.DisabledTrigger: z.GetComponent<BoxCollider>()!.Enabled = false; break;
-                case Quiet.DisabledBodyCollider: b.GetComponent<SphereCollider>()!.Enabled = false; break;
-                case Quiet.InactiveTriggerObject: z.SetActive(false); break;
-                case Quiet.InactiveBodyObject: b.GetComponent<StepDriver>()!.Enabled = false; b.Transform.LocalPosition = Vector3.Zero; b.SetActive(false); break;
-                case Quiet.DisabledBody: b.GetComponent<Rigidbody>()!.Enabled = false; break;
+                case Quiet.DisabledTrigger: z.Get<BoxVolume>()!.Enabled = false; break;
+                case Quiet.DisabledBodyCollider: b.Get<SphereVolume>()!.Enabled = false; break;
+                case Quiet.InactiveTriggerObject: z.SetInPlay(false); break;
+                case Quiet.InactiveBodyObject: b.Get<StepDriver>()!.Enabled = false; b.Transform.LocalPosition = Vector3.Zero; b.SetInPlay(false); break;
+                case Quiet.DisabledBody: b.Get<Body>()!.Enabled = false; break;
                 case Quiet.TriggerOnSameBody:
-                    z.GetComponent<BoxCollider>()!.Enabled = false;
+                    z.Get<BoxVolume>()!.Enabled = false;
                     var sensor = s.CreateObject("sensor", b.Transform);
-                    sensor.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(3, 3, 3) });
-                    zone = sensor.AddComponent<ContactRecorder>();
+                    sensor.Attach(new BoxVolume { IsZone = true, Size = new Vector3(3, 3, 3) });
+                    zone = sensor.Attach<ContactRecorder>();
                     break;
             }
         });
@@ -164,8 +164,8 @@ public sealed class TriggerContactTests
             parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
             parent.Transform.LocalScale = scale;
             var z = s.CreateObject("zone", parent.Transform);
-            z.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(4, 1, 0.5f) });
-            zone = z.AddComponent<ContactRecorder>();
+            z.Attach(new BoxVolume { IsZone = true, Size = new Vector3(4, 1, 0.5f) });
+            zone = z.Attach<ContactRecorder>();
             KinematicBall(s, "probe", probe, 0.1f);
         });
         host.Step(2);
@@ -178,7 +178,7 @@ public sealed class TriggerContactTests
         ContactRecorder zone = null!;
         var host = Run(s =>
         {
-            zone = Box(s, "zone", new Vector3(0, 0, 1.3f), new Vector3(0.2f, 0.2f, 0.2f), trigger: true).AddComponent<ContactRecorder>();
+            zone = Box(s, "zone", new Vector3(0, 0, 1.3f), new Vector3(0.2f, 0.2f, 0.2f), trigger: true).Attach<ContactRecorder>();
             var ball = KinematicBall(s, "ball", Vector3.Zero, 0.5f);
             ball.Transform.LocalScale = new Vector3(1, 2.5f, 1);
         });
@@ -193,18 +193,18 @@ public sealed class TriggerContactTests
         SceneObject body = null!;
         var host = Run(s =>
         {
-            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).AddComponent<ContactRecorder>();
+            zone = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).Attach<ContactRecorder>();
             body = KinematicBall(s, "ball", Vector3.Zero, 0.5f);
-            ball = body.AddComponent<ContactRecorder>();
+            ball = body.Attach<ContactRecorder>();
         });
         host.Step(3);
         Assert.Equal(new[] { "enter ball", "stay ball", "stay ball" }, zone.Lines);
 
-        body.GetComponent<SphereCollider>()!.Enabled = false;
+        body.Get<SphereVolume>()!.Enabled = false;
         host.Step(3);
-        body.GetComponent<SphereCollider>()!.Enabled = true;
+        body.Get<SphereVolume>()!.Enabled = true;
         host.Step(1);
-        body.SetActive(false);
+        body.SetInPlay(false);
         host.Step(3);
 
         Assert.Equal(new[] { "enter ball", "stay ball", "stay ball", "enter ball" }, zone.Lines);
@@ -217,15 +217,15 @@ public sealed class TriggerContactTests
         ContactRecorder wall = null!, sensor = null!, body = null!;
         var host = Run(s =>
         {
-            wall = Box(s, "wall", new Vector3(3, 0, 0), new Vector3(0.2f, 2, 2)).AddComponent<ContactRecorder>();
+            wall = Box(s, "wall", new Vector3(3, 0, 0), new Vector3(0.2f, 2, 2)).Attach<ContactRecorder>();
             var b = s.CreateObject("body");
-            b.AddComponent(new Rigidbody { IsKinematic = true });
-            b.AddComponent(new StepDriver { Velocity = new Vector3(5, 0, 0) });
-            body = b.AddComponent<ContactRecorder>();
+            b.Attach(new Body { IsDriven = true });
+            b.Attach(new StepDriver { Velocity = new Vector3(5, 0, 0) });
+            body = b.Attach<ContactRecorder>();
             var child = s.CreateObject("sensor", b.Transform);
             child.Transform.LocalPosition = new Vector3(1, 0, 0);
-            child.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.25f });
-            sensor = child.AddComponent<ContactRecorder>();
+            child.Attach(new SphereVolume { IsZone = true, Radius = 0.25f });
+            sensor = child.Attach<ContactRecorder>();
         });
         // The sensor (at body + 1) reaches the wall (2.9) after about 17 steps; the body alone never would before 33.
         host.Step(20);
@@ -241,9 +241,9 @@ public sealed class TriggerContactTests
         var host = Run(s =>
         {
             var z = Box(s, "zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
-            z.AddComponent(new Hook { OnEnter = other => other.Object.SetActive(false) });
+            z.Attach(new Hook { OnEnter = other => other.Object.SetInPlay(false) });
             var b = KinematicBall(s, "ball", Vector3.Zero, 0.5f);
-            ball = b.AddComponent<ContactRecorder>();
+            ball = b.Attach<ContactRecorder>();
         });
         host.Step(3);
         Assert.Empty(ball.Lines);
@@ -251,7 +251,7 @@ public sealed class TriggerContactTests
 
     private sealed class Hook : Component
     {
-        public Action<Collider>? OnEnter;
-        protected internal override void OnTriggerEnter(Collider other) => OnEnter?.Invoke(other);
+        public Action<Volume>? OnEnter;
+        protected internal override void OnZoneEnter(Volume other) => OnEnter?.Invoke(other);
     }
 }

@@ -10,9 +10,9 @@ public sealed class CameraTests
     {
         public GameHost Host = null!;
         public SceneObject Target = null!;
-        public CameraBrain Brain = null!;
-        public VirtualCamera Follow = null!;
-        public VirtualCamera Overview = null!;
+        public CameraOperator Brain = null!;
+        public CameraShot Follow = null!;
+        public CameraShot Overview = null!;
         public Transform Camera => Brain.Transform;
     }
 
@@ -25,7 +25,7 @@ public sealed class CameraTests
             b.Object("Main Camera").Add<Camera>().Add(out rig.Brain);
             b.Object("follow").Add(out rig.Follow, v =>
             {
-                (v.Follow, v.LookAt) = (rig.Target.Transform, rig.Target.Transform);
+                (v.Subject, v.AimAt) = (rig.Target.Transform, rig.Target.Transform);
                 (v.Damping, v.OffsetSpace) = (damping, space);
             });
             b.Object("overview").At(0, 50, 0).Add(out rig.Overview, v => v.Priority = 0);
@@ -46,7 +46,7 @@ public sealed class CameraTests
         rig.Host.Step();
         Assert.Equal(rig.Follow.Offset, rig.Camera.Position);
         Assert.InRange(PitchDownDegrees(rig.Camera), 45f, 55f);
-        Assert.Same(rig.Follow, rig.Brain.ActiveCamera);
+        Assert.Same(rig.Follow, rig.Brain.LiveShot);
     }
 
     [Fact]
@@ -88,9 +88,9 @@ public sealed class CameraTests
         rig.Overview.Priority = 20;
         rig.Host.Step();
         Assert.Equal(new Vector3(0, 50, 0), rig.Camera.Position);
-        rig.Overview.Object.SetActive(false);
+        rig.Overview.Object.SetInPlay(false);
         rig.Host.Step();
-        Assert.Same(rig.Follow, rig.Brain.ActiveCamera);
+        Assert.Same(rig.Follow, rig.Brain.LiveShot);
         Assert.Equal(rig.Follow.Offset, rig.Camera.Position);
     }
 

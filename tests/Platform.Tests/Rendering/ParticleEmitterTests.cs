@@ -10,7 +10,7 @@ public sealed class ParticleEmitterTests
         ParticleEmitter? emitter = null;
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
-            emitter = s.CreateObject("Fx").AddComponent<ParticleEmitter>();
+            emitter = s.CreateObject("Fx").Attach<ParticleEmitter>();
             setup(emitter);
         }));
         host.Start();
@@ -180,7 +180,7 @@ public sealed class ParticleEmitterTests
         host.StepSeconds(3f);
         Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            for (var i = 0; i < 300; i++) e.Simulate(1f / 60f);
+            for (var i = 0; i < 300; i++) e.Advance(1f / 60f);
         }));
     }
 }

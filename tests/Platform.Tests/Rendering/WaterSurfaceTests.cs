@@ -10,7 +10,7 @@ public sealed class WaterSurfaceTests
         WaterSurface? water = null;
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
-            water = s.CreateObject("Sea").AddComponent<WaterSurface>();
+            water = s.CreateObject("Sea").Attach<WaterSurface>();
             setup(water);
         }));
         host.Start();
@@ -32,7 +32,7 @@ public sealed class WaterSurfaceTests
         Assert.All(samples, h => Assert.InRange(h, 2f - bound, 2f + bound));
         Assert.True(samples.Max() - samples.Min() > bound * 0.3f, "the surface hardly moved");
         // The world height is the rest level plus the local wave at the matching local point.
-        Assert.Equal(2f + w.LocalHeightAt(3f, 4f, host.Time.Time), w.HeightAt(13f, 4f), 4);
+        Assert.Equal(2f + w.LocalHeightAt(3f, 4f, host.Time.Now), w.HeightAt(13f, 4f), 4);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class PreferenceStoreHostTests : IDisposable
         {
             var probe = new Probe();
             probe.OnUpdateAction = () => onUpdate(probe);
-            s.CreateObject("writer").AddComponent(probe);
+            s.CreateObject("writer").Attach(probe);
         }), new HostOptions { Log = log, Prefs = store });
         host.Start();
         return (host, store);

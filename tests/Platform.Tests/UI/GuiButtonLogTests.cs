@@ -51,7 +51,7 @@ public sealed class GuiButtonLogTests
         {
             gui.Press("Tool 7");
             gui.BeginFrame();
-            for (var i = 0; i < labels.Length; i++) gui.Button(new Rect(i * 30, 10, 28, 20), labels[i], i % 5 != 0);
+            for (var i = 0; i < labels.Length; i++) gui.Pressed(new Rect(i * 30, 10, 28, 20), labels[i], i % 5 != 0);
         }
         for (var i = 0; i < 3; i++) Frame();
 

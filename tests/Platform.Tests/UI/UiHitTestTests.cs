@@ -16,15 +16,15 @@ public sealed class UiHitTestTests
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
             var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var panel = Widget<Image>(s, "Panel", canvas, new Vector2(0, 0), new Vector2(640, 720));
+            canvas.Attach<UiLayer>();
+            var panel = Widget<Picture>(s, "Panel", canvas, new Vector2(0, 0), new Vector2(640, 720));
             panel.BlocksPointer = true;
-            Widget<Button>(s, "Ok", panel.Object, new Vector2(100, 100), new Vector2(200, 80));
-            Widget<Text>(s, "Label", s.FindPath("Canvas/Panel/Ok")!, Vector2.Zero, Vector2.Zero).Stretch = true;
-            Widget<Button>(s, "Over", panel.Object, new Vector2(250, 100), new Vector2(200, 80));
-            Widget<Slider>(s, "Bar", canvas, new Vector2(700, 100), new Vector2(300, 40)).ShowHandle = false;
-            Widget<Image>(s, "Glow", canvas, new Vector2(700, 300), new Vector2(300, 100));
-            Widget<Button>(s, "Right", canvas, new Vector2(-210, 10), new Vector2(200, 60), anchor: new Vector2(1, 0));
+            Widget<PushButton>(s, "Ok", panel.Object, new Vector2(100, 100), new Vector2(200, 80));
+            Widget<Caption>(s, "Label", s.FindPath("Canvas/Panel/Ok")!, Vector2.Zero, Vector2.Zero).Stretch = true;
+            Widget<PushButton>(s, "Over", panel.Object, new Vector2(250, 100), new Vector2(200, 80));
+            Widget<ValueBar>(s, "Bar", canvas, new Vector2(700, 100), new Vector2(300, 40)).ShowHandle = false;
+            Widget<Picture>(s, "Glow", canvas, new Vector2(700, 300), new Vector2(300, 100));
+            Widget<PushButton>(s, "Right", canvas, new Vector2(-210, 10), new Vector2(200, 60), anchor: new Vector2(1, 0));
             more?.Invoke(s);
         }));
         return host.Start();
@@ -33,7 +33,7 @@ public sealed class UiHitTestTests
     private static T Widget<T>(Scene s, string name, SceneObject parent, Vector2 offset, Vector2 size, Vector2? anchor = null)
         where T : Widget, new()
     {
-        var w = s.CreateObject(name, parent.Transform).AddComponent<T>();
+        var w = s.CreateObject(name, parent.Transform).Attach<T>();
         w.Anchor = anchor ?? Vector2.Zero;
         w.Pivot = Vector2.Zero;
         w.Offset = offset;
@@ -70,13 +70,13 @@ public sealed class UiHitTestTests
     {
         var scene = Build();
         var hits = new UiHitTest();
-        scene.FindPath("Canvas/Panel/Over")!.SetActive(false);
+        scene.FindPath("Canvas/Panel/Over")!.SetInPlay(false);
         Assert.Equal("Ok", hits.FindTopmost(scene, Hd, new Vector2(280, 140))?.Object.Name);
 
-        scene.FindPath("Canvas/Panel/Ok")!.GetComponent<Button>()!.Enabled = false;
+        scene.FindPath("Canvas/Panel/Ok")!.Get<PushButton>()!.Enabled = false;
         Assert.Equal("Panel", hits.FindTopmost(scene, Hd, new Vector2(280, 140))?.Object.Name);
 
-        scene.FindObject("Canvas")!.GetComponent<Canvas>()!.Enabled = false;
+        scene.FindObject("Canvas")!.Get<UiLayer>()!.Enabled = false;
         Assert.Null(hits.FindTopmost(scene, Hd, new Vector2(280, 140)));
     }
 
@@ -86,11 +86,11 @@ public sealed class UiHitTestTests
         var scene = Build(s =>
         {
             var popup = s.CreateObject("Popup");
-            popup.AddComponent<Canvas>().DrawOrder = 5;
-            Widget<Button>(s, "Close", popup, new Vector2(120, 120), new Vector2(60, 60));
+            popup.Attach<UiLayer>().DrawOrder = 5;
+            Widget<PushButton>(s, "Close", popup, new Vector2(120, 120), new Vector2(60, 60));
             var under = s.CreateObject("Under");
-            under.AddComponent<Canvas>().DrawOrder = -1;
-            Widget<Button>(s, "Hidden", under, new Vector2(700, 300), new Vector2(100, 100));
+            under.Attach<UiLayer>().DrawOrder = -1;
+            Widget<PushButton>(s, "Hidden", under, new Vector2(700, 300), new Vector2(100, 100));
         });
         var hits = new UiHitTest();
         Assert.Equal("Close", hits.FindTopmost(scene, Hd, new Vector2(150, 150))?.Object.Name);
@@ -104,13 +104,13 @@ public sealed class UiHitTestTests
         var scene = Build(s =>
         {
             var inner = s.CreateObject("Inner", s.FindObject("Canvas")!.Transform);
-            inner.AddComponent<Canvas>().DrawOrder = -10;
-            Widget<Button>(s, "Deep", inner, new Vector2(900, 500), new Vector2(100, 100));
+            inner.Attach<UiLayer>().DrawOrder = -10;
+            Widget<PushButton>(s, "Deep", inner, new Vector2(900, 500), new Vector2(100, 100));
             var world = s.CreateObject("World");
-            world.AddComponent<Canvas>().Mode = CanvasMode.World;
-            Widget<Button>(s, "Floating", world, new Vector2(0, 0), new Vector2(1280, 720));
+            world.Attach<UiLayer>().Mode = UiLayerMode.World;
+            Widget<PushButton>(s, "Floating", world, new Vector2(0, 0), new Vector2(1280, 720));
         });
-        var outer = scene.FindObject("Canvas")!.GetComponent<Canvas>()!;
+        var outer = scene.FindObject("Canvas")!.Get<UiLayer>()!;
         var widgets = new List<Widget>();
         UiHitTest.CollectWidgets(outer, widgets);
         Assert.DoesNotContain(widgets, w => w.Object.Name == "Deep");
@@ -124,8 +124,8 @@ public sealed class UiHitTestTests
     public void ScreenRect_ScalesTheLayoutByWindowHeight()
     {
         var scene = Build();
-        var ok = scene.FindPath("Canvas/Panel/Ok")!.GetComponent<Button>()!;
-        var canvas = scene.FindObject("Canvas")!.GetComponent<Canvas>()!;
+        var ok = scene.FindPath("Canvas/Panel/Ok")!.Get<PushButton>()!;
+        var canvas = scene.FindObject("Canvas")!.Get<UiLayer>()!;
         Assert.Equal(new Rect(150, 150, 300, 120), UiHitTest.ScreenRect(ok, canvas, new Vector2(1920, 1080)));
     }
 }

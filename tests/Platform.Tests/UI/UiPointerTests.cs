@@ -8,8 +8,8 @@ public sealed class UiPointerTests
     private static readonly Vector2 Screen = new(1280, 720);
     private readonly UiPointer _pointer = new();
     private Scene _scene = null!;
-    private Button _button = null!;
-    private Slider _slider = null!;
+    private PushButton _button = null!;
+    private ValueBar _slider = null!;
     private int _clicks;
 
     private void Build()
@@ -17,10 +17,10 @@ public sealed class UiPointerTests
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
             var canvas = s.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            _button = Place(s.CreateObject("Button", canvas.Transform).AddComponent<Button>(), new Vector2(100, 100), new Vector2(200, 80));
-            _button.OnClick.Add(() => _clicks++);
-            _slider = Place(s.CreateObject("Slider", canvas.Transform).AddComponent<Slider>(), new Vector2(400, 300), new Vector2(400, 20));
+            canvas.Attach<UiLayer>();
+            _button = Place(s.CreateObject("Button", canvas.Transform).Attach<PushButton>(), new Vector2(100, 100), new Vector2(200, 80));
+            _button.OnPress.Add(() => _clicks++);
+            _slider = Place(s.CreateObject("Slider", canvas.Transform).Attach<ValueBar>(), new Vector2(400, 300), new Vector2(400, 20));
             _slider.MinValue = 10;
             _slider.MaxValue = 20;
         }));
@@ -91,7 +91,7 @@ public sealed class UiPointerTests
     {
         Build();
         var reported = new List<float>();
-        _slider.OnValueChanged.Add(reported.Add);
+        _slider.OnChange.Add(reported.Add);
         Press(500, 310);
         Assert.Equal(12.5f, _slider.Value, 3);
         Hold(700, 400);

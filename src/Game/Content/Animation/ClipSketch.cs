@@ -14,11 +14,11 @@ internal sealed class ClipSketch
 
     public ClipSketch(string name, float length, bool loop = false, bool mirrored = false)
     {
-        Clip = new AnimationClip(name, length, loop);
+        Clip = new MotionClip(name, length, loop);
         _mirrored = mirrored;
     }
 
-    public AnimationClip Clip { get; }
+    public MotionClip Clip { get; }
 
     public ClipSketch Key(float seconds, Pose pose)
     {
@@ -30,7 +30,7 @@ internal sealed class ClipSketch
 
     public ClipSketch Event(float seconds, string name)
     {
-        Clip.AddEvent(seconds, name);
+        Clip.AddCue(seconds, name);
         return this;
     }
 

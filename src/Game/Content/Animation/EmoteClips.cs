@@ -13,7 +13,7 @@ internal static class EmoteClips
         .With(UpperArmLeft, -150f, 0f, 34f).With(ForeArmLeft, -24f).With(HandLeft, -20f);
 
     /// <summary>Hands raised, circling slowly while the power gathers.</summary>
-    public static AnimationClip Cast() => new ClipSketch(ActionClips.Cast, 1.2f, loop: true)
+    public static MotionClip Cast() => new ClipSketch(ActionClips.Cast, 1.2f, loop: true)
         .Key(0f, Raised)
         .Key(0.3f, Raised.At(0f, -0.02f, 0f).Plus(Chest, 0f, 5f).Plus(UpperArmRight, -8f, 0f, 8f).Plus(UpperArmLeft, 6f, 0f, -4f))
         .Key(0.6f, Raised.At(0f, -0.035f, 0f).Plus(Chest, -3f).Plus(UpperArmRight, 0f, 0f, -8f).Plus(UpperArmLeft, 0f, 0f, 8f))
@@ -21,7 +21,7 @@ internal static class EmoteClips
         .Clip;
 
     /// <summary>The gathered power thrown down and out, then the hands come down.</summary>
-    public static AnimationClip CastEnd() => new ClipSketch(ActionClips.CastEnd, 0.7f)
+    public static MotionClip CastEnd() => new ClipSketch(ActionClips.CastEnd, 0.7f)
         .Key(0f, Raised)
         .Key(0.1f, Raised.Plus(UpperArmRight, -8f).Plus(UpperArmLeft, -8f).Plus(Chest, -4f))
         .Key(0.24f, Crouched(Relaxed, 20f).With(Chest, 18f).With(Head, -12f)
@@ -31,7 +31,7 @@ internal static class EmoteClips
         .Clip;
 
     /// <summary>"Boost": a crouch, a leap onto the toes with a fist to the sky, two pumps, a proud stand.</summary>
-    public static AnimationClip Boost()
+    public static MotionClip Boost()
     {
         var up = Relaxed.At(0f, 0.04f, 0f).With(Chest, -10f, 8f).With(Head, -20f, 10f)
             .With(UpperArmRight, -172f, 0f, -6f).With(ForeArmRight, -4f).With(HandRight, 0f)

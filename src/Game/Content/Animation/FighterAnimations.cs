@@ -18,81 +18,81 @@ public static class FighterAnimations
     /// <summary>Parameter the game writes while the figure walks or runs.</summary>
     public const string MovingParameter = "Moving";
 
-    private static readonly Lazy<AnimatorController> Shared = new(Build);
+    private static readonly Lazy<PoseGraph> Shared = new(Build);
 
     /// <summary>The one controller, built on first use and shared by every figure.</summary>
-    public static AnimatorController Controller() => Shared.Value;
+    public static PoseGraph Controller() => Shared.Value;
 
-    private static AnimatorController Build()
+    private static PoseGraph Build()
     {
-        var c = new AnimatorController("Fighter");
-        c.AddState(ActionClips.Idle, LocomotionClips.Idle());
-        c.AddState(ActionClips.IdleCombat, LocomotionClips.IdleCombat());
-        c.AddState(IdleCombatArmed, LocomotionClips.IdleCombatArmed());
-        c.AddState(ActionClips.Walk, LocomotionClips.Walk());
-        c.AddState(ActionClips.Run, LocomotionClips.Run());
-        c.AddState(ActionClips.Jump, LocomotionClips.Jump());
-        c.AddState(ActionClips.Fall, LocomotionClips.Fall());
-        c.AddState(ActionClips.Land, LocomotionClips.Land());
+        var c = new PoseGraph("Fighter");
+        c.DefineState(ActionClips.Idle, LocomotionClips.Idle());
+        c.DefineState(ActionClips.IdleCombat, LocomotionClips.IdleCombat());
+        c.DefineState(IdleCombatArmed, LocomotionClips.IdleCombatArmed());
+        c.DefineState(ActionClips.Walk, LocomotionClips.Walk());
+        c.DefineState(ActionClips.Run, LocomotionClips.Run());
+        c.DefineState(ActionClips.Jump, LocomotionClips.Jump());
+        c.DefineState(ActionClips.Fall, LocomotionClips.Fall());
+        c.DefineState(ActionClips.Land, LocomotionClips.Land());
 
-        c.AddState(ActionClips.PunchLeft, UnarmedClips.Punch(left: true));
-        c.AddState(ActionClips.PunchRight, UnarmedClips.Punch(left: false));
-        c.AddState(ActionClips.Kicks[0], UnarmedClips.FrontKick());
-        c.AddState(ActionClips.Kicks[1], UnarmedClips.Roundhouse());
-        c.AddState(ActionClips.Kicks[2], UnarmedClips.SideKick());
-        c.AddState(ActionClips.Kicks[3], UnarmedClips.AxeKick());
-        c.AddState(ActionClips.SwingLeft, WeaponClips.Swing(left: true));
-        c.AddState(ActionClips.SwingRight, WeaponClips.Swing(left: false));
-        c.AddState(ActionClips.SwingTwoHanded, WeaponClips.SwingTwoHanded());
-        c.AddState(ActionClips.SpecialTwoHanded, WeaponClips.SpecialTwoHanded());
-        c.AddState(ActionClips.SpecialDual, WeaponClips.SpecialDual());
+        c.DefineState(ActionClips.PunchLeft, UnarmedClips.Punch(left: true));
+        c.DefineState(ActionClips.PunchRight, UnarmedClips.Punch(left: false));
+        c.DefineState(ActionClips.Kicks[0], UnarmedClips.FrontKick());
+        c.DefineState(ActionClips.Kicks[1], UnarmedClips.Roundhouse());
+        c.DefineState(ActionClips.Kicks[2], UnarmedClips.SideKick());
+        c.DefineState(ActionClips.Kicks[3], UnarmedClips.AxeKick());
+        c.DefineState(ActionClips.SwingLeft, WeaponClips.Swing(left: true));
+        c.DefineState(ActionClips.SwingRight, WeaponClips.Swing(left: false));
+        c.DefineState(ActionClips.SwingTwoHanded, WeaponClips.SwingTwoHanded());
+        c.DefineState(ActionClips.SpecialTwoHanded, WeaponClips.SpecialTwoHanded());
+        c.DefineState(ActionClips.SpecialDual, WeaponClips.SpecialDual());
 
-        for (var i = 1; i <= ActionClips.Hits.Length; i++) c.AddState(ActionClips.Hits[i - 1], ReactionClips.Hit(i));
-        for (var i = 1; i <= ActionClips.BlockHits.Length; i++) c.AddState(ActionClips.BlockHits[i - 1], ReactionClips.BlockHit(i));
-        for (var i = 1; i <= ActionClips.Knockbacks.Length; i++) c.AddState(ActionClips.Knockbacks[i - 1], ReactionClips.Knockback(i));
-        c.AddState(ActionClips.Knockdown, ReactionClips.Knockdown());
-        c.AddState(ActionClips.Death, ReactionClips.Death());
-        c.AddState(ActionClips.Revive, ReactionClips.Revive());
+        for (var i = 1; i <= ActionClips.Hits.Length; i++) c.DefineState(ActionClips.Hits[i - 1], ReactionClips.Hit(i));
+        for (var i = 1; i <= ActionClips.BlockHits.Length; i++) c.DefineState(ActionClips.BlockHits[i - 1], ReactionClips.BlockHit(i));
+        for (var i = 1; i <= ActionClips.Knockbacks.Length; i++) c.DefineState(ActionClips.Knockbacks[i - 1], ReactionClips.Knockback(i));
+        c.DefineState(ActionClips.Knockdown, ReactionClips.Knockdown());
+        c.DefineState(ActionClips.Death, ReactionClips.Death());
+        c.DefineState(ActionClips.Revive, ReactionClips.Revive());
 
-        c.AddState(ActionClips.Cast, EmoteClips.Cast());
-        c.AddState(ActionClips.CastEnd, EmoteClips.CastEnd());
-        c.AddState(ActionClips.Boost, EmoteClips.Boost());
-        c.AddState(ActionClips.DrawWeapon, WeaponClips.Draw());
-        c.AddState(ActionClips.SheathWeapon, WeaponClips.Sheath());
+        c.DefineState(ActionClips.Cast, EmoteClips.Cast());
+        c.DefineState(ActionClips.CastEnd, EmoteClips.CastEnd());
+        c.DefineState(ActionClips.Boost, EmoteClips.Boost());
+        c.DefineState(ActionClips.DrawWeapon, WeaponClips.Draw());
+        c.DefineState(ActionClips.SheathWeapon, WeaponClips.Sheath());
 
         Connect(c);
-        c.DefaultState = ActionClips.Idle;
+        c.EntryState = ActionClips.Idle;
         return c;
     }
 
     /// <summary>The ways among the looping states; the first that holds is taken.</summary>
-    private static void Connect(AnimatorController c)
+    private static void Connect(PoseGraph c)
     {
         const string Grounded = ActionClips.GroundedParameter, Relaxed = ActionClips.RelaxedParameter, Armed = ActionClips.ArmedParameter;
         string[] onGround = [ActionClips.Idle, ActionClips.IdleCombat, IdleCombatArmed, ActionClips.Walk, ActionClips.Run];
         foreach (var state in onGround)
-            c.AddTransition(state, ActionClips.Jump).When(Grounded, false).WithFade(0.12f);
+            c.Link(state, ActionClips.Jump).When(Grounded, false).WithFade(0.12f);
 
         foreach (var stand in (string[])[ActionClips.Idle, ActionClips.IdleCombat, IdleCombatArmed])
-            c.AddTransition(stand, ActionClips.Run).When(MovingParameter).WithFade(0.2f);
-        c.AddTransition(ActionClips.Idle, ActionClips.IdleCombat).When(Relaxed, false).WithFade(0.3f);
-        c.AddTransition(ActionClips.IdleCombat, ActionClips.Idle).When(Relaxed).WithFade(0.5f);
-        c.AddTransition(ActionClips.IdleCombat, IdleCombatArmed).When(Armed).WithFade(0.3f);
-        c.AddTransition(IdleCombatArmed, ActionClips.Idle).When(Relaxed).WithFade(0.5f);
-        c.AddTransition(IdleCombatArmed, ActionClips.IdleCombat).When(Armed, false).WithFade(0.3f);
+            c.Link(stand, ActionClips.Run).When(MovingParameter).WithFade(0.2f);
+        c.Link(ActionClips.Idle, ActionClips.IdleCombat).When(Relaxed, false).WithFade(0.3f);
+        c.Link(ActionClips.IdleCombat, ActionClips.Idle).When(Relaxed).WithFade(0.5f);
+        c.Link(ActionClips.IdleCombat, IdleCombatArmed).When(Armed).WithFade(0.3f);
+        c.Link(IdleCombatArmed, ActionClips.Idle).When(Relaxed).WithFade(0.5f);
+        c.Link(IdleCombatArmed, ActionClips.IdleCombat).When(Armed, false).WithFade(0.3f);
 
         // Walking is played by game code that wants it; both ways of moving stop the same.
         foreach (var moving in (string[])[ActionClips.Walk, ActionClips.Run])
         {
-            c.AddTransition(moving, ActionClips.Idle).When(MovingParameter, false).When(Relaxed).WithFade(0.25f);
-            c.AddTransition(moving, ActionClips.IdleCombat).When(MovingParameter, false).WithFade(0.25f);
+            c.Link(moving, ActionClips.Idle).When(MovingParameter, false).When(Relaxed).WithFade(0.25f);
+            c.Link(moving, ActionClips.IdleCombat).When(MovingParameter, false).WithFade(0.25f);
         }
 
-        c.AddTransition(ActionClips.Jump, ActionClips.Land).When(Grounded).WithFade(0.06f);
-        c.AddTransition(ActionClips.Jump, ActionClips.Fall).AtExitTime().WithFade(0.2f);
-        c.AddTransition(ActionClips.Fall, ActionClips.Land).When(Grounded).WithFade(0.06f);
-        c.AddTransition(ActionClips.Land, ActionClips.Run).When(MovingParameter).AtExitTime(0.4f).WithFade(0.15f);
-        c.AddTransition(ActionClips.Land, ActionClips.Idle).When(Relaxed).AtExitTime().WithFade(0.25f);
-        c.AddTransition(ActionClips.Land, ActionClips.IdleCombat).AtExitTime().WithFade(0.25f);
+        c.Link(ActionClips.Jump, ActionClips.Land).When(Grounded).WithFade(0.06f);
+        c.Link(ActionClips.Jump, ActionClips.Fall).AfterProgress().WithFade(0.2f);
+        c.Link(ActionClips.Fall, ActionClips.Land).When(Grounded).WithFade(0.06f);
+        c.Link(ActionClips.Land, ActionClips.Run).When(MovingParameter).AfterProgress(0.4f).WithFade(0.15f);
+        c.Link(ActionClips.Land, ActionClips.Idle).When(Relaxed).AfterProgress().WithFade(0.25f);
+        c.Link(ActionClips.Land, ActionClips.IdleCombat).AfterProgress().WithFade(0.25f);
     }
 }

@@ -9,24 +9,24 @@ namespace HeroHarbour.Game.Content.Animation;
 internal static class LocomotionClips
 {
     /// <summary>Breathing: the chest rises, the arms drift out and back.</summary>
-    public static AnimationClip Idle() => new ClipSketch(ActionClips.Idle, 2.4f, loop: true)
+    public static MotionClip Idle() => new ClipSketch(ActionClips.Idle, 2.4f, loop: true)
         .Key(0f, Relaxed)
         .Key(1.2f, Relaxed.At(0f, -0.012f, 0f).Plus(Chest, 3f).Plus(Head, -2f)
             .Plus(UpperArmRight, 0f, 0f, -3f).Plus(UpperArmLeft, 0f, 0f, 3f).Plus(ForeArmRight, -4f).Plus(ForeArmLeft, -4f))
         .Clip;
 
     /// <summary>Bouncing lightly on the balls of the feet, fists up.</summary>
-    public static AnimationClip IdleCombat() => Bounce(ActionClips.IdleCombat, Guard);
+    public static MotionClip IdleCombat() => Bounce(ActionClips.IdleCombat, Guard);
 
     /// <summary>The same bounce with a weapon ready in the right hand.</summary>
-    public static AnimationClip IdleCombatArmed() => Bounce(FighterAnimations.IdleCombatArmed, Armed);
+    public static MotionClip IdleCombatArmed() => Bounce(FighterAnimations.IdleCombatArmed, Armed);
 
-    private static AnimationClip Bounce(string name, Pose stance) => new ClipSketch(name, 1.1f, loop: true)
+    private static MotionClip Bounce(string name, Pose stance) => new ClipSketch(name, 1.1f, loop: true)
         .Key(0f, stance)
         .Key(0.55f, Crouched(stance, 9f).Plus(Chest, 3f).Plus(UpperArmRight, 4f).Plus(UpperArmLeft, 4f).Plus(ForeArmRight, -5f))
         .Clip;
 
-    public static AnimationClip Walk()
+    public static MotionClip Walk()
     {
         // Right heel strikes, then passes over the right foot; the second half is the mirror image.
         var strike = Relaxed.At(0f, -0.025f, 0f)
@@ -45,7 +45,7 @@ internal static class LocomotionClips
             .Clip;
     }
 
-    public static AnimationClip Run()
+    public static MotionClip Run()
     {
         // Contact, the low point over the foot, the push into flight; then the other leg.
         var contact = Pose.Rest.At(0f, -0.04f, 0f)
@@ -74,7 +74,7 @@ internal static class LocomotionClips
     }
 
     /// <summary>Leaving the ground: the arms swing up, the knees tuck, then open for the fall.</summary>
-    public static AnimationClip Jump() => new ClipSketch(ActionClips.Jump, 0.5f)
+    public static MotionClip Jump() => new ClipSketch(ActionClips.Jump, 0.5f)
         .Key(0f, Pose.Rest.At(0f, 0.02f, 0f).With(Chest, -4f).With(Head, -6f)
             .With(UpperArmRight, -120f, 0f, -16f).With(ForeArmRight, -20f).With(UpperArmLeft, -120f, 0f, 16f).With(ForeArmLeft, -20f)
             .With(ThighRight, -6f).With(ShinRight, 6f).With(FootRight, 40f).With(ThighLeft, 4f).With(ShinLeft, 10f).With(FootLeft, 40f))
@@ -89,14 +89,14 @@ internal static class LocomotionClips
         .With(ThighRight, -34f).With(ShinRight, 50f).With(FootRight, 10f).With(ThighLeft, 6f).With(ShinLeft, 36f).With(FootLeft, 20f);
 
     /// <summary>Arms out for balance, treading the air.</summary>
-    public static AnimationClip Fall() => new ClipSketch(ActionClips.Fall, 0.9f, loop: true)
+    public static MotionClip Fall() => new ClipSketch(ActionClips.Fall, 0.9f, loop: true)
         .Key(0f, Fall1)
         .Key(0.45f, Fall1.Plus(UpperArmRight, 0f, 0f, 14f).Plus(UpperArmLeft, 0f, 0f, -12f)
             .With(ThighRight, -14f).With(ShinRight, 40f).With(ThighLeft, -26f).With(ShinLeft, 48f))
         .Clip;
 
     /// <summary>The legs take the weight, the hips sink deep, and the body comes back up.</summary>
-    public static AnimationClip Land() => new ClipSketch(ActionClips.Land, 0.45f)
+    public static MotionClip Land() => new ClipSketch(ActionClips.Land, 0.45f)
         .Key(0f, Pose.Rest.With(Chest, 4f)
             .With(UpperArmRight, -40f, 0f, -50f).With(ForeArmRight, -20f).With(UpperArmLeft, -40f, 0f, 50f).With(ForeArmLeft, -20f)
             .With(ThighRight, -20f).With(ShinRight, 20f).With(ThighLeft, -16f).With(ShinLeft, 18f))

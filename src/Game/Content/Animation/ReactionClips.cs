@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Content.Animation;
 /// </summary>
 internal static class ReactionClips
 {
-    public static AnimationClip Hit(int number)
+    public static MotionClip Hit(int number)
     {
         var name = ActionClips.Hits[number - 1];
         return number switch
@@ -41,7 +41,7 @@ internal static class ReactionClips
     }
 
     /// <summary>Struck on the right side and pushed to the left (mirrored: the other way round).</summary>
-    private static AnimationClip Side(string name, bool mirrored)
+    private static MotionClip Side(string name, bool mirrored)
     {
         var s = new ClipSketch(name, 0.55f, mirrored: mirrored);
         var guard = s.Own(Guard);
@@ -53,7 +53,7 @@ internal static class ReactionClips
     }
 
     /// <summary>BlockHit1: a blow taken high on the raised forearms; BlockHit2: low, the guard driven back into the body.</summary>
-    public static AnimationClip BlockHit(int number)
+    public static MotionClip BlockHit(int number)
     {
         var block = Guard.With(UpperArmRight, -70f, 30f, -10f).With(ForeArmRight, -95f).With(HandRight, 0f)
             .With(UpperArmLeft, -74f, -30f, 10f).With(ForeArmLeft, -100f).With(HandLeft, 0f).With(Head, -2f, 10f);
@@ -72,7 +72,7 @@ internal static class ReactionClips
     }
 
     /// <summary>Thrown back off the feet's balance: the arms fly forwards, the body back, steps catch it.</summary>
-    public static AnimationClip Knockback(int number)
+    public static MotionClip Knockback(int number)
     {
         if (number == 1)
             return new ClipSketch(ActionClips.Knockbacks[0], 0.9f).Key(0f, Guard)
@@ -98,7 +98,7 @@ internal static class ReactionClips
     }
 
     /// <summary>Struck off the feet: falls on the back, lies a moment, rolls up through a crouch.</summary>
-    public static AnimationClip Knockdown() => new ClipSketch(ActionClips.Knockdown, 2.2f)
+    public static MotionClip Knockdown() => new ClipSketch(ActionClips.Knockdown, 2.2f)
         .Key(0f, Guard)
         .Key(0.1f, Pose.Rest.At(0f, 0f, -0.1f).With(Hips, -20f).With(Chest, -38f).With(Head, -24f)
             .With(UpperArmRight, -110f, 0f, -50f).With(ForeArmRight, -20f).With(UpperArmLeft, -110f, 0f, 50f).With(ForeArmLeft, -20f)
@@ -119,7 +119,7 @@ internal static class ReactionClips
         .Clip;
 
     /// <summary>Reels from the blow, the knees give, and the body topples forwards to lie still.</summary>
-    public static AnimationClip Death() => new ClipSketch(ActionClips.Death, 1.6f)
+    public static MotionClip Death() => new ClipSketch(ActionClips.Death, 1.6f)
         .Key(0f, Guard)
         .Key(0.14f, Guard.At(0f, -0.03f, -0.06f).With(Hips, -8f, -10f).With(Chest, -26f).With(Head, -26f)
             .With(UpperArmRight, -50f, 0f, -40f).With(ForeArmRight, -30f).With(UpperArmLeft, -60f, 0f, 40f).With(ForeArmLeft, -30f))
@@ -134,7 +134,7 @@ internal static class ReactionClips
         .Clip;
 
     /// <summary>From lying face down: pushes up, comes to a knee, stands into the guard.</summary>
-    public static AnimationClip Revive() => new ClipSketch(ActionClips.Revive, 1.6f)
+    public static MotionClip Revive() => new ClipSketch(ActionClips.Revive, 1.6f)
         .Key(0f, Dead)
         .Key(0.45f, Dead.At(0f, -0.5f, 0.36f).With(Hips, 70f).With(Chest, 10f).With(Head, -40f)
             .With(UpperArmRight, -90f, 0f, -20f).With(ForeArmRight, 0f).With(UpperArmLeft, -90f, 0f, 20f).With(ForeArmLeft, 0f)

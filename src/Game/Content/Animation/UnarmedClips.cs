@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Content.Animation;
 /// </summary>
 internal static class UnarmedClips
 {
-    public static AnimationClip Punch(bool left)
+    public static MotionClip Punch(bool left)
     {
         var s = new ClipSketch(left ? ActionClips.PunchLeft : ActionClips.PunchRight, 0.5f, mirrored: left);
         var guard = s.Own(Guard);
@@ -33,7 +33,7 @@ internal static class UnarmedClips
     }
 
     /// <summary>Kick1: a front snap kick with the right foot.</summary>
-    public static AnimationClip FrontKick() => new ClipSketch(ActionClips.Kicks[0], 0.7f)
+    public static MotionClip FrontKick() => new ClipSketch(ActionClips.Kicks[0], 0.7f)
         .Key(0f, Guard)
         .Key(0.14f, Standing(Guard).At(0f, -0.07f, -0.02f).With(Hips, 0f, -8f).With(Chest, 2f)
             .With(ThighRight, -34f).With(ShinRight, 70f).With(FootRight, 10f))
@@ -49,7 +49,7 @@ internal static class UnarmedClips
         .Strike(0.3f, 0.4f).Clip;
 
     /// <summary>Kick2: a roundhouse with the right leg, the hips turning through the blow.</summary>
-    public static AnimationClip Roundhouse() => new ClipSketch(ActionClips.Kicks[1], 0.8f)
+    public static MotionClip Roundhouse() => new ClipSketch(ActionClips.Kicks[1], 0.8f)
         .Key(0f, Guard)
         .Key(0.16f, Standing(Guard).At(0f, -0.08f, 0f).With(Hips, 0f, -36f).With(Chest, 8f, 14f)
             .With(ThighRight, -30f, 0f, -16f).With(ShinRight, 80f))
@@ -65,7 +65,7 @@ internal static class UnarmedClips
         .Strike(0.35f, 0.45f).Clip;
 
     /// <summary>Kick3: a side kick with the left leg, the body turned side on and leaning away.</summary>
-    public static AnimationClip SideKick()
+    public static MotionClip SideKick()
     {
         var s = new ClipSketch(ActionClips.Kicks[2], 0.75f, mirrored: true);
         var guard = s.Own(Guard);
@@ -83,7 +83,7 @@ internal static class UnarmedClips
     }
 
     /// <summary>Kick4: an axe kick with the left leg: swung up straight, chopped down.</summary>
-    public static AnimationClip AxeKick()
+    public static MotionClip AxeKick()
     {
         var s = new ClipSketch(ActionClips.Kicks[3], 0.85f, mirrored: true);
         var guard = s.Own(Guard);

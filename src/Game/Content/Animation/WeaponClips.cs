@@ -13,7 +13,7 @@ namespace HeroHarbour.Game.Content.Animation;
 internal static class WeaponClips
 {
     /// <summary>A one-handed diagonal cut: raised over the shoulder, brought down across the body.</summary>
-    public static AnimationClip Swing(bool left)
+    public static MotionClip Swing(bool left)
     {
         var s = new ClipSketch(left ? ActionClips.SwingLeft : ActionClips.SwingRight, 0.7f, mirrored: left);
         var stance = s.Own(Armed);
@@ -35,7 +35,7 @@ internal static class WeaponClips
     }
 
     /// <summary>Both hands high over the head, then a chop down through the target, the body folding behind it.</summary>
-    public static AnimationClip SwingTwoHanded()
+    public static MotionClip SwingTwoHanded()
     {
         var raised = TwoHanded.At(0f, -0.02f, -0.06f)
             .With(Hips, -6f, -10f).With(Chest, -14f, 4f).With(Head, 10f, 6f)
@@ -55,7 +55,7 @@ internal static class WeaponClips
     }
 
     /// <summary>A whirl: wound up to the right, the heavy weapon swept a full turn round at chest height.</summary>
-    public static AnimationClip SpecialTwoHanded()
+    public static MotionClip SpecialTwoHanded()
     {
         var level = TwoHanded.At(0f, -0.08f, 0f)
             .With(Chest, 10f).With(Head, -6f, 0f)
@@ -75,7 +75,7 @@ internal static class WeaponClips
     }
 
     /// <summary>Both blades crossed high, torn outwards and down in an X, then driven forwards together.</summary>
-    public static AnimationClip SpecialDual()
+    public static MotionClip SpecialDual()
     {
         var dual = Armed.Mirrored().With(UpperArmRight, Armed.Turn(UpperArmRight).X, Armed.Turn(UpperArmRight).Y, Armed.Turn(UpperArmRight).Z)
             .With(ForeArmRight, Armed.Turn(ForeArmRight).X);
@@ -100,7 +100,7 @@ internal static class WeaponClips
     }
 
     /// <summary>The right hand reaches over the shoulder to the back, takes the weapon, brings it round.</summary>
-    public static AnimationClip Draw() => new ClipSketch(ActionClips.DrawWeapon, 0.75f)
+    public static MotionClip Draw() => new ClipSketch(ActionClips.DrawWeapon, 0.75f)
         .Key(0f, Guard)
         .Key(0.3f, Reach)
         .Key(0.4f, Reach.Plus(UpperArmRight, 6f).Plus(ForeArmRight, 8f))
@@ -109,7 +109,7 @@ internal static class WeaponClips
         .Event(0.36f, ActionClips.WeaponSwapEvent).Clip;
 
     /// <summary>The weapon goes back over the shoulder and the empty hand comes down.</summary>
-    public static AnimationClip Sheath() => new ClipSketch(ActionClips.SheathWeapon, 0.8f)
+    public static MotionClip Sheath() => new ClipSketch(ActionClips.SheathWeapon, 0.8f)
         .Key(0f, Armed)
         .Key(0.34f, Reach)
         .Key(0.44f, Reach.Plus(UpperArmRight, 4f).Plus(ForeArmRight, 6f))

@@ -11,8 +11,8 @@ public sealed class ActiveTwin : Component
 {
     public SceneObject? Twin { get; set; }
 
-    protected override void OnEnable() => Twin?.SetActive(true);
+    protected override void OnActivate() => Twin?.SetInPlay(true);
 
     // Off with this object's own flag only; when a parent hides it the twin goes with that parent.
-    protected override void OnDisable() => Twin?.SetActive(Object.IsActive);
+    protected override void OnDeactivate() => Twin?.SetInPlay(Object.IsInPlay);
 }

@@ -24,7 +24,7 @@ public sealed record CharacterBinding(
     SceneObject Shoes,
     SceneObject Crown,
     SceneObject Gloves,
-    SkinnedMeshRenderer SkinnedMesh,
+    FigureSkin SkinnedMesh,
     Material DefaultColor,
     Material GammaColor,
     CharacterWeapons Weapons)

@@ -8,7 +8,7 @@ namespace HeroHarbour.Game.Content.Rig;
 
 /// <summary>
 /// Builds a figure that can act: the bone tree named by <see cref="RigBones"/> under one root,
-/// the body drawn bone by bone through one <see cref="SkinnedMeshRenderer"/>, the weapon sockets
+/// the body drawn bone by bone through one <see cref="FigureSkin"/>, the weapon sockets
 /// with every weapon built in them once and hidden, and the six accessories, hidden. Meshes are
 /// the shared ones of <see cref="Models"/> and <see cref="WeaponModels"/>.
 /// </summary>
@@ -36,7 +36,7 @@ public static class CharacterRig
         var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
         var defaultSkin = new Material($"{name}-skin", Color.White);
         var gammaSkin = GammaSkin();
-        SkinnedMeshRenderer skin = null!;
+        FigureSkin skin = null!;
         CharacterWeapons weapons = null!;
         var sockets = new Transform[4];
         var worn = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
@@ -46,7 +46,7 @@ public static class CharacterRig
             ObjectBuilder? built = null;
             under.Child(bone, b =>
             {
-                built = b.At(at).Add<MeshRenderer>(out var r, r => r.Mesh = mesh);
+                built = b.At(at).Add<MeshView>(out var r, r => r.Mesh = mesh);
                 skin.AddPart(r);
                 bones[bone] = b.Transform;
                 children?.Invoke(b);
@@ -62,14 +62,14 @@ public static class CharacterRig
                 for (var number = 1; number <= WeaponModels.Count; number++)
                 {
                     if (CharacterWeapons.GoesRight(number) != right) continue;
-                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshRenderer>(r => r.Mesh = WeaponModels.For(number)));
+                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshView>(r => r.Mesh = WeaponModels.For(number)));
                     weapons.Register(right, inHand, number, weapon);
                 }
             });
 
         SceneObject Worn(ObjectBuilder under, string piece, Mesh mesh)
         {
-            under.Child(piece, out var obj, b => b.Active(false).Add<MeshRenderer>(r => r.Mesh = mesh));
+            under.Child(piece, out var obj, b => b.Active(false).Add<MeshView>(r => r.Mesh = mesh));
             worn[piece] = obj;
             return obj;
         }
@@ -77,7 +77,7 @@ public static class CharacterRig
         void Pair(ObjectBuilder right, ObjectBuilder left, string piece, Mesh rightMesh, Mesh leftMesh)
         {
             var twin = Worn(left, piece + ".L", leftMesh);
-            Worn(right, piece, rightMesh).AddComponent<ActiveTwin>().Twin = twin;
+            Worn(right, piece, rightMesh).Attach<ActiveTwin>().Twin = twin;
         }
 
         ObjectBuilder? handRight = null, handLeft = null, footRight = null, footLeft = null;
@@ -103,7 +103,7 @@ public static class CharacterRig
                     if (m.SuitCape is { } suitCape)
                         chest.Child("SuitCape", c =>
                         {
-                            c.At(m.CapePivot).Add<MeshRenderer>(out var cape, r => r.Mesh = suitCape);
+                            c.At(m.CapePivot).Add<MeshView>(out var cape, r => r.Mesh = suitCape);
                             skin.AddPart(cape);
                         });
                     Worn(chest, nameof(CharacterBinding.Cape), m.Accessories.Cape);

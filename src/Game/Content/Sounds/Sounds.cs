@@ -16,7 +16,7 @@ public static class Sounds
     /// <summary>Names accepted by <see cref="Music"/>.</summary>
     public static readonly IReadOnlyList<string> MusicNames = ["menu", "level", "boss", "harbour", "levelend"];
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Effects = new()
+    private static readonly Dictionary<string, Lazy<SoundClip>> Effects = new()
     {
         ["catch"] = Clip("catch", RewardSounds.Catch),
         ["coin"] = Clip("coin", RewardSounds.Coin),
@@ -33,7 +33,7 @@ public static class Sounds
         ["explosion"] = Clip("explosion", ImpactSounds.Explosion),
     };
 
-    private static readonly Dictionary<string, Lazy<AudioClip>> Tracks = new()
+    private static readonly Dictionary<string, Lazy<SoundClip>> Tracks = new()
     {
         ["menu"] = Clip("music-menu", MenuMusic.Render, 0.7f),
         ["level"] = Clip("music-level", LevelMusic.Render, 0.7f),
@@ -43,22 +43,22 @@ public static class Sounds
     };
 
     /// <summary>A sound effect by name (see <see cref="EffectNames"/>).</summary>
-    public static AudioClip Effect(string name) =>
+    public static SoundClip Effect(string name) =>
         Effects.TryGetValue(name, out var clip) ? clip.Value : throw new ArgumentException($"No sound effect '{name}'.", nameof(name));
 
     /// <summary>A music loop by name (see <see cref="MusicNames"/>).</summary>
-    public static AudioClip Music(string name) =>
+    public static SoundClip Music(string name) =>
         Tracks.TryGetValue(name, out var clip) ? clip.Value : throw new ArgumentException($"No music '{name}'.", nameof(name));
 
     /// <summary>Synthesises everything not made yet, spread over the cores; call once at start-up.</summary>
     public static void Prepare() =>
         Parallel.ForEach(Effects.Values.Concat(Tracks.Values), clip => _ = clip.Value);
 
-    private static Lazy<AudioClip> Clip(string name, Func<float[]> make, float peak = 0f) =>
+    private static Lazy<SoundClip> Clip(string name, Func<float[]> make, float peak = 0f) =>
         new(() =>
         {
             var samples = make();
             if (peak > 0f) Mastering.Normalize(samples, peak);
-            return new AudioClip(name, samples, SoundBuffer.Rate);
+            return new SoundClip(name, samples, SoundBuffer.Rate);
         });
 }

@@ -11,9 +11,9 @@ namespace HeroHarbour.Game.Content;
 /// </summary>
 internal static class FishSprites
 {
-    public static Sprite Draw(FishLook look)
+    public static Icon Draw(FishLook look)
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var body = Body(look);
         var fins = Fins(look);
         var outline = IconStyle.Darker(Palette.FishFin(look), 0.55f);
@@ -80,7 +80,7 @@ internal static class FishSprites
             Sdf.Grow(Sdf.Polygon(P(0.56f, 0.64f), P(0.5f, 0.84f), P(0.68f, 0.66f)), 0.012f)),
     };
 
-    private static void Markings(SpriteCanvas c, FishLook look, SdfShape body)
+    private static void Markings(IconPainter c, FishLook look, SdfShape body)
     {
         var fin = Palette.FishFin(look);
         switch (look)

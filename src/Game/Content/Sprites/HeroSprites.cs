@@ -14,9 +14,9 @@ internal static class HeroSprites
     private static readonly Color SkinShade = Color.Hex("#D9A27A");
     private static readonly Color SkinLine = Color.Hex("#9A6446");
 
-    public static Sprite Heart()
+    public static Icon Heart()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         // Two lobes and a point, smoothed together so the dip between the lobes stays soft.
         var lobes = Sdf.Union(Sdf.Circle(0.35f, 0.39f, 0.18f), Sdf.Circle(0.65f, 0.39f, 0.18f));
         var point = Sdf.Polygon(new Vector2(0.18f, 0.46f), new Vector2(0.82f, 0.46f), new Vector2(0.5f, 0.82f));
@@ -30,9 +30,9 @@ internal static class HeroSprites
     }
 
     /// <summary>A fist thrown at the viewer from a blue sleeve, on a yellow burst.</summary>
-    public static Sprite Fist()
+    public static Icon Fist()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var burst = Sdf.Star(new Vector2(0.5f, 0.47f), 0.41f, 0.29f, 9, 0.2f);
         c.Shadow(burst, IconStyle.ShadowColor, 0.05f, new Vector2(0f, 0.03f));
         c.Fill(Sdf.Grow(burst, 0.015f), Palette.CoinDark);

@@ -12,7 +12,7 @@ internal static class IconStyle
     public static readonly Color ShadowColor = new(20, 30, 50, 90);
 
     /// <summary>Shadow and outline of <paramref name="silhouette"/>; the art is then painted on top.</summary>
-    public static void Backdrop(SpriteCanvas canvas, SdfShape silhouette, Color outline)
+    public static void Backdrop(IconPainter canvas, SdfShape silhouette, Color outline)
     {
         var grown = Sdf.Grow(silhouette, OutlineWidth);
         canvas.Shadow(grown, ShadowColor, 0.05f, new Vector2(0f, 0.03f));
@@ -20,11 +20,11 @@ internal static class IconStyle
     }
 
     /// <summary>Shadow only, for white glyphs that sit on tinted buttons.</summary>
-    public static void SoftShadow(SpriteCanvas canvas, SdfShape silhouette) =>
+    public static void SoftShadow(IconPainter canvas, SdfShape silhouette) =>
         canvas.Shadow(silhouette, ShadowColor, 0.06f, new Vector2(0f, 0.025f));
 
     /// <summary>A round eye with a highlight, facing the viewer.</summary>
-    public static void Eye(SpriteCanvas canvas, Vector2 at, float radius)
+    public static void Eye(IconPainter canvas, Vector2 at, float radius)
     {
         canvas.Fill(Sdf.Circle(at, radius), Palette.White);
         canvas.Fill(Sdf.Circle(at + new Vector2(radius * 0.15f, 0f), radius * 0.6f), Palette.Ink);

@@ -9,9 +9,9 @@ internal static class ItemSprites
 {
     private const int Size = IconStyle.IconSize;
 
-    public static Sprite Coin()
+    public static Icon Coin()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var centre = new Vector2(0.5f, 0.5f);
         var rim = Sdf.Circle(centre, 0.4f);
         IconStyle.Backdrop(c, rim, Palette.CoinDark);
@@ -25,9 +25,9 @@ internal static class ItemSprites
     }
 
     /// <summary>A wooden crate, the icon for hold capacity.</summary>
-    public static Sprite Crate()
+    public static Icon Crate()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var centre = new Vector2(0.5f, 0.52f);
         var box = Sdf.RoundRect(centre, new Vector2(0.34f, 0.32f), 0.05f);
         IconStyle.Backdrop(c, box, Palette.WoodDark);
@@ -43,9 +43,9 @@ internal static class ItemSprites
     }
 
     /// <summary>A side view of a little motor boat on a wave.</summary>
-    public static Sprite Boat()
+    public static Icon Boat()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var hull = Sdf.Grow(Sdf.Polygon(new Vector2(0.12f, 0.56f), new Vector2(0.9f, 0.5f), new Vector2(0.74f, 0.76f), new Vector2(0.24f, 0.76f)), 0.02f);
         var cabin = Sdf.RoundRect(new Vector2(0.42f, 0.44f), new Vector2(0.16f, 0.1f), 0.03f);
         var funnel = Sdf.RoundRect(new Vector2(0.36f, 0.28f), new Vector2(0.04f, 0.07f), 0.015f);
@@ -62,9 +62,9 @@ internal static class ItemSprites
     }
 
     /// <summary>A little fishing drone with four rotors and a hook on a line.</summary>
-    public static Sprite Drone()
+    public static Icon Drone()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var body = Sdf.RoundRect(new Vector2(0.5f, 0.46f), new Vector2(0.16f, 0.09f), 0.07f);
         var arms = Sdf.Segment(new Vector2(0.23f, 0.36f), new Vector2(0.77f, 0.36f), 0.04f);
         var rotorL = Sdf.Ellipse(new Vector2(0.23f, 0.3f), new Vector2(0.13f, 0.035f));
@@ -83,9 +83,9 @@ internal static class ItemSprites
     }
 
     /// <summary>A striped road barrier with a warning lamp: something is being built.</summary>
-    public static Sprite Construction()
+    public static Icon Construction()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var board = Sdf.RoundRect(new Vector2(0.5f, 0.45f), new Vector2(0.38f, 0.12f), 0.04f);
         var legs = Sdf.Union(
             Sdf.Segment(new Vector2(0.27f, 0.5f), new Vector2(0.22f, 0.84f), 0.06f),
@@ -107,9 +107,9 @@ internal static class ItemSprites
     }
 
     /// <summary>A speedometer with its needle in the red: the speed upgrade.</summary>
-    public static Sprite Speed()
+    public static Icon Speed()
     {
-        var c = new SpriteCanvas(Size);
+        var c = new IconPainter(Size);
         var centre = new Vector2(0.5f, 0.5f);
         var dial = Sdf.Circle(centre, 0.37f);
         IconStyle.Backdrop(c, dial, Palette.Ink);

@@ -14,9 +14,9 @@ internal static class UiSprites
     public const int PanelBorder = 24;
 
     /// <summary>Rounded rectangle with a soft shadow below; the corners fit inside a 24 px 9-slice border.</summary>
-    public static Sprite Panel()
+    public static Icon Panel()
     {
-        var c = new SpriteCanvas(PanelSize);
+        var c = new IconPainter(PanelSize);
         var body = Sdf.RoundRect(new Vector2(0.5f, 0.47f), new Vector2(0.4f, 0.38f), 0.22f);
         c.Shadow(body, new Color(20, 30, 50, 110), 0.12f, new Vector2(0f, 0.05f));
         c.Fill(body, Palette.White);
@@ -24,9 +24,9 @@ internal static class UiSprites
     }
 
     /// <summary>A pressable disc: a darker lip below a lighter face.</summary>
-    public static Sprite RoundButton()
+    public static Icon RoundButton()
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var lip = Sdf.Circle(0.5f, 0.51f, 0.4f);
         var face = Sdf.Circle(0.5f, 0.47f, 0.38f);
         c.Shadow(lip, IconStyle.ShadowColor, 0.06f, new Vector2(0f, 0.03f));
@@ -35,17 +35,17 @@ internal static class UiSprites
         return c.ToSprite("button-round");
     }
 
-    public static Sprite Dot()
+    public static Icon Dot()
     {
-        var c = new SpriteCanvas(64);
+        var c = new IconPainter(64);
         c.Fill(Sdf.Circle(0.5f, 0.5f, 0.45f), Palette.White);
         return c.ToSprite("dot");
     }
 
     /// <summary>A four-pointed glint with a halo, for particle bursts.</summary>
-    public static Sprite Sparkle()
+    public static Icon Sparkle()
     {
-        var c = new SpriteCanvas(64);
+        var c = new IconPainter(64);
         var centre = new Vector2(0.5f, 0.5f);
         c.Glow(Sdf.Circle(centre, 0.05f), new Color(255, 255, 255, 120), 0.3f);
         c.Fill(Sdf.Star(centre, 0.47f, 0.08f, 4), Palette.White);
@@ -53,18 +53,18 @@ internal static class UiSprites
     }
 
     /// <summary>A five-pointed gold star with an outline, for rewards and ratings.</summary>
-    public static Sprite Star()
+    public static Icon Star()
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var star = Sdf.Grow(Sdf.Star(new Vector2(0.5f, 0.53f), 0.38f, 0.17f, 5), 0.02f);
         IconStyle.Backdrop(c, star, Palette.CoinDark);
         c.FillGradient(star, Palette.CoinShine, Palette.CoinGold, 0.2f, 0.6f);
         return c.ToSprite("star");
     }
 
-    public static Sprite Check()
+    public static Icon Check()
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var tick = Sdf.Union(
             Sdf.Segment(new Vector2(0.24f, 0.52f), new Vector2(0.42f, 0.7f), 0.15f),
             Sdf.Segment(new Vector2(0.42f, 0.7f), new Vector2(0.77f, 0.3f), 0.15f));
@@ -73,9 +73,9 @@ internal static class UiSprites
         return c.ToSprite("check");
     }
 
-    public static Sprite Pause()
+    public static Icon Pause()
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var bars = Sdf.Union(
             Sdf.RoundRect(new Vector2(0.37f, 0.5f), new Vector2(0.08f, 0.26f), 0.05f),
             Sdf.RoundRect(new Vector2(0.63f, 0.5f), new Vector2(0.08f, 0.26f), 0.05f));
@@ -85,7 +85,7 @@ internal static class UiSprites
     }
 
     /// <summary>A chunky arrow; <paramref name="turns"/> quarter turns clockwise from pointing up.</summary>
-    public static Sprite Arrow(string name, int turns)
+    public static Icon Arrow(string name, int turns)
     {
         var centre = new Vector2(0.5f, 0.5f);
         Vector2[] up =
@@ -95,13 +95,13 @@ internal static class UiSprites
         ];
         var points = up.Select(p => IconStyle.Rotate(p, centre, turns * MathF.PI / 2f)).ToArray();
         var arrow = Sdf.Grow(Sdf.Polygon(points), 0.035f);
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         IconStyle.SoftShadow(c, arrow);
         c.Fill(arrow, Palette.White);
         return c.ToSprite(name);
     }
 
-    public static Sprite Gear()
+    public static Icon Gear()
     {
         const int teeth = 8;
         var centre = new Vector2(0.5f, 0.5f);
@@ -116,15 +116,15 @@ internal static class UiSprites
             return Sdf.RoundRect(new Vector2(0.32f, 0f), new Vector2(0.09f, 0.075f), 0.03f)(local);
         };
         var wheel = Sdf.Subtract(Sdf.Union(Sdf.Circle(centre, 0.3f), tooth), Sdf.Circle(centre, 0.12f));
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         IconStyle.SoftShadow(c, wheel);
         c.Fill(wheel, Palette.White);
         return c.ToSprite("gear");
     }
 
-    public static Sprite Lock()
+    public static Icon Lock()
     {
-        var c = new SpriteCanvas(IconStyle.IconSize);
+        var c = new IconPainter(IconStyle.IconSize);
         var shackle = Sdf.Intersect(
             Sdf.Outline(Sdf.RoundRect(new Vector2(0.5f, 0.42f), new Vector2(0.17f, 0.22f), 0.17f), 0.09f),
             Sdf.RoundRect(new Vector2(0.5f, 0.3f), new Vector2(0.4f, 0.3f), 0f));

@@ -110,7 +110,7 @@ internal sealed class BotPlan(BotEyes eyes)
     }
 
     /// <summary>The button called <paramref name="name"/> below <paramref name="panel"/>, found the first time it is asked for.</summary>
-    public SceneObject? Button(SceneObject panel, string name)
+    public SceneObject? FindButton(SceneObject panel, string name)
     {
         if (!_buttons.TryGetValue((panel, name), out var button)) _buttons[(panel, name)] = button = panel.Find(name);
         return button;
@@ -122,25 +122,25 @@ internal sealed class BotPlan(BotEyes eyes)
     /// <summary>The button to press on an open panel, if any purchase is worth it now.</summary>
     public SceneObject? Shop(Component panel)
     {
-        if (!panel.Object.IsActiveInTree) return null;
+        if (!panel.Object.IsInPlayInTree) return null;
         if (panel is UpgradePanel up)
         {
             var coins = FishData.totalCoins;
-            if (!up.BoatAtTop && coins >= up.boatUpgradeCost) return Button(panel.Object, HarbourScreens.BoatButton);
+            if (!up.BoatAtTop && coins >= up.boatUpgradeCost) return FindButton(panel.Object, HarbourScreens.BoatButton);
             if (FishData.capacityLevel < MaxCapacityLevel && coins >= up.capacityUpgradeCost && up.capacityUpgradeCost * 3 <= coins + 60)
-                return Button(panel.Object, HarbourScreens.CapacityButton);
+                return FindButton(panel.Object, HarbourScreens.CapacityButton);
             if (FishData.speedLevel < MaxSpeedLevel && coins >= up.speedUpgradeCost && up.speedUpgradeCost * 5 <= coins + 50)
-                return Button(panel.Object, HarbourScreens.SpeedButton);
+                return FindButton(panel.Object, HarbourScreens.SpeedButton);
             return null;
         }
         if (panel is DronePanel dp && FishmongerUiManager.instance?.currentDroneTile is { } dock)
         {
             var held = Held(dock.lootType);
-            if (DroneWanted(dock)) return Button(panel.Object, HarbourScreens.DroneButton);
+            if (DroneWanted(dock)) return FindButton(panel.Object, HarbourScreens.DroneButton);
             if (dock.drones.Count > 0 && dock.speedLevel < 4 && held >= dp._speedUpgradeCost * 4)
-                return Button(panel.Object, HarbourScreens.SpeedButton);
+                return FindButton(panel.Object, HarbourScreens.SpeedButton);
             if (dock.drones.Count > 0 && dock.capacityLevel < 4 && held >= dp._capacityUpgradeCost * 4)
-                return Button(panel.Object, HarbourScreens.CapacityButton);
+                return FindButton(panel.Object, HarbourScreens.CapacityButton);
         }
         return null;
     }

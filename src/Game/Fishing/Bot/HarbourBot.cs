@@ -44,7 +44,7 @@ public sealed class HarbourBot : IBot
         }
         // The ledger and the hold are what the bot reads its choices from, as a player reads the screen.
         if (FishmongerController.instance is not { } boat || FishData.instance is null || FishCapacity.instance is null) return;
-        var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        var dt = host.Time.RealDelta > 0f ? host.Time.RealDelta : host.FixedFrameTime;
         var at = boat.Transform.Position;
 
         _thinkTimer -= dt;
@@ -53,7 +53,7 @@ public sealed class HarbourBot : IBot
             _thinkTimer = ThinkEvery;
             _eyes.Look(scene);
             if (PressButtons()) return;
-            var goal = _plan.Next(at, host.Time.Time);
+            var goal = _plan.Next(at, host.Time.Now);
             if (goal.Kind == BotPlan.GoalKind.None) _pilot.Stop();
             else _pilot.Aim(goal.Where, at);
         }
@@ -68,18 +68,18 @@ public sealed class HarbourBot : IBot
     {
         var ui = FishmongerUiManager.instance;
         if (ui is null) return false;
-        if (ui.pauseScreen.IsActiveInTree)
-            return Click(_plan.Button(ui.pauseScreen, ResumePath));
-        if (ui.discoveryPanel.Object.IsActiveInTree)
-            return Click(_plan.Button(ui.discoveryPanel.Object, HarbourScreens.OkName));
-        if (ui.popup is { } popup && popup.Object.IsActiveInTree && popup.closeButton is { IsActive: true } close)
+        if (ui.pauseScreen.IsInPlayInTree)
+            return Click(_plan.FindButton(ui.pauseScreen, ResumePath));
+        if (ui.discoveryPanel.Object.IsInPlayInTree)
+            return Click(_plan.FindButton(ui.discoveryPanel.Object, HarbourScreens.OkName));
+        if (ui.popup is { } popup && popup.Object.IsInPlayInTree && popup.closeButton is { IsInPlay: true } close)
             return Click(close);
         foreach (var panel in _eyes.OpenShopPanels)
             if (_plan.Shop(panel) is { } button && Click(button)) return false;
         return false;
     }
 
-    private static bool Click(SceneObject? target) => target?.GetComponent<Button>() is { } b && b.Click();
+    private static bool Click(SceneObject? target) => target?.Get<PushButton>() is { } b && b.Click();
 
     /// <summary>Turns a world direction into the pan a player would drag, relative to the camera's heading.</summary>
     private void SetPan(ScriptedInput input, Scene scene, Vector3 dir)

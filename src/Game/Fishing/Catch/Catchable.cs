@@ -24,16 +24,16 @@ public sealed class Catchable : Component, IReusablePart
             LootType.Shark => sharkModel,
             _ => grayfishModel,
         };
-        model.SetActive(true);
+        model.SetInPlay(true);
     }
 
     void IReusablePart.OnHidden()
     {
-        grayfishModel.SetActive(false);
-        redfishModel.SetActive(false);
-        bluefishModel.SetActive(false);
-        goldfishModel.SetActive(false);
-        sharkModel.SetActive(false);
+        grayfishModel.SetInPlay(false);
+        redfishModel.SetInPlay(false);
+        bluefishModel.SetInPlay(false);
+        goldfishModel.SetInPlay(false);
+        sharkModel.SetInPlay(false);
     }
 
     void IReusablePart.OnShownAgain() => OnStart();

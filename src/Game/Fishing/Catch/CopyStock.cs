@@ -15,9 +15,9 @@ public sealed class CopyStock
     /// <summary>Makes <paramref name="copy"/> hide instead of being removed, and come back here.</summary>
     public void Keep(SceneObject copy)
     {
-        if (copy.GetComponent<Reusable>() is not { } reusable)
+        if (copy.Get<Reusable>() is not { } reusable)
         {
-            reusable = copy.AddComponent<Reusable>();
+            reusable = copy.Attach<Reusable>();
             reusable.MadeScale = copy.Transform.LocalScale;
         }
         reusable.Stock = this;
@@ -32,9 +32,9 @@ public sealed class CopyStock
         while (_hidden.TryPop(out var copy))
         {
             if (!copy.IsAlive) continue;
-            copy.Transform.SetPositionAndRotation(position, rotation);
-            copy.Transform.LocalScale = copy.GetComponent<Reusable>()!.MadeScale;
-            copy.SetActive(true);
+            copy.Transform.Place(position, rotation);
+            copy.Transform.LocalScale = copy.Get<Reusable>()!.MadeScale;
+            copy.SetInPlay(true);
             return copy;
         }
         return null;
@@ -46,7 +46,7 @@ public sealed class CopyStock
         var copy = Take(position, rotation);
         again = copy is not null;
         if (copy is not null) return copy;
-        copy = maker.Instantiate(template, position, rotation, parent);
+        copy = maker.Spawn(template, position, rotation, parent);
         Keep(copy);
         return copy;
     }

@@ -15,7 +15,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// catch of a kind is announced instead and leaves the fish in the water. A drone's catch goes
 /// back to its school, which shows it again as a new fish.
 /// </summary>
-public sealed class Fish : Component, IAnimationEvents, IReusablePart
+public sealed class Fish : Component, IMotionCueListener, IReusablePart
 {
     /// <summary>Speed of the flight to the catcher, in world units per second.</summary>
     public const float FlightSpeed = 20f;
@@ -27,19 +27,19 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
     public School? School;
     public SceneObject parentContainer = null!;
     public int catchSound = 5;
-    public Animator animContainer = null!;
+    public PosePlayer animContainer = null!;
     public LootType catchType = LootType.Fish;
     public bool caught;
     public Vector3 boat;
 
-    private Collider? _collider;
+    private Volume? _collider;
     private bool _pickedUp;
     private double _flyAt = double.PositiveInfinity;
 
     /// <summary>True from the moment the fish is caught; it then ignores every further touch until it flies.</summary>
     public bool IsPickedUp => _pickedUp;
 
-    protected override void OnCreate() => _collider = GetComponent<BoxCollider>();
+    protected override void OnCreate() => _collider = Get<BoxVolume>();
 
     protected override void OnStart() => Random.Reseed(Host.Clock.Now.Millisecond);
 
@@ -51,7 +51,7 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
         boat = Vector3.Zero;
         EnableCollider();
         animContainer.Controller = animContainer.Controller;
-        GetComponent<ParticleEmitter>()?.Clear();
+        Get<ParticleEmitter>()?.Clear();
     }
 
     void IReusablePart.OnShownAgain() => OnStart();
@@ -62,23 +62,23 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
         {
             // The leap's wait ends after this frame's steps, as a timed wait would, so the flight
             // starts in the next frame.
-            if (Time.TimeAsDouble + Reusable.TimeSlack >= _flyAt) caught = true;
+            if (Time.NowPrecise + Reusable.TimeSlack >= _flyAt) caught = true;
             return;
         }
         var target = new Vector3(boat.X, FlightDepth, boat.Z);
         var carrier = parentContainer.Transform;
-        carrier.Position = MathX.MoveTowards(carrier.Position, target, FlightSpeed * Time.DeltaTime);
-        carrier.LookAt(target);
+        carrier.Position = MathX.StepTowards(carrier.Position, target, FlightSpeed * Time.Delta);
+        carrier.Face(target);
         Reusable.Remove(this, parentContainer, 0.5f);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) TouchedByBoat(other);
         else if (other.HasTag("Drone")) TouchedByDrone(other);
     }
 
-    private void TouchedByBoat(Collider other)
+    private void TouchedByBoat(Volume other)
     {
         boat = other.Transform.Position;
         if (caught)
@@ -100,7 +100,7 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
         Pickup();
     }
 
-    private void TouchedByDrone(Collider other)
+    private void TouchedByDrone(Volume other)
     {
         boat = other.Transform.Position;
         if (caught)
@@ -123,7 +123,7 @@ public sealed class Fish : Component, IAnimationEvents, IReusablePart
         School?.OnCaught();
         animContainer.FireTrigger("Caught");
         // A second pickup does not put the flight off: the first leap ends when it ends.
-        _flyAt = Math.Min(_flyAt, Time.TimeAsDouble + LeapSeconds);
+        _flyAt = Math.Min(_flyAt, Time.NowPrecise + LeapSeconds);
     }
 
     /// <summary>Room in the boat's hold: a shark needs the shark space, any other fish one unit.</summary>

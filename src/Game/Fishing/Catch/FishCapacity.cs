@@ -12,15 +12,15 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// </summary>
 public sealed class FishCapacity : Component
 {
-    public static FishCapacity? instance;
+    public static ref FishCapacity? instance => ref HostState.Single<FishCapacity>();
 
-    public Slider? slider;
-    public Image? fill;
+    public ValueBar? slider;
+    public Picture? fill;
     public SceneObject? fullText;
     public Color progressColor = new(90, 200, 120);
     public Color fullColor = new(230, 70, 60);
     /// <summary>The load as "count/capacity" beside the bar.</summary>
-    public Text? countText;
+    public Caption? countText;
 
     public const string FullMessage = "Boat is at capacity.\nSell your fish.";
 
@@ -45,7 +45,7 @@ public sealed class FishCapacity : Component
         SetMaxCapacity(FishData.fishMaxCapacity);
         slider.Value = GetTotalQuantity();
         ShowCount();
-        slider.Object.SetActive(slider.Value > 0f);
+        slider.Object.SetInPlay(slider.Value > 0f);
     }
 
     /// <summary>Load of the hold in cargo units; undiscovered kinds (-1) count nothing.</summary>
@@ -65,16 +65,16 @@ public sealed class FishCapacity : Component
         if (load < FishData.fishMaxCapacity)
         {
             if (fill is not null) fill.Color = progressColor;
-            fullText?.SetActive(false);
+            fullText?.SetInPlay(false);
         }
         else
         {
             if (fill is not null) fill.Color = fullColor;
-            fullText?.SetActive(true);
+            fullText?.SetInPlay(true);
             if (!FishData.capacityNoted) NoteFullHold();
         }
         ShowCount();
-        slider.Object.SetActive(slider.Value > 0f);
+        slider.Object.SetInPlay(slider.Value > 0f);
     }
 
     /// <summary>Sets only the bar's maximum; the bar's look follows at the next catch or sale.</summary>

@@ -6,7 +6,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 
 /// <summary>
 /// The fishmonger ledger: coins, the fish in the hold (-1 = a kind not discovered yet), the cargo
-/// limit, upgrade levels, the boat's speed and a few shop balances. The values are process-wide so
+/// limit, upgrade levels, the boat's speed and a few shop balances. The values are the host's so
 /// every part of the harbour reads the same ones; the component in the scene loads them from the
 /// preference store when it is created and writes them back on request.
 /// </summary>
@@ -20,24 +20,48 @@ public sealed class FishData : Component
 {
     public static readonly int sharkSpace = 5;
     public static readonly int fishSpace = 1;
-    public static int totalCoins;
-    public static int grayFishes;
-    public static int redFishes;
-    public static int blueFishes;
-    public static int goldFishes;
-    public static int sharks;
-    public static int fishMaxCapacity = 25;
-    public static int boatLevel = 1;
-    public static int speedLevel = 1;
-    public static int capacityLevel = 1;
-    public static int redFishShopBalance = 100;
-    public static int blueFishShopBalance = 1000;
-    public static int goldFishShopBalance = 10000;
-    public static int level1UpgradeBalance = 10;
-    public static float moveSpeed = 7.5f;
-    public static bool capacityNoted;
-    public static Vector3 respawnPosition;
-    public static FishData? instance;
+    public static ref int totalCoins => ref Values.totalCoins;
+    public static ref int grayFishes => ref Values.grayFishes;
+    public static ref int redFishes => ref Values.redFishes;
+    public static ref int blueFishes => ref Values.blueFishes;
+    public static ref int goldFishes => ref Values.goldFishes;
+    public static ref int sharks => ref Values.sharks;
+    public static ref int fishMaxCapacity => ref Values.fishMaxCapacity;
+    public static ref int boatLevel => ref Values.boatLevel;
+    public static ref int speedLevel => ref Values.speedLevel;
+    public static ref int capacityLevel => ref Values.capacityLevel;
+    public static ref int redFishShopBalance => ref Values.redFishShopBalance;
+    public static ref int blueFishShopBalance => ref Values.blueFishShopBalance;
+    public static ref int goldFishShopBalance => ref Values.goldFishShopBalance;
+    public static ref int level1UpgradeBalance => ref Values.level1UpgradeBalance;
+    public static ref float moveSpeed => ref Values.moveSpeed;
+    public static ref bool capacityNoted => ref Values.capacityNoted;
+    public static ref Vector3 respawnPosition => ref Values.respawnPosition;
+    public static ref FishData? instance => ref HostState.Single<FishData>();
+
+    /// <summary>The ledger's values: one set per host (see <see cref="HostState"/>), as a fresh process starts them.</summary>
+    private sealed class Ledger
+    {
+        public int totalCoins;
+        public int grayFishes;
+        public int redFishes;
+        public int blueFishes;
+        public int goldFishes;
+        public int sharks;
+        public int fishMaxCapacity = 25;
+        public int boatLevel = 1;
+        public int speedLevel = 1;
+        public int capacityLevel = 1;
+        public int redFishShopBalance = 100;
+        public int blueFishShopBalance = 1000;
+        public int goldFishShopBalance = 10000;
+        public int level1UpgradeBalance = 10;
+        public float moveSpeed = 7.5f;
+        public bool capacityNoted;
+        public Vector3 respawnPosition;
+    }
+
+    private static Ledger Values => HostState.Current.Get<Ledger>();
 
     /// <summary>Seconds of play between two saves of their own.</summary>
     public const float AutosaveSeconds = 30f;
@@ -59,7 +83,7 @@ public sealed class FishData : Component
 
     protected override void OnUpdate()
     {
-        _sinceSave += Time.UnscaledDeltaTime;
+        _sinceSave += Time.RealDelta;
         if (_sinceSave < AutosaveSeconds) return;
         _sinceSave = 0f;
         SaveData();
@@ -229,20 +253,7 @@ public sealed class FishData : Component
     public Vector3 StringToVector3(string sVector) => VectorText.Parse(sVector);
 
     /// <summary>The ledger as it is before anything is loaded.</summary>
-    internal static void ResetStatics()
-    {
-        totalCoins = 0;
-        grayFishes = redFishes = blueFishes = goldFishes = sharks = 0;
-        fishMaxCapacity = DefaultCapacity;
-        boatLevel = speedLevel = capacityLevel = 1;
-        redFishShopBalance = 100;
-        blueFishShopBalance = 1000;
-        goldFishShopBalance = 10000;
-        level1UpgradeBalance = 10;
-        moveSpeed = DefaultMoveSpeed;
-        capacityNoted = false;
-        respawnPosition = Vector3.Zero;
-    }
+    internal static void ResetStatics() => HostState.Current.Replace(new Ledger());
 
     private static void ResetLedger()
     {

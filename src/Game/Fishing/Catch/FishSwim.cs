@@ -38,11 +38,11 @@ public sealed class FishSwim : Component, IReusablePart
     protected override void OnUpdate()
     {
         if (fish is null || fish.IsPickedUp) return;
-        _angle += _speed * Time.DeltaTime;
+        _angle += _speed * Time.Delta;
         Transform.Position = _home + Offset(_angle);
         // Along the circle: the tangent, turned with the direction of travel.
         var tangent = new Vector3(-MathF.Sin(_angle), 0f, MathF.Cos(_angle)) * MathF.Sign(_speed);
-        Transform.Rotation = MathX.LookRotation(tangent);
+        Transform.Rotation = MathX.Facing(tangent);
     }
 
     private Vector3 Offset(float angle) => new(MathF.Cos(angle) * _radius, 0f, MathF.Sin(angle) * _radius);

@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// </summary>
 public sealed class FishmongerController : Component
 {
-    public static FishmongerController? instance;
+    public static ref FishmongerController? instance => ref HostState.Single<FishmongerController>();
 
     public SimpleController? movementController;
     public SceneObject? lootPointLocation;
@@ -32,7 +32,7 @@ public sealed class FishmongerController : Component
     {
         instance = this;
         ClearOnRemoval(() => ref instance);
-        movementController = GetComponent<SimpleController>();
+        movementController = Get<SimpleController>();
     }
 
     protected override void OnStart()
@@ -68,7 +68,7 @@ public sealed class FishmongerController : Component
             return;
         }
         var anchor = lootPointLocation.Transform;
-        var marker = Instantiate(lootPointTemplate, anchor.Position, anchor.Rotation, anchor).GetComponent<LootPoint>();
+        var marker = Spawn(lootPointTemplate, anchor.Position, anchor.Rotation, anchor).Get<LootPoint>();
         if (marker is not null) marker.amount = 1;
         var kind = IsFishKind(catchType) ? catchType : LootType.Fish;
         ref var count = ref FishData.HoldCount(kind);
@@ -88,7 +88,7 @@ public sealed class FishmongerController : Component
             Log.Error($"{Transform.Path}/FishmongerController: no flying-item template");
             return;
         }
-        var sellable = Instantiate(sellableTemplate, Transform.Position, Transform.Rotation).GetComponent<Sellable>();
+        var sellable = Spawn(sellableTemplate, Transform.Position, Transform.Rotation).Get<Sellable>();
         if (sellable?.item is { } item) item.SellToStore(location);
         else Log.Error($"{Transform.Path}/FishmongerController: the flying item has no SellableItem");
         if (sellable is not null) sellable.lootType = lootType;
@@ -116,11 +116,11 @@ public sealed class FishmongerController : Component
     /// <summary>Shows the model of a level and hides the others; a level without a model shows none.</summary>
     private void ShowModel(int level)
     {
-        boat1?.SetActive(level == 1);
-        boat2?.SetActive(level == 2);
-        boat3?.SetActive(level == 3);
-        boat4?.SetActive(level == 4);
-        boat5?.SetActive(level == 5);
+        boat1?.SetInPlay(level == 1);
+        boat2?.SetInPlay(level == 2);
+        boat3?.SetInPlay(level == 3);
+        boat4?.SetInPlay(level == 4);
+        boat5?.SetInPlay(level == 5);
     }
 
     public void UpdateSpeed(float speed)

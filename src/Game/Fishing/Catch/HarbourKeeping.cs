@@ -25,7 +25,7 @@ public interface IKeptPart
 /// </summary>
 public sealed class HarbourKeeping : Component
 {
-    public static HarbourKeeping? instance;
+    public static ref HarbourKeeping? instance => ref HostState.Single<HarbourKeeping>();
 
     private readonly List<IKeptPart> _parts = new();
 

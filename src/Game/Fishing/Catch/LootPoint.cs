@@ -6,14 +6,14 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// <summary>The "+1" with the kind's icon that pops over a catcher for two seconds.</summary>
 public sealed class LootPoint : Component, IReusablePart
 {
-    public Text? amountText;
-    public Image? icon;
-    public Sprite? spriteCoin;
-    public Sprite? spriteFish;
-    public Sprite? spriteBlueFish;
-    public Sprite? spriteRedFish;
-    public Sprite? spriteGoldFish;
-    public Sprite? spriteShark;
+    public Caption? amountText;
+    public Picture? icon;
+    public Icon? spriteCoin;
+    public Icon? spriteFish;
+    public Icon? spriteBlueFish;
+    public Icon? spriteRedFish;
+    public Icon? spriteGoldFish;
+    public Icon? spriteShark;
     public LootType lootType;
     public int amount;
 
@@ -32,7 +32,7 @@ public sealed class LootPoint : Component, IReusablePart
     {
         Reusable.Remove(this, Object, Lifetime);
         if (icon is null || !Enum.IsDefined(lootType)) return;
-        icon.Sprite = lootType switch
+        icon.Icon = lootType switch
         {
             LootType.Coin => spriteCoin,
             LootType.BlueFish => spriteBlueFish,

@@ -19,20 +19,20 @@ public sealed class Reusable : Component
     internal System.Numerics.Vector3 MadeScale { get; set; }
 
     /// <summary>Hides the copy after <paramref name="seconds"/> of game time; an earlier request wins over a later one.</summary>
-    public void HideIn(float seconds) => _hideAt = Math.Min(_hideAt, Time.TimeAsDouble + Math.Max(0f, seconds));
+    public void HideIn(float seconds) => _hideAt = Math.Min(_hideAt, Time.NowPrecise + Math.Max(0f, seconds));
 
     /// <summary>What a copy's parts ask instead of removing it: a reusable copy hides, any other is removed.</summary>
     public static void Remove(Component by, SceneObject? target, float seconds)
     {
-        if (target?.GetComponent<Reusable>() is { } reusable) reusable.HideIn(seconds);
-        else by.Destroy(target, seconds);
+        if (target?.Get<Reusable>() is { } reusable) reusable.HideIn(seconds);
+        else by.Despawn(target, seconds);
     }
 
     protected override void OnLateUpdate()
     {
-        if (Time.TimeAsDouble + TimeSlack < _hideAt) return;
+        if (Time.NowPrecise + TimeSlack < _hideAt) return;
         _hideAt = double.PositiveInfinity;
-        Object.SetActive(false);
+        Object.SetInPlay(false);
         Tell(Object, hidden: true);
         Stock?.Return(Object);
     }

@@ -41,7 +41,7 @@ public sealed class School : Component
         if (!respawn) return;
         if (_respawnCounter > 0f)
         {
-            _respawnCounter -= Time.DeltaTime;
+            _respawnCounter -= Time.Delta;
             return;
         }
         _respawnCounter = _respawnRate;
@@ -67,8 +67,8 @@ public sealed class School : Component
     {
         var at = Transform;
         var again = _reusable.Take(at.Position, at.Rotation);
-        var fish = again ?? Instantiate(catchableTemplate, at.Position, at.Rotation, at);
-        fish.GetComponent<Catchable>()!.catchType = lt;
+        var fish = again ?? Spawn(catchableTemplate, at.Position, at.Rotation, at);
+        fish.Get<Catchable>()!.catchType = lt;
         var x = Random.Range(-Radius, Radius);
         var z = Random.Range(-Radius, Radius);
         fish.Transform.Position += new Vector3(x, 0f, z);

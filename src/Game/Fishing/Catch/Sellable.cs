@@ -26,17 +26,17 @@ public sealed class Sellable : Component, IReusablePart
             LootType.Shark => sharkModel,
             _ => grayfishModel,
         };
-        model?.SetActive(true);
+        model?.SetInPlay(true);
     }
 
     void IReusablePart.OnHidden()
     {
-        grayfishModel?.SetActive(false);
-        redfishModel?.SetActive(false);
-        bluefishModel?.SetActive(false);
-        goldfishModel?.SetActive(false);
-        sharkModel?.SetActive(false);
-        coinModel?.SetActive(false);
+        grayfishModel?.SetInPlay(false);
+        redfishModel?.SetInPlay(false);
+        bluefishModel?.SetInPlay(false);
+        goldfishModel?.SetInPlay(false);
+        sharkModel?.SetInPlay(false);
+        coinModel?.SetInPlay(false);
     }
 
     void IReusablePart.OnShownAgain() => OnStart();

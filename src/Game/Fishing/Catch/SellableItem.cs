@@ -11,11 +11,11 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// "JumpToStore" event on it flies to the store, where it is removed. It is gone half a second
 /// after it set off whatever happens, sooner once it reaches a "FishDrop" volume.
 /// </summary>
-public sealed class SellableItem : Component, IAnimationEvents, IReusablePart
+public sealed class SellableItem : Component, IMotionCueListener, IReusablePart
 {
     public SceneObject? parentContainer;
     public int jumpSound = 5;
-    public Animator? animContainer;
+    public PosePlayer? animContainer;
     public bool sold;
     public Vector3 storeLocation;
 
@@ -48,7 +48,7 @@ public sealed class SellableItem : Component, IAnimationEvents, IReusablePart
 
     public void JumpToStore() => sold = true;
 
-    void IAnimationEvents.OnAnimationEvent(string name)
+    void IMotionCueListener.OnAnimationEvent(string name)
     {
         if (name == JumpEvent) JumpToStore();
     }
@@ -57,11 +57,11 @@ public sealed class SellableItem : Component, IAnimationEvents, IReusablePart
     {
         if (!sold || parentContainer is null) return;
         var t = parentContainer.Transform;
-        t.LookAt(storeLocation);
-        t.Position = MathX.MoveTowards(t.Position, storeLocation, FlightSpeed * Time.DeltaTime);
+        t.Face(storeLocation);
+        t.Position = MathX.StepTowards(t.Position, storeLocation, FlightSpeed * Time.Delta);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.Tag == "FishDrop") Reusable.Remove(this, parentContainer, DropDelay);
     }

@@ -30,7 +30,7 @@ public sealed class SimpleController : Component
 
     protected override void OnUpdate()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         if (stopMove)
         {
             moveDirection = new Vector3(0f, Scene.Physics.Gravity.Y * dt * gravityScale, 0f);
@@ -56,13 +56,13 @@ public sealed class SimpleController : Component
             var heading = new Vector3(moveDirection.X, 0f, moveDirection.Z);
             if (heading.LengthSquared() > 0f)
             {
-                var target = MathX.LookRotation(heading);
+                var target = MathX.Facing(heading);
                 LogRotation(target);
                 if (charModel is not null) charModel.Transform.Rotation = MathX.Slerp(charModel.Transform.Rotation, target, rotateSpeed * dt);
             }
             moving = true;
         }
-        movingParticles?.SetActive(moving);
+        movingParticles?.SetInPlay(moving);
     }
 
     /// <summary>The pan gesture's report: (x, y) of the drag; (0, 0) stops the boat.</summary>
@@ -81,7 +81,7 @@ public sealed class SimpleController : Component
     public void LookTowardsDirection(Vector3 dir)
     {
         if (dir.LengthSquared() < 9.99999944e-11f) return;
-        Transform.Rotation = MathX.Slerp(Transform.Rotation, MathX.LookRotation(dir), 10f * Time.DeltaTime);
+        Transform.Rotation = MathX.Slerp(Transform.Rotation, MathX.Facing(dir), 10f * Time.Delta);
     }
 
     private void TurnToCameraHeading()

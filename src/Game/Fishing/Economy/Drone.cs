@@ -88,7 +88,7 @@ public sealed class Drone : Component
     private void Unload()
     {
         if (droneCapacity.GetTotalQuantity() >= 1) Sell(1);
-        else if (dockCounter > 0f) dockCounter -= Time.DeltaTime;
+        else if (dockCounter > 0f) dockCounter -= Time.Delta;
         else
         {
             dockCounter = dockTime;
@@ -96,7 +96,7 @@ public sealed class Drone : Component
         }
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("DroneDock")) currentState = DroneState.Docked;
     }
@@ -108,7 +108,7 @@ public sealed class Drone : Component
     {
         var anchor = lootPointLocation.Transform;
         var marker = _markers.TakeOrMake(this, lootPointTemplate, anchor.Position, anchor.Rotation, anchor, out var again);
-        var point = marker.GetComponent<LootPoint>()!;
+        var point = marker.Get<LootPoint>()!;
         point.lootType = catchType;
         point.amount = amount;
         if (again) CopyStock.ShownAgain(marker);
@@ -125,7 +125,7 @@ public sealed class Drone : Component
     public void SellLoot(int amount, LootType lootType, Vector3 location)
     {
         var item = _items.TakeOrMake(this, sellableTemplate, Transform.Position, Transform.Rotation, null, out var again);
-        var sellable = item.GetComponent<Sellable>()!;
+        var sellable = item.Get<Sellable>()!;
         sellable.item!.SellToStore(location);
         sellable.lootType = lootType;
         if (again) CopyStock.ShownAgain(item);

@@ -8,8 +8,8 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// <summary>A drone's own hold of one kind, with its load bar over the drone.</summary>
 public sealed class DroneCapacity : Component
 {
-    public Slider slider = null!;
-    public Image fill = null!;
+    public ValueBar slider = null!;
+    public Picture fill = null!;
     public SceneObject fullText = null!;
     public LootType lootType;
     public int maxCapacity;
@@ -26,7 +26,7 @@ public sealed class DroneCapacity : Component
 
     protected override void OnStart()
     {
-        fullText.SetActive(false);
+        fullText.SetInPlay(false);
         SetMaxCapacity(maxCapacity);
         slider.Value = GetTotalQuantity();
     }
@@ -72,7 +72,7 @@ public sealed class DroneCapacity : Component
         var full = load >= maxCapacity;
         fill.Color = full ? fullColor : progressColor;
         // The label follows the colour, as the boat's bar does, so a full drone reads as full.
-        fullText.SetActive(full);
+        fullText.SetInPlay(full);
     }
 
     private string Line()

@@ -10,22 +10,22 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// </summary>
 public sealed class DronePanel : Component
 {
-    public Text speedCostText = null!;
-    public Text capacityCostText = null!;
-    public Text boatCostText = null!;
+    public Caption speedCostText = null!;
+    public Caption capacityCostText = null!;
+    public Caption boatCostText = null!;
     public SceneObject speedUnlocked = null!;
     public SceneObject speedLocked = null!;
     public SceneObject capacityUnlocked = null!;
     public SceneObject capacityLocked = null!;
-    public Image droneCostIcon = null!;
-    public Image speedCostIcon = null!;
-    public Image capacityCostIcon = null!;
-    public Sprite? spriteFish;
-    public Sprite? spriteBlueFish;
-    public Sprite? spriteRedFish;
-    public Sprite? spriteGoldFish;
-    public Sprite? spriteShark;
-    public Sprite? spriteCoin;
+    public Picture droneCostIcon = null!;
+    public Picture speedCostIcon = null!;
+    public Picture capacityCostIcon = null!;
+    public Icon? spriteFish;
+    public Icon? spriteBlueFish;
+    public Icon? spriteRedFish;
+    public Icon? spriteGoldFish;
+    public Icon? spriteShark;
+    public Icon? spriteCoin;
     public int _speedUpgradeCost;
     public int _capacityUpgradeCost;
     public int _droneCost;
@@ -36,9 +36,9 @@ public sealed class DronePanel : Component
     /// <summary>The dock's drone speed and hold now, set by the dock, for the figures on the buttons.</summary>
     public float droneSpeed;
     public int droneHold;
-    public Button? droneButton;
-    public Button? speedButton;
-    public Button? capacityButton;
+    public PushButton? droneButton;
+    public PushButton? speedButton;
+    public PushButton? capacityButton;
     public FigureChange? droneChange;
     public FigureChange? speedChange;
     public FigureChange? capacityChange;
@@ -73,14 +73,14 @@ public sealed class DronePanel : Component
     /// <summary>Opens the panel for a dock; while it is already open nothing is refreshed here.</summary>
     public void Show(LootType lootType, int drones, int speedLevel, int capacityLevel)
     {
-        if (Object.IsActive) return;
+        if (Object.IsInPlay) return;
         _capacityLevel = capacityLevel;
         _lootType = lootType;
         _droneCount = drones;
         _speedLevel = speedLevel;
         UpdateIcon(lootType);
         UpdateCosts(drones, speedLevel, capacityLevel);
-        Object.SetActive(true);
+        Object.SetInPlay(true);
     }
 
     public void UpdateCosts(int drones, int speedLevel, int capacityLevel)
@@ -92,10 +92,10 @@ public sealed class DronePanel : Component
         capacityCostText.Value = TileMoney.Format(_capacityUpgradeCost);
         boatCostText.Value = TileMoney.Format(_droneCost);
         var any = drones != 0;
-        speedUnlocked.SetActive(any);
-        capacityUnlocked.SetActive(any);
-        speedLocked.SetActive(!any);
-        capacityLocked.SetActive(!any);
+        speedUnlocked.SetInPlay(any);
+        capacityUnlocked.SetInPlay(any);
+        speedLocked.SetInPlay(!any);
+        capacityLocked.SetInPlay(!any);
         ShowFigures(drones, speedLevel, capacityLevel);
     }
 
@@ -112,8 +112,8 @@ public sealed class DronePanel : Component
     public void UpdateIcon(LootType lootType)
     {
         if (!LootIcons.TryPick(lootType, out var sprite, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark)) return;
-        droneCostIcon.Sprite = sprite;
-        speedCostIcon.Sprite = sprite;
-        capacityCostIcon.Sprite = sprite;
+        droneCostIcon.Icon = sprite;
+        speedCostIcon.Icon = sprite;
+        capacityCostIcon.Icon = sprite;
     }
 }

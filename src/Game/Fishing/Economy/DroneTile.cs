@@ -22,7 +22,7 @@ public sealed partial class DroneTile : BaseTile
     public LootType catchType;
     public LootType lootType;
     public LootType sellType;
-    public Image sellCurrencyIcon = null!;
+    public Picture sellCurrencyIcon = null!;
     public int droneCapacity = 10;
     public int upgradeSound = 13;
     public float droneSpeed = 3.5f;
@@ -39,7 +39,7 @@ public sealed partial class DroneTile : BaseTile
         RestoreDrones();
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
         ui.currentDroneTile = this;
@@ -53,11 +53,11 @@ public sealed partial class DroneTile : BaseTile
         else if (balance > 0) Pay(1);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnZoneLeave(Volume other)
     {
         if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
         ui.currentDroneTile = null;
-        dronePanel.Object.SetActive(false);
+        dronePanel.Object.SetInPlay(false);
     }
 
     /// <summary>
@@ -115,7 +115,7 @@ public sealed partial class DroneTile : BaseTile
     /// <summary>A new drone of this dock at a place, with the dock's route, hold and speed.</summary>
     private Drone Launch(Vector3 position, Quaternion rotation)
     {
-        var drone = Instantiate(droneTemplate, position, rotation).GetComponent<Drone>()!;
+        var drone = Spawn(droneTemplate, position, rotation).Get<Drone>()!;
         drone.droneBase = store;
         drone.fishingPoints = fishingPoints;
         drone.SetCapacity(droneCapacity, catchType);

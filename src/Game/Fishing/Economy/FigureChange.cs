@@ -9,14 +9,14 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// </summary>
 public sealed class FigureChange : Component
 {
-    public Text before = null!;
-    public Image arrow = null!;
-    public Text after = null!;
+    public Caption before = null!;
+    public Picture arrow = null!;
+    public Caption after = null!;
 
     public void Show(string now, string? next)
     {
         before.Value = now;
         after.Value = next ?? "";
-        arrow.Object.SetActive(next is not null);
+        arrow.Object.SetInPlay(next is not null);
     }
 }

@@ -10,8 +10,8 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// </summary>
 public sealed class LevelPips : Component
 {
-    public Image[] pips = [];
-    public Text? more;
+    public Picture[] pips = [];
+    public Caption? more;
     public Color litColor = new(255, 170, 40);
     public Color emptyColor = new(214, 220, 228);
 

@@ -9,8 +9,8 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// </summary>
 internal static class LootIcons
 {
-    public static bool TryPick(LootType type, out Sprite? sprite,
-        Sprite? fish, Sprite? coin, Sprite? blue, Sprite? red, Sprite? gold, Sprite? shark)
+    public static bool TryPick(LootType type, out Icon? sprite,
+        Icon? fish, Icon? coin, Icon? blue, Icon? red, Icon? gold, Icon? shark)
     {
         sprite = type switch
         {
@@ -26,9 +26,9 @@ internal static class LootIcons
     }
 
     /// <summary>Sets the image's sprite from the kind; an unknown kind leaves it unchanged.</summary>
-    public static void Apply(Image image, LootType type,
-        Sprite? fish, Sprite? coin, Sprite? blue, Sprite? red, Sprite? gold, Sprite? shark)
+    public static void Apply(Picture image, LootType type,
+        Icon? fish, Icon? coin, Icon? blue, Icon? red, Icon? gold, Icon? shark)
     {
-        if (TryPick(type, out var sprite, fish, coin, blue, red, gold, shark)) image.Sprite = sprite;
+        if (TryPick(type, out var sprite, fish, coin, blue, red, gold, shark)) image.Icon = sprite;
     }
 }

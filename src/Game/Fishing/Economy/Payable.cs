@@ -25,6 +25,6 @@ public sealed class Payable : Component
             LootType.Shark => sharkModel,
             _ => coinModel,
         };
-        model.SetActive(true);
+        model.SetInPlay(true);
     }
 }

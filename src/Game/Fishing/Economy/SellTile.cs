@@ -20,15 +20,15 @@ public sealed class SellTile : Component, IKeptPart
     public SceneObject unlockedPanel = null!;
     public SceneObject smokeEffect = null!;
     public SceneObject constructionSign = null!;
-    public Image icon = null!;
-    public Image unlockCurrencyIcon = null!;
-    public Sprite? spriteFish;
-    public Sprite? spriteBlueFish;
-    public Sprite? spriteRedFish;
-    public Sprite? spriteGoldFish;
-    public Sprite? spriteShark;
-    public Sprite? spriteCoin;
-    public Text balanceText = null!;
+    public Picture icon = null!;
+    public Picture unlockCurrencyIcon = null!;
+    public Icon? spriteFish;
+    public Icon? spriteBlueFish;
+    public Icon? spriteRedFish;
+    public Icon? spriteGoldFish;
+    public Icon? spriteShark;
+    public Icon? spriteCoin;
+    public Caption balanceText = null!;
     public int balance = 100;
     public bool locked = true;
     public LootType sellType;
@@ -50,7 +50,7 @@ public sealed class SellTile : Component, IKeptPart
 
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player")) return;
         if (!locked) Sell(1);
@@ -79,7 +79,7 @@ public sealed class SellTile : Component, IKeptPart
     }
 
     /// <summary>The icon of the kind bought; anything but the four named kinds shows the gray fish.</summary>
-    public void UpdateIcon() => icon.Sprite = sellType switch
+    public void UpdateIcon() => icon.Icon = sellType switch
     {
         LootType.BlueFish => spriteBlueFish,
         LootType.RedFish => spriteRedFish,

@@ -9,7 +9,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// </summary>
 internal readonly record struct ShopDimming(Color Normal)
 {
-    public void Show(Button? button, bool affordable, Color dimmed)
+    public void Show(PushButton? button, bool affordable, Color dimmed)
     {
         if (button is not null) button.Color = affordable ? Normal : dimmed;
     }

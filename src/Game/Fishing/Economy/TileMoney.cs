@@ -19,7 +19,7 @@ internal static class TileMoney
     /// Writes a number shown every frame. The text is only rebuilt when the number changed, so a
     /// balance that stands still costs no garbage.
     /// </summary>
-    public static void Show(Text text, int value, ref int shown)
+    public static void Show(Caption text, int value, ref int shown)
     {
         if (value == shown && text.Value.Length > 0) return;
         shown = value;
@@ -48,12 +48,12 @@ internal static class TileMoney
     public static void Open(Component tile, SceneObject constructionSign, SceneObject lockedPanel, SceneObject unlockedPanel,
         SceneObject store, SceneObject smokeEffect, bool showEffects, int unlockedSound)
     {
-        constructionSign.SetActive(false);
-        lockedPanel.SetActive(false);
-        unlockedPanel.SetActive(true);
-        store.SetActive(true);
+        constructionSign.SetInPlay(false);
+        lockedPanel.SetInPlay(false);
+        unlockedPanel.SetInPlay(true);
+        store.SetInPlay(true);
         if (!showEffects) return;
-        smokeEffect.SetActive(true);
+        smokeEffect.SetInPlay(true);
         tile.Live(AudioManager.instance)?.PlaySFX(unlockedSound);
     }
 }

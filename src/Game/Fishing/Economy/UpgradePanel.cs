@@ -15,9 +15,9 @@ public sealed class UpgradePanel : Component
     public const string NotEnough = "Not enough to upgrade";
     public const int UpgradeSound = 4;
 
-    public Text speedCostText = null!;
-    public Text capacityCostText = null!;
-    public Text boatCostText = null!;
+    public Caption speedCostText = null!;
+    public Caption capacityCostText = null!;
+    public Caption boatCostText = null!;
     public int speedBaseCost = 10;
     public int capacityBaseCost = 20;
     public int boatBaseCost = 1000;
@@ -27,9 +27,9 @@ public sealed class UpgradePanel : Component
     /// <summary>The boat has models up to this level; the boat button stops there.</summary>
     public int boatMaxLevel = FishmongerController.TopLevel;
     /// <summary>The boat button, greyed and priced "MAX" once the boat is at <see cref="boatMaxLevel"/>.</summary>
-    public Button? boatButton;
-    public Button? speedButton;
-    public Button? capacityButton;
+    public PushButton? boatButton;
+    public PushButton? speedButton;
+    public PushButton? capacityButton;
     /// <summary>What each button buys, as the figure now and the figure after it.</summary>
     public FigureChange? boatChange;
     public FigureChange? speedChange;

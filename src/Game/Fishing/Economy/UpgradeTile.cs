@@ -22,7 +22,7 @@ public sealed class UpgradeTile : Component, IKeptPart
     public SceneObject smokeEffect = null!;
     public SceneObject constructionSign = null!;
     public LootType lootType;
-    public Text balanceText = null!;
+    public Caption balanceText = null!;
     public readonly CallbackList OnUnlocked = new();
     public int balance = 100;
     public bool locked = true;
@@ -41,15 +41,15 @@ public sealed class UpgradeTile : Component, IKeptPart
 
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player")) return;
-        if (!locked) upgradePanel.SetActive(true);
+        if (!locked) upgradePanel.SetInPlay(true);
         else if (balance > 0) Pay(1);
     }
 
     // Any body leaving hides the panel; the boat, if still inside, reopens it on the next step.
-    protected override void OnTriggerExit(Collider other) => upgradePanel.SetActive(false);
+    protected override void OnZoneLeave(Volume other) => upgradePanel.SetInPlay(false);
 
     public void Pay(int amount)
     {

@@ -20,21 +20,21 @@ public sealed class WallBlock : Component
     // started yet, so the level is the one it will start at.
     protected override void OnStart()
     {
-        if (FishmongerController.StartingLevel(FishData.boatLevel) >= boatLevelRequirement) Destroy(Object);
+        if (FishmongerController.StartingLevel(FishData.boatLevel) >= boatLevelRequirement) Despawn(Object);
     }
 
     protected override void OnUpdate()
     {
         // Repeating the request every frame does not postpone it: the earliest removal wins.
-        if (FishData.boatLevel >= boatLevelRequirement) Destroy(Object, 1f);
+        if (FishData.boatLevel >= boatLevelRequirement) Despawn(Object, 1f);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnZoneStay(Volume other)
     {
         if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.ShowPopupMessage(requirementMessage, false);
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnZoneLeave(Volume other)
     {
         if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.HidePopupMessage();
     }

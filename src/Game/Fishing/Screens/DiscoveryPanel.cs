@@ -11,13 +11,13 @@ namespace HeroHarbour.Game.Fishing.Screens;
 /// </summary>
 public sealed class DiscoveryPanel : Component
 {
-    public Image discoveredImage = null!;
-    public Text itemNameText = null!;
-    public Sprite? spriteFish;
-    public Sprite? spriteBlueFish;
-    public Sprite? spriteRedFish;
-    public Sprite? spriteGoldFish;
-    public Sprite? spriteShark;
+    public Picture discoveredImage = null!;
+    public Caption itemNameText = null!;
+    public Icon? spriteFish;
+    public Icon? spriteBlueFish;
+    public Icon? spriteRedFish;
+    public Icon? spriteGoldFish;
+    public Icon? spriteShark;
     public int discoverSound;
 
     public void Show(LootType type)
@@ -32,12 +32,12 @@ public sealed class DiscoveryPanel : Component
             LootType.Shark => ("Shark Fish", spriteShark),
             _ => ("A Fish", spriteFish),
         };
-        discoveredImage.Sprite = sprite;
+        discoveredImage.Icon = sprite;
         itemNameText.Value = name;
         if (Live(AudioManager.instance) is not { } audio) return;
         audio.MuteMusic();
         audio.PlaySFX(discoverSound);
-        Object.SetActive(true);
+        Object.SetInPlay(true);
     }
 
     /// <summary>The panel's OK button.</summary>
@@ -47,6 +47,6 @@ public sealed class DiscoveryPanel : Component
         mover.stopMove = false;
         if (Live(AudioManager.instance) is not { } audio) return;
         audio.SetMusicLevel();
-        Object.SetActive(false);
+        Object.SetInPlay(false);
     }
 }

@@ -9,6 +9,6 @@ public sealed class FishLevelManager : Component
 
     public void OnTutorialFinished()
     {
-        foreach (var thing in thingsToActivate) thing.SetActive(true);
+        foreach (var thing in thingsToActivate) thing.SetInPlay(true);
     }
 }

@@ -12,14 +12,14 @@ namespace HeroHarbour.Game.Fishing.Screens;
 /// </summary>
 public sealed class FishingPause : Component
 {
-    public static FishingPause? instance;
+    public static ref FishingPause? instance => ref HostState.Single<FishingPause>();
 
     public SceneObject pauseScreen = null!;
     public SceneObject optionsScreen = null!;
     /// <summary>Scene name of the main menu.</summary>
     public string mainMenu = "";
 
-    public bool IsPaused => pauseScreen.IsActive;
+    public bool IsPaused => pauseScreen.IsInPlay;
 
     protected override void OnCreate()
     {
@@ -34,11 +34,11 @@ public sealed class FishingPause : Component
 
     public void PauseUnpause()
     {
-        var pausing = !pauseScreen.IsActive;
-        pauseScreen.SetActive(pausing);
+        var pausing = !pauseScreen.IsInPlay;
+        pauseScreen.SetInPlay(pausing);
         // The options screen belongs to the pause: it never stays open on its own.
-        optionsScreen.SetActive(false);
-        Time.TimeScale = pausing ? 0f : 1f;
+        optionsScreen.SetInPlay(false);
+        Time.Speed = pausing ? 0f : 1f;
     }
 
     /// <summary>
@@ -50,6 +50,6 @@ public sealed class FishingPause : Component
     {
         Live(FishData.instance)?.SaveData();
         Host.LoadScene(mainMenu);
-        Time.TimeScale = 1f;
+        Time.Speed = 1f;
     }
 }

@@ -15,9 +15,9 @@ namespace HeroHarbour.Game.Fishing.Screens;
 /// </summary>
 public sealed class FishmongerUiManager : Component
 {
-    public static FishmongerUiManager? instance;
+    public static ref FishmongerUiManager? instance => ref HostState.Single<FishmongerUiManager>();
 
-    public Image blackScreen = null!;
+    public Picture blackScreen = null!;
     public float fadeSpeed = 2f;
     public bool fadeToBlack;
     public bool fadeFromBlack;
@@ -27,16 +27,16 @@ public sealed class FishmongerUiManager : Component
     public SceneObject goldFishPanel = null!;
     public SceneObject sharkPanel = null!;
     public DiscoveryPanel discoveryPanel = null!;
-    public Text coinText = null!;
-    public Text grayFishText = null!;
-    public Text blueFishText = null!;
-    public Text redFishText = null!;
-    public Text goldFishText = null!;
-    public Text sharkText = null!;
+    public Caption coinText = null!;
+    public Caption grayFishText = null!;
+    public Caption blueFishText = null!;
+    public Caption redFishText = null!;
+    public Caption goldFishText = null!;
+    public Caption sharkText = null!;
     public SceneObject pauseScreen = null!;
     public SceneObject optionsScreen = null!;
-    public Slider? musicVolSlider;
-    public Slider? sfxVolSlider;
+    public ValueBar? musicVolSlider;
+    public ValueBar? sfxVolSlider;
     public Popup? popup;
     public DroneTile? currentDroneTile;
 
@@ -66,7 +66,7 @@ public sealed class FishmongerUiManager : Component
 
     protected override void OnUpdate()
     {
-        var step = fadeSpeed * Time.DeltaTime;
+        var step = fadeSpeed * Time.Delta;
         if (fadeToBlack && Fade(1f, step)) fadeToBlack = false;
         if (fadeFromBlack && Fade(0f, step)) fadeFromBlack = false;
         TileMoney.Show(coinText, FishData.totalCoins, ref _coins);
@@ -86,11 +86,11 @@ public sealed class FishmongerUiManager : Component
     /// <summary>Each kind's panel shows once the kind has been discovered (its count is no longer -1).</summary>
     public void RefreshInventory()
     {
-        fishPanel.SetActive(FishData.grayFishes >= 0);
-        blueFishPanel.SetActive(FishData.blueFishes >= 0);
-        redFishPanel.SetActive(FishData.redFishes >= 0);
-        goldFishPanel.SetActive(FishData.goldFishes >= 0);
-        sharkPanel.SetActive(FishData.sharks >= 0);
+        fishPanel.SetInPlay(FishData.grayFishes >= 0);
+        blueFishPanel.SetInPlay(FishData.blueFishes >= 0);
+        redFishPanel.SetInPlay(FishData.redFishes >= 0);
+        goldFishPanel.SetInPlay(FishData.goldFishes >= 0);
+        sharkPanel.SetInPlay(FishData.sharks >= 0);
     }
 
     public void UpdateInventory()
@@ -102,7 +102,7 @@ public sealed class FishmongerUiManager : Component
         ShowCount(sharkText, FishData.sharks, ref _sharks);
     }
 
-    private static void ShowCount(Text text, int value, ref int shown)
+    private static void ShowCount(Caption text, int value, ref int shown)
     {
         if (value == shown && text.Value.Length > 0) return;
         shown = value;
@@ -115,8 +115,8 @@ public sealed class FishmongerUiManager : Component
         Live(FishingPause.instance)?.PauseUnpause();
     }
 
-    public void OpenOptions() => optionsScreen.SetActive(true);
-    public void CloseOptions() => optionsScreen.SetActive(false);
+    public void OpenOptions() => optionsScreen.SetInPlay(true);
+    public void CloseOptions() => optionsScreen.SetInPlay(false);
 
     public void SetMusicLevel()
     {

@@ -7,28 +7,28 @@ namespace HeroHarbour.Game.Fishing.Screens;
 public sealed class Popup : Component
 {
     public SceneObject? closeButton;
-    public Text? messageText;
+    public Caption? messageText;
     public bool showButton;
     /// <summary>The box behind the message, which is shorter without the close button under it.</summary>
-    public Image? panel;
+    public Picture? panel;
     public float heightWithButton;
     public float heightWithoutButton;
 
     protected override void OnStart()
     {
-        if (showButton) closeButton?.SetActive(true);
+        if (showButton) closeButton?.SetInPlay(true);
     }
 
     /// <summary>Shows the popup with this message, replacing any message already shown.</summary>
     public void Open(string message, bool showCloseButton)
     {
-        closeButton?.SetActive(showCloseButton);
+        closeButton?.SetInPlay(showCloseButton);
         if (panel is not null && heightWithButton > 0f)
             panel.Size = panel.Size with { Y = showCloseButton ? heightWithButton : heightWithoutButton };
         if (messageText is not null) messageText.Value = message;
         else Log.Error($"{Transform.Path}/Popup: no message text");
-        Object.SetActive(true);
+        Object.SetInPlay(true);
     }
 
-    public void Close() => Object.SetActive(false);
+    public void Close() => Object.SetInPlay(false);
 }

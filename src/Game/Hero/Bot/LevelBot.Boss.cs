@@ -30,7 +30,7 @@ public sealed partial class LevelBot
     private bool FightBoss(ScriptedInput input, Scene scene, Vector3 at, bool grounded, float dt)
     {
         var boss = BossController.instance;
-        if (boss is null || !boss.Object.IsAlive || !boss.Object.IsActiveInTree || boss.victoryZone is { IsActiveInTree: true })
+        if (boss is null || !boss.Object.IsAlive || !boss.Object.IsInPlayInTree || boss.victoryZone is { IsInPlayInTree: true })
         {
             _boss = null;
             return false;
@@ -38,7 +38,7 @@ public sealed partial class LevelBot
         if (!ReferenceEquals(boss, _boss))
         {
             _boss = boss;
-            _slam = boss.Object.GetComponent<BossSlam>();
+            _slam = boss.Object.Get<BossSlam>();
         }
         ResetStuck();
         var centre = boss.Transform.Position;

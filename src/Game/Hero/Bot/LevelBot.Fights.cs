@@ -76,7 +76,7 @@ public sealed partial class LevelBot
         foreach (var foe in _foes)
         {
             if (ReferenceEquals(foe, _givenUp) || !foe.IsRunning || !foe.Object.IsAlive) continue;
-            if (foe.Object.GetComponent<EnemyHealthManager>() is { IsDefeated: true }) continue;
+            if (foe.Object.Get<EnemyHealthManager>() is { IsDefeated: true }) continue;
             var offset = foe.Transform.Position - at;
             if (MathF.Abs(offset.Y) > SameLevel) continue;
             var distance = Flat(offset).Length();

@@ -51,13 +51,13 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             _inJump = false;
             ResetStuck();
         }
-        if (UIManager.instance is { pauseScreen: { } pause } && pause.IsAlive && pause.IsActiveInTree)
+        if (UIManager.instance is { pauseScreen: { } pause } && pause.IsAlive && pause.IsInPlayInTree)
         {
             input.Tap(Key.Escape);
             return;
         }
         var hero = HeroController.instance;
-        if (hero is null || !hero.Object.IsAlive || !hero.Object.IsActiveInTree || hero.stopMove)
+        if (hero is null || !hero.Object.IsAlive || !hero.Object.IsInPlayInTree || hero.stopMove)
         {
             // Hidden while it respawns, or done: hands off the drag.
             SetPan(input, Vector2.Zero);
@@ -79,7 +79,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             return;
         }
 
-        var dt = host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        var dt = host.Time.RealDelta > 0f ? host.Time.RealDelta : host.FixedFrameTime;
         var grounded = hero.hero?.IsGrounded ?? false;
         var point = route[_next];
         var distance = Flat(point.At - at).Length();

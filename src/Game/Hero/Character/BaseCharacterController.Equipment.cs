@@ -21,19 +21,19 @@ public abstract partial class BaseCharacterController
         EquipRadiation(false);
     }
 
-    public void EquipWingHelmet(bool equip) => WingHelmet?.SetActive(equip);
-    public void EquipLightningHelmet(bool equip) => LightningHelmet?.SetActive(equip);
-    public void EquipCape(bool equip) => Cape?.SetActive(equip);
+    public void EquipWingHelmet(bool equip) => WingHelmet?.SetInPlay(equip);
+    public void EquipLightningHelmet(bool equip) => LightningHelmet?.SetInPlay(equip);
+    public void EquipCape(bool equip) => Cape?.SetInPlay(equip);
 
     /// <summary>Shows or hides the shoes; putting them on makes the character fast for good.</summary>
     public void EquipShoes(bool equip)
     {
-        Shoes?.SetActive(equip);
+        Shoes?.SetInPlay(equip);
         if (equip) moveSpeed = ShoesSpeed;
     }
 
-    public void EquipCrown(bool equip) => Crown?.SetActive(equip);
-    public void EquipGloves(bool equip) => Gloves?.SetActive(equip);
+    public void EquipCrown(bool equip) => Crown?.SetInPlay(equip);
+    public void EquipGloves(bool equip) => Gloves?.SetInPlay(equip);
 
     /// <summary>
     /// Enters (the gamma skin, a growth, invulnerability) or leaves (the normal skin, a shrink) the
@@ -60,7 +60,7 @@ public abstract partial class BaseCharacterController
 
     private bool ScaleTowards(Transform model, float size)
     {
-        var t = Math.Clamp(growSpeed * Time.DeltaTime, 0f, 1f);
+        var t = Math.Clamp(growSpeed * Time.Delta, 0f, 1f);
         var target = new Vector3(size);
         var scale = model.LocalScale + (target - model.LocalScale) * t;
         if (Vector3.Distance(scale, target) < SnapDistance)

@@ -31,7 +31,7 @@ public abstract partial class BaseCharacterController : Component
     public bool invincible;
     public Material? DefaultColor;
     public Material? GammaColor;
-    public SkinnedMeshRenderer? skinnedMesh;
+    public FigureSkin? skinnedMesh;
 
     // Movement settings read by the subclasses, and what the character is made of.
     public float moveSpeed = 5f;
@@ -40,7 +40,7 @@ public abstract partial class BaseCharacterController : Component
     public float rotateSpeed = 10f;
     public float knockbackMultiplier = 1f;
     public ActionController? actionController;
-    public Animator? animator;
+    public PosePlayer? animator;
 
     /// <summary>
     /// The mass a character's rigid body is given so that one push (about seven impulses of
@@ -61,13 +61,13 @@ public abstract partial class BaseCharacterController : Component
     private readonly record struct AttackRequestRow(string Type, string Side, int Number);
 
     // The pushes under way and the body they push: whatever ends them early must leave it kinematic.
-    private Rigidbody? _pushedBody;
+    private Body? _pushedBody;
     private int _pushesRunning;
     private bool _reportedNoController;
 
     protected override void OnCreate()
     {
-        actionController = GetComponent<ActionController>();
+        actionController = Get<ActionController>();
         if (actionController is null) return;
         actionController.SetHandler(ActionController.MaintainingGroundAction, ActionHandler.Empty);
         actionController.SetHandler(ActionController.GetHitAction, ActionHandler.Empty);
@@ -75,12 +75,12 @@ public abstract partial class BaseCharacterController : Component
 
     protected override void OnStart()
     {
-        animator = FindBelow<Animator>();
+        animator = FindBelow<PosePlayer>();
         UnequipAll();
     }
 
     /// <summary>The rigid body attached to the character's own mover, which a push moves; none without one.</summary>
-    public abstract Rigidbody? AttachedRigidBody { get; }
+    public abstract Body? AttachedRigidBody { get; }
 
     /// <summary>A weapon attack by what the hands hold, or an unarmed one with both hands empty.</summary>
     public void Attack()
@@ -179,37 +179,37 @@ public abstract partial class BaseCharacterController : Component
     /// <summary>
     /// One impulse a frame, from the frame of the call until 0.1 s of game time have passed, on a
     /// body made non-kinematic for it; the first push to finish makes it kinematic again. A push
-    /// cut short (the character deactivated or removed) is made good in <see cref="OnDisable"/>.
+    /// cut short (the character deactivated or removed) is made good in <see cref="OnDeactivate"/>.
     /// </summary>
     public IEnumerator _KnockbackForce(Vector3 knockDirection, float knockBackAmount, float variableAmount)
     {
         var body = AttachedRigidBody;
         if (body is null) yield break;
-        var start = Time.TimeAsDouble;
+        var start = Time.NowPrecise;
         var elapsed = 0.0;
         _pushedBody = body;
         _pushesRunning++;
-        body.IsKinematic = false;
+        body.IsDriven = false;
         while (elapsed < PushSeconds)
         {
             var offset = Random.Range(-variableAmount, variableAmount);
             body.AddImpulse(knockDirection * ((knockBackAmount + offset) * knockbackMultiplier * 10f));
-            elapsed = Time.TimeAsDouble - start;
+            elapsed = Time.NowPrecise - start;
             yield return null;
         }
-        body.IsKinematic = true;
+        body.IsDriven = true;
         _pushesRunning = Math.Max(0, _pushesRunning - 1);
     }
 
     /// <summary>Deactivation stops the push sequences mid-way; their body must not be left to drift.</summary>
-    protected override void OnDisable() => SettlePushedBody();
+    protected override void OnDeactivate() => SettlePushedBody();
 
     protected override void OnRemoved() => SettlePushedBody();
 
     private void SettlePushedBody()
     {
         if (_pushesRunning == 0 || _pushedBody is null) return;
-        _pushedBody.IsKinematic = true;
+        _pushedBody.IsDriven = true;
         _pushesRunning = 0;
     }
 

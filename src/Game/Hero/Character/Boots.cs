@@ -7,10 +7,10 @@ namespace HeroHarbour.Game.Hero.Character;
 /// <summary>The boots: the hero wears them and runs fast for the rest of the level.</summary>
 public sealed class Boots : Component
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipShoes(true);
-        Destroy(Object);
+        Despawn(Object);
     }
 }

@@ -84,7 +84,7 @@ public sealed class CharacterWeapons : Component
     {
         var slots = inHand ? (rightSide ? _handRight : _handLeft) : (rightSide ? _backRight : _backLeft);
         slots[number] = weapon;
-        weapon.SetActive(false);
+        weapon.SetInPlay(false);
     }
 
     private static SceneObject? Find(SceneObject?[] slots, int number) => number is >= 0 and < Slots ? slots[number] : null;
@@ -93,8 +93,8 @@ public sealed class CharacterWeapons : Component
     {
         var next = Find(slots, number) is null ? 0 : number;
         if (next == shown) return shown;
-        Find(slots, shown)?.SetActive(false);
-        Find(slots, next)?.SetActive(true);
+        Find(slots, shown)?.SetInPlay(false);
+        Find(slots, next)?.SetInPlay(true);
         return next;
     }
 }

@@ -12,12 +12,12 @@ public sealed class CoinPickup : Component
     public Template? pickupEffect;
     public int soundToPlay;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(GameManager.instance)?.AddCoins(value);
-        Destroy(Object);
-        if (pickupEffect is not null) Instantiate(pickupEffect, Transform.Position, Transform.Rotation);
+        Despawn(Object);
+        if (pickupEffect is not null) Spawn(pickupEffect, Transform.Position, Transform.Rotation);
         Live(AudioManager.instance)?.PlaySFX(soundToPlay);
     }
 }

@@ -13,7 +13,7 @@ public sealed class GammaCapsule : Component
     public const int DamageBonus = 10;
     public const int MaxHealthBonus = 200;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipRadiation(true);

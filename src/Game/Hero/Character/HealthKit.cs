@@ -7,10 +7,10 @@ namespace HeroHarbour.Game.Hero.Character;
 /// <summary>The health kit: full health, and it goes.</summary>
 public sealed class HealthKit : Component
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HealthManager.instance)?.ResetHealth();
-        Destroy(Object);
+        Despawn(Object);
     }
 }

@@ -13,7 +13,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class HealthManager : Component
 {
-    public static HealthManager? instance;
+    public static ref HealthManager? instance => ref HostState.Single<HealthManager>();
 
     public float invincibleLength = 2f;
     public float invincCounter;
@@ -34,11 +34,11 @@ public sealed class HealthManager : Component
     protected override void OnUpdate()
     {
         if (invincCounter <= 0f) return;
-        invincCounter -= Time.DeltaTime;
+        invincCounter -= Time.Delta;
         var model = HeroController.instance?.heroModel;
         if (model is null) return;
-        model.SetActive(MathF.Floor(invincCounter * BlinkRate) % 2f == 0f);
-        if (invincCounter <= 0f) model.SetActive(true);
+        model.SetInPlay(MathF.Floor(invincCounter * BlinkRate) % 2f == 0f);
+        if (invincCounter <= 0f) model.SetInPlay(true);
     }
 
     public void Hurt()

@@ -13,17 +13,17 @@ public sealed class HealthPickup : Component
     public Template? pickupEffect;
     public int soundToPlay;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         // The removal waits for the end of the frame, so the steps after it still run.
-        Destroy(Object);
+        Despawn(Object);
         if (Live(HealthManager.instance) is { } health)
         {
             if (isFullHeal) health.ResetHealth();
             else health.AddHealth(healAmount);
         }
-        if (pickupEffect is not null) Instantiate(pickupEffect, Transform.Position, Transform.Rotation);
+        if (pickupEffect is not null) Spawn(pickupEffect, Transform.Position, Transform.Rotation);
         Live(AudioManager.instance)?.PlaySFX(soundToPlay);
     }
 }

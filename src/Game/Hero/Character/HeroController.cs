@@ -13,7 +13,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class HeroController : BaseCharacterController
 {
-    public static HeroController? instance;
+    public static ref HeroController? instance => ref HostState.Single<HeroController>();
 
     public CharacterMover? hero;
     public SceneObject? heroModel;
@@ -32,12 +32,12 @@ public sealed class HeroController : BaseCharacterController
         ClearOnRemoval(() => ref instance);
     }
 
-    public override Rigidbody? AttachedRigidBody => hero?.AttachedBody;
+    public override Body? AttachedRigidBody => hero?.AttachedBody;
 
     protected override void OnUpdate()
     {
         if (Mover() is not { } mover) return;
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         var gravity = Scene.Physics.Gravity.Y;
         if (stopMove)
         {
@@ -82,7 +82,7 @@ public sealed class HeroController : BaseCharacterController
     public void LookTowardsDirection(Vector3 dir)
     {
         if (dir.LengthSquared() < 9.99999944e-11f) return;
-        Transform.Rotation = MathX.Slerp(Transform.Rotation, MathX.LookRotation(dir), Time.DeltaTime * LookRate);
+        Transform.Rotation = MathX.Slerp(Transform.Rotation, MathX.Facing(dir), Time.Delta * LookRate);
     }
 
     // The heading changes after this frame's steering, so a turned camera steers from the next frame on.
@@ -92,7 +92,7 @@ public sealed class HeroController : BaseCharacterController
         var heading = new Vector3(moveDirection.X, 0f, moveDirection.Z);
         if (heroModel is null || heading.LengthSquared() == 0f) return;
         var model = heroModel.Transform;
-        model.Rotation = MathX.Slerp(model.Rotation, MathX.LookRotation(heading), rotateSpeed * dt);
+        model.Rotation = MathX.Slerp(model.Rotation, MathX.Facing(heading), rotateSpeed * dt);
     }
 
     private void AttackWhatIsInReach()

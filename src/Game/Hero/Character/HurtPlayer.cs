@@ -7,7 +7,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// <summary>A hazard that costs the hero one point of health each time the hero walks into it; it stays.</summary>
 public sealed class HurtPlayer : Component
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(HealthManager.instance)?.Hurt();
     }

@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class KillPlayer : Component
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(GameManager.instance)?.Respawn();
     }

@@ -27,8 +27,8 @@ public sealed class PickupSpin : Component
 
     protected override void OnUpdate()
     {
-        var t = Time.Time * bobSpeed + _phase;
+        var t = Time.Now * bobSpeed + _phase;
         Transform.LocalPosition = _rest + new Vector3(0f, MathF.Sin(t) * bobHeight, 0f);
-        Transform.LocalRotation = MathX.Yaw(Time.Time * degreesPerSecond + _phase * (180f / MathF.PI));
+        Transform.LocalRotation = MathX.Yaw(Time.Now * degreesPerSecond + _phase * (180f / MathF.PI));
     }
 }

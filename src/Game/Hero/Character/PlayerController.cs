@@ -16,7 +16,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class PlayerController : Component
 {
-    public static PlayerController? instance;
+    public static ref PlayerController? instance => ref HostState.Single<PlayerController>();
 
     public float moveSpeed;
     public float jumpForce;
@@ -27,7 +27,7 @@ public sealed class PlayerController : Component
     public Camera? theCam;
     public SceneObject? playerModel;
     public float rotateSpeed;
-    public Animator? anim;
+    public PosePlayer? anim;
     public bool isKnocking;
     public float knockBackLength = 0.5f;
     public float knockbackCounter;
@@ -54,7 +54,7 @@ public sealed class PlayerController : Component
 
     protected override void OnUpdate()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         var fall = Scene.Physics.Gravity.Y * gravityScale * dt;
         var knocking = isKnocking;
         if (!knocking && !stopMove) Walk(dt, fall);
@@ -88,14 +88,14 @@ public sealed class PlayerController : Component
         isKnocking = true;
         knockbackCounter = knockBackLength;
         moveDirection.Y = knockbackPower.Y;
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         charController.Move(new Vector3(moveDirection.X * dt, knockbackPower.Y * dt, moveDirection.Z * dt));
     }
 
     public void Bounce()
     {
         moveDirection.Y = bounceForce;
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         charController.Move(new Vector3(moveDirection.X * dt, bounceForce * dt, moveDirection.Z * dt));
     }
 
@@ -123,7 +123,7 @@ public sealed class PlayerController : Component
         var heading = new Vector3(moveDirection.X, 0f, moveDirection.Z);
         if (playerModel is null || heading.LengthSquared() == 0f) return;
         var model = playerModel.Transform;
-        model.Rotation = MathX.Slerp(model.Rotation, MathX.LookRotation(heading), rotateSpeed * dt);
+        model.Rotation = MathX.Slerp(model.Rotation, MathX.Facing(heading), rotateSpeed * dt);
     }
 
     private void KnockedBack(float dt, float fall)

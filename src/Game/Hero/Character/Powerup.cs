@@ -13,13 +13,13 @@ namespace HeroHarbour.Game.Hero.Character;
 public sealed class Powerup : Component
 {
     public PowerupType Type;
-    public BoxCollider? collider;
+    public BoxVolume? collider;
 
     private const float BlockedSeconds = 1f;
 
     protected override void OnStart()
     {
-        collider = FindBelow<BoxCollider>();
+        collider = FindBelow<BoxVolume>();
         if (collider is null) return;
         collider.Enabled = false;
         StartSequence(EnablePickup());
@@ -31,7 +31,7 @@ public sealed class Powerup : Component
         if (collider is not null) collider.Enabled = true;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         switch (Type)
@@ -57,7 +57,7 @@ public sealed class Powerup : Component
                 Live(HealthManager.instance)?.ResetHealth();
                 break;
         }
-        Destroy(Object);
+        Despawn(Object);
     }
 
     private void Arm(int leftSide, int bonus)

@@ -17,7 +17,7 @@ public sealed class WeaponPowerup : Component
     public const int LeftSword = 8;
     public const int LeftDagger = 12;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         switch (WeaponType)
@@ -26,7 +26,7 @@ public sealed class WeaponPowerup : Component
             case LeftSword: Arm(LeftSword, 0, 2); break;
             case LeftDagger: Arm(LeftDagger, 0, 1); break;
         }
-        Destroy(Object);
+        Despawn(Object);
     }
 
     // The weapon goes into the hand before the damage changes.

@@ -9,11 +9,11 @@ public sealed class WingedHelmet : Component
 {
     public const int MaxHealthBonus = 5;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipWingHelmet(true);
         Live(HealthManager.instance)?.AddMaxHealth(MaxHealthBonus);
-        Destroy(Object);
+        Despawn(Object);
     }
 }

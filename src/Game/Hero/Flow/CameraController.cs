@@ -6,9 +6,9 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// <summary>Hands the respawn the camera brain, which it switches off while the hero is moved back.</summary>
 public sealed class CameraController : Component
 {
-    public static CameraController? instance;
+    public static ref CameraController? instance => ref HostState.Single<CameraController>();
 
-    public CameraBrain? theCameraBrain;
+    public CameraOperator? theCameraBrain;
 
     protected override void OnCreate()
     {

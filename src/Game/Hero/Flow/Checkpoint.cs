@@ -19,9 +19,9 @@ public sealed class Checkpoint : Component
     // Reused for the sweep over the scene's checkpoints.
     private readonly List<Checkpoint> _all = new();
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
-        if (!other.HasTag("Player") || cpOn.IsActive) return;
+        if (!other.HasTag("Player") || cpOn.IsInPlay) return;
         Live(GameManager.instance)?.SetSpawnPoint(Transform.Position);
         OnCheckpointTriggered.Invoke(Log);
 
@@ -29,14 +29,14 @@ public sealed class Checkpoint : Component
         Scene.FindComponents(_all);
         foreach (var checkpoint in _all)
         {
-            if (!checkpoint.Object.IsActiveInTree) continue;
-            checkpoint.cpOff.SetActive(true);
-            checkpoint.cpOn.SetActive(false);
+            if (!checkpoint.Object.IsInPlayInTree) continue;
+            checkpoint.cpOff.SetInPlay(true);
+            checkpoint.cpOn.SetInPlay(false);
         }
         _all.Clear();
 
-        cpOff.SetActive(false);
-        cpOn.SetActive(true);
+        cpOff.SetInPlay(false);
+        cpOn.SetInPlay(true);
         Live(AudioManager.instance)?.PlaySFX(soundToPlay);
     }
 }

@@ -6,19 +6,28 @@ namespace HeroHarbour.Game.Hero.Flow;
 
 /// <summary>
 /// The hero's progress: damage, the coin counter, health, maximum health and the respawn
-/// position, process-wide so every component of a level reads the same values. The component in
+/// position, the host's so every component of a level reads the same values. The component in
 /// a level loads them from the preference store when it is created; the level manager saves and
 /// resets them.
 /// </summary>
 public sealed class GameData : Component
 {
-    public static int damage;
-    public static int totalCoins;
-    public static int currentHealth;
-    public static int maxHealth;
-    public static Vector3 respawnPosition;
+    public static ref int damage => ref Values.damage;
+    public static ref int totalCoins => ref Values.totalCoins;
+    public static ref int currentHealth => ref Values.currentHealth;
+    public static ref int maxHealth => ref Values.maxHealth;
+    public static ref Vector3 respawnPosition => ref Values.respawnPosition;
     public static readonly int startingDamage = 1;
-    public static GameData? instance;
+    public static ref GameData? instance => ref HostState.Single<GameData>();
+
+    /// <summary>The progress's values: one set per host (see <see cref="HostState"/>).</summary>
+    private sealed class Progress
+    {
+        public int damage, totalCoins, currentHealth, maxHealth;
+        public Vector3 respawnPosition;
+    }
+
+    private static Progress Values => HostState.Current.Get<Progress>();
 
     // A fresh installation starts with 5 of 5; the level after a finished one with 3 of 3.
     private const int DefaultHealth = 5;
@@ -83,8 +92,7 @@ public sealed class GameData : Component
     /// <summary>The progress as it is before anything is loaded.</summary>
     internal static void ResetStatics()
     {
-        damage = totalCoins = currentHealth = maxHealth = 0;
-        respawnPosition = Vector3.Zero;
+        HostState.Current.Replace(new Progress());
         instance = null;
     }
 }

@@ -26,12 +26,12 @@ public sealed partial class GameManager
     public IEnumerator RespawnCo()
     {
         var hero = Live(HeroController.instance);
-        hero?.Object.SetActive(false);
+        hero?.Object.SetInPlay(false);
         var brain = Live(CameraController.instance)?.theCameraBrain;
         if (brain is not null) brain.Enabled = false;
         if (Live(UIManager.instance) is { } ui) ui.fadeToBlack = true;
         if (deathEffect is not null && hero is not null)
-            Instantiate(deathEffect, hero.Transform.Position + DeathEffectLift, hero.Transform.Rotation);
+            Spawn(deathEffect, hero.Transform.Position + DeathEffectLift, hero.Transform.Rotation);
 
         yield return Wait.Seconds(RespawnWaitSeconds);
 
@@ -44,6 +44,6 @@ public sealed partial class GameManager
             brain.Enabled = true;
             brain.Snap();
         }
-        hero?.Object.SetActive(true);
+        hero?.Object.SetInPlay(true);
     }
 }

@@ -14,7 +14,7 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    public static GameManager? instance;
+    public static ref GameManager? instance => ref HostState.Single<GameManager>();
 
     public int levelEndMusic = 8;
     public Template? deathEffect;
@@ -66,16 +66,16 @@ public sealed partial class GameManager : Component
     public void PauseUnpause()
     {
         if (Live(UIManager.instance) is not { } ui) return;
-        if (ui.pauseScreen.IsActiveInTree)
+        if (ui.pauseScreen.IsInPlayInTree)
         {
-            ui.pauseScreen.SetActive(false);
-            Time.TimeScale = 1f;
+            ui.pauseScreen.SetInPlay(false);
+            Time.Speed = 1f;
         }
         else
         {
-            ui.pauseScreen.SetActive(true);
+            ui.pauseScreen.SetInPlay(true);
             ui.CloseOptions();
-            Time.TimeScale = 0f;
+            Time.Speed = 0f;
         }
     }
 

@@ -10,9 +10,9 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// </summary>
 public sealed class LevelExit : Component
 {
-    public Animator? anim;
+    public PosePlayer? anim;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         anim?.FireTrigger("Hit");

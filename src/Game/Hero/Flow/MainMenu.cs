@@ -17,7 +17,7 @@ public sealed class MainMenu : Component
     // Only the presence of "Continue" counts: a first new game writes it and nothing removes it.
     protected override void OnStart()
     {
-        if (Prefs.Contains(HeroKeys.Continue)) continueButton?.SetActive(true);
+        if (Prefs.Contains(HeroKeys.Continue)) continueButton?.SetInPlay(true);
         else ResetProgress();
     }
 

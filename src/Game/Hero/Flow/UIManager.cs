@@ -11,20 +11,20 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// </summary>
 public sealed class UIManager : Component
 {
-    public static UIManager? instance;
+    public static ref UIManager? instance => ref HostState.Single<UIManager>();
 
-    public Image blackScreen = null!;
+    public Picture blackScreen = null!;
     public float fadeSpeed = 2f;
     public bool fadeToBlack;
     public bool fadeFromBlack;
-    public Text healthText = null!;
-    public Image? healthImage;
-    public Text coinText = null!;
-    public Text damageText = null!;
+    public Caption healthText = null!;
+    public Picture? healthImage;
+    public Caption coinText = null!;
+    public Caption damageText = null!;
     public SceneObject pauseScreen = null!;
     public SceneObject optionsScreen = null!;
-    public Slider? musicVolSlider;
-    public Slider? sfxVolSlider;
+    public ValueBar? musicVolSlider;
+    public ValueBar? sfxVolSlider;
     public string levelSelect = "";
     public string mainMenu = "";
 
@@ -48,7 +48,7 @@ public sealed class UIManager : Component
 
     protected override void OnUpdate()
     {
-        var step = fadeSpeed * Time.DeltaTime;
+        var step = fadeSpeed * Time.Delta;
         if (fadeToBlack && Fade(1f, step)) fadeToBlack = false;
         if (fadeFromBlack && Fade(0f, step)) fadeFromBlack = false;
         // Every frame, so the texts follow whatever changed the values.
@@ -59,20 +59,20 @@ public sealed class UIManager : Component
 
     public void Resume() => Live(GameManager.instance)?.PauseUnpause();
 
-    public void OpenOptions() => optionsScreen.SetActive(true);
+    public void OpenOptions() => optionsScreen.SetInPlay(true);
 
-    public void CloseOptions() => optionsScreen.SetActive(false);
+    public void CloseOptions() => optionsScreen.SetInPlay(false);
 
     public void LevelSelect()
     {
         Host.LoadScene(levelSelect);
-        Time.TimeScale = 1f;
+        Time.Speed = 1f;
     }
 
     public void MainMenu()
     {
         Host.LoadScene(mainMenu);
-        Time.TimeScale = 1f;
+        Time.Speed = 1f;
     }
 
     public void SetMusicLevel()
@@ -99,7 +99,7 @@ public sealed class UIManager : Component
         return alpha == target;
     }
 
-    private static void Show(Text? text, int value, ref int shown)
+    private static void Show(Caption? text, int value, ref int shown)
     {
         if (text is null || value == shown) return;
         shown = value;

@@ -14,7 +14,7 @@ namespace HeroHarbour.Game.Hero.Mechanisms;
 /// </summary>
 public sealed class ActionTile : Component
 {
-    public Text? CoinsText;
+    public Caption? CoinsText;
     public Template? Explosion;
     public int Balance;
     public int areaUnlockSound;
@@ -35,8 +35,8 @@ public sealed class ActionTile : Component
     {
         if (Balance <= 0)
         {
-            Object.SetActive(false);
-            Destroy(Object, RemoveAfterSeconds);
+            Object.SetInPlay(false);
+            Despawn(Object, RemoveAfterSeconds);
             return;
         }
         if (CoinsText is null || Balance == _shown) return;
@@ -44,12 +44,12 @@ public sealed class ActionTile : Component
         CoinsText.Value = Balance.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player") && GameData.totalCoins > 0) Live(AudioManager.instance)?.PlaySFX(cashInSound);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player") || Balance <= 0 || GameData.totalCoins <= 0) return;
         GameData.totalCoins--;
@@ -62,10 +62,10 @@ public sealed class ActionTile : Component
         if (Balance > 0 || unlocked) return;
         Balance = 0;
         unlocked = true;
-        var burst = Explosion is null ? null : Instantiate(Explosion, Transform.Position, Transform.Rotation);
+        var burst = Explosion is null ? null : Spawn(Explosion, Transform.Position, Transform.Rotation);
         Live(AudioManager.instance)?.PlaySFX(areaUnlockSound);
         OnUnlock.Invoke(Log);
-        Destroy(Object, RemoveAfterSeconds);
-        if (burst is not null) Destroy(burst, ExplosionSeconds);
+        Despawn(Object, RemoveAfterSeconds);
+        if (burst is not null) Despawn(burst, ExplosionSeconds);
     }
 }

@@ -20,7 +20,7 @@ public sealed class ButtonController : Component
     protected override void OnStart() => buttonUp = button.Transform.Position;
 
     // Only stepping on counts; standing on it or stepping off changes nothing.
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         if (isPressed && !isOnOff) return;

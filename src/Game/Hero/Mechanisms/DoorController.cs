@@ -22,6 +22,6 @@ public sealed class DoorController : Component
     {
         var target = theButton.isPressed ? openRot.Transform.Rotation : startRot;
         var door = theDoor.Transform;
-        door.Rotation = MathX.Slerp(door.Rotation, target, Math.Clamp(openSpeed * Time.DeltaTime, 0f, 1f));
+        door.Rotation = MathX.Slerp(door.Rotation, target, Math.Clamp(openSpeed * Time.Delta, 0f, 1f));
     }
 }

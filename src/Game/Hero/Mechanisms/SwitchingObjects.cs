@@ -12,6 +12,6 @@ public sealed class SwitchingObjects : Component
     protected override void OnUpdate()
     {
         var show = theButton.isPressed == revealWhenPressed;
-        if (theObject.IsActive != show) theObject.SetActive(show);
+        if (theObject.IsInPlay != show) theObject.SetInPlay(show);
     }
 }

@@ -33,7 +33,7 @@ public sealed class BarrelSpawner : Component
                 yield break;
             }
             var point = dropPoints[i];
-            Instantiate(resourceTemplate, point.Position, point.Rotation);
+            Spawn(resourceTemplate, point.Position, point.Rotation);
             if (!instant) yield return Wait.Seconds(spawnRate);
         }
     }

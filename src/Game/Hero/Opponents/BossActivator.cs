@@ -6,7 +6,7 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// <summary>The arena's threshold: the hero walking in closes the entrance behind and brings the boss out.</summary>
 public sealed class BossActivator : Component
 {
-    public static BossActivator? instance;
+    public static ref BossActivator? instance => ref HostState.Single<BossActivator>();
 
     public SceneObject? entrance;
     public SceneObject? theBoss;
@@ -17,11 +17,11 @@ public sealed class BossActivator : Component
         ClearOnRemoval(() => ref instance);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
-        entrance?.SetActive(false);
-        theBoss?.SetActive(true);
-        Object.SetActive(false);
+        entrance?.SetInPlay(false);
+        theBoss?.SetInPlay(true);
+        Object.SetInPlay(false);
     }
 }

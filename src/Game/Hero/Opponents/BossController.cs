@@ -22,9 +22,9 @@ public sealed class BossController : Component
         end = 4,
     }
 
-    public static BossController? instance;
+    public static ref BossController? instance => ref HostState.Single<BossController>();
 
-    public Animator? anim;
+    public PosePlayer? anim;
     public SceneObject? victoryZone;
     public float waitToShowExit;
     public BossPhase currentPhase = BossPhase.intro;
@@ -41,7 +41,7 @@ public sealed class BossController : Component
 
     // A respawn finished before this fight began belongs to no fight of this boss: dropping it here
     // keeps the boss from resetting on the first frame it is out.
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         Live(AudioManager.instance)?.PlayMusic(bossMusic);
         if (GameManager.instance is { } manager) manager.isRespawning = false;
@@ -55,11 +55,11 @@ public sealed class BossController : Component
         anim?.SetFlag("Phase2", false);
         anim?.SetFlag("Phase3", false);
         if (Live(AudioManager.instance) is { } audio) audio.PlayMusic(audio.levelMusicToPlay);
-        Object.SetActive(false);
+        Object.SetInPlay(false);
         if (Live(BossActivator.instance) is { } activator)
         {
-            activator.Object.SetActive(true);
-            activator.entrance?.SetActive(true);
+            activator.Object.SetInPlay(true);
+            activator.entrance?.SetInPlay(true);
         }
         manager.isRespawning = false;
     }
@@ -100,6 +100,6 @@ public sealed class BossController : Component
             audio.PlayMusic(audio.levelMusicToPlay);
         }
         yield return Wait.Seconds(waitToShowExit);
-        victoryZone?.SetActive(true);
+        victoryZone?.SetInPlay(true);
     }
 }

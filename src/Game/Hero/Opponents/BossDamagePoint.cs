@@ -6,7 +6,7 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// <summary>A weak spot of the boss: every time the hero reaches it, the boss takes a hit.</summary>
 public sealed class BossDamagePoint : Component
 {
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(BossController.instance)?.DamageBoss();
     }

@@ -17,14 +17,14 @@ public sealed class BossGuard : Component
 
     private int _shown = -1;
 
-    protected override void OnEnable() => _shown = -1;
+    protected override void OnActivate() => _shown = -1;
 
     protected override void OnUpdate()
     {
         var open = slam is not { IsRunning: true } || slam.IsRecovering;
         if ((open ? 1 : 0) == _shown) return;
         _shown = open ? 1 : 0;
-        foreach (var shown in shownWhileOpen) shown.SetActive(open);
-        foreach (var shown in shownWhileShut) shown.SetActive(!open);
+        foreach (var shown in shownWhileOpen) shown.SetInPlay(open);
+        foreach (var shown in shownWhileShut) shown.SetInPlay(!open);
     }
 }

@@ -17,7 +17,7 @@ namespace HeroHarbour.Game.Hero.Opponents;
 public sealed class BossSlam : Component
 {
     public BossController? boss;
-    public Animator? anim;
+    public PosePlayer? anim;
     /// <summary>Shown over the wind-up, grown to the blow's width; scaled in X and Z.</summary>
     public SceneObject? warning;
     /// <summary>Seconds between blows, from the intro to the third phase.</summary>
@@ -64,28 +64,28 @@ public sealed class BossSlam : Component
     /// <summary>How far the shock wave has spread from the boss; below 0 while there is none.</summary>
     public float WaveRadius => _waveRadius;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         _untilNext = intervals.Length > 0 ? intervals[0] : 4f;
         _windUpLeft = 0f;
         _recoverLeft = 0f;
         _seriesLeft = 0;
         _phase = boss?.currentPhase ?? BossController.BossPhase.intro;
-        warning?.SetActive(false);
+        warning?.SetInPlay(false);
         EndWave();
     }
 
     protected override void OnUpdate()
     {
         if (boss is null) return;
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         if (_waveRadius >= 0f) Spread(dt);
         var phase = (int)boss.currentPhase;
         if (phase >= (int)BossController.BossPhase.end || phase >= intervals.Length || phase >= radii.Length)
         {
             _windUpLeft = 0f;
             _recoverLeft = 0f;
-            warning?.SetActive(false);
+            warning?.SetInPlay(false);
             return;
         }
         if (boss.currentPhase != _phase)
@@ -118,7 +118,7 @@ public sealed class BossSlam : Component
         if (_seriesLeft <= 0) _seriesLeft = phase < slamsInARow.Length ? Math.Max(1, slamsInARow[phase]) : 1;
         _radius = radii[phase];
         _windUpLeft = windUp;
-        warning?.SetActive(true);
+        warning?.SetInPlay(true);
         anim?.FireTrigger("Slam");
     }
 
@@ -130,14 +130,14 @@ public sealed class BossSlam : Component
         to.Y = 0f;
         if (to.LengthSquared() < 1e-6f) return;
         var current = MathX.YawOf(Transform.Rotation);
-        var wanted = MathX.YawOf(MathX.LookRotation(to));
+        var wanted = MathX.YawOf(MathX.Facing(to));
         var gap = (wanted - current + 540f) % 360f - 180f;
         Transform.Rotation = MathX.Yaw(current + Math.Clamp(gap, -degrees, degrees));
     }
 
     private void Land(int phase)
     {
-        warning?.SetActive(false);
+        warning?.SetInPlay(false);
         Live(AudioManager.instance)?.PlaySFX(slamSound);
         _seriesLeft--;
         if (_seriesLeft > 0) _untilNext = followUpGap;
@@ -146,7 +146,7 @@ public sealed class BossSlam : Component
         {
             _waveRadius = _radius;
             _waveHit = false;
-            wave.SetActive(true);
+            wave.SetInPlay(true);
             ScaleWave();
         }
         if (HeroOnTheGround() is { } offset && offset.Length() <= _radius) Live(HealthManager.instance)?.Hurt();
@@ -176,13 +176,13 @@ public sealed class BossSlam : Component
     private void EndWave()
     {
         _waveRadius = -1f;
-        wave?.SetActive(false);
+        wave?.SetInPlay(false);
     }
 
     /// <summary>The hero's flat offset from the boss while it stands on the deck; null while it is in the air or away.</summary>
     private Vector3? HeroOnTheGround()
     {
-        if (Live(HeroController.instance) is not { } hero || !hero.Object.IsActiveInTree) return null;
+        if (Live(HeroController.instance) is not { } hero || !hero.Object.IsInPlayInTree) return null;
         var offset = hero.Transform.Position - Transform.Position;
         if (offset.Y >= clearance) return null;
         offset.Y = 0f;

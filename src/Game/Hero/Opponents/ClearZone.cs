@@ -46,15 +46,15 @@ public sealed class ClearZone : Component
     public IEnumerator VillainsClearedCo()
     {
         yield return Wait.Seconds(delayAfterVillainsCleared);
-        foreach (var obj in objectsToClear) Destroy(obj);
+        foreach (var obj in objectsToClear) Despawn(obj);
         OnVillainsCleared.Invoke(Log);
         if (Gone(boss)) yield break;
         if (bossEntranceEffect is not null)
         {
             if (bossEntrancePosition is null) Log.Error($"{Transform.Path}/ClearZone: no boss entrance position");
-            else Instantiate(bossEntranceEffect, bossEntrancePosition.Position, bossEntrancePosition.Rotation);
+            else Spawn(bossEntranceEffect, bossEntrancePosition.Position, bossEntrancePosition.Rotation);
         }
-        boss!.Object.SetActive(true);
+        boss!.Object.SetInPlay(true);
     }
 
     public IEnumerator BossClearedCo()

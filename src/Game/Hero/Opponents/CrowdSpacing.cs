@@ -11,13 +11,13 @@ public sealed class CrowdSpacing : Component
     private OpponentCrowd? _crowd;
 
     // The crowd is optional (see OpponentCrowd), so a scene without one is not reported.
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         _crowd = OpponentCrowd.instance;
         if (mover is not null) _crowd?.Join(mover);
     }
 
-    protected override void OnDisable()
+    protected override void OnDeactivate()
     {
         if (mover is not null) _crowd?.Leave(mover);
     }

@@ -24,7 +24,7 @@ public sealed class EnemyController : Component
     public Transform[] patrolPoints = [];
     public int currentPatrolPoint;
     public NavAgent? agent;
-    public Animator? anim;
+    public PosePlayer? anim;
     public AIState currentState = AIState.isIdle;
     public float waitAtPoint = 2f;
     public float waitCounter;
@@ -48,7 +48,7 @@ public sealed class EnemyController : Component
         {
             case AIState.isIdle:
                 anim?.SetFlag("IsMoving", false);
-                if (waitCounter > 0f) waitCounter -= Time.DeltaTime;
+                if (waitCounter > 0f) waitCounter -= Time.Delta;
                 else
                 {
                     currentState = AIState.isPatrolling;
@@ -75,7 +75,7 @@ public sealed class EnemyController : Component
 
             case AIState.isChasing:
                 var chaser = Agent();
-                if (chaser is not null) _resend.Follow(chaser, target, Time.DeltaTime);
+                if (chaser is not null) _resend.Follow(chaser, target, Time.Delta);
                 if (d <= attackRange)
                 {
                     currentState = AIState.isAttacking;
@@ -94,7 +94,7 @@ public sealed class EnemyController : Component
 
             case AIState.isAttacking:
                 OpponentSteering.FaceYaw(Transform, target);
-                attackCounter -= Time.DeltaTime;
+                attackCounter -= Time.Delta;
                 if (attackCounter > 0f) break;
                 if (d < attackRange)
                 {

@@ -32,7 +32,7 @@ public sealed class EnemyHealthManager : Component
     protected override void OnStart()
     {
         currentHealth = maxHealth;
-        _flash = GetComponent<HitFlash>();
+        _flash = Get<HitFlash>();
     }
 
     public bool IsDefeated => _defeated;
@@ -46,15 +46,15 @@ public sealed class EnemyHealthManager : Component
             _defeated = true;
             Live(AudioManager.instance)?.PlaySFX(deathSound);
             OnDefeated.Invoke(Log);
-            Destroy(Object);
+            Despawn(Object);
             var at = Transform.Position;
             var rotation = Transform.Rotation;
-            if (deathEffect is not null) Instantiate(deathEffect, at + EffectLift, rotation);
-            if (itemToDrop is not null) Instantiate(itemToDrop, at + DropLift, rotation);
+            if (deathEffect is not null) Spawn(deathEffect, at + EffectLift, rotation);
+            if (itemToDrop is not null) Spawn(itemToDrop, at + DropLift, rotation);
             return;
         }
         _flash?.Flash();
-        if (GetComponent<VillainController>() is { } villain)
+        if (Get<VillainController>() is { } villain)
         {
             Live(AudioManager.instance)?.PlaySFX(hurtSound);
             villain.GetKnockedBack();

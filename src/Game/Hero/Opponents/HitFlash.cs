@@ -9,7 +9,7 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// </summary>
 public sealed class HitFlash : Component
 {
-    public SkinnedMeshRenderer? skin;
+    public FigureSkin? skin;
     public Material? flashColor;
     public float flashSeconds = 0.12f;
 
@@ -29,7 +29,7 @@ public sealed class HitFlash : Component
     protected override void OnUpdate()
     {
         if (_left <= 0f) return;
-        _left -= Time.DeltaTime;
+        _left -= Time.Delta;
         if (_left <= 0f && skin is not null && _worn is not null) skin.Material = _worn;
     }
 }

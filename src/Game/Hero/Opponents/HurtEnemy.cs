@@ -12,12 +12,12 @@ public sealed class HurtEnemy : Component
 {
     public HurtType hurtType = HurtType.Villain;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Enemy") && hurtType == HurtType.Villain)
-            other.Object.GetComponent<EnemyHealthManager>()?.TakeDamage();
+            other.Object.Get<EnemyHealthManager>()?.TakeDamage();
         else if (other.HasTag("Resource") && hurtType == HurtType.Villain)
-            other.Object.GetComponent<Resource>()?.Hit();
+            other.Object.Get<Resource>()?.Hit();
         else if (other.HasTag("Player") && hurtType == HurtType.Hero)
             Live(HealthManager.instance)?.Hurt();
     }

@@ -15,7 +15,7 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// </summary>
 public sealed class OpponentCrowd : Component
 {
-    public static OpponentCrowd? instance;
+    public static ref OpponentCrowd? instance => ref HostState.Single<OpponentCrowd>();
 
     /// <summary>Gap kept between two members' capsules.</summary>
     public float gap = 0.1f;

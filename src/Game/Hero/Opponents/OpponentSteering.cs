@@ -13,7 +13,7 @@ public static class OpponentSteering
         var to = target - transform.Position;
         to.Y = 0f;
         if (to.LengthSquared() < 1e-8f) return;
-        transform.Rotation = MathX.Yaw(MathX.YawOf(MathX.LookRotation(to)));
+        transform.Rotation = MathX.Yaw(MathX.YawOf(MathX.Facing(to)));
     }
 
     /// <summary>Stops a chaser where it is to strike: no glide, no further steps until it is let go.</summary>

@@ -18,7 +18,7 @@ public sealed class Resource : Component
     public int destroySound;
     public Template? deathEffect;
     public Template? itemToDrop;
-    public Animator? anim;
+    public PosePlayer? anim;
 
     private static readonly Vector3 EffectLift = new(0f, 1.2f, 0f);
     private static readonly Vector3 DropLift = new(0f, 0.5f, 0f);
@@ -28,7 +28,7 @@ public sealed class Resource : Component
 
     protected override void OnStart()
     {
-        anim = FindBelow<Animator>();
+        anim = FindBelow<PosePlayer>();
         currentHealth = maxHealth;
     }
 
@@ -48,10 +48,10 @@ public sealed class Resource : Component
         _destroyed = true;
         Log.Info("Hit::Destroyed");
         Live(AudioManager.instance)?.PlaySFX(destroySound);
-        Destroy(Object);
+        Despawn(Object);
         var at = Transform.Position;
         var rotation = Transform.Rotation;
-        if (deathEffect is not null) Instantiate(deathEffect, at + EffectLift, rotation);
-        if (itemToDrop is not null) Instantiate(itemToDrop, at + DropLift, rotation);
+        if (deathEffect is not null) Spawn(deathEffect, at + EffectLift, rotation);
+        if (itemToDrop is not null) Spawn(itemToDrop, at + DropLift, rotation);
     }
 }

@@ -12,22 +12,22 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// reports each body it touches once, so a blow hits once per swing and only where it reaches.
 /// Goes on the figure's animator object.
 /// </summary>
-public sealed class StrikeSwitch : Component, IAnimationEvents
+public sealed class StrikeSwitch : Component, IMotionCueListener
 {
-    public BoxCollider? fistRight;
-    public BoxCollider? fistLeft;
-    public BoxCollider? footRight;
-    public BoxCollider? footLeft;
-    public BoxCollider? weaponRight;
-    public BoxCollider? weaponLeft;
+    public BoxVolume? fistRight;
+    public BoxVolume? fistLeft;
+    public BoxVolume? footRight;
+    public BoxVolume? footLeft;
+    public BoxVolume? weaponRight;
+    public BoxVolume? weaponLeft;
 
-    private Animator? _animator;
+    private PosePlayer? _animator;
     private string? _striking;
 
     /// <summary>The state whose blow is landing now, or null.</summary>
     public string? Striking => _striking;
 
-    protected override void OnStart() => _animator = GetComponent<Animator>();
+    protected override void OnStart() => _animator = Get<PosePlayer>();
 
     public void OnAnimationEvent(string name)
     {
@@ -41,7 +41,7 @@ public sealed class StrikeSwitch : Component, IAnimationEvents
         if (_striking is not null && !ReferenceEquals(_striking, _animator?.CurrentStateName)) End();
     }
 
-    protected override void OnDisable() => End();
+    protected override void OnDeactivate() => End();
 
     private void Begin(string? state)
     {
@@ -79,12 +79,12 @@ public sealed class StrikeSwitch : Component, IAnimationEvents
         Off(weaponLeft);
     }
 
-    private static void On(BoxCollider? volume)
+    private static void On(BoxVolume? volume)
     {
         if (volume is not null) volume.Enabled = true;
     }
 
-    private static void Off(BoxCollider? volume)
+    private static void Off(BoxVolume? volume)
     {
         if (volume is not null && volume.Enabled) volume.Enabled = false;
     }

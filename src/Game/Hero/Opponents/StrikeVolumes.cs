@@ -24,7 +24,7 @@ public static class StrikeVolumes
     /// </summary>
     public static StrikeSwitch Add(CharacterBinding figure, HurtType type, bool weapons = true)
     {
-        var s = figure.Root.AddComponent<StrikeSwitch>();
+        var s = figure.Root.Attach<StrikeSwitch>();
         // The hand sockets sit at the fists' centres.
         s.fistRight = Volume(figure.HandRight, "Strike.Fist.R", figure.HandSocketRight.LocalPosition, FistSize, type);
         s.fistLeft = Volume(figure.HandLeft, "Strike.Fist.L", figure.HandSocketLeft.LocalPosition, FistSize, type);
@@ -40,15 +40,15 @@ public static class StrikeVolumes
         return s;
     }
 
-    private static BoxCollider Volume(Transform bone, string name, Vector3 at, Vector3 size, HurtType type)
+    private static BoxVolume Volume(Transform bone, string name, Vector3 at, Vector3 size, HurtType type)
     {
         var obj = bone.Object.Scene.CreateObject(name, bone);
         obj.Transform.LocalPosition = at;
-        var box = obj.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
+        var box = obj.Attach<BoxVolume>();
+        box.IsZone = true;
         box.Size = size;
         box.Enabled = false;
-        obj.AddComponent<HurtEnemy>().hurtType = type;
+        obj.Attach<HurtEnemy>().hurtType = type;
         return box;
     }
 }

@@ -40,8 +40,8 @@ public sealed class VillainController : BaseCharacterController
     {
         base.OnStart();
         waitCounter = waitAtPoint;
-        villain = GetComponent<CharacterMover>();
-        agent = GetComponent<NavAgent>();
+        villain = Get<CharacterMover>();
+        agent = Get<NavAgent>();
         if (useCrown) EquipCrown(true);
         if (useWingedHelmet) EquipWingHelmet(true);
         if (useLightningHelmet) EquipLightningHelmet(true);
@@ -49,7 +49,7 @@ public sealed class VillainController : BaseCharacterController
         EquipWeapon(leftHand, rightHand);
     }
 
-    public override Rigidbody? AttachedRigidBody => villain?.AttachedBody;
+    public override Body? AttachedRigidBody => villain?.AttachedBody;
 
     // The agent keeps the villain on the walkable ground, so its clips stand on it too.
     protected override void OnPhysicsStep() => Grounded(true);
@@ -63,7 +63,7 @@ public sealed class VillainController : BaseCharacterController
         {
             case VillainState.Idle:
                 Animate(0f, false);
-                if (waitCounter > 0f) waitCounter -= Time.DeltaTime;
+                if (waitCounter > 0f) waitCounter -= Time.Delta;
                 else
                 {
                     currentState = VillainState.Patrolling;
@@ -90,7 +90,7 @@ public sealed class VillainController : BaseCharacterController
 
             case VillainState.Chasing:
                 var chaser = Agent();
-                if (chaser is not null) _resend.Follow(chaser, target, Time.DeltaTime);
+                if (chaser is not null) _resend.Follow(chaser, target, Time.Delta);
                 if (d <= attackRange)
                 {
                     currentState = VillainState.Attacking;
@@ -108,7 +108,7 @@ public sealed class VillainController : BaseCharacterController
 
             case VillainState.Attacking:
                 OpponentSteering.FaceYaw(Transform, target);
-                attackCounter -= Time.DeltaTime;
+                attackCounter -= Time.Delta;
                 if (attackCounter > 0f) break;
                 if (d < attackRange)
                 {

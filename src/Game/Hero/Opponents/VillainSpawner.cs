@@ -29,6 +29,6 @@ public sealed class VillainSpawner : Component
             Log.Error($"{Transform.Path}/VillainSpawner: no villain template or drop point");
             yield break;
         }
-        Instantiate(villainTemplate, dropPoint.Position, dropPoint.Rotation);
+        Spawn(villainTemplate, dropPoint.Position, dropPoint.Rotation);
     }
 }

@@ -39,7 +39,7 @@ public static class AnimationConsoleScene
         b.Object("Console").Add<HeroGuiTester>(t =>
         {
             t.hero = hero;
-            t.actionController = hero.GetComponent<ActionController>();
+            t.actionController = hero.Get<ActionController>();
         });
         ConsoleScreen.Build(b, hero);
     }
@@ -53,11 +53,11 @@ public static class AnimationConsoleScene
                 c.SkyTop = new Color(86, 140, 214);
                 c.SkyHorizon = new Color(246, 206, 170);
             })
-            .Add<CameraBrain>();
-        b.Object("HeroCamera").Rotated(MathX.LookRotation(CameraTarget - CameraOffset))
-            .Add<VirtualCamera>(out var follow, v =>
+            .Add<CameraOperator>();
+        b.Object("HeroCamera").Rotated(MathX.Facing(CameraTarget - CameraOffset))
+            .Add<CameraShot>(out var follow, v =>
             {
-                v.Follow = hero.Transform;
+                v.Subject = hero.Transform;
                 v.Offset = CameraOffset;
                 v.OffsetSpace = CameraOffsetSpace.World;
                 v.Damping = 0.2f;
@@ -74,13 +74,13 @@ public static class AnimationConsoleScene
     /// <summary>A training post the hero attacks by itself when it comes within reach.</summary>
     private static void Post(SceneBuilder b, string name, Vector3 at) =>
         b.Object(name).At(at).Yaw(180f)
-            .Add<CapsuleCollider>(c =>
+            .Add<CapsuleVolume>(c =>
             {
                 c.Radius = 0.4f;
                 c.Height = 1.9f;
                 c.Center = new Vector3(0f, 0.95f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = StreetModels.TrainingPost)
+            .Add<MeshView>(r => r.Mesh = StreetModels.TrainingPost)
             .Add<HeroInteractable>(i =>
             {
                 i.alertRange = 4f;

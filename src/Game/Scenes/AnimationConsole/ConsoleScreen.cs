@@ -22,18 +22,18 @@ public static class ConsoleScreen
 
     public static void Build(SceneBuilder b, HeroController hero)
     {
-        var canvas = b.Object("Canvas").Add<Canvas>(c => c.DrawOrder = 1);
+        var canvas = b.Object("Canvas").Add<UiLayer>(c => c.DrawOrder = 1);
         Ui.Label(canvas, "Title", "Animation console", new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(420f, 46f),
             34f, Color.White, TextAlign.Left, shadow: true);
         Ui.Label(canvas, "Hint", "Drag or WASD to walk, Space to jump;\nwalk up to a post and the hero attacks it.",
             new Vector2(0f, 1f), new Vector2(24f, -16f), new Vector2(440f, 64f), 22f, Color.White, TextAlign.Left, shadow: true);
-        var centre = Ui.Button(canvas, CentreLabel, CentreLabel, new Vector2(1f, 0f), new Vector2(-24f, 16f), CentreSize,
+        var centre = Ui.PushButton(canvas, CentreLabel, CentreLabel, new Vector2(1f, 0f), new Vector2(-24f, 16f), CentreSize,
             () => BackToCentre(hero), fontSize: 26f);
-        var button = centre.GetComponent<Button>()!;
+        var button = centre.Get<PushButton>()!;
         b.Extend(centre)
             .Add<AniButton>(out var click)
-            .Add<Animator>(a => a.Controller = PressController(button));
-        button.OnClick.Add(click.OnPress);
+            .Add<PosePlayer>(a => a.Controller = PressController(button));
+        button.OnPress.Add(click.OnPress);
     }
 
     private static void BackToCentre(HeroController hero)
@@ -43,13 +43,13 @@ public static class ConsoleScreen
     }
 
     /// <summary>A squash of the button when it is pressed, back to its size a quarter second later.</summary>
-    private static AnimatorController PressController(Button button)
+    private static PoseGraph PressController(PushButton button)
     {
-        var controller = new AnimatorController("button-press");
-        controller.AddState("Idle", 1f, loop: true, (_, _) => button.Size = CentreSize);
-        controller.AddState("Pressed", 0.25f, loop: false, (_, t) => button.Size = CentreSize * (1f - 0.14f * MathF.Sin(MathF.PI * t)));
-        controller.AddTransition("Idle", "Pressed").OnTrigger("pressed");
-        controller.AddTransition("Pressed", "Idle").AtExitTime();
+        var controller = new PoseGraph("button-press");
+        controller.DefineState("Idle", 1f, loop: true, (_, _) => button.Size = CentreSize);
+        controller.DefineState("Pressed", 0.25f, loop: false, (_, t) => button.Size = CentreSize * (1f - 0.14f * MathF.Sin(MathF.PI * t)));
+        controller.Link("Idle", "Pressed").OnTrigger("pressed");
+        controller.Link("Pressed", "Idle").AfterProgress();
         return controller;
     }
 }

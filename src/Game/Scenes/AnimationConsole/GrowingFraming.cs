@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Scenes.AnimationConsole;
 /// </summary>
 public sealed class GrowingFraming : Component
 {
-    public VirtualCamera? Camera { get; set; }
+    public CameraShot? Camera { get; set; }
     public Transform? Model { get; set; }
     /// <summary>The camera's offset for the hero at its normal size.</summary>
     public Vector3 BaseOffset { get; set; }

@@ -28,7 +28,7 @@ public static class PlazaSet
         });
 
         var ground = b.Object("Plaza").At(0f, -0.5f, 0f)
-            .Add<BoxCollider>(c => c.Size = new Vector3(HalfSize * 4f, 1f, HalfSize * 4f));
+            .Add<BoxVolume>(c => c.Size = new Vector3(HalfSize * 4f, 1f, HalfSize * 4f));
         Paving(b, ground);
 
         Street(b);
@@ -83,7 +83,7 @@ public static class PlazaSet
         slabs.Color = Palette.Wall;
         slabs.Cylinder(new Vector3(0f, 0.54f, 0f), 1.7f, 0.02f, 24);
         var mesh = slabs.Build("plaza-paving");
-        b.Object("Paving", ground).Add<MeshRenderer>(r => { r.Mesh = mesh; r.CastShadows = false; });
+        b.Object("Paving", ground).Add<MeshView>(r => { r.Mesh = mesh; r.CastShadows = false; });
     }
 
     /// <summary>
@@ -92,7 +92,7 @@ public static class PlazaSet
     /// </summary>
     private static void Street(SceneBuilder b) =>
         b.Object("Street").At(0f, -0.05f, 0f).Scaled(new Vector3(200f, 1f, 200f))
-            .Add<MeshRenderer>(r =>
+            .Add<MeshView>(r =>
             {
                 r.Mesh = Primitives.UnitPlane;
                 r.Material = new Material("asphalt", new Color(92, 96, 104));
@@ -101,19 +101,19 @@ public static class PlazaSet
 
     private static void Building(SceneBuilder b, string name, Vector3 at, float yaw, int floors) =>
         b.Object(name).At(at).Yaw(yaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(CityModels.Width, floors * CityModels.FloorHeight, CityModels.Depth);
                 c.Center = new Vector3(0f, floors * CityModels.FloorHeight / 2f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = Models.BrickBuilding(floors));
+            .Add<MeshView>(r => r.Mesh = Models.BrickBuilding(floors));
 
     private static void Prop(SceneBuilder b, string name, Mesh mesh, Vector3 at, float yaw, Vector3 blockSize) =>
         b.Object(name).At(at).Yaw(yaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = blockSize;
                 c.Center = new Vector3(0f, blockSize.Y / 2f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = mesh);
+            .Add<MeshView>(r => r.Mesh = mesh);
 }

@@ -7,7 +7,7 @@ namespace HeroHarbour.Game.Scenes.Demo;
 /// <summary>A lamp that blinks on a timed sequence, and flashes longer when the goal is reached.</summary>
 public sealed class DemoBeacon : Component
 {
-    private MeshRenderer? _renderer;
+    private MeshView? _renderer;
     private Sequence? _flash;
 
     public float Interval { get; set; } = 0.5f;
@@ -17,7 +17,7 @@ public sealed class DemoBeacon : Component
 
     protected override void OnStart()
     {
-        _renderer = GetComponent<MeshRenderer>();
+        _renderer = Get<MeshView>();
         StartSequence(BlinkCo());
     }
 

@@ -22,7 +22,7 @@ public sealed class DemoBot : IBot
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
-            _player = scene?.FindWithTag("Player");
+            _player = scene?.FindTagged("Player");
             _goal = scene?.FindObject(DemoScene.GoalName);
         }
         var player = _player;

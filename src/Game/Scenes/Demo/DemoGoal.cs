@@ -18,14 +18,14 @@ public sealed class DemoGoal : Component
 
     /// <summary>Where the goal stands, in turn.</summary>
     public Vector3[] Spots { get; set; } = [];
-    public Text? CounterText { get; set; }
+    public Caption? CounterText { get; set; }
     public CallbackList OnReached { get; } = new();
 
     public int Visits => Prefs.ReadInt(VisitsKey);
 
     protected override void OnStart() => ShowVisits();
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Prefs.WriteInt(VisitsKey, Visits + 1);

@@ -19,7 +19,7 @@ public sealed class DemoWalker : Component
     /// <summary>Wired to the scene's pan gesture.</summary>
     public void OnPan(Vector2 amount) => _pan = amount;
 
-    protected override void OnCreate() => _mover = GetComponent<CharacterMover>();
+    protected override void OnCreate() => _mover = Get<CharacterMover>();
 
     protected override void OnUpdate()
     {
@@ -28,7 +28,7 @@ public sealed class DemoWalker : Component
         var cam = Scene.MainCamera;
         var right = Flat(cam?.Transform.Right ?? MathX.Right);
         var forward = Flat(cam?.Transform.Forward ?? MathX.Forward);
-        var offset = (right * steer.X + forward * steer.Y) * (Speed * Time.DeltaTime);
+        var offset = (right * steer.X + forward * steer.Y) * (Speed * Time.Delta);
         if (_mover is not null) _mover.Move(offset);
         else Transform.Position += offset;
         if (Input.WasButtonPressed("Jump") && (_hop is null || _hop.IsDone)) _hop = StartSequence(HopCo());
@@ -38,7 +38,7 @@ public sealed class DemoWalker : Component
     {
         const float duration = 0.4f;
         var baseY = Transform.Position.Y;
-        for (var t = 0f; t < duration; t += Time.DeltaTime)
+        for (var t = 0f; t < duration; t += Time.Delta)
         {
             var p = Transform.Position;
             Transform.Position = p with { Y = baseY + HopHeight * MathF.Sin(MathF.PI * t / duration) };

@@ -17,7 +17,7 @@ public sealed class Bobbing : Component
 
     protected override void OnUpdate()
     {
-        var a = Time.Time * MathF.Tau / period + _phase;
+        var a = Time.Now * MathF.Tau / period + _phase;
         Transform.LocalPosition = new Vector3(0f, height * MathF.Sin(a), 0f);
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rollDegrees * MathF.PI / 180f * MathF.Sin(a * 0.7f));
     }

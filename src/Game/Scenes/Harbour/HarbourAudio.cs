@@ -40,28 +40,28 @@ public static class HarbourAudio
     public static void Build(HarbourRefs refs)
     {
         var b = refs.Builder;
-        var mixer = new AudioMixer("Harbour", AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new MixerChannel(mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new MixerChannel(mixer, "Sfx", AudioManager.SfxLevel);
+        var mixer = new VolumeBoard("Harbour", AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new VolumeChannel(mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new VolumeChannel(mixer, "Sfx", AudioManager.SfxLevel);
 
         var root = b.Object("AudioManager");
-        AudioSource? theme = null;
-        root.Child("Music", m => m.Child("HarbourTheme", t => t.Add<AudioSource>(out theme, a =>
+        SoundEmitter? theme = null;
+        root.Child("Music", m => m.Child("HarbourTheme", t => t.Add<SoundEmitter>(out theme, a =>
         {
             a.Clip = Sounds.Music("harbour");
             a.Loop = true;
             a.Volume = 0.6f;
             a.Group = musicGroup;
         })));
-        var music = new AudioSource?[] { theme };
+        var music = new SoundEmitter?[] { theme };
 
-        var sfx = new AudioSource?[EffectClips.Length];
+        var sfx = new SoundEmitter?[EffectClips.Length];
         root.Child("Sfx", s =>
         {
             for (var i = 0; i < EffectClips.Length; i++)
             {
                 var index = i;
-                s.Child($"{i:00} {EffectClips[i]}", e => e.Add<AudioSource>(out sfx[index], a =>
+                s.Child($"{i:00} {EffectClips[i]}", e => e.Add<SoundEmitter>(out sfx[index], a =>
                 {
                     a.Clip = Sounds.Effect(EffectClips[index]);
                     a.Group = sfxGroup;

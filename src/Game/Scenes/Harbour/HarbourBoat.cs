@@ -24,10 +24,10 @@ public static class HarbourBoat
                 m.Center = new Vector3(0f, 1.2f, 0f);
                 m.StepHeight = 0.1f;
             })
-            .Add<Rigidbody>(r =>
+            .Add<Body>(r =>
             {
-                r.IsKinematic = true;
-                r.UseGravity = false;
+                r.IsDriven = true;
+                r.HasGravity = false;
             });
 
         SceneObject? model = null, lootAnchor = null, wake = null;
@@ -40,7 +40,7 @@ public static class HarbourBoat
                 {
                     var mesh = HarbourModels.Boat(level);
                     f.Child($"boat{level}", out levels[level - 1], l => l.Active(level == 1)
-                        .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material($"boat-{level}", Color.White); }));
+                        .Add<MeshView>(r => { r.Mesh = mesh; r.Material = new Material($"boat-{level}", Color.White); }));
                 }
             })
             // The wake object is what the mover shows while sailing; its foam trail keeps fading after a stop.
@@ -94,14 +94,14 @@ public static class HarbourBoat
             c.Far = 700f;
             c.SkyTop = new Color(86, 168, 235);
             c.SkyHorizon = new Color(200, 236, 246);
-        }).Add<CameraBrain>(out var brain);
+        }).Add<CameraOperator>(out var brain);
         // No look-at target: a fixed rotation keeps the heading steady while the camera trails the boat.
         // About 50 degrees down, looking a little ahead of the boat so more of the way on shows.
         var offset = new Vector3(0f, 20f, -14f);
-        b.Object("BoatCamera").Rotated(MathX.LookRotation(new Vector3(0f, 0f, 2.8f) - offset))
-            .Add<VirtualCamera>(out var follow, v =>
+        b.Object("BoatCamera").Rotated(MathX.Facing(new Vector3(0f, 0f, 2.8f) - offset))
+            .Add<CameraShot>(out var follow, v =>
             {
-                v.Follow = boat.Transform;
+                v.Subject = boat.Transform;
                 v.Offset = offset;
                 v.OffsetSpace = CameraOffsetSpace.World;
                 v.Damping = 0.25f;

@@ -28,7 +28,7 @@ public static class HarbourDocks
         var b = refs.Builder;
         EnsureSea(refs);
         site.Tile.Tag(DockTag);
-        site.Currency.Sprite = null;
+        site.Currency.Icon = null;
         DockBoard(b, site, f.DroneCatch);
         var route = new List<SceneObject>();
         var points = b.Object(f.Name + "Route");
@@ -85,11 +85,11 @@ public static class HarbourDocks
         text.Pivot = top;
         text.Offset = new Vector2(68f, 62f);
         text.Size = new Vector2(120f, 34f);
-        text.FontSize = 28f;
+        text.TextHeight = 28f;
         text.Align = TextAlign.Center;
         var caught = Ui.Icon(board, "Catches", null, top, new Vector2(68f, 96f), 64f);
         var (gray, blue, red, gold, shark, coin) = HarbourEconomy.Icons();
-        if (LootIcons.TryPick(catches, out var sprite, gray, coin, blue, red, gold, shark)) caught.Sprite = sprite;
+        if (LootIcons.TryPick(catches, out var sprite, gray, coin, blue, red, gold, shark)) caught.Icon = sprite;
     }
 
     /// <summary>The water the drones find their way on, around the islands and reefs.</summary>
@@ -128,17 +128,17 @@ public static class HarbourDocks
             p.speedCostText = speed.Price.Price;
             p.capacityCostText = capacity.Price.Price;
             p.boatCostText = drone.Price.Price;
-            p.speedUnlocked = speed.Price.Button.Object;
+            p.speedUnlocked = speed.Price.Push.Object;
             p.speedLocked = speedLocked;
-            p.capacityUnlocked = capacity.Price.Button.Object;
+            p.capacityUnlocked = capacity.Price.Push.Object;
             p.capacityLocked = capacityLocked;
             p.droneCostIcon = drone.Price.Currency;
             p.speedCostIcon = speed.Price.Currency;
             p.capacityCostIcon = capacity.Price.Currency;
             (p.spriteFish, p.spriteBlueFish, p.spriteRedFish, p.spriteGoldFish, p.spriteShark, p.spriteCoin) = HarbourEconomy.Icons();
-            p.droneButton = drone.Price.Button;
-            p.speedButton = speed.Price.Button;
-            p.capacityButton = capacity.Price.Button;
+            p.droneButton = drone.Price.Push;
+            p.speedButton = speed.Price.Push;
+            p.capacityButton = capacity.Price.Push;
             p.droneChange = drone.Change;
             p.speedChange = speed.Change;
             p.capacityChange = capacity.Change;
@@ -153,9 +153,9 @@ public static class HarbourDocks
 
     private static SceneObject Greyed(ObjectBuilder panel, int column, string name)
     {
-        var button = Ui.Button(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -16f),
+        var button = Ui.PushButton(panel, name, "Buy a drone", new Vector2(0.5f, 1f), new Vector2((column - 1) * 235f, -16f),
             new Vector2(190f, 60f), null, interactable: false, fontSize: 24f);
-        button.SetActive(false);
+        button.SetInPlay(false);
         return button;
     }
 
@@ -163,33 +163,33 @@ public static class HarbourDocks
     {
         var b = new SceneBuilder(scene);
         var root = b.Object("Drone").Tag("Drone")
-            .Add<Rigidbody>(r =>
+            .Add<Body>(r =>
             {
-                r.IsKinematic = true;
-                r.UseGravity = false;
+                r.IsDriven = true;
+                r.HasGravity = false;
             })
-            .Add<SphereCollider>(c =>
+            .Add<SphereVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Radius = 1.3f;
                 c.Center = new Vector3(0f, 0.5f, 0f);
                 c.ContactGroup = Drone.FleetContactGroup;
             })
             .Add<NavAgent>(out var agent)
-            .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.8f).Add<MeshRenderer>(r =>
+            .Child("Model", m => m.Add<Bobbing>().Child("Hull", h => h.Scaled(1.8f).Add<MeshView>(r =>
             {
                 r.Mesh = Models.Drone;
                 r.Material = new Material("drone", Color.White);
             })));
         SceneObject anchor = null!, full = null!;
-        Slider slider = null!;
-        Image fill = null!;
+        ValueBar slider = null!;
+        Picture fill = null!;
         root.Child("LootAnchor", out anchor, a => a.At(0f, 3f, 0f));
         root.Child("LoadBar", bar =>
         {
-            bar.At(0f, 2.3f, 0f).Add<Canvas>(c =>
+            bar.At(0f, 2.3f, 0f).Add<UiLayer>(c =>
             {
-                c.Mode = CanvasMode.World;
+                c.Mode = UiLayerMode.World;
                 c.DesignResolution = new Vector2(160f, 40f);
                 c.WorldScale = 0.014f;
                 c.DrawOrder = 3;
@@ -210,15 +210,15 @@ public static class HarbourDocks
                     i.CornerRadius = 6f;
                     i.Color = new Color(90, 200, 120);
                 }))
-                .Child("Full", out full, t => t.Add<Text>(w =>
+                .Child("Full", out full, t => t.Add<Caption>(w =>
                 {
                     w.Value = "FULL";
-                    w.FontSize = 22f;
+                    w.TextHeight = 22f;
                     w.Color = Palette.Warning;
                     w.Size = new Vector2(90f, 26f);
                     w.Offset = new Vector2(0f, -24f);
                 })));
-            bar.Add<SliderFill>(sf =>
+            bar.Add<ValueBarFill>(sf =>
             {
                 sf.slider = slider;
                 sf.fill = fill;

@@ -24,7 +24,7 @@ public static class HarbourEconomy
 
     /// <summary>The parts of one facility that its tile switches.</summary>
     internal sealed record Site(ObjectBuilder Tile, SceneObject Store, SceneObject Locked, SceneObject Unlocked,
-        SceneObject Smoke, SceneObject Sign, Text Balance, Image Currency, Image Kind, Text UnlockedText);
+        SceneObject Smoke, SceneObject Sign, Caption Balance, Picture Currency, Picture Kind, Caption UnlockedText);
 
     public static void Build(HarbourRefs refs)
     {
@@ -53,8 +53,8 @@ public static class HarbourEconomy
                     });
                     break;
                 case HarbourFacilities.Kind.Upgrades:
-                    site.Currency.Sprite = Sprites.Coin;
-                    site.Kind.Sprite = Sprites.Boat;
+                    site.Currency.Icon = Sprites.Coin;
+                    site.Kind.Icon = Sprites.Boat;
                     site.Tile.Add<UpgradeTile>(out var yard, t =>
                     {
                         t.cashInSound = HarbourAudio.CashIn;
@@ -95,7 +95,7 @@ public static class HarbourEconomy
         (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = Icons();
     }
 
-    internal static (Sprite, Sprite, Sprite, Sprite, Sprite, Sprite) Icons() => (Sprites.Fish(FishLook.Gray), Sprites.Fish(FishLook.Blue),
+    internal static (Icon, Icon, Icon, Icon, Icon, Icon) Icons() => (Sprites.Fish(FishLook.Gray), Sprites.Fish(FishLook.Blue),
         Sprites.Fish(FishLook.Red), Sprites.Fish(FishLook.Gold), Sprites.Fish(FishLook.Shark), Sprites.Coin);
 
     internal static Color Awning(LootType kind) => kind switch
@@ -111,15 +111,15 @@ public static class HarbourEconomy
     {
         var tilePos = HarbourLayout.FacilityTile(f.Slot);
         var buildingPos = HarbourLayout.FacilityBuilding(f.Slot);
-        var tile = b.Object(f.Name, parent).At(tilePos).Add<BoxCollider>(c =>
+        var tile = b.Object(f.Name, parent).At(tilePos).Add<BoxVolume>(c =>
         {
-            c.IsTrigger = true;
+            c.IsZone = true;
             c.Size = TileSize;
             c.Center = new Vector3(0f, 1f, 0f);
         });
         // Just clear of the wave crests, as the sea is drawn solid, and under the smallest boat's
         // deck even as it bobs and rolls, so the ring never shows through the boat.
-        tile.Child("Pad", p => p.At(0f, 0.16f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshRenderer>(r =>
+        tile.Child("Pad", p => p.At(0f, 0.16f, 0f).Scaled(new Vector3(4.4f, 1f, 3.8f)).Add<MeshView>(r =>
         {
             r.Mesh = HarbourProps.TilePad;
             r.Material = new Material("pad", Palette.Foam) { Unlit = true };
@@ -135,23 +135,23 @@ public static class HarbourEconomy
             _ => HarbourProps.Hangar,
         };
         var store = b.Object(f.Name + "Store", parent).At(storeOrigin).Active(false)
-            .Child("Building", m => m.At(buildingPos - storeOrigin).Yaw(0f).Add<MeshRenderer>(r =>
+            .Child("Building", m => m.At(buildingPos - storeOrigin).Yaw(0f).Add<MeshView>(r =>
             {
                 r.Mesh = storeMesh;
                 r.Material = new Material(f.Name, Color.White);
             }))
-            .Child("Drop", d => d.Tag(FishDropTag).At(0f, -3f, 0f).Add<SphereCollider>(c =>
+            .Child("Drop", d => d.Tag(FishDropTag).At(0f, -3f, 0f).Add<SphereVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Radius = 1.6f;
             }));
 
         var sign = b.Object(f.Name + "Works", parent).At(buildingPos)
-            .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSite; r.Material = new Material("site", Color.White); })
+            .Add<MeshView>(r => { r.Mesh = HarbourProps.ConstructionSite; r.Material = new Material("site", Color.White); })
             .Child("Sign", s => s.At(tilePos.X - buildingPos.X + 3.6f, -buildingPos.Y, tilePos.Z - buildingPos.Z + 3.2f)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }))
+                .Add<MeshView>(r => { r.Mesh = HarbourProps.ConstructionSign; r.Material = new Material("sign", Color.White); }))
             .Child("RoadWorks", s => s.At(-2.6f, 0f, -2.6f).Yaw(20f)
-                .Add<MeshRenderer>(r => { r.Mesh = Models.ConstructionSign; r.Material = new Material("works", Color.White); }));
+                .Add<MeshView>(r => { r.Mesh = Models.ConstructionSign; r.Material = new Material("works", Color.White); }));
 
         var smoke = b.Object(f.Name + "Smoke", parent).At(buildingPos + new Vector3(0f, 1.5f, -1f)).Active(false)
             .Add<ParticleEmitter>(out var puff, e =>
@@ -167,8 +167,8 @@ public static class HarbourEconomy
             });
         smoke.Add<SmokePuff>(p => p.emitter = puff);
 
-        Text balance = null!, opened = null!;
-        Image currency = null!, kind = null!;
+        Caption balance = null!, opened = null!;
+        Picture currency = null!, kind = null!;
         var locked = Board(b, tile, "PriceBoard", f.Title, board =>
         {
             currency = Ui.Icon(board, "Currency", null, new Vector2(0f, 1f), new Vector2(18f, -10f), 70f);
@@ -181,7 +181,7 @@ public static class HarbourEconomy
             opened = Ui.Label(board, "Open", f.Kind == HarbourFacilities.Kind.Market ? "Sell here" : "Open",
                 new Vector2(1f, 1f), new Vector2(-26f, -18f), new Vector2(170f, 60f), 38f, Palette.Teal, TextAlign.Right);
         });
-        unlocked.SetActive(false);
+        unlocked.SetInPlay(false);
         return new Site(tile, store, locked, unlocked, smoke, sign, balance, currency, kind, opened);
     }
 
@@ -191,9 +191,9 @@ public static class HarbourEconomy
         SceneObject board = null!;
         tile.Child(name, out board, c =>
         {
-            c.At(0f, 4.2f, 1.5f).Add<Canvas>(k =>
+            c.At(0f, 4.2f, 1.5f).Add<UiLayer>(k =>
             {
-                k.Mode = CanvasMode.World;
+                k.Mode = UiLayerMode.World;
                 k.DesignResolution = new Vector2(280f, 170f);
                 k.WorldScale = 0.022f;
                 k.DrawOrder = 2;

@@ -48,16 +48,16 @@ public sealed class HarbourGuide : Component
     public enum Step { None, Catch, Sell, Goal, Boat }
 
     public SceneObject chip = null!;
-    public Text chipText = null!;
-    public Image chipIcon = null!;
-    public Image marker = null!;
-    public Image edgeArrow = null!;
+    public Caption chipText = null!;
+    public Picture chipIcon = null!;
+    public Picture marker = null!;
+    public Picture edgeArrow = null!;
     public Camera? view;
     public UpgradePanel? upgradePanel;
     public List<Site> sites = new();
     public List<School> schools = new();
-    public Sprite? spriteCoin, spriteFish, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark;
-    public Sprite? arrowUp, arrowDown, arrowLeft, arrowRight;
+    public Icon? spriteCoin, spriteFish, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark;
+    public Icon? arrowUp, arrowDown, arrowLeft, arrowRight;
     /// <summary>How far inside the screen's edges the pointers stay, and the band at the top they keep under.</summary>
     public float edgeMargin = 44f;
     public float topBand = 170f;
@@ -76,7 +76,7 @@ public sealed class HarbourGuide : Component
 
     protected override void OnLateUpdate()
     {
-        _age += Time.DeltaTime;
+        _age += Time.Delta;
         Evaluate();
         ShowChip();
         ShowPointer();
@@ -224,7 +224,7 @@ public sealed class HarbourGuide : Component
 
     private void ShowChip()
     {
-        chip.SetActive(Current != Step.None);
+        chip.SetInPlay(Current != Step.None);
         if (Current == Step.None) return;
         var amount = Current switch { Step.Goal => Goal!.Owed, Step.Boat => BoatPrice(), _ => 0 };
         if (Current == _shownStep && Goal == _shownSite && amount == _shownAmount) return;
@@ -238,7 +238,7 @@ public sealed class HarbourGuide : Component
             Step.Boat => GoalText("Bigger boat", amount),
             _ => GoalText(Goal!.Goal, amount),
         };
-        chipIcon.Sprite = Current switch
+        chipIcon.Icon = Current switch
         {
             Step.Catch or Step.Sell => spriteFish,
             Step.Boat => spriteCoin,
@@ -249,7 +249,7 @@ public sealed class HarbourGuide : Component
     // Grouped as the price boards group theirs, whatever the machine's culture.
     public static string GoalText(string what, int amount) => what + ": " + NumberText.Grouped(amount);
 
-    private Sprite? Icon(LootType kind) =>
+    private Icon? Icon(LootType kind) =>
         LootIcons.TryPick(kind, out var sprite, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark) ? sprite : spriteFish;
 
     private void ShowPointer()
@@ -259,8 +259,8 @@ public sealed class HarbourGuide : Component
         if (Target is not { } target || view is null || boat is null ||
             Vector3.DistanceSquared(Flat(boat.Transform.Position), Flat(target)) < 25f)
         {
-            marker.Object.SetActive(false);
-            edgeArrow.Object.SetActive(false);
+            marker.Object.SetInPlay(false);
+            edgeArrow.Object.SetInPlay(false);
             return;
         }
         var size = new Vector2(_screen.X / Math.Max(_screen.Y, 1f) * 720f, 720f);
@@ -268,8 +268,8 @@ public sealed class HarbourGuide : Component
         var onScreen = Project(target + new Vector3(0f, lift, 0f), size, out var point);
         var inside = onScreen && point.X > edgeMargin && point.X < size.X - edgeMargin
             && point.Y > topBand && point.Y < size.Y - bottomBand;
-        marker.Object.SetActive(inside);
-        edgeArrow.Object.SetActive(!inside);
+        marker.Object.SetInPlay(inside);
+        edgeArrow.Object.SetInPlay(!inside);
         if (inside)
         {
             var bob = 8f * MathF.Sin(_age * 5f);
@@ -283,7 +283,7 @@ public sealed class HarbourGuide : Component
         if (towards.LengthSquared() < 1e-4f) towards = new Vector2(0f, -1f);
         var edge = ClampToFrame(from, towards, size);
         edgeArrow.Offset = edge;
-        edgeArrow.Sprite = MathF.Abs(towards.X) > MathF.Abs(towards.Y)
+        edgeArrow.Icon = MathF.Abs(towards.X) > MathF.Abs(towards.Y)
             ? (towards.X > 0f ? arrowRight : arrowLeft)
             : (towards.Y > 0f ? arrowDown : arrowUp);
     }

@@ -25,7 +25,7 @@ public static class HarbourHud
     {
         var b = refs.Builder;
         var hud = b.Object(HudName)
-            .Add<Canvas>(c => c.DrawOrder = 10)
+            .Add<UiLayer>(c => c.DrawOrder = 10)
             .Add<FishmongerUiManager>(out var ui)
             .Add<FishData>(out var ledger);
         refs.Hud = hud;
@@ -40,17 +40,17 @@ public static class HarbourHud
     private static void CargoBar(HarbourRefs refs)
     {
         var b = refs.Builder;
-        Slider? slider = null;
-        Image? fill = null;
+        ValueBar? slider = null;
+        Picture? fill = null;
         SceneObject? full = null;
-        Text? count = null;
+        Caption? count = null;
         // A white pill at the top like the other panels: the crate on the left, the load as a bar,
         // and the load in numbers on the right.
         var track = new Vector2(272f, 24f);
         var trackOffset = new Vector2(66f, 0f);
         var cargo = b.Object("Cargo", refs.Hud);
         cargo.Child("CargoBar", bar => bar
-            .Add<Slider>(out slider, s =>
+            .Add<ValueBar>(out slider, s =>
             {
                 s.Anchor = new Vector2(0.5f, 0f);
                 s.Pivot = new Vector2(0.5f, 0f);
@@ -63,22 +63,22 @@ public static class HarbourHud
                 s.FillColor = Color.Clear;
                 s.BackgroundColor = Color.Clear;
             })
-            .Child("Panel", p => p.Add<Image>(i =>
+            .Child("Panel", p => p.Add<Picture>(i =>
             {
                 i.Stretch = true;
                 i.Color = Color.White;
                 i.CornerRadius = 29f;
                 i.Shadow = true;
             }))
-            .Child("Icon", i => i.Add<Image>(w =>
+            .Child("Icon", i => i.Add<Picture>(w =>
             {
                 w.Anchor = new Vector2(0f, 0.5f);
                 w.Pivot = new Vector2(0f, 0.5f);
                 w.Offset = new Vector2(10f, 0f);
                 w.Size = new Vector2(48f, 48f);
-                w.Sprite = Sprites.Capacity;
+                w.Icon = Sprites.Capacity;
             }))
-            .Child("Track", t => t.Add<Image>(w =>
+            .Child("Track", t => t.Add<Picture>(w =>
             {
                 w.Anchor = new Vector2(0f, 0.5f);
                 w.Pivot = new Vector2(0f, 0.5f);
@@ -87,7 +87,7 @@ public static class HarbourHud
                 w.CornerRadius = track.Y * 0.5f;
                 w.Color = new Color(222, 229, 236);
             }))
-            .Child("Fill", f => f.Add<Image>(out fill, i =>
+            .Child("Fill", f => f.Add<Picture>(out fill, i =>
             {
                 i.Anchor = new Vector2(0f, 0.5f);
                 i.Pivot = new Vector2(0f, 0.5f);
@@ -96,29 +96,29 @@ public static class HarbourHud
                 i.CornerRadius = track.Y * 0.5f;
                 i.Color = ProgressColor;
             }))
-            .Child("Full", out full, f => f.Active(false).Add<Text>(t =>
+            .Child("Full", out full, f => f.Active(false).Add<Caption>(t =>
             {
                 t.Value = "FULL";
                 t.Anchor = new Vector2(0f, 0.5f);
                 t.Pivot = new Vector2(0f, 0.5f);
                 t.Offset = trackOffset;
                 t.Size = track;
-                t.FontSize = 24f;
+                t.TextHeight = 24f;
                 t.Color = Color.White;
                 t.Shadow = true;
             }))
-            .Child("Count", c => c.Add<Text>(out count, t =>
+            .Child("Count", c => c.Add<Caption>(out count, t =>
             {
                 t.Anchor = new Vector2(1f, 0.5f);
                 t.Pivot = new Vector2(1f, 0.5f);
                 t.Offset = new Vector2(-20f, 1f);
                 t.Size = new Vector2(86f, 40f);
-                t.FontSize = 28f;
+                t.TextHeight = 28f;
                 t.Color = Palette.Ink;
                 t.Align = TextAlign.Right;
                 t.Shadow = false;
             })));
-        cargo.Add<SliderFill>(f =>
+        cargo.Add<ValueBarFill>(f =>
         {
             f.slider = slider;
             f.fill = fill;
@@ -138,14 +138,14 @@ public static class HarbourHud
     private static Popup Popup(HarbourRefs refs)
     {
         var b = refs.Builder;
-        Text? message = null;
+        Caption? message = null;
         SceneObject? close = null;
         // Hidden until a message comes; the close button's own state is set by each message. It
         // stands to the right of the screen's middle, clear of the boat and of the board the boat
         // is at, and only its button takes the pointer: a drag that starts on the notice steers.
-        Image? panel = null;
+        Picture? panel = null;
         var popup = b.Object(PopupName, refs.Hud).Active(false)
-            .Add<Image>(out panel, i =>
+            .Add<Picture>(out panel, i =>
             {
                 i.Anchor = new Vector2(1f, 0.5f);
                 i.Pivot = new Vector2(1f, 0.5f);
@@ -156,31 +156,31 @@ public static class HarbourHud
                 i.Shadow = true;
                 i.BlocksPointer = false;
             })
-            .Child("Message", m => m.Add<Text>(out message, t =>
+            .Child("Message", m => m.Add<Caption>(out message, t =>
             {
                 t.Anchor = new Vector2(0.5f, 0f);
                 t.Pivot = new Vector2(0.5f, 0f);
                 t.Offset = new Vector2(0f, 22f);
                 t.Size = new Vector2(PopupWidth - 40f, 76f);
-                t.FontSize = 30f;
+                t.TextHeight = 30f;
                 t.Color = Palette.Ink;
                 t.Shadow = false;
             }))
             .Child(CloseName, out close, c => c
-                .Add<Button>(w =>
+                .Add<PushButton>(w =>
                 {
                     w.Anchor = new Vector2(0.5f, 1f);
                     w.Pivot = new Vector2(0.5f, 1f);
                     w.Offset = new Vector2(0f, -18f);
                     w.Size = new Vector2(150f, 52f);
                     w.Color = Palette.Signal;
-                    w.OnClick.Add(refs.Ui.HidePopupMessage);
+                    w.OnPress.Add(refs.Ui.HidePopupMessage);
                 })
-                .Child("Label", l => l.Add<Text>(t =>
+                .Child("Label", l => l.Add<Caption>(t =>
                 {
                     t.Value = "OK";
                     t.Stretch = true;
-                    t.FontSize = 28f;
+                    t.TextHeight = 28f;
                 })));
         popup.Add<Popup>(out var component, p =>
         {

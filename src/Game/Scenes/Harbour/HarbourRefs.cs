@@ -25,8 +25,8 @@ public sealed class HarbourRefs(SceneBuilder builder)
     public SimpleController Mover { get; set; } = null!;
 
     public Camera Camera { get; set; } = null!;
-    public CameraBrain Brain { get; set; } = null!;
-    public VirtualCamera BoatCamera { get; set; } = null!;
+    public CameraOperator Brain { get; set; } = null!;
+    public CameraShot BoatCamera { get; set; } = null!;
     /// <summary>Sets off the sparkle over the boat that every purchase in a shop gets.</summary>
     public Action PurchaseBurst { get; set; } = () => { };
 

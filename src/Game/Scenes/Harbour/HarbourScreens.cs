@@ -58,7 +58,7 @@ public static class HarbourScreens
         UpgradePanel(refs);
         PauseAndOptions(refs);
 
-        b.Object("BlackScreen", hud).Add<Image>(out ui.blackScreen, i =>
+        b.Object("BlackScreen", hud).Add<Picture>(out ui.blackScreen, i =>
         {
             i.Stretch = true;
             i.Color = Color.Black.WithAlpha(1f);
@@ -71,7 +71,7 @@ public static class HarbourScreens
     /// A kind's count, in a row under the coins: the row stays in the band at the top of the screen,
     /// so the boards of the quay below it are never hidden.
     /// </summary>
-    private static SceneObject KindPanel(SceneBuilder b, SceneObject hud, int slot, FishLook look, out Text count)
+    private static SceneObject KindPanel(SceneBuilder b, SceneObject hud, int slot, FishLook look, out Caption count)
     {
         var panel = Ui.Panel(b, hud, $"Kind{look}", TopLeft, new Vector2(18f + slot * 118f, 94f), new Vector2(110f, 48f), blocks: false);
         Ui.Icon(panel, "Icon", Sprites.Fish(look), new Vector2(0f, 0.5f), new Vector2(6f, 0f), 40f);
@@ -92,7 +92,7 @@ public static class HarbourScreens
     {
         var b = refs.Builder;
         var chip = Ui.Panel(b, refs.Hud, GuideName, TopRight, new Vector2(-18f, 94f), new Vector2(470f, 50f), blocks: false);
-        var badge = b.Object("Badge", chip.Object).Add<Image>(i =>
+        var badge = b.Object("Badge", chip.Object).Add<Picture>(i =>
         {
             i.Anchor = new Vector2(0f, 0.5f);
             i.Pivot = new Vector2(0f, 0.5f);
@@ -104,15 +104,15 @@ public static class HarbourScreens
         var icon = Ui.Icon(badge, "Icon", Sprites.Coin, Centre, Vector2.Zero, 32f);
         var text = Ui.Label(chip, "Text", "", new Vector2(0f, 0.5f), new Vector2(56f, 1f), new Vector2(400f, 44f), 27f,
             align: TextAlign.Left);
-        Image Arrow(string name, Sprite sprite)
+        Picture Arrow(string name, Icon sprite)
         {
-            Image image = null!;
+            Picture image = null!;
             b.Object(name, refs.Hud).Active(false).Add(out image, i =>
             {
                 i.Anchor = TopLeft;
                 i.Pivot = Centre;
                 i.Size = new Vector2(64f, 64f);
-                i.Sprite = sprite;
+                i.Icon = sprite;
                 i.Color = Ui.Accent;
             });
             return image;
@@ -151,7 +151,7 @@ public static class HarbourScreens
             d.spriteShark = Sprites.Fish(FishLook.Shark);
             d.discoverSound = HarbourAudio.Discover;
         });
-        Ui.Button(panel, OkName, "OK", Bottom, new Vector2(0f, -24f), new Vector2(180f, 62f), discovery.OnOk);
+        Ui.PushButton(panel, OkName, "OK", Bottom, new Vector2(0f, -24f), new Vector2(180f, 62f), discovery.OnOk);
         return discovery;
     }
 
@@ -173,9 +173,9 @@ public static class HarbourScreens
         component.boatCostText = boat.Price.Price;
         component.speedCostText = speed.Price.Price;
         component.capacityCostText = capacity.Price.Price;
-        component.boatButton = boat.Price.Button;
-        component.speedButton = speed.Price.Button;
-        component.capacityButton = capacity.Price.Button;
+        component.boatButton = boat.Price.Push;
+        component.speedButton = speed.Price.Push;
+        component.capacityButton = capacity.Price.Push;
         component.boatChange = boat.Change;
         component.speedChange = speed.Change;
         component.capacityChange = capacity.Change;
@@ -194,7 +194,7 @@ public static class HarbourScreens
     /// One purchase of a shop panel: its picture and name, what it changes ("7.5 → 8.5") and a
     /// row of level pips, above a price button.
     /// </summary>
-    internal static ShopColumn Column(SceneBuilder b, ObjectBuilder panel, int column, string button, string title, Sprite icon,
+    internal static ShopColumn Column(SceneBuilder b, ObjectBuilder panel, int column, string button, string title, Icon icon,
         Action? onClick, bool interactable = true)
     {
         var x = (column - 1) * 235f;
@@ -210,7 +210,7 @@ public static class HarbourScreens
     /// <summary>The figure now, an arrow, the figure after, under the column's name.</summary>
     private static FigureChange Change(SceneBuilder b, ObjectBuilder panel, string name, float x)
     {
-        var row = b.Object(name, panel.Object).Add<Image>(i =>
+        var row = b.Object(name, panel.Object).Add<Picture>(i =>
         {
             i.Stretch = true;
             i.Color = Color.Clear;
@@ -237,12 +237,12 @@ public static class HarbourScreens
     {
         const float size = 14f, gap = 8f;
         // A clear widget over the panel, so the pips are placed in the panel's rectangle.
-        var row = b.Object(name, panel.Object).Add<Image>(i =>
+        var row = b.Object(name, panel.Object).Add<Picture>(i =>
         {
             i.Stretch = true;
             i.Color = Color.Clear;
         });
-        var images = new Image[PipCount];
+        var images = new Picture[PipCount];
         var width = PipCount * size + (PipCount - 1) * gap;
         for (var i = 0; i < PipCount; i++)
         {
@@ -282,15 +282,15 @@ public static class HarbourScreens
         });
         var card = Ui.Panel(b, pause, "Card", Centre, Vector2.Zero, new Vector2(400f, 420f));
         Ui.Label(card, "Title", "Paused", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);
-        Ui.Button(card, ResumeName, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(260f, 66f), ui.Resume);
-        Ui.Button(card, "Options", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(260f, 66f), ui.OpenOptions);
-        Ui.Button(card, MainMenuName, "Main Menu", new Vector2(0.5f, 0f), new Vector2(0f, 304f), new Vector2(260f, 66f), pauser.MainMenu);
+        Ui.PushButton(card, ResumeName, "Resume", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(260f, 66f), ui.Resume);
+        Ui.PushButton(card, "Options", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(260f, 66f), ui.OpenOptions);
+        Ui.PushButton(card, MainMenuName, "Main Menu", new Vector2(0.5f, 0f), new Vector2(0f, 304f), new Vector2(260f, 66f), pauser.MainMenu);
 
         var options = Ui.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f), ScreenUi.Paper with { A = 255 }).Active(false);
         Ui.Label(options, "Title", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(300f, 56f), 44f, Palette.Navy);
         ui.musicVolSlider = Ui.Volume(options, "Music", 104f, ui.SetMusicLevel);
         ui.sfxVolSlider = Ui.Volume(options, "Effects", 184f, ui.SetSFXLevel);
-        Ui.Button(options, "Close", "Close", Bottom, new Vector2(0f, -26f), new Vector2(220f, 62f), ui.CloseOptions);
+        Ui.PushButton(options, "Close", "Close", Bottom, new Vector2(0f, -26f), new Vector2(220f, 62f), ui.CloseOptions);
         ui.pauseScreen = pause;
         ui.optionsScreen = options;
         pauser.optionsScreen = options;

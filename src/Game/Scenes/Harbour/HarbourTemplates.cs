@@ -13,35 +13,35 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 public static class HarbourTemplates
 {
     /// <summary>The flying item's hop, shared by every copy: it rises, and its event sets it off toward the store.</summary>
-    public static readonly AnimatorController SoldAnimation = BuildSoldAnimation();
+    public static readonly PoseGraph SoldAnimation = BuildSoldAnimation();
 
     public static Template LootPoint() => new("LootPoint", scene =>
     {
         var root = new SceneBuilder(scene).Object("LootPoint")
-            .Add<Canvas>(c =>
+            .Add<UiLayer>(c =>
             {
-                c.Mode = CanvasMode.World;
+                c.Mode = UiLayerMode.World;
                 c.DesignResolution = new Vector2(220, 90);
                 c.WorldScale = 0.02f;
                 c.DrawOrder = 5;
             })
             .Add<MarkerPop>();
-        Image? icon = null;
-        Text? amount = null;
-        root.Child("Icon", i => i.Add<Image>(out icon, w =>
+        Picture? icon = null;
+        Caption? amount = null;
+        root.Child("Icon", i => i.Add<Picture>(out icon, w =>
             {
                 w.Anchor = new Vector2(0f, 0.5f);
                 w.Pivot = new Vector2(0f, 0.5f);
                 w.Offset = new Vector2(12, 0);
                 w.Size = new Vector2(72, 72);
             }))
-            .Child("Amount", t => t.Add<Text>(out amount, w =>
+            .Child("Amount", t => t.Add<Caption>(out amount, w =>
             {
                 w.Anchor = new Vector2(1f, 0.5f);
                 w.Pivot = new Vector2(1f, 0.5f);
                 w.Offset = new Vector2(-12, 0);
                 w.Size = new Vector2(120, 80);
-                w.FontSize = 64;
+                w.TextHeight = 64;
                 w.Color = Palette.Warning;
                 w.Align = TextAlign.Left;
             }));
@@ -66,20 +66,20 @@ public static class HarbourTemplates
         ObjectBuilder item = null!;
         SceneObject models = null!;
         root.Child("Item", i => item = i
-            .Add<SphereCollider>(c =>
+            .Add<SphereVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Radius = 0.6f;
             })
-            .Add<Rigidbody>(r =>
+            .Add<Body>(r =>
             {
-                r.IsKinematic = true;
-                r.UseGravity = false;
+                r.IsDriven = true;
+                r.HasGravity = false;
             })
             .Child("Models", out models));
         SceneObject Model(string name, Mesh mesh, float scale) =>
             b.Object(name, models).At(0, 1f, 0).Scaled(scale).Active(false)
-                .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); r.CastShadows = false; });
+                .Add<MeshView>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); r.CastShadows = false; });
         root.Add<Sellable>(out var sellable, s =>
         {
             // Bigger than life, so a sale reads at a glance from the camera's height.
@@ -90,7 +90,7 @@ public static class HarbourTemplates
             s.sharkModel = Model("Shark", HarbourModels.Fish(FishLook.Shark), 1.2f);
             s.coinModel = Model("Coin", HarbourModels.Coin, 1.2f);
         });
-        item.Add<Animator>(out var animator, a => a.Controller = SoldAnimation)
+        item.Add<PosePlayer>(out var animator, a => a.Controller = SoldAnimation)
             .Add<PosedModels>(p => p.models = models.Transform)
             .Add<SellableItem>(out var flying, f =>
             {
@@ -101,19 +101,19 @@ public static class HarbourTemplates
         return root;
     });
 
-    private static AnimatorController BuildSoldAnimation()
+    private static PoseGraph BuildSoldAnimation()
     {
-        var c = new AnimatorController("sellable");
-        c.AddState("Idle", 1f, loop: true);
+        var c = new PoseGraph("sellable");
+        c.DefineState("Idle", 1f, loop: true);
         // The hop: up and a half turn, then the event hands over to the flight.
-        c.AddState("Sold", 0.3f, pose: (animator, t) =>
+        c.DefineState("Sold", 0.3f, pose: (animator, t) =>
         {
-            if (animator.GetComponent<PosedModels>() is not { } p) return;
+            if (animator.Get<PosedModels>() is not { } p) return;
             var models = p.models;
             models.LocalPosition = new Vector3(0f, 2.2f * MathF.Sin(MathF.PI * 0.5f * t), 0f);
             models.LocalRotation = MathX.Yaw(180f * t);
-        }).AddEvent(0.7f, SellableItem.JumpEvent);
-        c.AddTransition("Idle", "Sold").OnTrigger(SellableItem.SoldTrigger);
+        }).AddCue(0.7f, SellableItem.JumpEvent);
+        c.Link("Idle", "Sold").OnTrigger(SellableItem.SoldTrigger);
         return c;
     }
 }

@@ -42,7 +42,7 @@ public static class HarbourTown
         var edge = HarbourLayout.QuayEdgeZ;
         // The solid the boat stops against runs along the quay's front; the planks sit on top of it.
         var land = b.Object("Quay").At(0, 0, edge + depth * 0.5f);
-        land.Add<BoxCollider>(c =>
+        land.Add<BoxVolume>(c =>
         {
             c.Size = new Vector3(width, top + 3f, depth);
             c.Center = new Vector3(0, (top - 3f) * 0.5f, 0);
@@ -51,13 +51,13 @@ public static class HarbourTown
         var sandDepth = depth - PierDepth;
         land.Child("Ground", g => g.At(0, top * 0.5f - 1f - 0.02f, PierDepth * 0.5f)
             .Scaled(new Vector3(width, top + 2f, sandDepth))
-            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("sand", Palette.SandDark); }));
+            .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("sand", Palette.SandDark); }));
         land.Child("Road", g => g.At(0, top + 0.01f, RoadNearZ + RoadWidth * 0.5f - (edge + depth * 0.5f))
             .Scaled(new Vector3(width, 0.06f, RoadWidth))
-            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("road", Palette.Rock.Lerp(Palette.Concrete, 0.5f)); r.CastShadows = false; }));
+            .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("road", Palette.Rock.Lerp(Palette.Concrete, 0.5f)); r.CastShadows = false; }));
         land.Child("Pavement", g => g.At(0, top + 0.015f, HouseFrontZ - 0.6f - (edge + depth * 0.5f))
             .Scaled(new Vector3(width, 0.06f, 1.2f))
-            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("pavement", Palette.WallShade); r.CastShadows = false; }));
+            .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = new Material("pavement", Palette.WallShade); r.CastShadows = false; }));
 
         // Plank segments end to end along the whole front, their bollards on the water side.
         var pier = b.Object("Pier");
@@ -67,7 +67,7 @@ public static class HarbourTown
         {
             var x = -width * 0.5f + (i + 0.5f) * segment;
             b.Object($"Planks{i}", pier).At(x, top, edge + PierDepth * 0.5f).Yaw(90f)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.QuaySegment; r.Material = new Material("quay", Color.White); });
+                .Add<MeshView>(r => { r.Mesh = HarbourModels.QuaySegment; r.Material = new Material("quay", Color.White); });
         }
     }
 
@@ -84,7 +84,7 @@ public static class HarbourTown
             var scale = 1f + ((i * 11) & 3) * 0.06f;
             var tint = HouseTints[(i + 8) % HouseTints.Length];
             b.Object($"House{i + 8}", town).At(x, top, z).Yaw(180f + ((i * 13) % 5 - 2)).Scaled(scale)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.House; r.Material = new Material("house", tint); });
+                .Add<MeshView>(r => { r.Mesh = HarbourModels.House; r.Material = new Material("house", tint); });
         }
         // Palms in the gaps and behind the roofs, leaning every which way.
         float[] palms = [-38f, -34.5f, 15.2f, 18.5f, 45.6f, -64f, -20f, 4f, 30f, 58f];
@@ -93,13 +93,13 @@ public static class HarbourTown
             var behind = i >= 5;
             var z = behind ? HouseFrontZ + 6.5f + (i % 2) * 1.5f : HouseFrontZ + 1.2f + (i % 2) * 1.4f;
             b.Object($"Palm{i}", town).At(palms[i], top, z).Yaw(i * 67f + 20f).Scaled(0.95f + (i % 3) * 0.12f)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.Palm; r.Material = new Material("palm", Color.White); });
+                .Add<MeshView>(r => { r.Mesh = HarbourModels.Palm; r.Material = new Material("palm", Color.White); });
         }
 
         // The lighthouse on its rocks at the east end, door towards the water.
         b.Object("Lighthouse", town).At(HarbourLayout.Lighthouse).Yaw(180f)
-            .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.Lighthouse; r.Material = new Material("lighthouse", Color.White); })
-            .Add<BoxCollider>(c => { c.Size = new Vector3(4.4f, 12f, 4.4f); c.Center = new Vector3(0, 6f, 0); });
+            .Add<MeshView>(r => { r.Mesh = HarbourModels.Lighthouse; r.Material = new Material("lighthouse", Color.White); })
+            .Add<BoxVolume>(c => { c.Size = new Vector3(4.4f, 12f, 4.4f); c.Center = new Vector3(0, 6f, 0); });
     }
 
     private static void Props(SceneBuilder b)
@@ -121,5 +121,5 @@ public static class HarbourTown
 
     private static void Prop(SceneBuilder b, SceneObject parent, string name, Mesh mesh, Vector3 at, float yaw, float scale) =>
         b.Object(name, parent).At(at).Yaw(yaw).Scaled(scale)
-            .Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); });
+            .Add<MeshView>(r => { r.Mesh = mesh; r.Material = new Material(name, Color.White); });
 }

@@ -21,7 +21,7 @@ public static class HarbourWaters
     public const string CaughtTrigger = "Caught";
 
     /// <summary>Shared by every fish; its poses move the model holder each fish is built with.</summary>
-    public static readonly AnimatorController FishAnimation = BuildFishAnimation();
+    public static readonly PoseGraph FishAnimation = BuildFishAnimation();
 
     public static void Build(HarbourRefs refs)
     {
@@ -56,12 +56,12 @@ public static class HarbourWaters
             // cylinder of the isle's radius, kept off the model's scale.
             var isleObject = b.Object($"{(isle.Island ? "Island" : "Rock")}{i++}", isles).At(isle.Centre);
             isleObject.Child("Model", m => m.Yaw(i * 47f).Scaled(isle.Island ? r / 5f : r)
-                .Add<MeshRenderer>(mr =>
+                .Add<MeshView>(mr =>
                 {
                     mr.Mesh = isle.Island ? Models.Island : HarbourProps.Rock;
                     mr.Material = new Material(isle.Island ? "island" : "rock", Color.White);
                 }));
-            isleObject.Add<CapsuleCollider>(c =>
+            isleObject.Add<CapsuleVolume>(c =>
             {
                 c.Radius = r;
                 c.Height = 2f * r + 8f;
@@ -78,12 +78,12 @@ public static class HarbourWaters
         var root = b.Object("Fish");
         SceneObject models = null!;
         Fish fish = null!;
-        Animator animator = null!;
+        PosePlayer animator = null!;
         root.Child("Body", body => body
             .Add(out fish)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = new Vector3(1.8f, 2f, 2.4f);
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
@@ -101,7 +101,7 @@ public static class HarbourWaters
         fish.animContainer = animator;
         SceneObject Model(FishLook look, float scale) =>
             b.Object(look.ToString(), models).At(0f, 0.05f, 0f).Scaled(scale).Active(false)
-                .Add<MeshRenderer>(r => { r.Mesh = HarbourModels.Fish(look); r.Material = new Material("fish", Color.White); r.CastShadows = false; });
+                .Add<MeshView>(r => { r.Mesh = HarbourModels.Fish(look); r.Material = new Material("fish", Color.White); r.CastShadows = false; });
         root.Add<Catchable>(c =>
         {
             c.fish = fish;
@@ -117,29 +117,29 @@ public static class HarbourWaters
     });
 
     /// <summary>Swimming wiggle; caught: a leap with a spin, which first takes the fish out of reach.</summary>
-    private static AnimatorController BuildFishAnimation()
+    private static PoseGraph BuildFishAnimation()
     {
-        var c = new AnimatorController("fish");
-        c.AddState("Swim", 1.2f, loop: true, pose: (a, t) =>
+        var c = new PoseGraph("fish");
+        c.DefineState("Swim", 1.2f, loop: true, pose: (a, t) =>
         {
-            if (a.GetComponent<PosedModels>() is not { } p) return;
+            if (a.Get<PosedModels>() is not { } p) return;
             p.models.LocalRotation = MathX.Yaw(12f * MathF.Sin(t * MathF.Tau));
             p.models.LocalPosition = new Vector3(0f, 0.06f * MathF.Sin(t * MathF.Tau * 2f), 0f);
         });
-        c.AddState(CaughtTrigger, 0.8f, pose: (a, t) =>
+        c.DefineState(CaughtTrigger, 0.8f, pose: (a, t) =>
         {
-            if (a.GetComponent<PosedModels>() is not { } p) return;
+            if (a.Get<PosedModels>() is not { } p) return;
             p.models.LocalPosition = new Vector3(0f, 2.6f * MathF.Sin(MathF.PI * t), 0f);
             p.models.LocalRotation = MathX.Yaw(540f * t) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.6f * MathF.Sin(MathF.PI * t));
         })
             // Out of reach from the leap on, so nobody else books it while it is on its way.
-            .AddEvent(0f, nameof(Fish.DisableCollider))
-            .AddEvent(0.05f, "Leap", a =>
+            .AddCue(0f, nameof(Fish.DisableCollider))
+            .AddCue(0.05f, "Leap", a =>
             {
                 a.Live(AudioManager.instance)?.PlaySFX(HarbourAudio.Jump);
-                a.GetComponent<ParticleEmitter>()?.Burst(12);
+                a.Get<ParticleEmitter>()?.Burst(12);
             });
-        c.AddAnyStateTransition(CaughtTrigger).OnTrigger(CaughtTrigger);
+        c.LinkFromAny(CaughtTrigger).OnTrigger(CaughtTrigger);
         return c;
     }
 
@@ -173,7 +173,7 @@ public static class HarbourWaters
         var length = Vector3.Distance(from, to);
         var mid = (from + to) * 0.5f;
         var alongX = MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z);
-        var reef = b.Object("Reef", parent).At(mid).Add<BoxCollider>(c =>
+        var reef = b.Object("Reef", parent).At(mid).Add<BoxVolume>(c =>
         {
             c.Size = alongX ? new Vector3(length, 6f, 3f) : new Vector3(3f, 6f, length);
         });
@@ -183,7 +183,7 @@ public static class HarbourWaters
             var p = Vector3.Lerp(from, to, k / (float)count) - mid;
             var wobble = ((k * 37) % 11) / 11f;
             b.Object("Rock", reef).At(p + new Vector3(0f, -0.3f + wobble * 0.3f, 0f)).Yaw(k * 67f).Scaled(1.4f + wobble * 0.9f)
-                .Add<MeshRenderer>(m => { m.Mesh = HarbourProps.Rock; m.Material = new Material("reef", Color.White); });
+                .Add<MeshView>(m => { m.Mesh = HarbourProps.Rock; m.Material = new Material("reef", Color.White); });
         }
     }
 
@@ -197,24 +197,24 @@ public static class HarbourWaters
                 w.requirementMessage = channel.Message;
                 w.boatLevelRequirement = channel.BoatLevel;
             })
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = across;
             });
         wall.Child("Boom", boom =>
         {
             boom.Child("Rope", r => r.At(0f, 0.35f, 0f)
                 .Scaled(channel.AlongX ? new Vector3(channel.Width, 0.1f, 0.1f) : new Vector3(0.1f, 0.1f, channel.Width))
-                .Add<MeshRenderer>(m => { m.Mesh = Primitives.UnitCube; m.Material = new Material("rope", Palette.Rope); }));
-            boom.Add<BoxCollider>(c => c.Size = channel.AlongX ? new Vector3(channel.Width, 6f, 1.2f) : new Vector3(1.2f, 6f, channel.Width));
+                .Add<MeshView>(m => { m.Mesh = Primitives.UnitCube; m.Material = new Material("rope", Palette.Rope); }));
+            boom.Add<BoxVolume>(c => c.Size = channel.AlongX ? new Vector3(channel.Width, 6f, 1.2f) : new Vector3(1.2f, 6f, channel.Width));
             var n = (int)(channel.Width / 3.5f);
             for (var k = 0; k <= n; k++)
             {
                 var t = k / (float)n - 0.5f;
                 var p = channel.AlongX ? new Vector3(t * channel.Width, 0, 0) : new Vector3(0, 0, t * channel.Width);
                 boom.Child("Buoy", y => y.At(p).Yaw(channel.AlongX ? 90f : 0f)
-                    .Add<MeshRenderer>(m => { m.Mesh = Models.Buoy; m.Material = new Material("buoy", Color.White); }));
+                    .Add<MeshView>(m => { m.Mesh = Models.Buoy; m.Material = new Material("buoy", Color.White); }));
             }
             boom.Child("Sign", s => s.At(0f, 2.6f, 0f)
                 .Add<WorldLabel>(l =>
@@ -233,8 +233,8 @@ public static class HarbourWaters
         var edge = HarbourChart.Edge;
         var span = edge * 2f + 20f;
         var bounds = b.Object("SeaEdge");
-        b.Object("West", bounds).At(-edge - 2f, 0, -edge * 0.5f).Add<BoxCollider>(c => c.Size = new Vector3(4f, 8f, span));
-        b.Object("East", bounds).At(edge + 2f, 0, -edge * 0.5f).Add<BoxCollider>(c => c.Size = new Vector3(4f, 8f, span));
-        b.Object("South", bounds).At(0, 0, -edge - 2f).Add<BoxCollider>(c => c.Size = new Vector3(span, 8f, 4f));
+        b.Object("West", bounds).At(-edge - 2f, 0, -edge * 0.5f).Add<BoxVolume>(c => c.Size = new Vector3(4f, 8f, span));
+        b.Object("East", bounds).At(edge + 2f, 0, -edge * 0.5f).Add<BoxVolume>(c => c.Size = new Vector3(4f, 8f, span));
+        b.Object("South", bounds).At(0, 0, -edge - 2f).Add<BoxVolume>(c => c.Size = new Vector3(span, 8f, 4f));
     }
 }

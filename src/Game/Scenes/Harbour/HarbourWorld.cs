@@ -53,7 +53,7 @@ public static class HarbourWorld
             new Vector2(-SeaSize.X / 2f, SeaMiddleZ - SeaSize.Y / 2f), new Vector2(SeaSize.X / 2f, SeaMiddleZ + SeaSize.Y / 2f));
         // The sea floor the boat rests on when it stops; just under the surface so sailing never scrapes it.
         b.Object("SeaFloor").At(0, HarbourLayout.WaterLevel - 0.55f, 0)
-            .Add<BoxCollider>(c => c.Size = new Vector3(3000f, 1f, 3000f));
+            .Add<BoxVolume>(c => c.Size = new Vector3(3000f, 1f, 3000f));
     }
 
     /// <summary>Depth of the water at a world point: shallow at the quay, about nine units a little way out.</summary>

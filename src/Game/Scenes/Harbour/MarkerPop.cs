@@ -54,8 +54,8 @@ public sealed class MarkerPop : Component, IReusablePart
             for (var i = 0; i < children.Count; i++)
             {
                 var child = children[i];
-                if (child == Transform || !child.Object.IsAlive || !child.Object.IsActive) continue;
-                if (child.Object.GetComponent<MarkerPop>() is { } other && other._placed && other.Slot == slot) taken = true;
+                if (child == Transform || !child.Object.IsAlive || !child.Object.IsInPlay) continue;
+                if (child.Object.Get<MarkerPop>() is { } other && other._placed && other.Slot == slot) taken = true;
             }
             if (!taken) return slot;
         }
@@ -63,7 +63,7 @@ public sealed class MarkerPop : Component, IReusablePart
 
     protected override void OnUpdate()
     {
-        _age += Time.DeltaTime;
+        _age += Time.Delta;
         var t = Math.Clamp(_age / popSeconds, 0f, 1f);
         // Overshoot a little before settling: a pop, not a fade.
         var s = t < 1f ? 1.25f * MathF.Sin(t * MathF.PI * 0.5f) : 1f;

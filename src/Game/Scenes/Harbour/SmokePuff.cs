@@ -16,7 +16,7 @@ public sealed class SmokePuff : Component
 
     private float _left;
 
-    protected override void OnEnable()
+    protected override void OnActivate()
     {
         if (emitter is null) return;
         emitter.Burst(burst);
@@ -27,7 +27,7 @@ public sealed class SmokePuff : Component
     protected override void OnUpdate()
     {
         if (_left <= 0f || emitter is null) return;
-        _left -= Time.DeltaTime;
+        _left -= Time.Delta;
         if (_left <= 0f) emitter.RatePerSecond = 0f;
     }
 }

@@ -19,7 +19,7 @@ public sealed class WakeTrail : Component
     protected override void OnLateUpdate()
     {
         if (emitter is null) return;
-        emitter.Emitting = wake is { IsActive: true };
+        emitter.Emitting = wake is { IsInPlay: true };
         if (_level == FishData.boatLevel) return;
         _level = FishData.boatLevel;
         var p = Transform.LocalPosition;

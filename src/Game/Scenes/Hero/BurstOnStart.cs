@@ -8,5 +8,5 @@ public sealed class BurstOnStart : Component
 {
     public int count = 20;
 
-    protected override void OnStart() => GetComponent<ParticleEmitter>()?.Burst(count);
+    protected override void OnStart() => Get<ParticleEmitter>()?.Burst(count);
 }

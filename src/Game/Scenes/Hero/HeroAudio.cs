@@ -18,7 +18,7 @@ public static class HeroAudio
     public const int Health = 2;
     public const int Hurt = 3;
     public const int Hit = 4;
-    public const int Destroy = 5;
+    public const int Smash = 5;
     public const int BossHit = 6;
     public const int BossDeath = 7;
     public const int CashIn = 8;

@@ -16,8 +16,8 @@ namespace HeroHarbour.Game.Scenes.Hero;
 /// </summary>
 public sealed class HeroCameraRig : Component
 {
-    public VirtualCamera? Camera { get; set; }
-    public CameraBrain? Brain { get; set; }
+    public CameraShot? Camera { get; set; }
+    public CameraOperator? Brain { get; set; }
     public Transform? Model { get; set; }
     /// <summary>The camera's offset from the hero at the hero's normal size.</summary>
     public Vector3 BaseOffset { get; set; }
@@ -58,7 +58,7 @@ public sealed class HeroCameraRig : Component
         _overviewLeft = OverviewPoint is null || Brain is null ? 0 : OverviewFrames;
         if (_overviewLeft > 0) Brain!.Enabled = false;
         _brainWasOn = Brain?.IsRunning ?? false;
-        _baseLookAt = Camera?.LookAtOffset ?? Vector3.Zero;
+        _baseLookAt = Camera?.AimOffset ?? Vector3.Zero;
     }
 
     protected override void OnLateUpdate()
@@ -76,13 +76,13 @@ public sealed class HeroCameraRig : Component
         var back = 1f + (FightBackAndUp.X - 1f) * _fight;
         offset = Vector3.Transform(new Vector3(offset.X * back, offset.Y * (1f + (FightBackAndUp.Y - 1f) * _fight), offset.Z * back), turn);
         var look = Vector3.Transform(_baseLookAt, turn);
-        if (boss is not null && Camera.Follow is { } hero)
+        if (boss is not null && Camera.Subject is { } hero)
         {
             var toBoss = boss.Transform.Position - hero.Position;
             toBoss.Y = 0f;
             look += toBoss * (FightLookShare * _fight);
         }
-        Camera.LookAtOffset = look;
+        Camera.AimOffset = look;
         Camera.Offset = offset * ClearShare(offset);
 
         if (cut) Cut(Brain!);
@@ -93,23 +93,23 @@ public sealed class HeroCameraRig : Component
     private BossController? FightingBoss()
     {
         // Most levels have no boss, and a hidden boss has not registered yet: neither is a fault.
-        if (BossController.instance is not { } boss || !boss.Object.IsAlive || !boss.Object.IsActiveInTree) return null;
+        if (BossController.instance is not { } boss || !boss.Object.IsAlive || !boss.Object.IsInPlayInTree) return null;
         if (boss.currentPhase >= BossController.BossPhase.end) return null;
-        return Camera?.Follow is { } hero && hero.Object.IsActiveInTree ? boss : null;
+        return Camera?.Subject is { } hero && hero.Object.IsInPlayInTree ? boss : null;
     }
 
     /// <summary>Swings the camera towards its side for the fight, or back to its usual side; at once on a cut.</summary>
     private void Frame(BossController? boss, bool cut)
     {
         var wanted = 0f;
-        if (boss is not null && Camera?.Follow is { } hero)
+        if (boss is not null && Camera?.Subject is { } hero)
         {
             var away = hero.Position - boss.Transform.Position;
             if (away.X * away.X + away.Z * away.Z < 0.09f) wanted = _yaw;
             else wanted = (MathF.Atan2(away.X, away.Z) - MathF.Atan2(BaseOffset.X, BaseOffset.Z)) * (180f / MathF.PI);
         }
         var gap = (wanted - _yaw + 540f) % 360f - 180f;
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         var target = boss is null ? 0f : 1f;
         if (cut)
         {
@@ -128,7 +128,7 @@ public sealed class HeroCameraRig : Component
 
     private bool Overview()
     {
-        if (Brain?.GetComponent<Platform.Rendering.Camera>() is not { } cam) return false;
+        if (Brain?.Get<Platform.Rendering.Camera>() is not { } cam) return false;
         if (_overviewLeft == OverviewFrames)
         {
             _fieldOfView = cam.FieldOfView;
@@ -145,14 +145,14 @@ public sealed class HeroCameraRig : Component
         cam.FieldOfView = 100f;
         cam.Far = 2000f;
         cam.Transform.Position = OverviewPoint!.Value;
-        cam.Transform.Rotation = MathX.LookRotation(new Vector3(0f, -1f, 0.001f));
+        cam.Transform.Rotation = MathX.Facing(new Vector3(0f, -1f, 0.001f));
         return true;
     }
 
     /// <summary>The share of the offset the camera can go before it would be behind a wall.</summary>
     private float ClearShare(Vector3 offset)
     {
-        if (Camera?.Follow is not { } target || !target.Object.IsActiveInTree) return 1f;
+        if (Camera?.Subject is not { } target || !target.Object.IsInPlayInTree) return 1f;
         var eye = target.Position + new Vector3(0f, EyeHeight, 0f);
         var length = offset.Length();
         if (length < 1e-3f) return 1f;
@@ -162,7 +162,7 @@ public sealed class HeroCameraRig : Component
     }
 
     /// <summary>Puts the camera where the brain would put it without damping, now and at its next step.</summary>
-    private void Cut(CameraBrain brain)
+    private void Cut(CameraOperator brain)
     {
         brain.Snap();
         if (brain.FindActive() is not { } vcam) return;

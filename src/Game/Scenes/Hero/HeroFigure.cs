@@ -38,15 +38,15 @@ public static class HeroFigure
                 m.Height = Height;
                 m.Center = new Vector3(0f, Height / 2f, 0f);
             })
-            .Add<Rigidbody>(r =>
+            .Add<Body>(r =>
             {
-                r.IsKinematic = true;
+                r.IsDriven = true;
                 r.Mass = BaseCharacterController.PushedBodyMass;
             })
             .Add<ActionController>(out actions)
             .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
         figure.Root.Transform.LocalRotation = MathX.Yaw(modelYaw);
-        b.Extend(figure.Root).Add<Animator>(a => a.Controller = FighterAnimations.Controller());
+        b.Extend(figure.Root).Add<PosePlayer>(a => a.Controller = FighterAnimations.Controller());
         // The hero's fists, feet and weapons hurt opponents in the frames a blow lands.
         StrikeVolumes.Add(figure, HurtType.Villain);
         actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);

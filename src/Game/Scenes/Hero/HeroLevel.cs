@@ -14,8 +14,8 @@ public sealed record HeroLevelParts(
     UIManager Screens,
     HealthManager Health,
     AudioManager Audio,
-    CameraBrain Brain,
-    VirtualCamera FollowCamera);
+    CameraOperator Brain,
+    CameraShot FollowCamera);
 
 /// <summary>
 /// Puts into a hero level everything every level has: the progress store, the level manager, the
@@ -49,12 +49,12 @@ public static class HeroLevel
         return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
     }
 
-    private static (CameraBrain, VirtualCamera) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky, Vector3? overview)
+    private static (CameraOperator, CameraShot) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky, Vector3? overview)
     {
         // The rig comes first so that it runs before the brain in every late update.
         var rig = b.Object("Camera Rig").Add<HeroCameraRig>();
         var at = start + CameraOffset;
-        b.Object("Main Camera").At(at).Rotated(MathX.LookRotation(start + LookAtOffset - at))
+        b.Object("Main Camera").At(at).Rotated(MathX.Facing(start + LookAtOffset - at))
             .Add<Camera>(c =>
             {
                 c.FieldOfView = 50f;
@@ -62,12 +62,12 @@ public static class HeroLevel
                 c.SkyTop = sky.Top;
                 c.SkyHorizon = sky.Horizon;
             })
-            .Add<CameraBrain>(out var brain);
-        b.Object("HeroCamera").Add<VirtualCamera>(out var follow, v =>
+            .Add<CameraOperator>(out var brain);
+        b.Object("HeroCamera").Add<CameraShot>(out var follow, v =>
         {
-            v.Follow = hero.Transform;
-            v.LookAt = hero.Transform;
-            v.LookAtOffset = LookAtOffset;
+            v.Subject = hero.Transform;
+            v.AimAt = hero.Transform;
+            v.AimOffset = LookAtOffset;
             v.Offset = CameraOffset;
             v.OffsetSpace = CameraOffsetSpace.World;
             v.Damping = CameraDamping;

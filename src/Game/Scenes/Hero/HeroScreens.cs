@@ -39,7 +39,7 @@ public static class HeroScreens
 
     public static UIManager Build(SceneBuilder b)
     {
-        var hud = b.Object(CanvasName).Add<Canvas>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
+        var hud = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
         {
             u.levelSelect = LevelSelectScene;
             u.mainMenu = MainMenuScene;
@@ -56,7 +56,7 @@ public static class HeroScreens
         ui.pauseScreen = Pause(b, hud, ui);
         (ui.optionsScreen, ui.musicVolSlider, ui.sfxVolSlider) = Options(b, hud, ui);
 
-        b.Object(BlackScreenName, hud).Add<Image>(out ui.blackScreen, i =>
+        b.Object(BlackScreenName, hud).Add<Picture>(out ui.blackScreen, i =>
         {
             i.Stretch = true;
             i.Color = Color.Black.WithAlpha(1f);
@@ -65,7 +65,7 @@ public static class HeroScreens
     }
 
     /// <summary>One counter of the row at the top left: its icon, and the number beside it in large type.</summary>
-    private static Text Counter(SceneBuilder b, SceneObject hud, int column, string name, Sprite icon, out Image image)
+    private static Caption Counter(SceneBuilder b, SceneObject hud, int column, string name, Icon icon, out Picture image)
     {
         var panel = Ui.Panel(b, hud, name, ScreenUi.TopLeft, new Vector2(18f + column * (CounterSize.X + 12f), 16f), CounterSize,
             blocks: false);
@@ -82,12 +82,12 @@ public static class HeroScreens
         (string Label, Action Click)[] rows =
             [(ResumeLabel, ui.Resume), (OptionsLabel, ui.OpenOptions), (LevelSelectLabel, ui.LevelSelect), (MainMenuLabel, ui.MainMenu)];
         for (var i = 0; i < rows.Length; i++)
-            Ui.Button(card, rows[i].Label.Replace(" ", ""), rows[i].Label, ScreenUi.TopCentre, new Vector2(0f, 110f + i * MenuRow),
+            Ui.PushButton(card, rows[i].Label.Replace(" ", ""), rows[i].Label, ScreenUi.TopCentre, new Vector2(0f, 110f + i * MenuRow),
                 MenuButton, rows[i].Click);
         return pause;
     }
 
-    private static (SceneObject Screen, Slider Music, Slider Effects) Options(SceneBuilder b, SceneObject hud, UIManager ui)
+    private static (SceneObject Screen, ValueBar Music, ValueBar Effects) Options(SceneBuilder b, SceneObject hud, UIManager ui)
     {
         // As tall as the pause card, which it covers whole while it is open.
         var options = Ui.Panel(b, hud, OptionsName, ScreenUi.Centre, Vector2.Zero, new Vector2(560f, PauseCardHeight),
@@ -95,7 +95,7 @@ public static class HeroScreens
         Ui.Label(options, "Title", "Options", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);
         var music = Ui.Volume(options, "Music", 150f, ui.SetMusicLevel);
         var effects = Ui.Volume(options, "Effects", 250f, ui.SetSFXLevel);
-        Ui.Button(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(0f, -40f), new Vector2(220f, 66f), ui.CloseOptions);
+        Ui.PushButton(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(0f, -40f), new Vector2(220f, 66f), ui.CloseOptions);
         return (options, music, effects);
     }
 }

@@ -32,6 +32,6 @@ public static class LevelCanal
         });
         var edge = CityBlockModels.Stone(new Vector3(width, 0.3f, 0.5f));
         foreach (var z in new[] { from - 0.25f, to + 0.25f })
-            b.Object($"Quay Edge {z:0}").At(0f, -0.1f, z).Add<MeshRenderer>(r => { r.Mesh = edge; r.CastShadows = false; });
+            b.Object($"Quay Edge {z:0}").At(0f, -0.1f, z).Add<MeshView>(r => { r.Mesh = edge; r.CastShadows = false; });
     }
 }

@@ -38,7 +38,7 @@ internal static class LevelMarks
         {
             var kill = kills[i];
             b.Object($"Kill Volume {i + 1}").At(kill.Center)
-                .Add<BoxCollider>(c => { c.Size = kill.Size; c.IsTrigger = true; })
+                .Add<BoxVolume>(c => { c.Size = kill.Size; c.IsZone = true; })
                 .Add<KillPlayer>();
         }
         Exit(b, exit, exitParent);
@@ -49,13 +49,13 @@ internal static class LevelMarks
         // The flag stands beside the way; the volume spans it, so walking past counts.
         var flagAt = new Vector3(2.6f, 0f, 0f);
         b.Object(CheckpointName(number)).At(at)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(7f, 3f, CheckpointRadius * 2f);
                 c.Center = new Vector3(0f, 1.5f, 0f);
-                c.IsTrigger = true;
+                c.IsZone = true;
             })
-            .Child("Flag On", out var on, f => f.At(flagAt).Active(false).Add<MeshRenderer>(r => r.Mesh = LevelPropModels.FlagOn)
+            .Child("Flag On", out var on, f => f.At(flagAt).Active(false).Add<MeshView>(r => r.Mesh = LevelPropModels.FlagOn)
                 .Child("Glow", g => g.At(0.6f, 2.9f, 0f).Add<ParticleEmitter>(e =>
                 {
                     ParticlePresets.Puff(e, Palette.CoinShine.WithAlpha(0.8f), 5f);
@@ -63,7 +63,7 @@ internal static class LevelMarks
                     e.SizeStart = 0.25f;
                     e.SizeEnd = 0.05f;
                 })))
-            .Child("Flag Off", out var off, f => f.At(flagAt).Add<MeshRenderer>(r => r.Mesh = LevelPropModels.FlagOff))
+            .Child("Flag Off", out var off, f => f.At(flagAt).Add<MeshView>(r => r.Mesh = LevelPropModels.FlagOff))
             .Add<Checkpoint>(c =>
             {
                 c.cpOn = on;
@@ -78,14 +78,14 @@ internal static class LevelMarks
         var steam = look == HazardLook.Steam;
         var size = new Vector2(zone.Size.X, zone.Size.Z);
         return (parent is null ? b.Object(name) : b.Object(name, parent)).At(zone.Center with { Y = zone.Min.Y })
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = zone.Size;
                 c.Center = new Vector3(0f, zone.Size.Y / 2f, 0f);
-                c.IsTrigger = true;
+                c.IsZone = true;
             })
             .Add<HurtPlayer>()
-            .Add<MeshRenderer>(r =>
+            .Add<MeshView>(r =>
             {
                 r.Mesh = steam ? LevelPropModels.SteamGrate(size) : LevelPropModels.CablePuddle(size);
                 r.CastShadows = false;
@@ -115,17 +115,17 @@ internal static class LevelMarks
 
     private static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
     {
-        Animator anim = null!;
+        PosePlayer anim = null!;
         SceneObject portal = null!;
         (parent is null ? b.Object(ExitName).At(at) : b.Object(ExitName, parent).At(at - parent.Transform.Position))
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = ExitSize;
                 c.Center = new Vector3(0f, ExitSize.Y / 2f, 0f);
-                c.IsTrigger = true;
+                c.IsZone = true;
             })
-            .Child("Gate", g => g.Add<MeshRenderer>(r => r.Mesh = LevelPropModels.ExitGate))
-            .Child("Portal", out portal, p => p.Add<MeshRenderer>(r =>
+            .Child("Gate", g => g.Add<MeshView>(r => r.Mesh = LevelPropModels.ExitGate))
+            .Child("Portal", out portal, p => p.Add<MeshView>(r =>
             {
                 r.Mesh = LevelPropModels.ExitPortal;
                 r.CastShadows = false;
@@ -140,19 +140,19 @@ internal static class LevelMarks
                 e.SizeStart = 0.3f;
                 e.SizeEnd = 0.05f;
             }))
-            .Add<Animator>(out anim)
+            .Add<PosePlayer>(out anim)
             .Add<LevelExit>(e => e.anim = anim);
         anim.Controller = ExitAnimation(portal.Transform);
     }
 
     /// <summary>The portal breathes while it waits; the hero's arrival makes it flare and swell.</summary>
-    private static AnimatorController ExitAnimation(Transform portal)
+    private static PoseGraph ExitAnimation(Transform portal)
     {
-        var c = new AnimatorController("exit-gate");
-        c.AddState("Idle", 2f, loop: true, (_, t) => portal.LocalScale = new Vector3(1f + 0.04f * MathF.Sin(t * MathF.Tau)));
-        c.AddState("Open", 0.8f, loop: false, (_, t) => portal.LocalScale = new Vector3(1f + 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.5f))));
-        c.AddTransition("Idle", "Open").OnTrigger("Hit");
-        c.AddTransition("Open", "Idle").AtExitTime();
+        var c = new PoseGraph("exit-gate");
+        c.DefineState("Idle", 2f, loop: true, (_, t) => portal.LocalScale = new Vector3(1f + 0.04f * MathF.Sin(t * MathF.Tau)));
+        c.DefineState("Open", 0.8f, loop: false, (_, t) => portal.LocalScale = new Vector3(1f + 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.5f))));
+        c.Link("Idle", "Open").OnTrigger("Hit");
+        c.Link("Open", "Idle").AfterProgress();
         return c;
     }
 }

@@ -29,7 +29,7 @@ internal static class LevelPickups
         var n = 0;
         foreach (var at in coinSpots)
             b.Object($"Coin {++n}", coins).At(at)
-                .Add<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; })
+                .Add<SphereVolume>(c => { c.Radius = 0.6f; c.IsZone = true; })
                 .Add<CoinPickup>(c =>
                 {
                     c.value = 1;
@@ -37,7 +37,7 @@ internal static class LevelPickups
                     c.soundToPlay = HeroAudio.Coin;
                 })
                 .Child("Model", m => m.Scaled(0.7f).Add<PickupSpin>(s => { s.bobHeight = 0.08f; s.degreesPerSecond = 150f; })
-                    .Add<MeshRenderer>(r => { r.Mesh = Models.Coin; r.CastShadows = false; }));
+                    .Add<MeshView>(r => { r.Mesh = Models.Coin; r.CastShadows = false; }));
 
         var powerups = b.Object("Powerups");
         foreach (var spot in pickups) Powerup(b, powerups, spot);
@@ -56,14 +56,14 @@ internal static class LevelPickups
             _ => (PickupModels.GammaCapsule, true),
         };
         var o = b.Object(spot.Kind.ToString(), parent).At(spot.At)
-            .Add<SphereCollider>(c =>
+            .Add<SphereVolume>(c =>
             {
                 c.Radius = 0.8f;
                 c.Center = new Vector3(0f, FloatHeight, 0f);
-                c.IsTrigger = true;
+                c.IsZone = true;
             })
-            .Child("Pad", p => p.Add<MeshRenderer>(r => { r.Mesh = PickupModels.Pad; r.CastShadows = false; }))
-            .Child("Model", m => m.At(0f, FloatHeight, 0f).Add<PickupSpin>().Add<MeshRenderer>(r =>
+            .Child("Pad", p => p.Add<MeshView>(r => { r.Mesh = PickupModels.Pad; r.CastShadows = false; }))
+            .Child("Model", m => m.At(0f, FloatHeight, 0f).Add<PickupSpin>().Add<MeshView>(r =>
             {
                 r.Mesh = mesh;
                 if (glow) r.Material = CapsuleGlow;

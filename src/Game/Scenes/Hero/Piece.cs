@@ -38,8 +38,8 @@ internal static class Pieces
             // Ground and flat stone lie under everything: their shadows would fall on nothing.
             var casts = piece.Kind is not (PieceKind.Road or PieceKind.Yard or PieceKind.Quay or PieceKind.Wall or PieceKind.ArenaFloor);
             b.Object($"{piece.Kind} {i}", root).At(piece.Center)
-                .Add<BoxCollider>(c => c.Size = piece.Size)
-                .Add<MeshRenderer>(r =>
+                .Add<BoxVolume>(c => c.Size = piece.Size)
+                .Add<MeshView>(r =>
                 {
                     r.Mesh = Exposed(piece, MeshOf(piece), pieces);
                     r.CastShadows = casts;

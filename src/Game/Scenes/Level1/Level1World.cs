@@ -38,12 +38,12 @@ internal static class Level1World
         i = 0;
         foreach (var f in Level1Layout.Facades)
             b.Object($"Building {++i}", facades).At(f.At).Yaw(f.Yaw)
-                .Add<BoxCollider>(c =>
+                .Add<BoxVolume>(c =>
                 {
                     c.Size = new Vector3(CityModels.Width, f.Floors * CityModels.FloorHeight, CityModels.Depth);
                     c.Center = new Vector3(0f, f.Floors * CityModels.FloorHeight / 2f, 0f);
                 })
-                .Add<MeshRenderer>(r => r.Mesh = CityFacadeModels.Facade(f.Floors));
+                .Add<MeshView>(r => r.Mesh = CityFacadeModels.Facade(f.Floors));
 
         Canal(b);
         Furniture(b);
@@ -68,8 +68,8 @@ internal static class Level1World
         // Ground and stone lie flat under everything: their shadows would fall on nothing.
         var casts = block.Kind is not (BlockKind.Ground or BlockKind.Plaza or BlockKind.Stairs or BlockKind.Wall);
         b.Object($"{block.Kind} {index}", parent).At(block.Center)
-            .Add<BoxCollider>(c => c.Size = block.Size)
-            .Add<MeshRenderer>(r =>
+            .Add<BoxVolume>(c => c.Size = block.Size)
+            .Add<MeshView>(r =>
             {
                 r.Mesh = mesh;
                 r.CastShadows = casts;
@@ -100,10 +100,10 @@ internal static class Level1World
 
     private static void Prop(SceneBuilder b, SceneObject parent, string name, Mesh mesh, Vector3 at, float yaw, Vector3 blockSize) =>
         b.Object(name, parent).At(at).Yaw(yaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = blockSize;
                 c.Center = new Vector3(0f, blockSize.Y / 2f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = mesh);
+            .Add<MeshView>(r => r.Mesh = mesh);
 }

@@ -40,7 +40,7 @@ internal static class Level2World
         // The goods line crosses the depot road into the warehouses' doors on both sides.
         var root = b.Object("Rails");
         foreach (var z in new[] { 10f, 14f })
-            b.Object($"Track {z:0}", root).At(0f, 0f, z).Add<MeshRenderer>(r =>
+            b.Object($"Track {z:0}", root).At(0f, 0f, z).Add<MeshView>(r =>
             {
                 r.Mesh = WarehouseModels.RailTrack(18f);
                 r.CastShadows = false;
@@ -56,7 +56,7 @@ internal static class Level2World
     }
 
     private static void Crane(SceneBuilder b, SceneObject root, string name, Vector3 at, float yaw) =>
-        b.Object(name, root).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = WarehouseModels.Crane);
+        b.Object(name, root).At(at).Yaw(yaw).Add<MeshView>(r => r.Mesh = WarehouseModels.Crane);
 
     // Darker and greener than the town canal: this one carries barges.
     private static void Canal(SceneBuilder b) =>
@@ -74,11 +74,11 @@ internal static class Level2World
         var n = 0;
         foreach (var at in lamps)
             b.Object($"Lamp {++n}", root).At(at).Yaw(at.X < 0 ? 90f : -90f)
-                .Add<BoxCollider>(c =>
+                .Add<BoxVolume>(c =>
                 {
                     c.Size = new Vector3(0.6f, 4f, 0.6f);
                     c.Center = new Vector3(0f, 2f, 0f);
                 })
-                .Add<MeshRenderer>(r => r.Mesh = StreetModels.StreetLamp);
+                .Add<MeshView>(r => r.Mesh = StreetModels.StreetLamp);
     }
 }

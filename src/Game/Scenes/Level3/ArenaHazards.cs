@@ -21,7 +21,7 @@ public sealed class ArenaHazards : Component
 
     protected override void OnUpdate()
     {
-        var phase = boss is { } b && b.Object.IsActiveInTree && b.currentPhase < BossController.BossPhase.end ? (int)b.currentPhase : 0;
+        var phase = boss is { } b && b.Object.IsInPlayInTree && b.currentPhase < BossController.BossPhase.end ? (int)b.currentPhase : 0;
         if (phase != _shownFor) Show(phase);
     }
 
@@ -29,6 +29,6 @@ public sealed class ArenaHazards : Component
     {
         _shownFor = phase;
         for (var i = 0; i < hazards.Length && i < liveFrom.Length; i++)
-            hazards[i].SetActive(phase > 0 && (int)liveFrom[i] <= phase);
+            hazards[i].SetInPlay(phase > 0 && (int)liveFrom[i] <= phase);
     }
 }

@@ -18,7 +18,7 @@ public sealed class BossWhirl : Component
 
     private BossController.BossPhase _seen;
 
-    protected override void OnEnable() => _seen = boss?.currentPhase ?? BossController.BossPhase.intro;
+    protected override void OnActivate() => _seen = boss?.currentPhase ?? BossController.BossPhase.intro;
 
     protected override void OnUpdate()
     {
@@ -34,6 +34,6 @@ public sealed class BossWhirl : Component
         to.Y = 0f;
         if (to.LengthSquared() < 1e-6f) return;
         hero.KnockbackForce(System.Numerics.Vector3.Normalize(to), recoil, 0f);
-        if (phase < BossController.BossPhase.end) Transform.Rotation = MathX.Yaw(MathX.YawOf(MathX.LookRotation(to)));
+        if (phase < BossController.BossPhase.end) Transform.Rotation = MathX.Yaw(MathX.YawOf(MathX.Facing(to)));
     }
 }

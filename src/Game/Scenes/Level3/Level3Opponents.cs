@@ -59,11 +59,11 @@ internal static class Level3Opponents
             e.ShapeRadius = 0.8f;
         }));
         // Brighter than the deck's red target, so the wind-up shows from its first moment.
-        if (slam.warning?.FindBelow<MeshRenderer>(includeInactive: true) is { } ring) ring.Material = WarningLook;
+        if (slam.warning?.FindBelow<MeshView>(includeInactive: true) is { } ring) ring.Material = WarningLook;
         bossFigure
             .Add<HitFlash>(out var flash, f =>
             {
-                f.skin = arena.Boss.Object.FindBelow<SkinnedMeshRenderer>(includeInactive: true);
+                f.skin = arena.Boss.Object.FindBelow<FigureSkin>(includeInactive: true);
                 f.flashColor = OpponentLooks.HitFlash;
                 f.flashSeconds = 0.18f;
             })
@@ -111,7 +111,7 @@ internal static class Level3Opponents
             var radians = angle * MathF.PI / 180f;
             b.Extend(wave).Child($"Front {i + 1}", f => f.At(MathF.Sin(radians), 0.22f, MathF.Cos(radians)).Yaw(angle)
                 .Scaled(new Vector3(length, 0.44f, 0.06f))
-                .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = WaveLook; r.CastShadows = false; }));
+                .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = WaveLook; r.CastShadows = false; }));
         }
         return wave;
     }
@@ -120,7 +120,7 @@ internal static class Level3Opponents
     private static SceneObject Plate(SceneBuilder b, SceneObject boss, Vector3 at, int n)
     {
         b.Extend(boss).Child($"Weak Spot Plate {n}", out var plate, p => p.At(at).Scaled(new Vector3(0.95f, 0.95f, 0.35f))
-            .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitSphere; r.Material = PlateLook; }));
+            .Add<MeshView>(r => { r.Mesh = Primitives.UnitSphere; r.Material = PlateLook; }));
         return plate;
     }
 

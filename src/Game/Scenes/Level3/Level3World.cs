@@ -41,7 +41,7 @@ internal static class Level3World
         var root = b.Object("City Lights");
         var n = 0;
         foreach (var tower in Level3Blocks.Towers)
-            b.Object($"Lit Windows {++n}", root).At(tower.Center).Add<MeshRenderer>(r =>
+            b.Object($"Lit Windows {++n}", root).At(tower.Center).Add<MeshView>(r =>
             {
                 r.Mesh = Hero.Pieces.Exposed(tower, RooftopModels.LitWindows(tower.Size), Level3Layout.Pieces);
                 r.Material = RooftopModels.WindowLight;
@@ -54,7 +54,7 @@ internal static class Level3World
     /// <summary>The street far below the roofs, seen down the gaps between them.</summary>
     private static void Street(SceneBuilder b)
     {
-        b.Object("Street Below").At(0f, StreetLevel, 0f).Add<MeshRenderer>(r =>
+        b.Object("Street Below").At(0f, StreetLevel, 0f).Add<MeshView>(r =>
         {
             r.Mesh = StreetBelow.Value;
             r.CastShadows = false;
@@ -116,13 +116,13 @@ internal static class Level3World
 
     private static void Sign(SceneBuilder b, SceneObject root, string name, Vector3 at, float width, Material glow) =>
         b.Object(name, root).At(at)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(width, 0.4f, 0.3f);
                 c.Center = new Vector3(0f, 3.6f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = RooftopModels.SignFrame(width))
-            .Child("Tubes", t => t.Add<MeshRenderer>(r =>
+            .Add<MeshView>(r => r.Mesh = RooftopModels.SignFrame(width))
+            .Child("Tubes", t => t.Add<MeshView>(r =>
             {
                 r.Mesh = RooftopModels.NeonTubes(width);
                 r.Material = glow;
@@ -131,10 +131,10 @@ internal static class Level3World
 
     private static void Prop(SceneBuilder b, SceneObject parent, string name, Mesh mesh, Vector3 at, float yaw, Vector3 blockSize) =>
         b.Object(name, parent).At(at).Yaw(yaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = blockSize;
                 c.Center = new Vector3(0f, blockSize.Y / 2f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = mesh);
+            .Add<MeshView>(r => r.Mesh = mesh);
 }

@@ -29,23 +29,23 @@ public static class HubEntries
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             SceneObject open = null!, locked = null!;
             b.Object("Entry " + island.Level).At(island.Entry)
-                .Add<BoxCollider>(c =>
+                .Add<BoxVolume>(c =>
                 {
-                    c.IsTrigger = true;
+                    c.IsZone = true;
                     c.Size = new Vector3(2.6f, 2f, 2.6f);
                     c.Center = new Vector3(0f, 1f, 0f);
                 })
                 .Child(OpenName, out open, o => o
-                    .Add<MeshRenderer>(r => r.Mesh = HubModels.OpenMarker)
+                    .Add<MeshView>(r => r.Mesh = HubModels.OpenMarker)
                     .Add<WorldLabel>(l => Number(l, number, Color.White, null))
-                    .Child("Glow", g => g.At(0f, 0.14f, 0f).Add<MeshRenderer>(r =>
+                    .Child("Glow", g => g.At(0f, 0.14f, 0f).Add<MeshView>(r =>
                     {
                         r.Mesh = HubModels.Halo;
                         r.Material = Glow;
                         r.CastShadows = false;
                     })))
                 .Child(LockedName, out locked, l => l
-                    .Add<MeshRenderer>(r => r.Mesh = HubModels.LockedMarker)
+                    .Add<MeshView>(r => r.Mesh = HubModels.LockedMarker)
                     .Add<WorldLabel>(w => Number(w, number, new Color(214, 220, 228), Sprites.Lock)))
                 .Add(out entries[i], e =>
                 {
@@ -59,7 +59,7 @@ public static class HubEntries
         return entries;
     }
 
-    private static void Number(WorldLabel label, string number, Color color, Sprite? icon)
+    private static void Number(WorldLabel label, string number, Color color, Icon? icon)
     {
         label.Value = number;
         label.Color = color;

@@ -63,8 +63,8 @@ public static class HubIslands
     {
         var depth = HubLayout.IslandDepth + HubLayout.Top;
         b.Object("Block " + island.Level).At(island.Centre with { Y = HubLayout.Top })
-            .Add<MeshRenderer>(r => r.Mesh = HubModels.Block(island.Half))
-            .Add<BoxCollider>(c =>
+            .Add<MeshView>(r => r.Mesh = HubModels.Block(island.Half))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(island.Half * 2f, depth, island.Half * 2f);
                 c.Center = new Vector3(0f, -depth / 2f, 0f);
@@ -75,21 +75,21 @@ public static class HubIslands
     {
         var along = bridge.To - bridge.From;
         var length = along.Length();
-        b.Object("Bridge " + number).At(bridge.From).Rotated(MathX.LookRotation(along))
+        b.Object("Bridge " + number).At(bridge.From).Rotated(MathX.Facing(along))
             .Add<LSBridge>(l => l.levelToUnlock = bridge.Level)
-            .Add<MeshRenderer>(r => r.Mesh = HubModels.Bridge(length))
-            .Add<BoxCollider>(c =>
+            .Add<MeshView>(r => r.Mesh = HubModels.Bridge(length))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(HubLayout.BridgeWidth, 0.4f, length);
                 c.Center = new Vector3(0f, -0.2f, length / 2f);
             })
             // Rails, so the hero does not step off the side.
-            .Child("RailLeft", r => r.Add<BoxCollider>(c =>
+            .Child("RailLeft", r => r.Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(0.2f, 1.2f, length);
                 c.Center = new Vector3(-HubLayout.BridgeWidth / 2f, 0.6f, length / 2f);
             }))
-            .Child("RailRight", r => r.Add<BoxCollider>(c =>
+            .Child("RailRight", r => r.Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(0.2f, 1.2f, length);
                 c.Center = new Vector3(HubLayout.BridgeWidth / 2f, 0.6f, length / 2f);
@@ -157,12 +157,12 @@ public static class HubIslands
     {
         var middle = centre ?? new Vector3(0f, solid.Y / 2f, 0f);
         b.Object(name).At(at with { Y = HubLayout.Top }).Yaw(yaw)
-            .Child("Model", m => m.Scaled(scale).Add<MeshRenderer>(r =>
+            .Child("Model", m => m.Scaled(scale).Add<MeshView>(r =>
             {
                 r.Mesh = mesh;
                 if (material is not null) r.Material = material;
             }))
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = solid;
                 c.Center = middle;

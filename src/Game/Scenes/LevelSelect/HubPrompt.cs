@@ -16,7 +16,7 @@ public sealed class HubPrompt : Component
     public string[] lockedLines = [];
     public string openLine = "Press Space or Play";
     public string loadingLine = "Here we go!";
-    public Text prompt = null!;
+    public Caption prompt = null!;
     public SceneObject playButton = null!;
 
     private LSLevelEntry? _shownFor;
@@ -33,7 +33,7 @@ public sealed class HubPrompt : Component
         _shownLoading = loading;
         if (standing is null) return;
         prompt.Value = loading ? loadingLine : standing.levelUnlocked ? openLine : lockedLines[Array.IndexOf(entries, standing)];
-        playButton.SetActive(standing.levelUnlocked && !loading);
+        playButton.SetInPlay(standing.levelUnlocked && !loading);
     }
 
     /// <summary>The Play button: a jump, as Space is, heard by the entry the walker stands in.</summary>

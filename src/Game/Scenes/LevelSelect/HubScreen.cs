@@ -25,14 +25,14 @@ public static class HubScreen
 
     public static LSUIManager Build(SceneBuilder b, UIManager fade, LSLevelEntry[] entries)
     {
-        var canvas = b.Object(CanvasName).Add<Canvas>(c => c.DrawOrder = 5).Add<LSUIManager>(out var ls);
+        var canvas = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 5).Add<LSUIManager>(out var ls);
 
         var title = Ui.Panel(b, canvas, "Title", ScreenUi.TopLeft, new Vector2(18f, 16f), new Vector2(420f, 104f), blocks: false);
         Ui.Label(title, "Name", "Hero City", ScreenUi.TopLeft, new Vector2(24f, 10f), new Vector2(380f, 54f), 46f, Palette.Navy, TextAlign.Left);
         Ui.Label(title, "Controls", "Walk: WASD, arrows or drag", ScreenUi.TopLeft, new Vector2(26f, 62f), new Vector2(380f, 32f), 24f,
             ScreenUi.Greyed.Lerp(Palette.Ink, 0.5f), TextAlign.Left);
-        Ui.Button(canvas, "MainMenu", MainMenuLabel, ScreenUi.TopRight, new Vector2(-18f, 16f), new Vector2(220f, 62f), fade.MainMenu,
-            fontSize: 28f).GetComponent<Button>()!.Color = new Color(92, 104, 132);
+        Ui.PushButton(canvas, "MainMenu", MainMenuLabel, ScreenUi.TopRight, new Vector2(-18f, 16f), new Vector2(220f, 62f), fade.MainMenu,
+            fontSize: 28f).Get<PushButton>()!.Color = new Color(92, 104, 132);
 
         var panel = Ui.Panel(b, canvas, PanelName, ScreenUi.Bottom, new Vector2(0f, -24f), PanelSize).Active(false);
         ls.lNamePanel = panel;
@@ -51,7 +51,7 @@ public static class HubScreen
             h.prompt = prompt;
             h.lockedLines = [.. entries.Select(e => "Finish " + Array.Find(entries, o => o.levelName == e.levelToCheck)?.displayName + " to open")];
         });
-        hint.playButton = Ui.Button(panel, "Play", PlayLabel, new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(150f, 92f), hint.Play,
+        hint.playButton = Ui.PushButton(panel, "Play", PlayLabel, new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(150f, 92f), hint.Play,
             fontSize: 38f);
         return ls;
     }

@@ -43,9 +43,9 @@ public static class LevelSelectScene
 
         // Around every block, under the sea's surface: a walker that falls in comes back out.
         b.Object("ResetVolume").At(12f, -3f, 14f)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = new Vector3(400f, 4f, 400f);
             })
             .Add<LSResetPosition>(r => r.respawnPosition = HubLayout.Start);
@@ -67,7 +67,7 @@ public static class LevelSelectScene
                 m.Center = new Vector3(0f, 0.85f, 0f);
             })
             .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
-        b.Extend(figure.Root).Add<Animator>(out var animator, a => a.Controller = FighterAnimations.Controller());
+        b.Extend(figure.Root).Add<PosePlayer>(out var animator, a => a.Controller = FighterAnimations.Controller());
         hero.Add<PlayerController>(out var walker, p =>
         {
             p.moveSpeed = 7f;
@@ -86,7 +86,7 @@ public static class LevelSelectScene
     private static void BuildCamera(SceneBuilder b, PlayerController walker)
     {
         var at = HubLayout.Start + CameraOffset;
-        b.Object("Main Camera").At(at).Rotated(MathX.LookRotation(HubLayout.Start + LookAtFromHero - at))
+        b.Object("Main Camera").At(at).Rotated(MathX.Facing(HubLayout.Start + LookAtFromHero - at))
             .Add<Camera>(c =>
             {
                 c.FieldOfView = 50f;
@@ -103,7 +103,7 @@ public static class LevelSelectScene
     private static void HideLevelScreens(SceneBuilder b, UIManager fade)
     {
         foreach (var counter in new[] { fade.coinText, fade.healthText, fade.damageText })
-            counter.Transform.Parent!.Object.SetActive(false);
-        b.Scene.FindPath(HeroScreens.CanvasName + "/PauseButtonHolder")?.SetActive(false);
+            counter.Transform.Parent!.Object.SetInPlay(false);
+        b.Scene.FindPath(HeroScreens.CanvasName + "/PauseButtonHolder")?.SetInPlay(false);
     }
 }

@@ -11,7 +11,7 @@ namespace HeroHarbour.Game.Scenes.LevelSelect;
 /// </summary>
 public sealed class WalkAnimation : Component
 {
-    public Animator animator = null!;
+    public PosePlayer animator = null!;
     /// <summary>Speeds below this count as standing, so a walker settling onto the ground does not run on the spot.</summary>
     public float movingAbove = 0.5f;
 

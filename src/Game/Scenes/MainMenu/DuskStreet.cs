@@ -72,7 +72,7 @@ public static class DuskStreet
     }
 
     private static void Slab(SceneBuilder b, string name, Material material, Vector3 at, Vector3 size) =>
-        b.Object(name).At(at).Scaled(size).Add<MeshRenderer>(r =>
+        b.Object(name).At(at).Scaled(size).Add<MeshView>(r =>
         {
             r.Mesh = Primitives.UnitPlane;
             r.Material = material;
@@ -80,12 +80,12 @@ public static class DuskStreet
         });
 
     private static void Block(SceneBuilder b, string name, Vector3 at, float yaw, int floors) =>
-        b.Object(name).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = Models.BrickRowBuilding(floors));
+        b.Object(name).At(at).Yaw(yaw).Add<MeshView>(r => r.Mesh = Models.BrickRowBuilding(floors));
 
     private static void Lamp(SceneBuilder b, string name, Vector3 at, float yaw, Material halo) =>
         b.Object(name).At(at).Yaw(yaw)
-            .Add<MeshRenderer>(r => r.Mesh = StreetModels.StreetLamp)
-            .Child("Halo", h => h.At(0f, 3.4f, 0.7f).Scaled(0.75f).Add<MeshRenderer>(r =>
+            .Add<MeshView>(r => r.Mesh = StreetModels.StreetLamp)
+            .Child("Halo", h => h.At(0f, 3.4f, 0.7f).Scaled(0.75f).Add<MeshView>(r =>
             {
                 r.Mesh = Primitives.UnitSphere;
                 r.Material = halo;
@@ -93,5 +93,5 @@ public static class DuskStreet
             }));
 
     private static void Prop(SceneBuilder b, string name, Mesh mesh, Vector3 at, float yaw) =>
-        b.Object(name).At(at).Yaw(yaw).Add<MeshRenderer>(r => r.Mesh = mesh);
+        b.Object(name).At(at).Yaw(yaw).Add<MeshView>(r => r.Mesh = mesh);
 }

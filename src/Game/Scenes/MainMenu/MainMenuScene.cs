@@ -38,7 +38,7 @@ public static class MainMenuScene
         DuskStreet.Build(b);
         HeroAudio.Build(b, HeroAudio.MenuMusic);
         BuildHero(b);
-        b.Object("Main Camera").At(CameraAt).Rotated(MathX.LookRotation(CameraLooksAt - CameraAt)).Add<Camera>(c =>
+        b.Object("Main Camera").At(CameraAt).Rotated(MathX.Facing(CameraLooksAt - CameraAt)).Add<Camera>(c =>
         {
             c.FieldOfView = 46f;
             c.SkyTop = DuskStreet.SkyTop;
@@ -60,9 +60,9 @@ public static class MainMenuScene
         b.Object(HeroName).Tag("Player").At(HeroAt).With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
         // Facing the camera, turned a little towards the menu.
         figure.Root.Transform.LocalRotation = MathX.Yaw(165f);
-        figure.Cape.SetActive(true);
+        figure.Cape.SetInPlay(true);
         b.Extend(figure.Root)
-            .Add<Animator>(out var animator, a => a.Controller = FighterAnimations.Controller())
+            .Add<PosePlayer>(out var animator, a => a.Controller = FighterAnimations.Controller())
             .Add<VictoryLoop>(v => v.animator = animator);
     }
 }

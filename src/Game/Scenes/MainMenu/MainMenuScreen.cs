@@ -28,7 +28,7 @@ public static class MainMenuScreen
 
     public static void Build(SceneBuilder b, Menu menu, SceneLink harbour)
     {
-        var canvas = b.Object(CanvasName).Add<Canvas>(c => c.DrawOrder = 10);
+        var canvas = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 10);
         Ui.Label(canvas, "Title", "HeroHarbour", ScreenUi.TopLeft, new Vector2(64f, 46f), new Vector2(620f, 110f), 96f,
             Color.White, TextAlign.Left, shadow: true);
         Ui.Label(canvas, "Subtitle", "The Hero Adventure", ScreenUi.TopLeft, new Vector2(70f, 146f), new Vector2(560f, 50f), 38f,
@@ -44,11 +44,11 @@ public static class MainMenuScreen
             Row(card, "Quit", QuitLabel, menu.QuitGame, Quiet),
         };
         // Shown by the menu once a game has been started.
-        rows[1].Object.SetActive(false);
+        rows[1].Object.SetInPlay(false);
         menu.continueButton = rows[1].Object;
         card.Add<MenuColumn>(c =>
         {
-            c.card = card.Get<Image>();
+            c.card = card.Get<Picture>();
             c.rows = rows;
             c.top = 30f;
             c.spacing = 78f;
@@ -56,9 +56,9 @@ public static class MainMenuScreen
         });
     }
 
-    private static Button Row(ObjectBuilder card, string name, string label, Action onClick, Color? color)
+    private static PushButton Row(ObjectBuilder card, string name, string label, Action onClick, Color? color)
     {
-        var button = Ui.Button(card, name, label, ScreenUi.TopCentre, Vector2.Zero, ButtonSize, onClick).GetComponent<Button>()!;
+        var button = Ui.PushButton(card, name, label, ScreenUi.TopCentre, Vector2.Zero, ButtonSize, onClick).Get<PushButton>()!;
         if (color is { } c) button.Color = c;
         return button;
     }

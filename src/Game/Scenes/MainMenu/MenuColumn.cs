@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Scenes.MainMenu;
 /// </summary>
 public sealed class MenuColumn : Component
 {
-    public Image card = null!;
+    public Picture card = null!;
     public List<Widget> rows = new();
     public float top = 30f;
     public float spacing = 80f;
@@ -23,7 +23,7 @@ public sealed class MenuColumn : Component
         var lastHeight = 0f;
         foreach (var row in rows)
         {
-            if (!row.Object.IsActive) continue;
+            if (!row.Object.IsInPlay) continue;
             if (row.Offset.Y != y) row.Offset = new Vector2(row.Offset.X, y);
             lastHeight = row.Size.Y;
             y += spacing;

@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Scenes.MainMenu;
 /// </summary>
 public sealed class VictoryLoop : Component
 {
-    public Animator animator = null!;
+    public PosePlayer animator = null!;
     /// <summary>Seconds into the boost at which the fist is up and the pose is held.</summary>
     public float holdAt = 1.5f;
     public float holdSeconds = 3f;
@@ -29,10 +29,10 @@ public sealed class VictoryLoop : Component
             _held = 0f;
             return;
         }
-        _held += Time.DeltaTime;
+        _held += Time.Delta;
         if (_held < holdSeconds) return;
         _held = -1f;
         animator.Speed = 1f;
-        animator.CrossFade(ActionClips.Boost, blendSeconds);
+        animator.BlendTo(ActionClips.Boost, blendSeconds);
     }
 }

@@ -22,7 +22,7 @@ public sealed class RenderTestOrbit : Component
 
     protected override void OnUpdate()
     {
-        _angle += DegreesPerSecond * Time.DeltaTime;
+        _angle += DegreesPerSecond * Time.Delta;
         Place();
     }
 
@@ -32,6 +32,6 @@ public sealed class RenderTestOrbit : Component
         var offset = new Vector3(s, 0f, c) * Radius;
         Transform.Position = Center + offset;
         var heading = new Vector3(c, 0f, -s) * MathF.Sign(DegreesPerSecond);
-        if (heading.LengthSquared() > 0f) Transform.Rotation = MathX.LookRotation(heading);
+        if (heading.LengthSquared() > 0f) Transform.Rotation = MathX.Facing(heading);
     }
 }

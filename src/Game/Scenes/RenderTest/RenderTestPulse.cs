@@ -12,11 +12,11 @@ public sealed class RenderTestPulse : Component
     public float Interval { get; set; } = 1.2f;
     public int Count { get; set; } = 30;
 
-    protected override void OnStart() => _emitter = GetComponent<ParticleEmitter>();
+    protected override void OnStart() => _emitter = Get<ParticleEmitter>();
 
     protected override void OnUpdate()
     {
-        _wait -= Time.DeltaTime;
+        _wait -= Time.Delta;
         if (_wait > 0f || _emitter is null) return;
         _wait = Interval;
         _emitter.Burst(Count);

@@ -12,7 +12,7 @@ public sealed class AniButton : Component
     public void OnPress()
     {
         Live(AudioManager.instance)?.PlaySFX(clickSound);
-        if (GetComponent<Animator>() is { } animator) animator.FireTrigger("pressed");
+        if (Get<PosePlayer>() is { } animator) animator.FireTrigger("pressed");
         else Log.Error($"{Transform.Path}/AniButton: no animator on the button");
     }
 }

@@ -61,35 +61,35 @@ public sealed class HeroGuiTester : Component
         Casting(gui, hero);
     }
 
-    private static bool Button(IGui gui, float x, float y, string label) =>
-        gui.Button(new Rect(x, y, ButtonWidth, ButtonHeight), label);
+    private static bool Pressed(IGui gui, float x, float y, string label) =>
+        gui.Pressed(new Rect(x, y, ButtonWidth, ButtonHeight), label);
 
     private static void PowerUps(IGui gui, HeroController h)
     {
-        if (Button(gui, 400, 85, "Equip L Helmet")) h.EquipLightningHelmet(true);
-        if (Button(gui, 400, 115, "Equip W Helmet")) h.EquipWingHelmet(true);
-        if (Button(gui, 400, 145, "Equip Cape")) h.EquipCape(true);
-        if (Button(gui, 400, 175, "Equip Shoes")) h.EquipShoes(true);
-        if (Button(gui, 400, 205, "Equip Crown")) h.EquipCrown(true);
-        if (Button(gui, 400, 235, "Equip Gloves")) h.EquipGloves(true);
-        if (Button(gui, 400, 265, "Set Radiation")) h.EquipRadiation(true);
-        if (Button(gui, 600, 85, "Hide L Helmet")) h.EquipLightningHelmet(false);
-        if (Button(gui, 600, 115, "Hide W Helmet")) h.EquipWingHelmet(false);
-        if (Button(gui, 600, 145, "Hide Cape")) h.EquipCape(false);
-        if (Button(gui, 600, 175, "Hide Shoes")) h.EquipShoes(false);
-        if (Button(gui, 600, 205, "Hide Crown")) h.EquipCrown(false);
-        if (Button(gui, 600, 235, "Hide Gloves")) h.EquipGloves(false);
-        if (Button(gui, 600, 265, "Remove Radiation")) h.EquipRadiation(false);
+        if (Pressed(gui, 400, 85, "Equip L Helmet")) h.EquipLightningHelmet(true);
+        if (Pressed(gui, 400, 115, "Equip W Helmet")) h.EquipWingHelmet(true);
+        if (Pressed(gui, 400, 145, "Equip Cape")) h.EquipCape(true);
+        if (Pressed(gui, 400, 175, "Equip Shoes")) h.EquipShoes(true);
+        if (Pressed(gui, 400, 205, "Equip Crown")) h.EquipCrown(true);
+        if (Pressed(gui, 400, 235, "Equip Gloves")) h.EquipGloves(true);
+        if (Pressed(gui, 400, 265, "Set Radiation")) h.EquipRadiation(true);
+        if (Pressed(gui, 600, 85, "Hide L Helmet")) h.EquipLightningHelmet(false);
+        if (Pressed(gui, 600, 115, "Hide W Helmet")) h.EquipWingHelmet(false);
+        if (Pressed(gui, 600, 145, "Hide Cape")) h.EquipCape(false);
+        if (Pressed(gui, 600, 175, "Hide Shoes")) h.EquipShoes(false);
+        if (Pressed(gui, 600, 205, "Hide Crown")) h.EquipCrown(false);
+        if (Pressed(gui, 600, 235, "Hide Gloves")) h.EquipGloves(false);
+        if (Pressed(gui, 600, 265, "Remove Radiation")) h.EquipRadiation(false);
     }
 
     private static void Attacks(IGui gui, HeroController h, ActionController c)
     {
         if (!c.HandlerExists(ActionController.AttackAction)) return;
-        if (c.CanEndAction(ActionController.AttackAction) && c.IsSpecial && Button(gui, 235, 85, "End Special")) h.Special(false);
+        if (c.CanEndAction(ActionController.AttackAction) && c.IsSpecial && Pressed(gui, 235, 85, "End Special")) h.Special(false);
         if (!c.CanStartAction(ActionController.AttackAction)) return;
-        if (Button(gui, 25, 85, "Auto Attack")) h.Attack();
-        if (Button(gui, 155, 85, "Special Attack")) h.Special(true);
-        if (Button(gui, 285, 85, "Kick")) h.Kick();
+        if (Pressed(gui, 25, 85, "Auto Attack")) h.Attack();
+        if (Pressed(gui, 155, 85, "Special Attack")) h.Special(true);
+        if (Pressed(gui, 285, 85, "Kick")) h.Kick();
     }
 
     private void WeaponSwitching(IGui gui, ActionController c)
@@ -108,12 +108,12 @@ public sealed class HeroGuiTester : Component
             changed = true;
         }
 
-        if ((c.RightWeapon != 0 || c.LeftWeapon != 0) && Button(gui, 1115, 280, "Unarmed")) Set("Switch", "Dual", 0, 0);
+        if ((c.RightWeapon != 0 || c.LeftWeapon != 0) && Pressed(gui, 1115, 280, "Unarmed")) Set("Switch", "Dual", 0, 0);
 
         for (var i = 0; i < TwoHandedColumn.Length; i++)
         {
             var weapon = TwoHandedColumn[i];
-            if (c.RightWeapon != weapon && Button(gui, 1115, 310 + 30 * i, TwoHandedLabels[i])) Set("Switch", "None", weapon, -1);
+            if (c.RightWeapon != weapon && Pressed(gui, 1115, 310 + 30 * i, TwoHandedLabels[i])) Set("Switch", "None", weapon, -1);
         }
 
         for (var r = 0; r < OneHandedRows.Length; r++)
@@ -122,16 +122,16 @@ public sealed class HeroGuiTester : Component
             var y = 530 + 30 * r;
             var leftShown = c.LeftWeapon != rowLeft;
             var rightShown = c.RightWeapon != rowRight;
-            if (leftShown && Button(gui, 1065, y, LeftLabels[r])) Set("Switch", "Left", -1, rowLeft);
-            if (rightShown && Button(gui, 1165, y, RightLabels[r])) Set("Switch", "Right", rowRight, -1);
-            if ((leftShown || rightShown) && DualLabels[r] is { } dual && Button(gui, 965, y, dual)) Set("Switch", "Dual", rowRight, rowLeft);
+            if (leftShown && Pressed(gui, 1065, y, LeftLabels[r])) Set("Switch", "Left", -1, rowLeft);
+            if (rightShown && Pressed(gui, 1165, y, RightLabels[r])) Set("Switch", "Right", rowRight, -1);
+            if ((leftShown || rightShown) && DualLabels[r] is { } dual && Pressed(gui, 965, y, dual)) Set("Switch", "Dual", rowRight, rowLeft);
         }
 
         var sheathY = 380 + 30 * OneHandedRows.Length;
-        if (c.LeftWeapon > 0 && Button(gui, 750, sheathY, "Sheath Left")) Set("Sheath", "Left", -1, 0);
-        if (c.RightWeapon > 0 && Button(gui, 850, sheathY, "Sheath Right")) Set("Sheath", "Right", 0, -1);
+        if (c.LeftWeapon > 0 && Pressed(gui, 750, sheathY, "Sheath Left")) Set("Sheath", "Left", -1, 0);
+        if (c.RightWeapon > 0 && Pressed(gui, 850, sheathY, "Sheath Right")) Set("Sheath", "Right", 0, -1);
 
-        if (Button(gui, 965, 680, "Shuffle"))
+        if (Pressed(gui, 965, 680, "Shuffle"))
         {
             var shuffledLeft = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Left;
             var shuffledRight = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Right;
@@ -144,25 +144,25 @@ public sealed class HeroGuiTester : Component
 
     private static void Damage(IGui gui, HeroController h)
     {
-        if (Button(gui, 30, 240, "Get Hit")) h.GetHurt();
-        if (Button(gui, 130, 240, "Knockback1")) h.GetKnockedBack();
-        if (Button(gui, 130, 270, "Knockdown")) h.GetKnockedDown();
+        if (Pressed(gui, 30, 240, "Get Hit")) h.GetHurt();
+        if (Pressed(gui, 130, 240, "Knockback1")) h.GetKnockedBack();
+        if (Pressed(gui, 130, 270, "Knockdown")) h.GetKnockedDown();
     }
 
     private static void Misc(IGui gui, HeroController h, ActionController c)
     {
         if (c.IsClimbing || c.IsCasting || c.IsSeated || !c.IsMaintainingGround || !c.HandlerExists(ActionController.DeathAction)) return;
-        if (Button(gui, 30, 270, c.IsDead ? "Revive" : "Death")) h.Die();
+        if (Pressed(gui, 30, 270, c.IsDead ? "Revive" : "Death")) h.Die();
     }
 
     private static void Emotes(IGui gui, HeroController h)
     {
-        if (Button(gui, 480, 650, "Boost")) h.Victory();
+        if (Pressed(gui, 480, 650, "Boost")) h.Victory();
     }
 
     private static void Casting(IGui gui, HeroController h)
     {
-        if (Button(gui, 25, 400, "Buff")) h.Buff(true);
-        if (Button(gui, 25, 450, "Unbuff")) h.Buff(false);
+        if (Pressed(gui, 25, 400, "Buff")) h.Buff(true);
+        if (Pressed(gui, 25, 450, "Unbuff")) h.Buff(false);
     }
 }

@@ -20,7 +20,7 @@ public sealed class SequenceScheduler
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         var sequence = new Sequence(owner, routine);
-        if (!owner.Object.IsActiveInTree)
+        if (!owner.Object.IsInPlayInTree)
         {
             // Like stopping: an inactive object cannot run sequences.
             _scene.Host.Log.Error($"{owner}: cannot start a sequence on an inactive object");
@@ -53,8 +53,8 @@ public sealed class SequenceScheduler
     /// <summary>One resume pass; sequences started during it take their next step next frame.</summary>
     internal void ResumeAll()
     {
-        var frame = _scene.Host.Time.FrameCount;
-        var now = _scene.Host.Time.TimeAsDouble;
+        var frame = _scene.Host.Time.FrameNumber;
+        var now = _scene.Host.Time.NowPrecise;
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -69,7 +69,7 @@ public sealed class SequenceScheduler
 
     private void Advance(Sequence s)
     {
-        s.LastStepFrame = _scene.Host.Time.FrameCount;
+        s.LastStepFrame = _scene.Host.Time.FrameNumber;
         s.WaitingFor = null;
         s.ResumeAt = double.NegativeInfinity;
         bool more;
@@ -93,7 +93,7 @@ public sealed class SequenceScheduler
             case null:
                 break;
             case WaitSeconds w:
-                s.ResumeAt = _scene.Host.Time.TimeAsDouble + w.Duration;
+                s.ResumeAt = _scene.Host.Time.NowPrecise + w.Duration;
                 Wait.Recycle(w);
                 break;
             case Sequence other:

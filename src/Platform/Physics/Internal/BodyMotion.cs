@@ -11,17 +11,17 @@ namespace HeroHarbour.Platform.Physics;
 internal sealed class BodyMotion
 {
     private const float GroundY = 0.7f;
-    private readonly Slider _slider;
-    private readonly List<ColliderProxy> _shapes = new();
+    private readonly SlideSolver _slider;
+    private readonly List<VolumeProxy> _shapes = new();
 
-    public BodyMotion(Slider slider) => _slider = slider;
+    public BodyMotion(SlideSolver slider) => _slider = slider;
 
     /// <summary>Computes the body's displacement for one step and updates its velocity; the caller applies it.</summary>
-    public Vector3 Step(Rigidbody body, float dt, Vector3 gravity)
+    public Vector3 Step(Body body, float dt, Vector3 gravity)
     {
         var velocity = body.Velocity;
         if (!float.IsFinite(velocity.X + velocity.Y + velocity.Z)) velocity = Vector3.Zero;
-        if (body.UseGravity) velocity += gravity * dt;
+        if (body.HasGravity) velocity += gravity * dt;
 
         var shapes = Shapes(body);
         var grounded = false;
@@ -50,12 +50,12 @@ internal sealed class BodyMotion
     }
 
     /// <summary>The shapes that carry the body: its character mover if it has one, else its solid colliders.</summary>
-    private ReadOnlySpan<ColliderProxy> Shapes(Rigidbody body)
+    private ReadOnlySpan<VolumeProxy> Shapes(Body body)
     {
         _shapes.Clear();
         foreach (var proxy in body.Colliders)
         {
-            if (proxy.Collider is CharacterMover && proxy.Collider.Object == body.Object)
+            if (proxy.Volume is CharacterMover && proxy.Volume.Object == body.Object)
             {
                 _shapes.Clear();
                 _shapes.Add(proxy);

@@ -11,5 +11,5 @@ internal struct CastHit
     public Vector3 Normal;
     /// <summary>Contact point on the solid.</summary>
     public Vector3 Point;
-    public ColliderProxy Proxy;
+    public VolumeProxy Proxy;
 }

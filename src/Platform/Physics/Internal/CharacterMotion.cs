@@ -10,12 +10,12 @@ namespace HeroHarbour.Platform.Physics;
 /// </summary>
 internal sealed class CharacterMotion
 {
-    private readonly Slider _slider;
+    private readonly SlideSolver _slider;
 
-    public CharacterMotion(Slider slider) => _slider = slider;
+    public CharacterMotion(SlideSolver slider) => _slider = slider;
 
     /// <summary>Computes the displacement of the move and the mover's grounded flag; the caller applies it.</summary>
-    public Vector3 Move(CharacterMover mover, ColliderProxy proxy, Vector3 offset, out bool grounded)
+    public Vector3 Move(CharacterMover mover, VolumeProxy proxy, Vector3 offset, out bool grounded)
     {
         var shapes = MemoryMarshal.CreateReadOnlySpan(ref proxy, 1);
         var owner = proxy.Owner ?? mover.Object;

@@ -27,7 +27,7 @@ internal sealed class ShapeQueries
     /// Colliders of <paramref name="owner"/> are ignored. Solids already touched are blocking only
     /// when the move goes into them.
     /// </summary>
-    public bool Cast(ColliderProxy shape, Vector3 shift, Vector3 direction, float distance, SceneObject? owner, out CastHit hit)
+    public bool Cast(VolumeProxy shape, Vector3 shift, Vector3 direction, float distance, SceneObject? owner, out CastHit hit)
     {
         hit = default;
         var center = shape.Center + shift.ToJ();
@@ -38,7 +38,7 @@ internal sealed class ShapeQueries
         var best = float.MaxValue;
         foreach (var candidate in _candidates)
         {
-            var other = (ColliderProxy)candidate;
+            var other = (VolumeProxy)candidate;
             if (!Blocks(other, shape, owner) || JBoundingBox.Disjoint(other.Box, box)) continue;
             if (!NarrowPhase.Sweep(shape.Shape, other.Shape, shape.Orientation, other.Orientation, center, other.Center,
                     sweep, JVector.Zero, out _, out var pointB, out var n, out var lambda)) continue;
@@ -70,7 +70,7 @@ internal sealed class ShapeQueries
     /// The deepest solid overlapping <paramref name="shape"/> (shifted by <paramref name="shift"/>):
     /// the direction to push it out and how far.
     /// </summary>
-    public bool Deepest(ColliderProxy shape, Vector3 shift, SceneObject? owner, out Vector3 pushDirection, out float depth)
+    public bool Deepest(VolumeProxy shape, Vector3 shift, SceneObject? owner, out Vector3 pushDirection, out float depth)
     {
         pushDirection = default;
         depth = MinPenetration;
@@ -80,7 +80,7 @@ internal sealed class ShapeQueries
         var found = false;
         foreach (var candidate in _candidates)
         {
-            var other = (ColliderProxy)candidate;
+            var other = (VolumeProxy)candidate;
             if (!Blocks(other, shape, owner) || JBoundingBox.Disjoint(other.Box, box)) continue;
             if (!NarrowPhase.Collision(shape.Shape, other.Shape, shape.Orientation, other.Orientation, center, other.Center,
                     out _, out _, out var n, out var penetration)) continue;
@@ -94,18 +94,18 @@ internal sealed class ShapeQueries
 
     /// <summary>Adds every collider overlapping the shape to <paramref name="results"/>.</summary>
     public void Overlap(in ShapeSupport shape, JVector center, JQuaternion orientation, bool includeTriggers,
-        bool staticOnly, List<Collider> results)
+        bool staticOnly, List<Volume> results)
     {
         var box = new JBoundingBox(center - shape.Extents(orientation), center + shape.Extents(orientation));
         Collect(box);
         foreach (var candidate in _candidates)
         {
-            var other = (ColliderProxy)candidate;
+            var other = (VolumeProxy)candidate;
             if (!includeTriggers && !other.IsSolid) continue;
             if (staticOnly && other.Owner is not null) continue;
             if (JBoundingBox.Disjoint(other.Box, box)) continue;
             if (NarrowPhase.Overlap(shape, other.Shape, orientation, other.Orientation, center, other.Center))
-                results.Add(other.Collider);
+                results.Add(other.Volume);
         }
     }
 
@@ -124,19 +124,19 @@ internal sealed class ShapeQueries
         var found = false;
         foreach (var candidate in _candidates)
         {
-            var other = (ColliderProxy)candidate;
+            var other = (VolumeProxy)candidate;
             if (!includeTriggers && !other.IsSolid) continue;
             if (owner is not null && other.Owner == owner) continue;
             if (!NarrowPhase.RayCast(other.Shape, other.Orientation, other.Center, o, d, out var lambda, out var normal)) continue;
             if (lambda <= 0f || lambda > best) continue;
             best = lambda;
             found = true;
-            hit = new RayHit(other.Collider, origin + direction * lambda, normal.ToV(), lambda);
+            hit = new RayHit(other.Volume, origin + direction * lambda, normal.ToV(), lambda);
         }
         return found;
     }
 
-    private static bool Blocks(ColliderProxy other, ColliderProxy self, SceneObject? owner) =>
+    private static bool Blocks(VolumeProxy other, VolumeProxy self, SceneObject? owner) =>
         other != self && other.IsSolid && (owner is null || other.Owner != owner);
 
     private void Collect(in JBoundingBox box)

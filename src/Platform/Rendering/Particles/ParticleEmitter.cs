@@ -68,12 +68,12 @@ public sealed class ParticleEmitter : Component
         EnsureStorage();
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnActivate()
     {
         _hasLastPosition = false;
     }
 
-    protected internal override void OnUpdate() => Simulate(Time.DeltaTime);
+    protected internal override void OnUpdate() => Advance(Time.Delta);
 
     /// <summary>Emits <paramref name="count"/> particles at once, as far as there is room.</summary>
     public void Burst(int count)
@@ -89,7 +89,7 @@ public sealed class ParticleEmitter : Component
     public void Clear() => _count = 0;
 
     /// <summary>Moves the particles on by <paramref name="dt"/> seconds, retires the old, emits the new.</summary>
-    public void Simulate(float dt)
+    public void Advance(float dt)
     {
         if (dt <= 0f || Object is null) return;
         EnsureStorage();

@@ -4,7 +4,7 @@ namespace HeroHarbour.Platform.Rendering.Particles;
 
 /// <summary>
 /// Settings for the common kinds of effect. Each sets up an emitter and returns it, so scene data
-/// can write <c>ParticlePresets.Puff(obj.AddComponent&lt;ParticleEmitter&gt;(), color)</c> and then
+/// can write <c>ParticlePresets.Puff(obj.Attach&lt;ParticleEmitter&gt;(), color)</c> and then
 /// adjust what it needs.
 /// </summary>
 public static class ParticlePresets

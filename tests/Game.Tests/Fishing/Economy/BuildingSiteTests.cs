@@ -8,7 +8,6 @@ namespace HeroHarbour.Game.Tests.Fishing.Economy;
 /// What every building site does the same way, checked on each kind of site: payment one unit at a
 /// time, the opening, the silent opening of a site with nothing owed, and the balance text.
 /// </summary>
-[Collection("GameStatics")]
 public sealed class BuildingSiteTests
 {
     public enum SiteKind { Market, UpgradeShop }
@@ -110,7 +109,7 @@ public sealed class BuildingSiteTests
         Assert.True(site.Locked());
         Assert.Equal(3, rig.CountEffect(CashIn));
         Assert.Equal(3, rig.Sellables);
-        Assert.False(site.Parts.Store.IsActive);
+        Assert.False(site.Parts.Store.IsInPlay);
         Assert.Equal("2", site.Parts.Balance.Value);
     }
 
@@ -130,7 +129,7 @@ public sealed class BuildingSiteTests
 
         Assert.False(site.Locked());
         Assert.True(site.Parts.LooksOpen);
-        Assert.True(site.Parts.Smoke.IsActive);
+        Assert.True(site.Parts.Smoke.IsInPlay);
         // Each unit also hops off with its own jump sound (5), between the cash sounds.
         Assert.Equal([CashIn, CashIn, Opened], rig.Effects.Where(e => e != 5));
         Assert.Equal(8, FishData.totalCoins);
@@ -147,7 +146,7 @@ public sealed class BuildingSiteTests
 
         Assert.False(site.Locked());
         Assert.True(site.Parts.LooksOpen);
-        Assert.False(site.Parts.Smoke.IsActive);
+        Assert.False(site.Parts.Smoke.IsInPlay);
         Assert.Empty(rig.Effects);
     }
 

@@ -7,7 +7,6 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class DroneDockTests
 {
     private static readonly Vector3 DockAt = new(0, 0, 0);
@@ -23,7 +22,7 @@ public sealed class DroneDockTests
         {
             parts = new SiteParts(b, "Dock", DockAt);
             parts.Root.Tag("DroneDock")
-                .Add<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(8, 4, 8)))
+                .Add<BoxVolume>(c => (c.IsZone, c.Size) = (true, new Vector3(8, 4, 8)))
                 .Add(out tile);
             (tile.cashInSound, tile.unlockedSound) = (2, 3);
             (tile.store, tile.lockedPanel, tile.unlockedPanel, tile.smokeEffect, tile.constructionSign) =
@@ -38,15 +37,15 @@ public sealed class DroneDockTests
             tile.fishingPoints = [b.Object("Point").At(0, 0, 30), tile.dockPosition];
 
             var p = b.Object("DronePanel").Add(out panel);
-            Text T(string n)
+            Caption T(string n)
             {
-                Text text = null!;
+                Caption text = null!;
                 p.Child(n, c => c.Add(out text));
                 return text;
             }
-            Image I(string n)
+            Picture I(string n)
             {
-                Image image = null!;
+                Picture image = null!;
                 p.Child(n, c => c.Add(out image));
                 return image;
             }
@@ -80,19 +79,19 @@ public sealed class DroneDockTests
         HarbourRig.SetLedger(coins: 100);
         rig.Step();
         SailIn(rig);
-        Assert.True(dock.Panel.Object.IsActive);
+        Assert.True(dock.Panel.Object.IsInPlay);
         Assert.Equal("100", dock.Panel.boatCostText.Value);
-        Assert.True(dock.Panel.speedLocked.IsActive);
-        Assert.False(dock.Panel.speedUnlocked.IsActive);
-        Assert.Equal("coin", dock.Panel.droneCostIcon.Sprite?.Name);
+        Assert.True(dock.Panel.speedLocked.IsInPlay);
+        Assert.False(dock.Panel.speedUnlocked.IsInPlay);
+        Assert.Equal("coin", dock.Panel.droneCostIcon.Icon?.Name);
 
         rig.Ui.OnDroneAdd();
 
         Assert.Single(dock.Tile.drones);
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal("400", dock.Panel.boatCostText.Value);
-        Assert.True(dock.Panel.speedUnlocked.IsActive && dock.Panel.capacityUnlocked.IsActive);
-        Assert.False(dock.Panel.speedLocked.IsActive || dock.Panel.capacityLocked.IsActive);
+        Assert.True(dock.Panel.speedUnlocked.IsInPlay && dock.Panel.capacityUnlocked.IsInPlay);
+        Assert.False(dock.Panel.speedLocked.IsInPlay || dock.Panel.capacityLocked.IsInPlay);
         Assert.Equal([13], rig.Effects);
         var drone = dock.Tile.drones[0];
         Assert.Equal(dock.Parts.Store, drone.droneBase);
@@ -157,7 +156,7 @@ public sealed class DroneDockTests
 
         Assert.Empty(dock.Tile.drones);
         Assert.Equal((1, 1), (dock.Tile.speedLevel, dock.Tile.capacityLevel));
-        Assert.True(rig.Popup.Object.IsActive);
+        Assert.True(rig.Popup.Object.IsInPlay);
         Assert.Equal(-1, FishData.goldFishes);
     }
 
@@ -176,7 +175,7 @@ public sealed class DroneDockTests
         rig.Ui.OnDroneAdd();
 
         Assert.Null(rig.Ui.currentDroneTile);
-        Assert.False(dock.Panel.Object.IsActive);
+        Assert.False(dock.Panel.Object.IsInPlay);
         Assert.Empty(dock.Tile.drones);
         Assert.Equal(500, FishData.totalCoins);
     }
@@ -198,7 +197,7 @@ public sealed class DroneDockTests
         var flying = rig.Sellables;
         rig.Step(30);
         Assert.True(rig.Sellables <= flying);
-        Assert.Equal("blue", dock.Parts.KindIcon.Sprite?.Name);
+        Assert.Equal("blue", dock.Parts.KindIcon.Icon?.Name);
     }
 
     [Fact]
@@ -215,7 +214,7 @@ public sealed class DroneDockTests
         Assert.True(dock.Tile.locked);
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal(4, FishData.grayFishes);
-        Assert.False(dock.Panel.Object.IsActive);
+        Assert.False(dock.Panel.Object.IsInPlay);
         Assert.Same(dock.Tile, rig.Ui.currentDroneTile);
     }
 }

@@ -8,17 +8,16 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class DroneTests
 {
     internal static Template DroneTemplate(HarbourRig rig) => new("Drone", scene =>
     {
-        Slider slider = null!;
-        Image fill = null!;
+        ValueBar slider = null!;
+        Picture fill = null!;
         SceneObject full = null!, anchor = null!;
         return new SceneBuilder(scene).Object("Drone").Tag("Drone")
-            .Add<Rigidbody>(r => (r.IsKinematic, r.UseGravity) = (true, false))
-            .Add<SphereCollider>(c => (c.IsTrigger, c.Radius) = (true, 1f))
+            .Add<Body>(r => (r.IsDriven, r.HasGravity) = (true, false))
+            .Add<SphereVolume>(c => (c.IsZone, c.Radius) = (true, 1f))
             .Add<NavAgent>(out var agent)
             .Child("Bar", bar => bar.Add(out slider).Child("Fill", f => f.Add(out fill)).Child("Full", out full))
             .Add<DroneCapacity>(out var capacity, c =>
@@ -46,11 +45,11 @@ public sealed class DroneTests
         HarbourRig rig = null!;
         rig = new HarbourRig((b, r) =>
         {
-            b.Object("Dock").Tag("DroneDock").Add<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(4, 4, 4)));
+            b.Object("Dock").Tag("DroneDock").Add<BoxVolume>(c => (c.IsZone, c.Size) = (true, new Vector3(4, 4, 4)));
             SceneObject store = b.Object("DockStore").At(0, 5, 6);
             route = [b.Object("P0").At(0, 0, 20), b.Object("P1").At(20, 0, 20), b.Object("P2")];
-            var o = b.Scene.Instantiate(DroneTemplate(r), new Vector3(0, 0, 8), Quaternion.Identity);
-            drone = o.GetComponent<Drone>()!;
+            var o = b.Scene.Spawn(DroneTemplate(r), new Vector3(0, 0, 8), Quaternion.Identity);
+            drone = o.Get<Drone>()!;
             drone.droneBase = store;
             drone.fishingPoints = route;
             drone.SetCapacity(capacity, kind);
@@ -63,8 +62,8 @@ public sealed class DroneTests
     {
         foreach (var p in at)
         {
-            var f = rig.Scene.Instantiate(SchoolTests.FishTemplate, p, Quaternion.Identity);
-            f.GetComponent<Catchable>()!.catchType = kind;
+            var f = rig.Scene.Spawn(SchoolTests.FishTemplate, p, Quaternion.Identity);
+            f.Get<Catchable>()!.catchType = kind;
         }
     }
 
@@ -124,7 +123,7 @@ public sealed class DroneTests
         Assert.Equal(0, drone.currentFishingPoint);
         Assert.Equal(route[0].Transform.Position, drone.agent!.Destination);
         Assert.Equal(1, FishData.totalCoins);
-        Assert.Single(rig.Scene.Objects, o => o.IsAlive && o.GetComponent<Catchable>() is { catchType: LootType.BlueFish });
+        Assert.Single(rig.Scene.Objects, o => o.IsAlive && o.Get<Catchable>() is { catchType: LootType.BlueFish });
     }
 
     [Fact]
@@ -139,7 +138,7 @@ public sealed class DroneTests
         hold.UpdateCapacity();
         Assert.True(hold.IsRoomAvailable());
         Assert.True(rig.Log.Contains("QUANTITY=2;CAPACITY=10;MAX=10"));
-        Assert.True(hold.fullText.IsActive);
+        Assert.True(hold.fullText.IsInPlay);
         Assert.Equal(hold.fullColor, hold.fill.Color);
         hold.quantity = 5;
         Assert.True(hold.IsRoomAvailable());

@@ -4,7 +4,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class FishCatchTests
 {
     private static (HarbourRig Rig, School School) Water(int count, bool shark = false)
@@ -44,17 +43,17 @@ public sealed class FishCatchTests
         var (rig, school) = Water(1);
         using var _r = rig;
         var fish = SchoolTests.FishOf(school)[0].fish;
-        Assert.False(rig.Ui.fishPanel.IsActive);
+        Assert.False(rig.Ui.fishPanel.IsInPlay);
 
         Assert.True(fish.IsNewDiscovery());
         fish.ShowDiscovered();
         rig.Step();
 
         Assert.Equal(2, FishData.grayFishes);
-        Assert.True(rig.Ui.fishPanel.IsActive);
-        Assert.False(rig.Ui.blueFishPanel.IsActive);
+        Assert.True(rig.Ui.fishPanel.IsInPlay);
+        Assert.False(rig.Ui.blueFishPanel.IsInPlay);
         Assert.Equal("2", rig.Ui.grayFishText.Value);
-        Assert.True(rig.Discovery.Object.IsActive);
+        Assert.True(rig.Discovery.Object.IsInPlay);
         Assert.Equal("A Fish", rig.Discovery.itemNameText.Value);
         Assert.True(rig.Mover.stopMove);
         Assert.Equal(1, school._total);
@@ -91,7 +90,7 @@ public sealed class FishCatchTests
     {
         var (rig, school) = Water(2);
         using var _r = rig;
-        var stray = rig.Scene.Instantiate(SchoolTests.FishTemplate, Vector3.Zero, Quaternion.Identity);
+        var stray = rig.Scene.Spawn(SchoolTests.FishTemplate, Vector3.Zero, Quaternion.Identity);
 
         stray.FindBelow<Fish>()!.Pickup();
 

@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
 /// <summary>Catches made by the physics: the boat or a drone sails into a fish.</summary>
-[Collection("GameStatics")]
 public sealed class FishContactTests
 {
     private static readonly Vector3 FishAt = new(0, 0, 0);
@@ -115,9 +114,9 @@ public sealed class FishContactTests
         Touch(rig, rig.BoatObject);
 
         Assert.Equal(2, FishData.sharks);
-        Assert.True(rig.Discovery.Object.IsActive);
+        Assert.True(rig.Discovery.Object.IsInPlay);
         Assert.Equal("Shark Fish", rig.Discovery.itemNameText.Value);
-        Assert.True(rig.Ui.sharkPanel.IsActive);
+        Assert.True(rig.Ui.sharkPanel.IsInPlay);
         Assert.False(fish.fish.IsPickedUp);
         Assert.Equal(1, school._total);
         Assert.DoesNotContain(5, rig.Effects);
@@ -136,7 +135,7 @@ public sealed class FishContactTests
     {
         var (rig, fish, _) = OneFish(kind);
         using var _r = rig;
-        var drone = rig.Scene.Instantiate(DroneTests.DroneTemplate(rig), new Vector3(0, 0, 40), Quaternion.Identity).GetComponent<Drone>()!;
+        var drone = rig.Scene.Spawn(DroneTests.DroneTemplate(rig), new Vector3(0, 0, 40), Quaternion.Identity).Get<Drone>()!;
         drone.SetCapacity(10, LootType.Fish);
         rig.Step();
 
@@ -146,7 +145,7 @@ public sealed class FishContactTests
         Assert.Equal(caught ? 1 : 0, drone.droneCapacity.quantity);
         Assert.Equal(-1, FishData.grayFishes);
         Assert.Equal(-1, FishData.redFishes);
-        Assert.False(rig.Discovery.Object.IsActive);
+        Assert.False(rig.Discovery.Object.IsInPlay);
         Assert.DoesNotContain(5, rig.Effects);
     }
 }

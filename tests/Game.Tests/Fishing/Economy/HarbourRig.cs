@@ -46,14 +46,14 @@ internal sealed class HarbourRig : IDisposable
     public FishmongerController Boat { get; private set; } = null!;
     public SimpleController Mover { get; private set; } = null!;
     public FishCapacity Hold { get; private set; } = null!;
-    public Slider HoldBar { get; private set; } = null!;
+    public ValueBar HoldBar { get; private set; } = null!;
     public FishmongerUiManager Ui { get; private set; } = null!;
     public Popup Popup { get; private set; } = null!;
-    public Text PopupText { get; private set; } = null!;
+    public Caption PopupText { get; private set; } = null!;
     public SceneObject PopupClose { get; private set; } = null!;
     public DiscoveryPanel Discovery { get; private set; } = null!;
     public AudioManager Sound { get; private set; } = null!;
-    public AudioMixer Mixer { get; private set; } = null!;
+    public VolumeBoard Mixer { get; private set; } = null!;
     public Template SellableTemplate { get; private set; } = null!;
     public Template LootPointTemplate { get; private set; } = null!;
 
@@ -63,7 +63,7 @@ internal sealed class HarbourRig : IDisposable
 
     public int CountEffect(int number) => Effects.Count(e => e == number);
 
-    public int Sellables => Scene.Objects.Count(o => o.IsAlive && o.GetComponent<Sellable>() is not null);
+    public int Sellables => Scene.Objects.Count(o => o.IsAlive && o.Get<Sellable>() is not null);
 
     /// <summary>Sets the hold counts and coins; -1 means not discovered.</summary>
     public static void SetLedger(int coins = 0, int gray = -1, int blue = -1, int red = -1, int gold = -1, int sharks = -1)
@@ -86,27 +86,27 @@ internal sealed class HarbourRig : IDisposable
         b.Object("Ledger").Add<FishData>(out var ledger);
         Ledger = ledger;
 
-        Mixer = new AudioMixer("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new MixerChannel(Mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new MixerChannel(Mixer, "Sfx", AudioManager.SfxLevel);
-        var sfx = new AudioSource?[EffectCount];
-        AudioSource track = null!;
+        Mixer = new VolumeBoard("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new VolumeChannel(Mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new VolumeChannel(Mixer, "Sfx", AudioManager.SfxLevel);
+        var sfx = new SoundEmitter?[EffectCount];
+        SoundEmitter track = null!;
         b.Object("Audio")
             .With(audio =>
             {
                 for (var i = 0; i < EffectCount; i++)
                 {
                     var index = i;
-                    audio.Child("sfx" + i, c => c.Add<AudioSource>(out sfx[index], a =>
+                    audio.Child("sfx" + i, c => c.Add<SoundEmitter>(out sfx[index], a =>
                     {
-                        a.Clip = new AudioClip("sfx" + index, new float[4410]);
+                        a.Clip = new SoundClip("sfx" + index, new float[4410]);
                         a.Group = sfxGroup;
                     }));
                 }
             })
             .Child("music0", m => m.Add(out track, a =>
             {
-                a.Clip = new AudioClip("music0", new float[44100]);
+                a.Clip = new SoundClip("music0", new float[44100]);
                 a.Loop = true;
                 a.Group = musicGroup;
             }))
@@ -125,7 +125,7 @@ internal sealed class HarbourRig : IDisposable
             var root = t.Object("Sellable");
             ObjectBuilder item = null!;
             root.Child("Item", i => item = i).Add<Sellable>(out var sellable);
-            item.Add<SellableItem>(out var moving).Add<Animator>(out var animator);
+            item.Add<SellableItem>(out var moving).Add<PosePlayer>(out var animator);
             moving.parentContainer = root;
             moving.animContainer = animator;
             sellable.item = moving;
@@ -133,8 +133,8 @@ internal sealed class HarbourRig : IDisposable
         });
         LootPointTemplate = new Template("LootPoint", s =>
         {
-            Text amount = null!;
-            Image icon = null!;
+            Caption amount = null!;
+            Picture icon = null!;
             return new SceneBuilder(s).Object("LootPoint")
                 .Add<LootPoint>(out var point)
                 .Add(out amount)
@@ -146,9 +146,9 @@ internal sealed class HarbourRig : IDisposable
                 });
         });
 
-        var canvas = b.Object("Canvas").Add<Canvas>();
-        Slider holdBar = null!;
-        Image fill = null!;
+        var canvas = b.Object("Canvas").Add<UiLayer>();
+        ValueBar holdBar = null!;
+        Picture fill = null!;
         SceneObject full = null!;
         canvas.Child("CargoBar", bar => bar.Add(out holdBar)
                 .Child("Fill", f => f.Add(out fill))
@@ -164,8 +164,8 @@ internal sealed class HarbourRig : IDisposable
 
         canvas.Child("Popup", p => p
             .Add<Popup>(out var popup)
-            .Add<Text>(out var popupText)
-            .Child("Close", out var close, c => c.Add<Button>(button => button.OnClick.Add(() => Ui.HidePopupMessage())))
+            .Add<Caption>(out var popupText)
+            .Child("Close", out var close, c => c.Add<PushButton>(button => button.OnPress.Add(() => Ui.HidePopupMessage())))
             .With(_ =>
             {
                 popup.messageText = popupText;
@@ -178,8 +178,8 @@ internal sealed class HarbourRig : IDisposable
 
         canvas.Child("Discovery", d =>
         {
-            Image picture = null!;
-            Text name = null!;
+            Picture picture = null!;
+            Caption name = null!;
             d.Add<DiscoveryPanel>(out var discovery)
                 .Child("Picture", c => c.Add(out picture))
                 .Child("Name", c => c.Add(out name))
@@ -198,9 +198,9 @@ internal sealed class HarbourRig : IDisposable
             ui.discoveryPanel = Discovery;
             hud.Child("Black", c => c.Add(out ui.blackScreen, i => i.Color = Color.Black.WithAlpha(0f)))
                 .Child("Coins", c => c.Add(out ui.coinText));
-            SceneObject Panel(string name, out Text text)
+            SceneObject Panel(string name, out Caption text)
             {
-                Text count = null!;
+                Caption count = null!;
                 hud.Child(name, out var panel, p => p.Child("Count", c => c.Add(out count)));
                 text = count;
                 return panel;
@@ -210,9 +210,9 @@ internal sealed class HarbourRig : IDisposable
             ui.redFishPanel = Panel("RedPanel", out ui.redFishText);
             ui.goldFishPanel = Panel("GoldPanel", out ui.goldFishText);
             ui.sharkPanel = Panel("SharkPanel", out ui.sharkText);
-            Slider Volume(ObjectBuilder options, string name)
+            ValueBar Volume(ObjectBuilder options, string name)
             {
-                Slider slider = null!;
+                ValueBar slider = null!;
                 options.Child(name, c => c.Add(out slider, v =>
                 {
                     v.MinValue = -80f;

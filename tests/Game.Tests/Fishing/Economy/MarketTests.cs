@@ -3,7 +3,6 @@ using HeroHarbour.Game.Fishing.Economy;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class MarketTests
 {
     private static (HarbourRig Rig, SellTile Market, SiteParts Parts) Open(LootType sells)
@@ -87,6 +86,6 @@ public sealed class MarketTests
         using var _r = rig;
         rig.Step();
 
-        Assert.Equal(sprite, parts.KindIcon.Sprite?.Name);
+        Assert.Equal(sprite, parts.KindIcon.Icon?.Name);
     }
 }

@@ -5,17 +5,16 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class SchoolTests
 {
     /// <summary>A fish as the harbour builds it: a root that shows the kind, a body that is touched.</summary>
     internal static readonly Template FishTemplate = new("Fish", scene =>
     {
         Fish fish = null!;
-        Animator animator = null!;
+        PosePlayer animator = null!;
         var root = new SceneBuilder(scene).Object("Fish")
             .Add<Catchable>(out var catchable)
-            .Child("Body", body => body.Add(out fish).Add<BoxCollider>(c => c.IsTrigger = true).Add(out animator));
+            .Child("Body", body => body.Add(out fish).Add<BoxVolume>(c => c.IsZone = true).Add(out animator));
         fish.parentContainer = root;
         fish.animContainer = animator;
         catchable.fish = fish;
@@ -53,7 +52,7 @@ public sealed class SchoolTests
     {
         var list = new List<Catchable>();
         foreach (var child in school.Transform.Children)
-            if (child.Object.IsAlive && child.Object.GetComponent<Catchable>() is { } c) list.Add(c);
+            if (child.Object.IsAlive && child.Object.Get<Catchable>() is { } c) list.Add(c);
         return list;
     }
 
@@ -117,8 +116,8 @@ public sealed class SchoolTests
 
         var shark = FishOf(school).Single(f => f.catchType == LootType.Shark);
 
-        Assert.True(shark.sharkModel.IsActive);
-        Assert.False(shark.grayfishModel.IsActive);
+        Assert.True(shark.sharkModel.IsInPlay);
+        Assert.False(shark.grayfishModel.IsInPlay);
         Assert.Equal(LootType.Shark, shark.fish.catchType);
     }
 

@@ -12,7 +12,6 @@ namespace HeroHarbour.Game.Tests.Fishing.Economy;
 /// The shop buttons show what they buy before it is bought, the level reached as pips, and a
 /// dimmed price when the hold or purse does not reach it; a purchase goes off in a burst.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ShopFiguresTests
 {
     public ShopFiguresTests() => GameStatics.Reset();
@@ -20,12 +19,12 @@ public sealed class ShopFiguresTests
     private static UpgradePanel OpenShop(Harbour h)
     {
         var panel = h.Find<UpgradePanel>();
-        panel.Object.SetActive(true);
+        panel.Object.SetInPlay(true);
         h.Host.Step();
         return panel;
     }
 
-    private static (string Now, string Next, bool Arrow) Figures(FigureChange c) => (c.before.Value, c.after.Value, c.arrow.Object.IsActive);
+    private static (string Now, string Next, bool Arrow) Figures(FigureChange c) => (c.before.Value, c.after.Value, c.arrow.Object.IsInPlay);
 
     [Theory]
     [InlineData(1, 7.5f, "7.5", "8.5")]
@@ -83,7 +82,7 @@ public sealed class ShopFiguresTests
         FishData.totalCoins = coins;
         var panel = OpenShop(h);
 
-        bool Lit(Platform.UI.Button b) => b.Color == HarbourUi.Kit.Accent;
+        bool Lit(Platform.UI.PushButton b) => b.Color == HarbourUi.Kit.Accent;
         Assert.Equal((boat, speed, hold), (Lit(panel.boatButton!), Lit(panel.speedButton!), Lit(panel.capacityButton!)));
         Assert.All(new[] { panel.boatButton!, panel.speedButton!, panel.capacityButton! }, b => Assert.True(b.AcceptsInput));
         Assert.DoesNotContain(new[] { panel.boatButton!, panel.speedButton!, panel.capacityButton! },
@@ -96,7 +95,7 @@ public sealed class ShopFiguresTests
         using var h = new Harbour();
         FishData.totalCoins = 10;
         var panel = OpenShop(h);
-        var burst = h.Boat.Transform.Find("PurchaseBurst")!.Object.GetComponent<ParticleEmitter>()!;
+        var burst = h.Boat.Transform.Find("PurchaseBurst")!.Object.Get<ParticleEmitter>()!;
 
         panel.OnUpgradeCapacity(); // 20: not enough
         Assert.Equal(0, burst.Count);
@@ -110,13 +109,13 @@ public sealed class ShopFiguresTests
     {
         using var h = new Harbour();
         h.Host.Step();
-        var dock = h.Live("DockB").Single().GetComponent<DroneTile>()!;
+        var dock = h.Live("DockB").Single().Get<DroneTile>()!;
         dock.Unlock(false);
         FishData.blueFishes = 150;
         h.Boat.Transform.Position = dock.Transform.Position;
         h.Host.Step(3);
         var panel = dock.dronePanel;
-        Assert.True(panel.Object.IsActive);
+        Assert.True(panel.Object.IsInPlay);
 
         Assert.Equal(("0", "1", true), Figures(panel.droneChange!));
         Assert.Equal(("3.5", "4.0", true), Figures(panel.speedChange!));

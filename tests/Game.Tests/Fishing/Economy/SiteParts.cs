@@ -7,13 +7,13 @@ namespace HeroHarbour.Game.Tests.Fishing.Economy;
 /// <summary>The objects every building site switches on unlock, with sprites that tests can tell apart.</summary>
 internal sealed class SiteParts
 {
-    public static readonly Sprite Gray = Make("gray"), Blue = Make("blue"), Red = Make("red"),
+    public static readonly Icon Gray = Make("gray"), Blue = Make("blue"), Red = Make("red"),
         Gold = Make("gold"), Shark = Make("shark"), Coin = Make("coin");
 
     public SiteParts(SceneBuilder b, string name, Vector3 at)
     {
-        Text balance = null!;
-        Image currency = null!, kind = null!;
+        Caption balance = null!;
+        Picture currency = null!, kind = null!;
         SceneObject store, locked, unlocked, smoke, sign;
         Root = b.Object(name).At(at)
             .Child("Store", out store, s => s.At(0, 5, 10).Active(false))
@@ -35,14 +35,14 @@ internal sealed class SiteParts
     public SceneObject Unlocked { get; }
     public SceneObject Smoke { get; }
     public SceneObject Sign { get; }
-    public Text Balance { get; }
-    public Image CurrencyIcon { get; }
-    public Image KindIcon { get; }
+    public Caption Balance { get; }
+    public Picture CurrencyIcon { get; }
+    public Picture KindIcon { get; }
 
     /// <summary>Where paid and sold items are sent: 3 below the store.</summary>
     public Vector3 DropPoint => Store.Transform.Position - new Vector3(0, 3, 0);
 
-    public bool LooksOpen => !Locked.IsActive && !Sign.IsActive && Unlocked.IsActive && Store.IsActive;
+    public bool LooksOpen => !Locked.IsInPlay && !Sign.IsInPlay && Unlocked.IsInPlay && Store.IsInPlay;
 
-    private static Sprite Make(string name) => new(name, 1, 1, new byte[4]);
+    private static Icon Make(string name) => new(name, 1, 1, new byte[4]);
 }

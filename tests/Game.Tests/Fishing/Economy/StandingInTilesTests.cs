@@ -7,22 +7,21 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
 /// <summary>Tiles driven by the physics: the boat sails into a tile's volume and stays there.</summary>
-[Collection("GameStatics")]
 public sealed class StandingInTilesTests
 {
     private static readonly Vector3 TileAt = new(0, 0, 0);
 
-    private static void Volume(ObjectBuilder tile) => tile.Add<BoxCollider>(c =>
+    private static void Volume(ObjectBuilder tile) => tile.Add<BoxVolume>(c =>
     {
-        c.IsTrigger = true;
+        c.IsZone = true;
         c.Size = new Vector3(8, 4, 8);
     });
 
     /// <summary>A body that is not the boat, put into the water during play.</summary>
     private static SceneObject Body(HarbourRig rig, string name, string tag = "") =>
         new SceneBuilder(rig.Scene).Object(name).Tag(tag)
-            .Add<Rigidbody>(r => (r.IsKinematic, r.UseGravity) = (true, false))
-            .Add<SphereCollider>();
+            .Add<Body>(r => (r.IsDriven, r.HasGravity) = (true, false))
+            .Add<SphereVolume>();
 
     private static (HarbourRig Rig, SellTile Market) Market(int balance, LootType currency, LootType sells)
     {
@@ -109,19 +108,19 @@ public sealed class StandingInTilesTests
 
         rig.BoatObject.Transform.Position = TileAt;
         rig.PhysicsSteps(2);
-        Assert.True(panel.IsActive);
+        Assert.True(panel.IsInPlay);
 
         var passer = Body(rig, "Passer");
         rig.PhysicsSteps(2);
         passer.Transform.Position = new Vector3(50, 0, 50);
         rig.Host.Frame(rig.Host.Time.PhysicsStep);
-        Assert.False(panel.IsActive);
+        Assert.False(panel.IsInPlay);
         rig.PhysicsSteps(2);
-        Assert.True(panel.IsActive);
+        Assert.True(panel.IsInPlay);
 
         rig.BoatObject.Transform.Position = new Vector3(0, 0, -40);
         rig.PhysicsSteps(2);
-        Assert.False(panel.IsActive);
+        Assert.False(panel.IsInPlay);
     }
 
     [Fact]
@@ -137,13 +136,13 @@ public sealed class StandingInTilesTests
 
         rig.BoatObject.Transform.Position = TileAt;
         rig.PhysicsSteps(2);
-        Assert.True(rig.Popup.Object.IsActive);
+        Assert.True(rig.Popup.Object.IsInPlay);
         Assert.Equal("Boat level 2 needed.", rig.PopupText.Value);
-        Assert.False(rig.PopupClose.IsActive);
+        Assert.False(rig.PopupClose.IsInPlay);
 
         rig.BoatObject.Transform.Position = new Vector3(0, 0, -40);
         rig.PhysicsSteps(2);
-        Assert.False(rig.Popup.Object.IsActive);
+        Assert.False(rig.Popup.Object.IsInPlay);
 
         FishData.boatLevel = 2;
         rig.Host.StepSeconds(0.9f);

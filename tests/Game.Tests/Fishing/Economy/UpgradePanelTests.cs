@@ -4,13 +4,12 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing.Economy;
 
-[Collection("GameStatics")]
 public sealed class UpgradePanelTests
 {
-    private static (HarbourRig Rig, UpgradePanel Panel, Button Boat) Shop()
+    private static (HarbourRig Rig, UpgradePanel Panel, PushButton Boat) Shop()
     {
         UpgradePanel panel = null!;
-        Button boat = null!;
+        PushButton boat = null!;
         var rig = new HarbourRig((b, r) =>
         {
             b.Object("UpgradePanel").Add(out panel)
@@ -53,17 +52,17 @@ public sealed class UpgradePanelTests
 
         Assert.Equal(0, FishData.totalCoins);
         Assert.Equal(2, FishData.boatLevel);
-        Assert.True(rig.Boat.boat2!.IsActive);
-        Assert.False(rig.Boat.boat1!.IsActive);
+        Assert.True(rig.Boat.boat2!.IsInPlay);
+        Assert.False(rig.Boat.boat1!.IsInPlay);
         Assert.Equal("4,000", panel.boatCostText.Value);
         Assert.Equal(2, rig.Prefs.ReadInt("BoatLevel"));
 
         panel.OnUpgradeBoat();
 
         Assert.Equal(2, FishData.boatLevel);
-        Assert.True(rig.Popup.Object.IsActive);
+        Assert.True(rig.Popup.Object.IsInPlay);
         Assert.Equal(UpgradePanel.NotEnough, rig.PopupText.Value);
-        Assert.True(rig.PopupClose.IsActive);
+        Assert.True(rig.PopupClose.IsInPlay);
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public sealed class UpgradePanelTests
         for (var i = 0; i < 6; i++) panel.OnUpgradeBoat();
 
         Assert.Equal(5, FishData.boatLevel);
-        Assert.True(rig.Boat.boat5!.IsActive);
+        Assert.True(rig.Boat.boat5!.IsInPlay);
         Assert.Equal("MAX", panel.boatCostText.Value);
         Assert.False(button.AcceptsInput);
         Assert.Equal(1_000_000 - 1000 - 4000 - 9000 - 16000, FishData.totalCoins);

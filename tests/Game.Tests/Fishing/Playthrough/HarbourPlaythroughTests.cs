@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 
 namespace HeroHarbour.Game.Tests.Fishing.Playthrough;
 
-[Collection("GameStatics")]
 public sealed class HarbourPlaythroughTests(ITestOutputHelper output)
 {
     [Fact]

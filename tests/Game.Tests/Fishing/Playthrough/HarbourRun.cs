@@ -41,12 +41,12 @@ internal sealed class HarbourRun : IDisposable
 
     public void Play(float seconds)
     {
-        var end = Host.Time.Time + seconds;
-        while (Host.Time.Time < end)
+        var end = Host.Time.Now + seconds;
+        while (Host.Time.Now < end)
         {
             _bot.Drive(Host);
             Host.Frame(Host.FixedFrameTime);
-            if (Host.Time.FrameCount % 15 == 0) Note();
+            if (Host.Time.FrameNumber % 15 == 0) Note();
         }
         Note();
     }
@@ -68,7 +68,7 @@ internal sealed class HarbourRun : IDisposable
 
     private void Mark(string what)
     {
-        if (_seen.Add(what)) _milestones.Add((what, Host.Time.Time));
+        if (_seen.Add(what)) _milestones.Add((what, Host.Time.Now));
     }
 
     public string Report() => string.Join(Environment.NewLine, _milestones.Select(m => $"{m.At,7:0.0}s  {m.What}")) +

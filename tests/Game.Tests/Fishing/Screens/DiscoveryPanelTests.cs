@@ -5,7 +5,6 @@ using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Fishing.Screens;
 
-[Collection("GameStatics")]
 public sealed class DiscoveryPanelTests
 {
     [Theory]
@@ -22,9 +21,9 @@ public sealed class DiscoveryPanelTests
 
         rig.Discovery.Show(kind);
 
-        Assert.True(rig.Discovery.Object.IsActive);
+        Assert.True(rig.Discovery.Object.IsInPlay);
         Assert.Equal(name, rig.Discovery.itemNameText.Value);
-        Assert.Equal(sprite, rig.Discovery.discoveredImage.Sprite?.Name);
+        Assert.Equal(sprite, rig.Discovery.discoveredImage.Icon?.Name);
         Assert.Equal([9], rig.Effects);
         Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var db) && db == -80f);
     }
@@ -46,7 +45,7 @@ public sealed class DiscoveryPanelTests
         rig.Discovery.OnOk();
         rig.Step(10);
 
-        Assert.False(rig.Discovery.Object.IsActive);
+        Assert.False(rig.Discovery.Object.IsInPlay);
         Assert.NotEqual(before.X, rig.BoatObject.Transform.Position.X, 1);
         Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var db) && db == -10f);
         Assert.Equal(-10f, rig.Ui.musicVolSlider.Value);

@@ -15,7 +15,6 @@ namespace HeroHarbour.Game.Tests.Fishing.Screens;
 /// The guide leads a new player from the first school to the first market, then names the next
 /// facility with what it still costs; a store with progress starts on the goals.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class GuideTests
 {
     public GuideTests() => GameStatics.Reset();
@@ -27,9 +26,9 @@ public sealed class GuideTests
     private static void Open(Harbour h, string name)
     {
         var tile = h.Live(name).Single();
-        if (tile.GetComponent<SellTile>() is { } market) market.Unlock(false);
-        else if (tile.GetComponent<UpgradeTile>() is { } yard) yard.Unlock(false);
-        else tile.GetComponent<BaseTile>()!.Unlock(false);
+        if (tile.Get<SellTile>() is { } market) market.Unlock(false);
+        else if (tile.Get<UpgradeTile>() is { } yard) yard.Unlock(false);
+        else tile.Get<BaseTile>()!.Unlock(false);
     }
 
     [Fact]
@@ -58,16 +57,16 @@ public sealed class GuideTests
         h.Host.Step();
         Assert.Equal(Step.Goal, guide.Current);
         Assert.Equal("Open the Blue Market: 20", guide.chipText.Value);
-        Assert.Same(Sprites.Fish(FishLook.Blue), guide.chipIcon.Sprite);
+        Assert.Same(Sprites.Fish(FishLook.Blue), guide.chipIcon.Icon);
 
-        h.Live("BlueMarket").Single().GetComponent<SellTile>()!.balance = 12;
+        h.Live("BlueMarket").Single().Get<SellTile>()!.balance = 12;
         h.Host.Step();
         Assert.Equal("Open the Blue Market: 12", guide.chipText.Value);
 
         Open(h, "BlueMarket");
         h.Host.Step();
         Assert.Equal("Open the Boatyard: 40", guide.chipText.Value);
-        Assert.Same(Sprites.Coin, guide.chipIcon.Sprite);
+        Assert.Same(Sprites.Coin, guide.chipIcon.Icon);
     }
 
     [Theory]
@@ -146,16 +145,16 @@ public sealed class GuideTests
         var guide = Guide(h);
 
         // The first school is south of the boat, below the bottom of the screen.
-        Assert.False(guide.marker.Object.IsActive);
-        Assert.True(guide.edgeArrow.Object.IsActive);
-        Assert.Same(Sprites.ArrowDown, guide.edgeArrow.Sprite);
+        Assert.False(guide.marker.Object.IsInPlay);
+        Assert.True(guide.edgeArrow.Object.IsInPlay);
+        Assert.Same(Sprites.ArrowDown, guide.edgeArrow.Icon);
         Assert.InRange(guide.edgeArrow.Offset.Y, 600f, 720f);
 
         // Sailed halfway there it is in view, and the arrow bobs over it.
         h.Boat.Transform.Position = new Vector3(-8f, 0f, -11f);
         h.Host.Step(40);
-        Assert.True(guide.marker.Object.IsActive);
-        Assert.False(guide.edgeArrow.Object.IsActive);
+        Assert.True(guide.marker.Object.IsInPlay);
+        Assert.False(guide.edgeArrow.Object.IsInPlay);
         Assert.True(guide.Project(guide.Target!.Value, new Vector2(1280f, 720f), out var school));
         Assert.InRange(guide.marker.Offset.X, school.X - 30f, school.X + 30f);
         Assert.True(guide.marker.Offset.Y < school.Y, "the arrow is over the school");

@@ -14,14 +14,13 @@ namespace HeroHarbour.Game.Tests.Fishing.Screens;
 /// drag through and stand aside from the boat and its board, the band at the top that no board
 /// of the quay goes under, and catch markers that fan out.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class HudLayoutTests
 {
     private static readonly Vector2 Screen = new(1280f, 720f);
 
     public HudLayoutTests() => GameStatics.Reset();
 
-    private static Rect ScreenRect(Widget w) => UiHitTest.ScreenRect(w, w.Canvas!, Screen);
+    private static Rect ScreenRect(Widget w) => UiHitTest.ScreenRect(w, w.Layer!, Screen);
 
     private static Vector2 OnScreen(Harbour h, Vector3 world)
     {
@@ -69,10 +68,10 @@ public sealed class HudLayoutTests
         h.Pan(0f, 0.3f);
         h.Host.Step(30);
         Assert.True(Vector3.Distance(from, h.Boat.Transform.Position) > 1f);
-        Assert.True(h.Popup.Object.IsActive);
+        Assert.True(h.Popup.Object.IsInPlay);
 
         if (!closeButton) return;
-        var ok = ScreenRect(h.Popup.closeButton!.GetComponent<Button>()!);
+        var ok = ScreenRect(h.Popup.closeButton!.Get<PushButton>()!);
         Assert.True(new UiPointer().Update(h.Scene, Screen, ok.Center, true, true, false));
     }
 
@@ -97,13 +96,13 @@ public sealed class HudLayoutTests
         var band = 0f;
         foreach (var w in h.Scene.AllComponents.OfType<Widget>())
         {
-            if (!w.IsRunning || w.Canvas is not { Mode: CanvasMode.Screen } || w.Object.Transform.Parent?.Object.GetComponent<Widget>() is not null) continue;
+            if (!w.IsRunning || w.Layer is not { Mode: UiLayerMode.Screen } || w.Object.Transform.Parent?.Object.Get<Widget>() is not null) continue;
             var r = ScreenRect(w);
             if (r.Y < 100f && r.Height < 200f) band = Math.Max(band, r.Y + r.Height);
         }
 
         Assert.True(boardTop.Y > band, $"board top {boardTop.Y} under the band ending at {band}");
-        var popup = ScreenRect(h.Popup.Object.GetComponent<Image>()!);
+        var popup = ScreenRect(h.Popup.Object.Get<Picture>()!);
         Assert.False(popup.Contains(boat), "the notice covers the boat");
         var boardHalfWidth = 3.1f * (boardBottom.Y - boardTop.Y) / 3.8f;
         Assert.True(popup.X > boardTop.X + boardHalfWidth, "the notice covers the boat's board");

@@ -6,7 +6,6 @@ using HeroHarbour.Platform.Input;
 
 namespace HeroHarbour.Game.Tests.Fishing.Screens;
 
-[Collection("GameStatics")]
 public sealed class HudTests
 {
     [Fact]
@@ -17,7 +16,7 @@ public sealed class HudTests
 
         var ui = rig.Ui;
         Assert.All(new[] { ui.fishPanel, ui.blueFishPanel, ui.redFishPanel, ui.goldFishPanel, ui.sharkPanel },
-            p => Assert.False(p.IsActive));
+            p => Assert.False(p.IsInPlay));
         Assert.Equal("0", ui.coinText.Value);
     }
 
@@ -29,9 +28,9 @@ public sealed class HudTests
         rig.Step();
 
         var ui = rig.Ui;
-        Assert.True(ui.fishPanel.IsActive);
-        Assert.True(ui.redFishPanel.IsActive);
-        Assert.False(ui.sharkPanel.IsActive);
+        Assert.True(ui.fishPanel.IsInPlay);
+        Assert.True(ui.redFishPanel.IsInPlay);
+        Assert.False(ui.sharkPanel.IsInPlay);
         Assert.Equal("0", ui.grayFishText.Value);
         Assert.Equal("3", ui.redFishText.Value);
         Assert.Equal("1,234,567", ui.coinText.Value);
@@ -41,7 +40,7 @@ public sealed class HudTests
         rig.Step();
         Assert.Equal("0", ui.redFishText.Value);
         Assert.Equal("12", ui.coinText.Value);
-        Assert.True(ui.redFishPanel.IsActive);
+        Assert.True(ui.redFishPanel.IsInPlay);
     }
 
     [Fact]
@@ -79,7 +78,7 @@ public sealed class HudTests
 
         Assert.True(rig.Mixer.TryGetLevel("MusicVol", out var music) && music == -12f);
         Assert.True(rig.Mixer.TryGetLevel("SfxVol", out var sfx) && sfx == -30f);
-        Assert.False(rig.Ui.optionsScreen.IsActive);
+        Assert.False(rig.Ui.optionsScreen.IsInPlay);
     }
 
     private static HarbourRig WithPause()
@@ -100,25 +99,25 @@ public sealed class HudTests
 
         input.Tap(Key.Escape);
         rig.Step();
-        Assert.True(rig.Ui.pauseScreen.IsActive);
-        Assert.Equal(0f, rig.Host.Time.TimeScale);
-        var frozen = rig.Host.Time.TimeAsDouble;
+        Assert.True(rig.Ui.pauseScreen.IsInPlay);
+        Assert.Equal(0f, rig.Host.Time.Speed);
+        var frozen = rig.Host.Time.NowPrecise;
         rig.Ui.OpenOptions();
         rig.Step(10);
-        Assert.Equal(frozen, rig.Host.Time.TimeAsDouble);
+        Assert.Equal(frozen, rig.Host.Time.NowPrecise);
 
         rig.Ui.Resume();
 
-        Assert.False(rig.Ui.pauseScreen.IsActive);
-        Assert.False(rig.Ui.optionsScreen.IsActive);
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.False(rig.Ui.pauseScreen.IsInPlay);
+        Assert.False(rig.Ui.optionsScreen.IsInPlay);
+        Assert.Equal(1f, rig.Host.Time.Speed);
         input.Tap(Key.Escape);
         rig.Step(2);
-        Assert.True(rig.Ui.pauseScreen.IsActive);
+        Assert.True(rig.Ui.pauseScreen.IsInPlay);
         input.Tap(Key.Escape);
         rig.Step();
-        Assert.False(rig.Ui.pauseScreen.IsActive);
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.False(rig.Ui.pauseScreen.IsInPlay);
+        Assert.Equal(1f, rig.Host.Time.Speed);
     }
 
     [Fact]
@@ -130,6 +129,6 @@ public sealed class HudTests
         rig.Ui.Resume();
 
         Assert.Contains(rig.Log.Errors, l => l.Contains("FishmongerUiManager: no FishingPause in scene", StringComparison.Ordinal));
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.Equal(1f, rig.Host.Time.Speed);
     }
 }

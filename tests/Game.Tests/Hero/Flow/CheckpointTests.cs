@@ -6,7 +6,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class CheckpointTests
 {
     private const int Chime = 7;
@@ -29,11 +28,11 @@ public sealed class CheckpointTests
                 var cp = LevelRig.Volume<Checkpoint>(s, "Checkpoint " + (i + 1), Position(i));
                 cp.cpOn = s.CreateObject("On", cp.Transform);
                 cp.cpOff = s.CreateObject("Off", cp.Transform);
-                cp.cpOn.SetActive(i == currentAtStart);
-                cp.cpOff.SetActive(i != currentAtStart);
+                cp.cpOn.SetInPlay(i == currentAtStart);
+                cp.cpOff.SetInPlay(i != currentAtStart);
                 cp.soundToPlay = Chime;
                 cp.OnCheckpointTriggered.Add(() => course.Triggered++);
-                if (i == inactive) cp.Object.SetActive(false);
+                if (i == inactive) cp.Object.SetInPlay(false);
                 course.Points.Add(cp);
             }
         });
@@ -51,7 +50,7 @@ public sealed class CheckpointTests
         rig.Step(3);
     }
 
-    private static bool[] Current(Course c) => c.Points.Select(p => p.cpOn.IsActive).ToArray();
+    private static bool[] Current(Course c) => c.Points.Select(p => p.cpOn.IsInPlay).ToArray();
 
     [Fact]
     public void Touch_SavesThePosition_LogsOnce_Chimes_AndMakesOnlyItCurrent()
@@ -61,8 +60,8 @@ public sealed class CheckpointTests
 
         Visit(rig, 1);
         Assert.Equal([false, true], Current(course));
-        Assert.False(course.Points[1].cpOff.IsActive);
-        Assert.True(course.Points[0].cpOff.IsActive);
+        Assert.False(course.Points[1].cpOff.IsInPlay);
+        Assert.True(course.Points[0].cpOff.IsInPlay);
         Assert.Equal(Position(1), GameData.respawnPosition);
         Assert.Equal(VectorText.Format(Position(1)), rig.Prefs.ReadText("RespawnPosition"));
         Assert.Single(rig.Log.Lines, l => l == "Spawn Point Set");
@@ -121,7 +120,7 @@ public sealed class CheckpointTests
         using var _ = rig;
         var villain = rig.Scene.CreateObject("Villain");
         villain.Tag = "player";
-        villain.AddComponent<Platform.Physics.CharacterMover>();
+        villain.Attach<Platform.Physics.CharacterMover>();
         villain.Transform.Position = Position(0) - new Vector3(0f, 0.5f, 0f);
         rig.Step(3);
 

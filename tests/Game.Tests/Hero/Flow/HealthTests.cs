@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HealthTests
 {
     private static readonly Vector3 SpikesAt = new(-30f, 0.5f, 0f);
@@ -78,7 +77,7 @@ public sealed class HealthTests
         using var rig = Level();
         var villain = rig.Scene.CreateObject("Villain");
         villain.Tag = "Enemy";
-        villain.AddComponent<CharacterMover>();
+        villain.Attach<CharacterMover>();
         villain.Transform.Position = SpikesAt - new Vector3(0f, 0.5f, 0f);
         rig.Step(3);
 
@@ -127,7 +126,7 @@ public sealed class HealthTests
         for (var frame = 1; frame <= 130; frame++)
         {
             rig.Step();
-            var hidden = !model.IsActive;
+            var hidden = !model.IsInPlay;
             if (hidden && firstHiddenFrame < 0) firstHiddenFrame = frame;
             if (hidden && !wasHidden) hiddenStretches++;
             if (hidden) hiddenFrames++;
@@ -136,7 +135,7 @@ public sealed class HealthTests
         Assert.Equal(1, firstHiddenFrame);
         Assert.Equal(5, hiddenStretches);
         Assert.InRange(hiddenFrames, 59, 61);
-        Assert.True(model.IsActive);
+        Assert.True(model.IsInPlay);
         Assert.True(rig.Health.invincCounter <= 0f);
     }
 }

@@ -4,7 +4,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class HudTests
 {
     [Fact]
@@ -58,14 +57,14 @@ public sealed class HudTests
         using var rig = new LevelRig();
         rig.Step();
         rig.Manager.PauseUnpause();
-        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.Equal(0f, rig.Host.Time.Speed);
 
         if (button == nameof(UIManager.MainMenu)) rig.Ui.MainMenu();
         else rig.Ui.LevelSelect();
         rig.Step();
 
         Assert.Equal(scene, rig.Scene.Name);
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.Equal(1f, rig.Host.Time.Speed);
     }
 
     [Fact]
@@ -75,13 +74,13 @@ public sealed class HudTests
         rig.Step();
         rig.Manager.PauseUnpause();
         rig.Ui.OpenOptions();
-        Assert.True(rig.Ui.optionsScreen.IsActive);
+        Assert.True(rig.Ui.optionsScreen.IsInPlay);
         rig.Ui.CloseOptions();
-        Assert.False(rig.Ui.optionsScreen.IsActive);
+        Assert.False(rig.Ui.optionsScreen.IsInPlay);
 
         rig.Ui.Resume();
-        Assert.False(rig.Ui.pauseScreen.IsActive);
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.False(rig.Ui.pauseScreen.IsInPlay);
+        Assert.Equal(1f, rig.Host.Time.Speed);
     }
 
     [Fact]

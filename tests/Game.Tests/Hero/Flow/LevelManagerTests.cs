@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class LevelManagerTests
 {
     private static readonly Vector3 ExitAt = new(0f, 0.5f, 30f);
@@ -43,14 +42,14 @@ public sealed class LevelManagerTests
         rig.Ui.OpenOptions();
 
         TapEscape(rig);
-        Assert.True(rig.Ui.pauseScreen.IsActive);
-        Assert.False(rig.Ui.optionsScreen.IsActive);
-        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        Assert.True(rig.Ui.pauseScreen.IsInPlay);
+        Assert.False(rig.Ui.optionsScreen.IsInPlay);
+        Assert.Equal(0f, rig.Host.Time.Speed);
 
         rig.Ui.OpenOptions();
         TapEscape(rig);
-        Assert.False(rig.Ui.pauseScreen.IsActive);
-        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.False(rig.Ui.pauseScreen.IsInPlay);
+        Assert.Equal(1f, rig.Host.Time.Speed);
     }
 
     [Fact]
@@ -122,15 +121,15 @@ public sealed class LevelManagerTests
     [Fact]
     public void EveryEntryIntoTheExit_SetsHitAndStartsAnotherLevelEnd_AndOtherBodiesPassThrough()
     {
-        var anim = (Platform.Animation.Animator?)null;
+        var anim = (Platform.Animation.PosePlayer?)null;
         using var rig = new LevelRig(build: (s, _) =>
         {
             var exit = LevelRig.Volume<LevelExit>(s, "LevelExit", ExitAt);
-            anim = exit.anim = exit.Object.AddComponent<Platform.Animation.Animator>();
+            anim = exit.anim = exit.Object.Attach<Platform.Animation.PosePlayer>();
             var villain = s.CreateObject("Villain");
             villain.Tag = "Enemy";
             villain.Transform.Position = ExitAt - new Vector3(0f, 0.5f, 0f);
-            villain.AddComponent<Platform.Physics.CharacterMover>();
+            villain.Attach<Platform.Physics.CharacterMover>();
         });
         rig.Step(3);
         Assert.False(anim!.IsTriggerSet("Hit"));

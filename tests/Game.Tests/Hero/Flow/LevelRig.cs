@@ -61,9 +61,9 @@ internal sealed class LevelRig : IDisposable
     public GameManager Manager { get; private set; } = null!;
     public UIManager Ui { get; private set; } = null!;
     public HealthManager Health { get; private set; } = null!;
-    public CameraBrain Brain { get; private set; } = null!;
+    public CameraOperator Brain { get; private set; } = null!;
     public AudioManager Sound { get; private set; } = null!;
-    public AudioMixer Mixer { get; private set; } = null!;
+    public VolumeBoard Mixer { get; private set; } = null!;
     public Template DeathEffect { get; } = new("DeathEffect", s => s.CreateObject("DeathPuff"));
 
     public Vector3 HeroPosition => Hero.Transform.Position;
@@ -83,8 +83,8 @@ internal sealed class LevelRig : IDisposable
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = at;
-        o.AddComponent<BoxCollider>().IsTrigger = true;
-        var c = o.AddComponent<T>();
+        o.Attach<BoxVolume>().IsZone = true;
+        var c = o.Attach<T>();
         setup?.Invoke(c);
         return c;
     }
@@ -92,11 +92,11 @@ internal sealed class LevelRig : IDisposable
     private void BuildMenu(Scene scene)
     {
         var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.Attach<UiLayer>();
         ContinueButton = scene.CreateObject("Continue", canvas.Transform);
-        ContinueButton.AddComponent<Button>();
-        ContinueButton.SetActive(false);
-        Menu = scene.CreateObject("Menu").AddComponent<MainMenu>();
+        ContinueButton.Attach<PushButton>();
+        ContinueButton.SetInPlay(false);
+        Menu = scene.CreateObject("Menu").Attach<MainMenu>();
         Menu.firstLevel = "Level1";
         Menu.levelSelect = "LevelSelect";
         Menu.continueButton = ContinueButton;
@@ -107,12 +107,12 @@ internal sealed class LevelRig : IDisposable
     {
         var floor = scene.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        floor.Attach<BoxVolume>().Size = new Vector3(200f, 1f, 200f);
 
-        Data = scene.CreateObject("GameData").AddComponent<GameData>();
-        Manager = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        Data = scene.CreateObject("GameData").Attach<GameData>();
+        Manager = scene.CreateObject("GameManager").Attach<GameManager>();
         Manager.deathEffect = DeathEffect;
-        Health = scene.CreateObject("HealthManager").AddComponent<HealthManager>();
+        Health = scene.CreateObject("HealthManager").Attach<HealthManager>();
         Health.hurtSound = HurtSound;
 
         BuildHero(scene, start);
@@ -127,16 +127,16 @@ internal sealed class LevelRig : IDisposable
         var o = scene.CreateObject("Hero");
         o.Tag = "Player";
         o.Transform.Position = start;
-        var mover = o.AddComponent<CharacterMover>();
-        var body = o.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
+        var mover = o.Attach<CharacterMover>();
+        var body = o.Attach<Body>();
+        body.IsDriven = true;
         body.Mass = BaseCharacterController.PushedBodyMass;
-        o.AddComponent<ActionController>();
+        o.Attach<ActionController>();
         var model = scene.CreateObject("Model", o.Transform);
-        model.AddComponent<Platform.Animation.Animator>().Controller = HeroFixture.Clips();
+        model.Attach<Platform.Animation.PosePlayer>().Controller = HeroFixture.Clips();
         var accessories = new SceneObject[6];
         for (var i = 0; i < accessories.Length; i++) accessories[i] = scene.CreateObject("Accessory" + i, model.Transform);
-        Hero = o.AddComponent<HeroController>();
+        Hero = o.Attach<HeroController>();
         Hero.hero = mover;
         Hero.heroModel = model;
         (Hero.LightningHelmet, Hero.WingHelmet, Hero.Cape, Hero.Shoes, Hero.Crown, Hero.Gloves) =
@@ -146,32 +146,32 @@ internal sealed class LevelRig : IDisposable
     private void BuildCamera(Scene scene)
     {
         var cam = scene.CreateObject("Main Camera");
-        cam.AddComponent<Camera>();
-        Brain = cam.AddComponent<CameraBrain>();
-        var follow = scene.CreateObject("Follow Camera").AddComponent<VirtualCamera>();
-        follow.Follow = Hero.Transform;
-        follow.LookAt = Hero.Transform;
+        cam.Attach<Camera>();
+        Brain = cam.Attach<CameraOperator>();
+        var follow = scene.CreateObject("Follow Camera").Attach<CameraShot>();
+        follow.Subject = Hero.Transform;
+        follow.AimAt = Hero.Transform;
         follow.Offset = new Vector3(0f, 6f, -8f);
         follow.Damping = 0.5f;
-        scene.CreateObject("CameraController").AddComponent<CameraController>().theCameraBrain = Brain;
+        scene.CreateObject("CameraController").Attach<CameraController>().theCameraBrain = Brain;
     }
 
     private void BuildAudio(Scene scene)
     {
-        Mixer = new AudioMixer("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
-        var musicGroup = new MixerChannel(Mixer, "Music", AudioManager.MusicLevel);
-        var sfxGroup = new MixerChannel(Mixer, "Sfx", AudioManager.SfxLevel);
+        Mixer = new VolumeBoard("Mixer", AudioManager.MusicLevel, AudioManager.SfxLevel);
+        var musicGroup = new VolumeChannel(Mixer, "Music", AudioManager.MusicLevel);
+        var sfxGroup = new VolumeChannel(Mixer, "Sfx", AudioManager.SfxLevel);
         var audio = scene.CreateObject("Audio");
-        AudioSource Source(string name, MixerChannel group, int samples)
+        SoundEmitter Source(string name, VolumeChannel group, int samples)
         {
-            var s = scene.CreateObject(name, audio.Transform).AddComponent<AudioSource>();
-            s.Clip = new AudioClip(name, new float[samples]);
+            var s = scene.CreateObject(name, audio.Transform).Attach<SoundEmitter>();
+            s.Clip = new SoundClip(name, new float[samples]);
             s.Group = group;
             return s;
         }
-        Sound = audio.AddComponent<AudioManager>();
-        Sound.sfx = Enumerable.Range(0, EffectCount).Select(i => (AudioSource?)Source("sfx" + i, sfxGroup, 4410)).ToArray();
-        Sound.music = Enumerable.Range(0, TrackCount).Select(i => (AudioSource?)Source("music" + i, musicGroup, 44100)).ToArray();
+        Sound = audio.Attach<AudioManager>();
+        Sound.sfx = Enumerable.Range(0, EffectCount).Select(i => (SoundEmitter?)Source("sfx" + i, sfxGroup, 4410)).ToArray();
+        Sound.music = Enumerable.Range(0, TrackCount).Select(i => (SoundEmitter?)Source("music" + i, musicGroup, 44100)).ToArray();
         Sound.levelMusicToPlay = 1;
         Sound.musicMixer = musicGroup;
         Sound.sfxMixer = sfxGroup;
@@ -180,20 +180,20 @@ internal sealed class LevelRig : IDisposable
     private void BuildHud(Scene scene)
     {
         var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        Ui = canvas.AddComponent<UIManager>();
-        Ui.blackScreen = scene.CreateObject("Black", canvas.Transform).AddComponent<Image>();
+        canvas.Attach<UiLayer>();
+        Ui = canvas.Attach<UIManager>();
+        Ui.blackScreen = scene.CreateObject("Black", canvas.Transform).Attach<Picture>();
         Ui.blackScreen.Color = Color.Black.WithAlpha(0f);
-        Ui.healthText = scene.CreateObject("Health", canvas.Transform).AddComponent<Text>();
-        Ui.healthImage = scene.CreateObject("HealthIcon", canvas.Transform).AddComponent<Image>();
-        Ui.coinText = scene.CreateObject("Coins", canvas.Transform).AddComponent<Text>();
-        Ui.damageText = scene.CreateObject("Damage", canvas.Transform).AddComponent<Text>();
+        Ui.healthText = scene.CreateObject("Health", canvas.Transform).Attach<Caption>();
+        Ui.healthImage = scene.CreateObject("HealthIcon", canvas.Transform).Attach<Picture>();
+        Ui.coinText = scene.CreateObject("Coins", canvas.Transform).Attach<Caption>();
+        Ui.damageText = scene.CreateObject("Damage", canvas.Transform).Attach<Caption>();
         Ui.pauseScreen = scene.CreateObject("Pause", canvas.Transform);
-        Ui.pauseScreen.SetActive(false);
+        Ui.pauseScreen.SetInPlay(false);
         Ui.optionsScreen = scene.CreateObject("Options", canvas.Transform);
-        Ui.optionsScreen.SetActive(false);
-        Ui.musicVolSlider = scene.CreateObject("Music", Ui.optionsScreen.Transform).AddComponent<Slider>();
-        Ui.sfxVolSlider = scene.CreateObject("Effects", Ui.optionsScreen.Transform).AddComponent<Slider>();
+        Ui.optionsScreen.SetInPlay(false);
+        Ui.musicVolSlider = scene.CreateObject("Music", Ui.optionsScreen.Transform).Attach<ValueBar>();
+        Ui.sfxVolSlider = scene.CreateObject("Effects", Ui.optionsScreen.Transform).Attach<ValueBar>();
         foreach (var s in new[] { Ui.musicVolSlider, Ui.sfxVolSlider })
         {
             s.MinValue = -80f;

@@ -4,7 +4,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class MainMenuTests
 {
     private static LevelRig Menu(PreferenceStore? prefs = null)
@@ -22,7 +21,7 @@ public sealed class MainMenuTests
         Assert.Equal(0, rig.Prefs.ReadInt("Level1_unlocked", -1));
         Assert.Equal(0, rig.Prefs.ReadInt("Level2_unlocked", -1));
         Assert.False(rig.Prefs.Contains("Continue"));
-        Assert.False(rig.ContinueButton.IsActive);
+        Assert.False(rig.ContinueButton.IsInPlay);
         Assert.Equal(2, rig.Prefs.Count);
     }
 
@@ -52,7 +51,7 @@ public sealed class MainMenuTests
         prefs.WriteInt("CurrentHealth", 2);
         prefs.WriteText("RespawnPosition", "(5.00, 0.00, 5.00)");
         using var rig = Menu(prefs);
-        Assert.True(rig.ContinueButton.IsActive);
+        Assert.True(rig.ContinueButton.IsInPlay);
         Assert.Equal(1, rig.Prefs.ReadInt("Level1_unlocked"));
 
         rig.Menu.NewGame();
@@ -97,7 +96,7 @@ public sealed class MainMenuTests
         rig.StepSeconds(4.1f);
 
         Assert.Equal("MainMenu", rig.Scene.Name);
-        Assert.True(rig.ContinueButton.IsActive);
+        Assert.True(rig.ContinueButton.IsInPlay);
         var p = rig.Prefs;
         Assert.Equal((1, 8), (p.ReadInt("Level1_unlocked"), p.ReadInt("Level1_coins")));
         Assert.Equal(0, p.ReadInt("Level2_unlocked", -1));

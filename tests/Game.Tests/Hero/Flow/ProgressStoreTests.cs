@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ProgressStoreTests
 {
     private static PreferenceStore Saved(string level, Vector3 respawn, int coins = 0, int damage = 1, int health = 5, int maxHealth = 5)

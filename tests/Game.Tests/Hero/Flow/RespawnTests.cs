@@ -6,7 +6,6 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class RespawnTests
 {
     private static readonly Vector3 PitAt = new(30f, 0.5f, 30f);
@@ -26,7 +25,7 @@ public sealed class RespawnTests
         rig.Step();
         FallIntoThePit(rig);
 
-        Assert.False(rig.Hero.Object.IsActive);
+        Assert.False(rig.Hero.Object.IsInPlay);
         Assert.False(rig.Brain.Enabled);
         Assert.True(rig.Ui.fadeToBlack);
         Assert.Equal(0, GameData.currentHealth);
@@ -37,11 +36,11 @@ public sealed class RespawnTests
         Assert.Equal(PitAt + new Vector3(0f, 0.5f, 0f), puff!.Transform.Position);
 
         rig.StepSeconds(1.9f);
-        Assert.False(rig.Hero.Object.IsActive);
+        Assert.False(rig.Hero.Object.IsInPlay);
         Assert.False(rig.Manager.isRespawning);
         rig.StepSeconds(0.15f);
 
-        Assert.True(rig.Hero.Object.IsActive);
+        Assert.True(rig.Hero.Object.IsInPlay);
         Assert.True(rig.Manager.isRespawning);
         Assert.Equal(LevelRig.Level1Start, rig.HeroPosition);
         Assert.Equal(5, GameData.currentHealth);
@@ -76,7 +75,7 @@ public sealed class RespawnTests
         rig.Health.Hurt();
         Assert.Equal(0, GameData.currentHealth);
         Assert.Equal(2, rig.CountEffect(LevelRig.HurtSound));
-        Assert.False(rig.Hero.Object.IsActive);
+        Assert.False(rig.Hero.Object.IsInPlay);
         Assert.False(rig.Hero.actionController!.IsKnockedBack);
     }
 
@@ -88,7 +87,7 @@ public sealed class RespawnTests
         rig.Hero.EquipRadiation(true);
         FallIntoThePit(rig);
 
-        Assert.False(rig.Hero.Object.IsActive);
+        Assert.False(rig.Hero.Object.IsInPlay);
         Assert.Equal(0, GameData.currentHealth);
     }
 
@@ -100,11 +99,11 @@ public sealed class RespawnTests
         FallIntoThePit(rig);
         rig.Manager.PauseUnpause();
         rig.StepSeconds(5f);
-        Assert.False(rig.Hero.Object.IsActive);
+        Assert.False(rig.Hero.Object.IsInPlay);
 
         rig.Manager.PauseUnpause();
         rig.StepSeconds(2.1f);
-        Assert.True(rig.Hero.Object.IsActive);
+        Assert.True(rig.Hero.Object.IsInPlay);
     }
 
     [Fact]
@@ -131,6 +130,6 @@ public sealed class RespawnTests
         FallIntoThePit(rig);
 
         Assert.Single(rig.Log.Errors, l => l.Contains("KillPlayer: no GameManager in scene 'Level1'", StringComparison.Ordinal));
-        Assert.True(rig.Hero.Object.IsActive);
+        Assert.True(rig.Hero.Object.IsInPlay);
     }
 }

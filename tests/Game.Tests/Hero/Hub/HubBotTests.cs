@@ -10,7 +10,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Hero.Hub;
 
 /// <summary>The bots of the menu and the hub, each driving the game's own scene as a player would.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class HubBotTests
 {
     private static PreferenceStore Store(string? currentLevel, params string[] finished)

@@ -51,7 +51,7 @@ internal sealed class HubRig : IDisposable
     public PlayerController Walker { get; private set; } = null!;
     public CharacterMover Mover { get; private set; } = null!;
     public SceneObject Model { get; private set; } = null!;
-    public Animator Animator { get; private set; } = null!;
+    public PosePlayer PosePlayer { get; private set; } = null!;
     public LSLevelEntry[] Entries { get; } = new LSLevelEntry[3];
     public SceneObject Bridge { get; private set; } = null!;
     public LSUIManager Panel { get; private set; } = null!;
@@ -80,13 +80,13 @@ internal sealed class HubRig : IDisposable
     private void Build(Scene s, bool dragAxes, Action<SceneBuilder>? more)
     {
         var b = new SceneBuilder(s);
-        b.Object("Floor").At(0f, -0.5f, 0f).Add<BoxCollider>(c => c.Size = new Vector3(60f, 1f, 60f));
+        b.Object("Floor").At(0f, -0.5f, 0f).Add<BoxVolume>(c => c.Size = new Vector3(60f, 1f, 60f));
         if (dragAxes) b.Object("Drag").Add<DragAxes>();
 
         SceneObject model = null!;
         b.Object("Walker").Tag("Player").At(WalkerStart)
             .Add<CharacterMover>(out var mover, m => { m.Radius = 0.35f; m.Height = 1.6f; m.Center = new Vector3(0f, 0.8f, 0f); })
-            .Child("Model", out model, m => m.Add<Animator>(out var animator).With(_ => Animator = animator))
+            .Child("Model", out model, m => m.Add<PosePlayer>(out var animator).With(_ => PosePlayer = animator))
             .Add<PlayerController>(out var walker, p =>
             {
                 p.moveSpeed = MoveSpeed;
@@ -94,12 +94,12 @@ internal sealed class HubRig : IDisposable
                 p.rotateSpeed = 10f;
                 p.charController = mover;
                 p.playerModel = model;
-                p.anim = Animator;
+                p.anim = PosePlayer;
                 p.knockbackPower = new Vector2(4f, 3f);
             });
         (Walker, Mover, Model) = (walker, mover, model);
 
-        b.Object("Main Camera").At(CameraAt).Rotated(MathX.LookRotation(new Vector3(0f, -0.5f, 1f)))
+        b.Object("Main Camera").At(CameraAt).Rotated(MathX.Facing(new Vector3(0f, -0.5f, 1f)))
             .Add<Camera>().Add<LSCamera>(out var camera, c => c.target = walker.Transform);
         Camera = camera;
 
@@ -108,7 +108,7 @@ internal sealed class HubRig : IDisposable
         {
             var n = i;
             b.Object("Entry " + names[i]).At(EntryAt[i])
-                .Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f, 2f, 2f); c.Center = new Vector3(0f, 1f, 0f); })
+                .Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(2f, 2f, 2f); c.Center = new Vector3(0f, 1f, 0f); })
                 .Child("Open", out var open).Child("Locked", out var locked)
                 .Add<LSLevelEntry>(out Entries[n], e =>
                 {
@@ -121,18 +121,18 @@ internal sealed class HubRig : IDisposable
         }
         Bridge = b.Object("Bridge").At(3f, 0f, 0f).Add<LSBridge>(l => l.levelToUnlock = "Level1");
 
-        b.Object("Canvas").Add<Canvas>()
+        b.Object("Canvas").Add<UiLayer>()
             .Child("Panel", out var panel, p => p.Active(false))
             .Add<LSUIManager>(out var ls)
             .Add<UIManager>(out var fade);
         ls.lNamePanel = panel;
-        ls.lNameText = b.Object("Name", panel).Add<Text>().Get<Text>();
-        ls.coinsText = b.Object("Coins", panel).Add<Text>().Get<Text>();
-        fade.blackScreen = b.Object("Black", panel.Transform.Parent!.Object).Add<Image>(i => i.Color = Color.Black.WithAlpha(0f)).Get<Image>();
+        ls.lNameText = b.Object("Name", panel).Add<Caption>().Get<Caption>();
+        ls.coinsText = b.Object("Coins", panel).Add<Caption>().Get<Caption>();
+        fade.blackScreen = b.Object("Black", panel.Transform.Parent!.Object).Add<Picture>(i => i.Color = Color.Black.WithAlpha(0f)).Get<Picture>();
         (Panel, Fade) = (ls, fade);
 
         b.Object("ResetVolume").At(ResetVolumeAt)
-            .Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(200f, 10f, 200f); })
+            .Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(200f, 10f, 200f); })
             .Add<LSResetPosition>(out var reset, r => r.respawnPosition = ResetStart);
         Reset = reset;
         more?.Invoke(b);

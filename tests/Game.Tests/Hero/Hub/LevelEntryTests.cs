@@ -6,7 +6,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Hero.Hub;
 
 /// <summary>The hub's entries, bridge, panel, fade and load, on the small hub of <see cref="HubRig"/>.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class LevelEntryTests
 {
     private static PreferenceStore Store(params (string Key, object Value)[] values)
@@ -27,9 +26,9 @@ public sealed class LevelEntryTests
         hub.Step();
 
         Assert.Equal((true, false, false), (hub.Entries[0].levelUnlocked, hub.Entries[1].levelUnlocked, hub.Entries[2].levelUnlocked));
-        Assert.Equal((true, false), (hub.Entries[0].mapPointActive!.IsActive, hub.Entries[0].mapPointInactive!.IsActive));
-        Assert.Equal((false, true), (hub.Entries[1].mapPointActive!.IsActive, hub.Entries[1].mapPointInactive!.IsActive));
-        Assert.False(hub.Bridge.IsActive);
+        Assert.Equal((true, false), (hub.Entries[0].mapPointActive!.IsInPlay, hub.Entries[0].mapPointInactive!.IsInPlay));
+        Assert.Equal((false, true), (hub.Entries[1].mapPointActive!.IsInPlay, hub.Entries[1].mapPointInactive!.IsInPlay));
+        Assert.False(hub.Bridge.IsInPlay);
         Assert.Empty(hub.Host.Log.Errors);
     }
 
@@ -48,8 +47,8 @@ public sealed class LevelEntryTests
         hub.Step();
 
         Assert.Equal(level2Open, hub.Entries[1].levelUnlocked);
-        Assert.Equal((level2Open, !level2Open), (hub.Entries[1].mapPointActive!.IsActive, hub.Entries[1].mapPointInactive!.IsActive));
-        Assert.Equal(bridgeShown, hub.Bridge.IsActive);
+        Assert.Equal((level2Open, !level2Open), (hub.Entries[1].mapPointActive!.IsInPlay, hub.Entries[1].mapPointInactive!.IsInPlay));
+        Assert.Equal(bridgeShown, hub.Bridge.IsInPlay);
         Assert.True(hub.Entries[0].levelUnlocked);
     }
 
@@ -66,13 +65,13 @@ public sealed class LevelEntryTests
         // Level2 is locked: the panel tells of it all the same.
         hub.StandIn(1);
         Assert.True(hub.Entries[1].canLoadLevel);
-        Assert.True(hub.Panel.lNamePanel.IsActive);
+        Assert.True(hub.Panel.lNamePanel.IsInPlay);
         Assert.Equal(("Display Level2", shown), (hub.Panel.lNameText.Value, hub.Panel.coinsText.Value));
 
         hub.WalkerTo(HubRig.WalkerStart);
         hub.Step(3);
         Assert.False(hub.Entries[1].canLoadLevel);
-        Assert.False(hub.Panel.lNamePanel.IsActive);
+        Assert.False(hub.Panel.lNamePanel.IsInPlay);
     }
 
     [Fact]
@@ -165,7 +164,7 @@ public sealed class LevelEntryTests
         hub.Step();
         hub.WalkerTo(HubRig.ResetVolumeAt + new Vector3(0f, 3f, 0f));
         hub.Step(3);
-        Assert.True(hub.Walker.Object.IsActive);
+        Assert.True(hub.Walker.Object.IsInPlay);
         Assert.Equal(0f, Vector3.Distance(HubRig.Flat(hub.WalkerAt), HubRig.EntryAt[2]), 0.05f);
         Assert.True(hub.WalkerAt.Y > -1f);
     }

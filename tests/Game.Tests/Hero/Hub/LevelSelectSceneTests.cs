@@ -13,7 +13,6 @@ using HeroHarbour.Platform.Storage;
 namespace HeroHarbour.Game.Tests.Hero.Hub;
 
 /// <summary>The hub scene as the game holds it, walked with the keys and the drag, entered from the menu.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class LevelSelectSceneTests
 {
     private static PreferenceStore Finished(params string[] levels)
@@ -24,7 +23,7 @@ public sealed class LevelSelectSceneTests
     }
 
     private static LSLevelEntry Entry(MenuHost game, string level) =>
-        game.Scene.FindObject("Entry " + level)!.GetComponent<LSLevelEntry>()!;
+        game.Scene.FindObject("Entry " + level)!.Get<LSLevelEntry>()!;
 
     private static SceneObject? Bridge(MenuHost game, int number) => game.Scene.FindPath("Bridge " + number);
 
@@ -35,8 +34,8 @@ public sealed class LevelSelectSceneTests
     {
         using var game = new MenuHost(LevelSelectScene.Name);
         Assert.Equal((true, false, false), (Entry(game, "Level1").levelUnlocked, Entry(game, "Level2").levelUnlocked, Entry(game, "Level3").levelUnlocked));
-        Assert.False(Bridge(game, 1)!.IsActive);
-        Assert.False(Bridge(game, 2)!.IsActive);
+        Assert.False(Bridge(game, 1)!.IsInPlay);
+        Assert.False(Bridge(game, 2)!.IsInPlay);
         Assert.True(FlatDistance(PlayerController.instance!.Transform.Position, HubLayout.Islands[0].Entry) < 0.05f);
         // Standing in it from the start, so the panel names it.
         Assert.Contains(game.Find<LSUIManager>().lNameText.Value, HubLayout.Islands[0].DisplayName);
@@ -48,8 +47,8 @@ public sealed class LevelSelectSceneTests
     {
         using var game = new MenuHost(LevelSelectScene.Name, Finished("Level1"));
         Assert.True(Entry(game, "Level2").levelUnlocked);
-        Assert.True(Bridge(game, 1)!.IsActive);
-        Assert.False(Bridge(game, 2)!.IsActive);
+        Assert.True(Bridge(game, 1)!.IsInPlay);
+        Assert.False(Bridge(game, 2)!.IsInPlay);
 
         // Straight up the screen, over the bridge, into the next entry.
         var input = (ScriptedInput)game.Host.InputSource;
@@ -106,7 +105,7 @@ public sealed class LevelSelectSceneTests
         game.Run($"move {LevelSelectScene.HeroName} 3 0.6 23");
         game.Host.Step(3);
         Assert.Contains("Finish Brick Lane to open", game.Scene.FindPath($"{HubScreen.CanvasName}/{HubScreen.PanelName}/Prompt")!
-            .GetComponent<Platform.UI.Text>()!.Value);
+            .Get<Platform.UI.Caption>()!.Value);
         Assert.DoesNotContain(HubScreen.PlayLabel, game.Labels());
     }
 
@@ -122,7 +121,7 @@ public sealed class LevelSelectSceneTests
         Assert.Equal(LevelSelectScene.Name, game.Scene.Name);
         Assert.True(FlatDistance(PlayerController.instance!.Transform.Position, HubLayout.Islands[2].Entry) < 0.05f);
         Assert.Equal(HubLayout.Islands[2].Entry, LSResetPosition.instance!.respawnPosition);
-        Assert.True(Bridge(game, 2)!.IsActive);
+        Assert.True(Bridge(game, 2)!.IsInPlay);
     }
 
     [Fact]
@@ -131,8 +130,8 @@ public sealed class LevelSelectSceneTests
         using var game = new MenuHost(LevelSelectScene.Name);
         var labels = game.Labels();
         Assert.Contains(HubScreen.MainMenuLabel, labels);
-        Assert.False(UIManager.instance!.coinText.Object.IsActiveInTree);
-        Assert.True(UIManager.instance.blackScreen.Object.IsActiveInTree);
+        Assert.False(UIManager.instance!.coinText.Object.IsInPlayInTree);
+        Assert.True(UIManager.instance.blackScreen.Object.IsInPlayInTree);
         game.Press(HubScreen.MainMenuLabel);
         Assert.Equal(MainMenuScene.Name, game.Scene.Name);
     }

@@ -7,7 +7,6 @@ using HeroHarbour.Platform.Input;
 namespace HeroHarbour.Game.Tests.Hero.Hub;
 
 /// <summary>The hub's walker: its axes line, walking, jumping, stopping, knockback, and the drag as its axes.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class WalkerTests
 {
     private const float Gravity = -9.81f * 5f;
@@ -91,7 +90,7 @@ public sealed class WalkerTests
         var flat = HubRig.Flat(hub.Walker.moveDirection);
         Assert.Equal(HubRig.MoveSpeed, flat.Length(), 1e-3f);
         Assert.Equal(HubRig.MoveSpeed * 0.5f, HubRig.Flat(hub.WalkerAt - start).Length(), 0.05f);
-        Assert.Equal(MathF.Abs(flat.X) + MathF.Abs(flat.Z), hub.Animator.GetNumber("Speed"), 1e-4f);
+        Assert.Equal(MathF.Abs(flat.X) + MathF.Abs(flat.Z), hub.PosePlayer.GetNumber("Speed"), 1e-4f);
         // The camera looks along +Z with its right towards -X.
         var expected = Vector3.Normalize(new Vector3(-horizontal, 0f, vertical));
         Assert.Equal(0f, Vector3.Distance(expected, Vector3.Normalize(flat)), 1e-3f);
@@ -104,8 +103,8 @@ public sealed class WalkerTests
         var facing = hub.Model.Transform.Rotation;
         hub.Step(10);
         Assert.Equal(Vector3.Zero, HubRig.Flat(hub.Walker.moveDirection));
-        Assert.Equal(0f, hub.Animator.GetNumber("Speed"));
-        Assert.True(hub.Animator.GetFlag("Grounded"));
+        Assert.Equal(0f, hub.PosePlayer.GetNumber("Speed"));
+        Assert.True(hub.PosePlayer.GetFlag("Grounded"));
         // Restarted from 0 on the ground every frame, then one frame of gravity.
         Assert.Equal(Gravity * HubRig.Dt, hub.Walker.moveDirection.Y, 1e-4f);
         Assert.Equal(facing, hub.Model.Transform.Rotation);
@@ -128,7 +127,7 @@ public sealed class WalkerTests
         hub.TapJump();
         hub.Step();
         Assert.Equal(HubRig.JumpForce + Gravity * HubRig.Dt, hub.Walker.moveDirection.Y, 1e-3f);
-        Assert.False(hub.Animator.GetFlag("Grounded"));
+        Assert.False(hub.PosePlayer.GetFlag("Grounded"));
 
         hub.Step(5);
         var rising = hub.Walker.moveDirection.Y;
@@ -152,7 +151,7 @@ public sealed class WalkerTests
         Assert.Equal(0f, HubRig.Flat(hub.WalkerAt - at).Length(), 1e-4f);
         Assert.Equal(facing, hub.Model.Transform.Rotation);
         Assert.Equal(new Vector3(0f, Gravity * HubRig.Dt, 0f), hub.Walker.moveDirection);
-        Assert.Equal(0f, hub.Animator.GetNumber("Speed"));
+        Assert.Equal(0f, hub.PosePlayer.GetNumber("Speed"));
     }
 
     [Fact]

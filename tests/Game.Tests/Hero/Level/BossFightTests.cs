@@ -13,7 +13,6 @@ using static HeroHarbour.Game.Hero.Opponents.BossController;
 namespace HeroHarbour.Game.Tests.Hero.Level;
 
 /// <summary>Level3's boss fight as it is built: the camera that keeps both fighters in view, and the bot that wins it.</summary>
-[Collection("GameStatics")]
 public sealed class BossFightTests(ITestOutputHelper output)
 {
     private const float FrameTime = 1f / 60f;
@@ -32,19 +31,19 @@ public sealed class BossFightTests(ITestOutputHelper output)
         var lowestHealth = int.MaxValue;
         var phases = new List<string>();
         var lastPhase = BossPhase.intro;
-        while (host.Time.Time < 240f && ended < 0f)
+        while (host.Time.Now < 240f && ended < 0f)
         {
             bot.Drive(host);
             host.Frame(frameTime);
-            if (BossController.instance is not { } boss || !boss.Object.IsActiveInTree) continue;
-            if (started < 0f) started = host.Time.Time;
+            if (BossController.instance is not { } boss || !boss.Object.IsInPlayInTree) continue;
+            if (started < 0f) started = host.Time.Now;
             lowestHealth = Math.Min(lowestHealth, GameData.currentHealth);
             if (boss.currentPhase != lastPhase)
             {
                 lastPhase = boss.currentPhase;
-                phases.Add($"{lastPhase} at {host.Time.Time - started:0.0}s");
+                phases.Add($"{lastPhase} at {host.Time.Now - started:0.0}s");
             }
-            if (boss.currentPhase == BossPhase.end) ended = host.Time.Time;
+            if (boss.currentPhase == BossPhase.end) ended = host.Time.Now;
         }
         output.WriteLine($"fight {ended - started:0.0}s, lowest health {lowestHealth}: {string.Join(", ", phases)}");
 
@@ -66,9 +65,9 @@ public sealed class BossFightTests(ITestOutputHelper output)
         hero.Transform.Position = Level3Layout.BossActivatorAt;
         host.Step(3);
         var boss = BossController.instance!;
-        Assert.True(boss.Object.IsActiveInTree);
+        Assert.True(boss.Object.IsInPlayInTree);
         // Only the camera is looked at here: the boss keeps its blows to itself.
-        boss.Object.GetComponent<BossSlam>()!.Enabled = false;
+        boss.Object.Get<BossSlam>()!.Enabled = false;
 
         // At the boss's far side, the side the level's camera usually looks from the boss's back.
         var beyond = Level3Layout.BossAt + new Vector3(0f, 0f, 4f);

@@ -11,7 +11,6 @@ using Xunit.Abstractions;
 
 namespace HeroHarbour.Game.Tests.Hero.Level;
 
-[Collection("GameStatics")]
 public sealed class LevelBotTests(ITestOutputHelper output)
 {
     /// <summary>
@@ -49,7 +48,7 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         var reachedExitAt = -1f;
         var lowest = float.MaxValue;
 
-        while (host.Time.Time < 240f && reachedExitAt < 0f)
+        while (host.Time.Now < 240f && reachedExitAt < 0f)
         {
             bot.Drive(host);
             host.Frame(frameTime);
@@ -57,15 +56,15 @@ public sealed class LevelBotTests(ITestOutputHelper output)
             lowest = MathF.Min(lowest, at.Y);
             for (var i = 0; i < checkpoints.Length; i++)
                 if (Near(at, checkpoints[i], 1.6f)) passed[i] = true;
-            if (Near(at, exit, 1.6f)) reachedExitAt = host.Time.Time;
-            if (host.Time.FrameCount % 600 == 0) output.WriteLine($"{host.Time.Time,6:0.0}s point {bot.Next} at {at}");
+            if (Near(at, exit, 1.6f)) reachedExitAt = host.Time.Now;
+            if (host.Time.FrameNumber % 600 == 0) output.WriteLine($"{host.Time.Now,6:0.0}s point {bot.Next} at {at}");
         }
 
         output.WriteLine($"{level}: exit reached at {reachedExitAt:0.0}s, route {route.Length():0} m, lowest {lowest:0.0}");
         Assert.True(reachedExitAt > 0f, $"the bot reached the exit (it stopped heading for point {bot.Next})");
         Assert.All(passed, Assert.True);
         Assert.True(lowest > -0.5f, "the bot never fell into a canal, an alley or a gap between roofs");
-        Assert.All(opened, name => Assert.True(host.Scene!.FindObject(name)?.IsActiveInTree, $"{name} was opened on the way"));
+        Assert.All(opened, name => Assert.True(host.Scene!.FindObject(name)?.IsInPlayInTree, $"{name} was opened on the way"));
         Assert.All(gone, name => Assert.Null(host.Scene!.FindObject(name)));
         Assert.Empty(host.Log.Errors);
     }

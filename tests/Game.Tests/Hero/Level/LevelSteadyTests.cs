@@ -7,7 +7,6 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Tests.Hero.Level;
 
 // Real scenes set the game's single-instance registrations, shared with the other game tests.
-[Collection("GameStatics")]
 public sealed class LevelSteadyTests
 {
     /// <summary>

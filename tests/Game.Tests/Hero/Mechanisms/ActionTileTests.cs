@@ -9,7 +9,6 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Tests.Hero.Mechanisms;
 
 /// <summary>A coin pad at the origin with its label, a burst template and a counter on its unlock.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ActionTileTests
 {
     private const int CashIn = 8;
@@ -19,7 +18,7 @@ public sealed class ActionTileTests
     {
         public readonly MechanismRig Rig;
         public ActionTile Tile = null!;
-        public Text Label = null!;
+        public Caption Label = null!;
         public int Unlocks;
 
         public Pad(int balance, int coins)
@@ -27,8 +26,8 @@ public sealed class ActionTileTests
             var burst = new Template("Burst", s => s.CreateObject("Burst"));
             Rig = new MechanismRig(b =>
             {
-                b.Object("Pad").Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f, 1f, 2f); })
-                    .Child("Label", l => l.Add<Canvas>().Add(out Label))
+                b.Object("Pad").Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(2f, 1f, 2f); })
+                    .Child("Label", l => l.Add<UiLayer>().Add(out Label))
                     .Add(out Tile, t =>
                     {
                         t.Balance = balance;
@@ -65,7 +64,7 @@ public sealed class ActionTileTests
 
         pad.Rig.Step(20);
         Assert.Equal((2, 0, 0), (pad.Tile.Balance, pad.Unlocks, pad.Heard(Unlock)));
-        Assert.True(pad.Tile.Object.IsActive);
+        Assert.True(pad.Tile.Object.IsInPlay);
 
         pad.Rig.PlayerOff();
         pad.Rig.Step();
@@ -78,7 +77,7 @@ public sealed class ActionTileTests
         Assert.True(pad.Tile.unlocked);
         Assert.NotNull(pad.Burst);
         Assert.Equal(Vector3.Zero, pad.Burst!.Transform.Position);
-        Assert.False(pad.Tile.Object.IsActive);
+        Assert.False(pad.Tile.Object.IsInPlay);
         Assert.Empty(pad.Rig.Host.Log.Errors);
     }
 
@@ -95,7 +94,7 @@ public sealed class ActionTileTests
 
         // Hidden within a frame, removed a second after the unlock; the burst after three.
         pad.Rig.Step();
-        Assert.False(pad.Tile.Object.IsActive);
+        Assert.False(pad.Tile.Object.IsInPlay);
         Assert.True(pad.Tile.Object.IsAlive);
         pad.Rig.Step(50);
         Assert.False(pad.Tile.Object.IsAlive);
@@ -113,7 +112,7 @@ public sealed class ActionTileTests
     {
         using var pad = new Pad(balance, coins: 4);
         Assert.True(pad.Tile.unlocked);
-        Assert.False(pad.Tile.Object.IsActive);
+        Assert.False(pad.Tile.Object.IsInPlay);
         pad.Rig.Step(60);
         Assert.False(pad.Tile.Object.IsAlive);
         Assert.Equal((0, 0, 4), (pad.Unlocks, pad.Heard(Unlock), GameData.totalCoins));

@@ -10,7 +10,6 @@ namespace HeroHarbour.Game.Tests.Hero.Mechanisms;
 /// A floor button at the origin wired to a door that opens by 90° about its hinge and to two
 /// switched objects, one shown while pressed and one while released.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class ButtonDoorTests
 {
     private static readonly Vector3 CapUp = new(0f, 0.1f, 0f);
@@ -21,7 +20,7 @@ public sealed class ButtonDoorTests
     private sealed class Contraption : IDisposable
     {
         public readonly MechanismRig Rig;
-        public ButtonController Button = null!;
+        public ButtonController FloorButton = null!;
         public DoorController Door = null!;
         public SceneObject Cap = null!, Bridge = null!, Wall = null!;
 
@@ -30,10 +29,10 @@ public sealed class ButtonDoorTests
             Rig = new MechanismRig(b =>
             {
                 SceneObject down = null!;
-                b.Object("Button").Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.5f, 0.5f, 1.5f); })
+                b.Object("Button").Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(1.5f, 0.5f, 1.5f); })
                     .Child("Cap", out Cap, c => c.At(CapUp))
                     .Child("Down", out down, d => d.At(CapDown))
-                    .Add(out Button, bc =>
+                    .Add(out FloorButton, bc =>
                     {
                         bc.button = Cap;
                         bc.buttonDown = down;
@@ -45,11 +44,11 @@ public sealed class ButtonDoorTests
                 {
                     d.openRot = openAt;
                     d.openSpeed = openSpeed;
-                    d.theButton = Button;
+                    d.theButton = FloorButton;
                 }).With(d => Door.theDoor = d.Object);
-                b.Object("Bridge").Add<SwitchingObjects>(s => { s.theButton = Button; s.revealWhenPressed = true; }).With(o =>
+                b.Object("Bridge").Add<SwitchingObjects>(s => { s.theButton = FloorButton; s.revealWhenPressed = true; }).With(o =>
                     o.Get<SwitchingObjects>().theObject = Bridge = b.Object("BridgeDeck", o.Object).Object);
-                b.Object("Wall").Add<SwitchingObjects>(s => { s.theButton = Button; s.revealWhenPressed = false; }).With(o =>
+                b.Object("Wall").Add<SwitchingObjects>(s => { s.theButton = FloorButton; s.revealWhenPressed = false; }).With(o =>
                     o.Get<SwitchingObjects>().theObject = Wall = b.Object("WallBlock", o.Object).Object);
             });
         }
@@ -76,11 +75,11 @@ public sealed class ButtonDoorTests
     {
         using var c = new Contraption(toggle: false);
         c.Rig.Step(5);
-        Assert.False(c.Button.isPressed);
-        Assert.Equal(CapUp, c.Button.buttonUp);
+        Assert.False(c.FloorButton.isPressed);
+        Assert.Equal(CapUp, c.FloorButton.buttonUp);
         Assert.Equal(CapUp, c.Cap.Transform.Position);
         Assert.True(c.DoorAngleTo(Closed) < 0.01f);
-        Assert.Equal((true, false), (c.Wall.IsActive, c.Bridge.IsActive));
+        Assert.Equal((true, false), (c.Wall.IsInPlay, c.Bridge.IsInPlay));
     }
 
     [Fact]
@@ -88,13 +87,13 @@ public sealed class ButtonDoorTests
     {
         using var c = new Contraption(toggle: false);
         c.StepOnAndOff();
-        Assert.True(c.Button.isPressed);
+        Assert.True(c.FloorButton.isPressed);
         Assert.Equal(CapDown, c.Cap.Transform.Position);
-        Assert.Equal((false, true), (c.Wall.IsActive, c.Bridge.IsActive));
+        Assert.Equal((false, true), (c.Wall.IsInPlay, c.Bridge.IsInPlay));
 
         c.StepOnAndOff();
         c.Rig.Step(200);
-        Assert.True(c.Button.isPressed);
+        Assert.True(c.FloorButton.isPressed);
         Assert.Equal(CapDown, c.Cap.Transform.Position);
         Assert.True(c.DoorAngleTo(Open) < 0.5f);
     }
@@ -105,13 +104,13 @@ public sealed class ButtonDoorTests
         using var c = new Contraption(toggle: true);
         c.StepOnAndOff();
         c.Rig.Step(200);
-        Assert.True(c.Button.isPressed);
+        Assert.True(c.FloorButton.isPressed);
         Assert.True(c.DoorAngleTo(Open) < 0.5f);
 
         c.StepOnAndOff();
-        Assert.False(c.Button.isPressed);
+        Assert.False(c.FloorButton.isPressed);
         Assert.Equal(CapUp, c.Cap.Transform.Position);
-        Assert.Equal((true, false), (c.Wall.IsActive, c.Bridge.IsActive));
+        Assert.Equal((true, false), (c.Wall.IsInPlay, c.Bridge.IsInPlay));
         c.Rig.Step(200);
         Assert.True(c.DoorAngleTo(Closed) < 0.5f);
     }
@@ -122,7 +121,7 @@ public sealed class ButtonDoorTests
         using var c = new Contraption(toggle: true);
         c.Rig.PlayerOn();
         c.Rig.Step(30);
-        Assert.True(c.Button.isPressed);
+        Assert.True(c.FloorButton.isPressed);
     }
 
     [Theory]
@@ -135,7 +134,7 @@ public sealed class ButtonDoorTests
         using var c = new Contraption(toggle: false, openSpeed);
         c.Rig.PlayerOn();
         c.Rig.Step();
-        Assert.True(c.Button.isPressed);
+        Assert.True(c.FloorButton.isPressed);
         for (var frame = 0; frame < 3; frame++)
         {
             var before = c.DoorAngleTo(Open);
@@ -150,7 +149,7 @@ public sealed class ButtonDoorTests
         using var c = new Contraption(toggle: true);
         c.Rig.Barrel.Transform.Position = Vector3.Zero;
         c.Rig.Step(5);
-        Assert.False(c.Button.isPressed);
-        Assert.True(c.Wall.IsActive);
+        Assert.False(c.FloorButton.isPressed);
+        Assert.True(c.Wall.IsInPlay);
     }
 }

@@ -11,7 +11,6 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Tests.Hero.Mechanisms;
 
 /// <summary>The mechanisms as a level places them, each with one call: what they open, and that the way is really open.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class MechanismPiecesTests
 {
     private static readonly Vector3 PadAt = Vector3.Zero;
@@ -33,19 +32,19 @@ public sealed class MechanismPiecesTests
             tile = CoinPads.Build(b, "Pad", PadAt, price: 4, removes: gate, reveals: walkway);
         });
         GameData.totalCoins = 10;
-        var label = tile.Object.FindBelow<Text>()!;
+        var label = tile.Object.FindBelow<Caption>()!;
         Assert.Equal((HeroAudio.Unlock, HeroAudio.CashIn), (tile.areaUnlockSound, tile.cashInSound));
         Assert.Equal("4", label.Value);
         Assert.True(Blocked(rig, GateAt + new Vector3(0f, 0.7f, -1f), 2f));
-        Assert.False(walkway.IsActive);
+        Assert.False(walkway.IsInPlay);
 
         rig.PlayerOn();
         rig.Step(8);
 
         Assert.Equal(6, GameData.totalCoins);
-        Assert.False(gate.IsActive);
+        Assert.False(gate.IsInPlay);
         Assert.False(Blocked(rig, GateAt + new Vector3(0f, 0.7f, -1f), 2f));
-        Assert.True(walkway.IsActive);
+        Assert.True(walkway.IsInPlay);
         Assert.True(rig.Scene.Physics.CastRay(new Vector3(0f, 3f, 11f), -Vector3.UnitY, 5f, out _));
         Assert.Contains("sfx" + HeroAudio.Unlock, rig.Played);
         Assert.Empty(rig.Host.Log.Errors);
@@ -59,7 +58,7 @@ public sealed class MechanismPiecesTests
         SceneObject walkway = null!, wall = null!;
         using var rig = new MechanismRig(b =>
         {
-            button = FloorButtons.Button(b, "Button", Vector3.Zero, latching: true);
+            button = FloorButtons.FloorButton(b, "Button", Vector3.Zero, latching: true);
             door = FloorButtons.Door(b, "Door", new Vector3(-1.2f, 0f, 6f), 0f, button, width: 2.4f, openDegrees: 90f, openSpeed: 6f);
             walkway = AreaPieces.Walkway(b, "Walkway", new Vector3(4f, 0f, 0f), new Vector3(4f, 0f, 6f));
             wall = AreaPieces.Barrier(b, "Wall", new Vector3(-4f, 0f, 3f), 2f);
@@ -69,7 +68,7 @@ public sealed class MechanismPiecesTests
         Assert.False(button.isOnOff);
         var doorway = new Vector3(0f, 1f, 4.5f);
         Assert.True(Blocked(rig, doorway, 3f));
-        Assert.Equal((false, true), (walkway.IsActive, wall.IsActive));
+        Assert.Equal((false, true), (walkway.IsInPlay, wall.IsInPlay));
         var cap = button.button.Transform.Position;
 
         rig.PlayerOn();
@@ -78,14 +77,14 @@ public sealed class MechanismPiecesTests
         Assert.True(button.isPressed);
         Assert.True(button.button.Transform.Position.Y < cap.Y - 0.1f);
         Assert.False(Blocked(rig, doorway, 3f));
-        Assert.Equal((true, false), (walkway.IsActive, wall.IsActive));
+        Assert.Equal((true, false), (walkway.IsInPlay, wall.IsInPlay));
     }
 
     [Fact]
     public void TogglingButton_FlipsWithEachStep()
     {
         ButtonController button = null!;
-        using var rig = new MechanismRig(b => button = FloorButtons.Button(b, "Button", Vector3.Zero, latching: false));
+        using var rig = new MechanismRig(b => button = FloorButtons.FloorButton(b, "Button", Vector3.Zero, latching: false));
         Assert.True(button.isOnOff);
         for (var step = 1; step <= 3; step++)
         {

@@ -25,18 +25,18 @@ internal sealed class MechanismRig : IDisposable
         Host = new GameHost(new SceneList().Add("mechanisms", s =>
         {
             var b = new SceneBuilder(s);
-            b.Object("Floor").At(0f, -0.5f, 0f).Add<BoxCollider>(c => c.Size = new Vector3(100f, 1f, 100f));
+            b.Object("Floor").At(0f, -0.5f, 0f).Add<BoxVolume>(c => c.Size = new Vector3(100f, 1f, 100f));
             Player = b.Object("Hero").Tag("Player").At(Away).Add<CharacterMover>(m => { m.Radius = 0.3f; m.Height = 1.6f; m.Center = new Vector3(0f, 0.8f, 0f); });
             Barrel = b.Object("Barrel").At(BarrelAway).Add<CharacterMover>(m => { m.Radius = 0.3f; m.Height = 1f; m.Center = new Vector3(0f, 0.5f, 0f); });
             var audio = b.Object("Audio");
-            var sources = new AudioSource?[16];
+            var sources = new SoundEmitter?[16];
             for (var i = 0; i < sources.Length; i++)
             {
                 var n = i;
-                audio.Child("sfx" + i, c => c.Add<AudioSource>(out sources[n], a => a.Clip = new AudioClip("sfx" + n, new float[441])));
+                audio.Child("sfx" + i, c => c.Add<SoundEmitter>(out sources[n], a => a.Clip = new SoundClip("sfx" + n, new float[441])));
             }
-            AudioSource track = null!;
-            audio.Child("music0", c => c.Add(out track, a => a.Clip = new AudioClip("music0", new float[441])));
+            SoundEmitter track = null!;
+            audio.Child("music0", c => c.Add(out track, a => a.Clip = new SoundClip("music0", new float[441])));
             audio.Add<AudioManager>(m =>
             {
                 m.sfx = sources;

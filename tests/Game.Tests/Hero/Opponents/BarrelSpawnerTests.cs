@@ -6,7 +6,6 @@ using HeroHarbour.Game.Tests.Shared;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class BarrelSpawnerTests
 {
     private static Vector3 PointAt(int i) => new(10f + 2f * i, 0f, -5f);

@@ -9,7 +9,6 @@ using static HeroHarbour.Game.Hero.Opponents.BossController;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class BossTests
 {
     private static readonly Vector3 Threshold = new(20f, 0f, 0f);
@@ -48,12 +47,12 @@ public sealed class BossTests
     {
         var (rig, arena) = Level();
         using var _ = rig;
-        Assert.False(arena.Boss.Object.IsActive);
+        Assert.False(arena.Boss.Object.IsInPlay);
         WalkIn(rig);
 
-        Assert.True(arena.Boss.Object.IsActive);
-        Assert.False(arena.Entrance.IsActive);
-        Assert.False(arena.Activator.Object.IsActive);
+        Assert.True(arena.Boss.Object.IsInPlay);
+        Assert.False(arena.Entrance.IsInPlay);
+        Assert.False(arena.Activator.Object.IsInPlay);
         Assert.Equal("music" + HeroAudio.BossMusic, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
     }
 
@@ -87,10 +86,10 @@ public sealed class BossTests
         Assert.Equal("music" + 1, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
 
         rig.StepSeconds(WaitToShowExit - 0.1f);
-        Assert.False(arena.VictoryZone.IsActive);
+        Assert.False(arena.VictoryZone.IsInPlay);
         rig.StepSeconds(0.15f);
-        Assert.True(arena.VictoryZone.IsActive);
-        Assert.True(boss.Object.IsActive);
+        Assert.True(arena.VictoryZone.IsInPlay);
+        Assert.True(boss.Object.IsInPlay);
 
         boss.DamageBoss();
         Assert.True(boss.anim.IsTriggerSet("Hurt"));
@@ -126,18 +125,18 @@ public sealed class BossTests
 
         rig.Manager.Respawn();
         rig.StepSeconds(1.9f);
-        Assert.True(arena.Boss.Object.IsActive);
+        Assert.True(arena.Boss.Object.IsInPlay);
         rig.StepSeconds(0.2f);
 
-        Assert.False(arena.Boss.Object.IsActive);
+        Assert.False(arena.Boss.Object.IsInPlay);
         Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
         Assert.Equal((false, false, false), Phases(arena.Boss));
-        Assert.True(arena.Activator.Object.IsActive && arena.Entrance.IsActive);
+        Assert.True(arena.Activator.Object.IsInPlay && arena.Entrance.IsInPlay);
         Assert.False(rig.Manager.isRespawning);
         Assert.Equal("music1", rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
 
         WalkIn(rig);
-        Assert.True(arena.Boss.Object.IsActive);
+        Assert.True(arena.Boss.Object.IsInPlay);
         Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
         Assert.Equal("music" + HeroAudio.BossMusic, rig.Played.Last(n => n.StartsWith("music", StringComparison.Ordinal)));
     }
@@ -152,8 +151,8 @@ public sealed class BossTests
 
         WalkIn(rig);
         rig.Step(5);
-        Assert.True(arena.Boss.Object.IsActive);
-        Assert.False(arena.Activator.Object.IsActive);
+        Assert.True(arena.Boss.Object.IsInPlay);
+        Assert.False(arena.Activator.Object.IsInPlay);
         Assert.False(rig.Manager.isRespawning);
     }
 
@@ -167,10 +166,10 @@ public sealed class BossTests
         rig.StepSeconds(WaitToShowExit + 0.1f);
         Die(rig);
 
-        Assert.False(arena.Boss.Object.IsActive);
+        Assert.False(arena.Boss.Object.IsInPlay);
         Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
-        Assert.True(arena.Activator.Object.IsActive);
-        Assert.True(arena.VictoryZone.IsActive);
+        Assert.True(arena.Activator.Object.IsInPlay);
+        Assert.True(arena.VictoryZone.IsInPlay);
     }
 
     [Fact]
@@ -187,10 +186,10 @@ public sealed class BossTests
         rig.Teleport(boss + new Vector3(0f, 0f, -2f));
         rig.StepSeconds(arena.Slam.intervals[0] + 0.1f);
         Assert.True(arena.Slam.IsWindingUp);
-        Assert.True(arena.Slam.warning!.IsActive);
+        Assert.True(arena.Slam.warning!.IsInPlay);
         rig.StepSeconds(arena.Slam.windUp);
         Assert.Equal(health - 1, Game.Hero.Flow.GameData.currentHealth);
-        Assert.False(arena.Slam.warning.IsActive);
+        Assert.False(arena.Slam.warning.IsInPlay);
     }
 
     private static (LevelRig Rig, BossArena Arena) FightingLevel(Action<BossSlam>? tune = null)
@@ -245,7 +244,7 @@ public sealed class BossTests
         rig.Teleport(LevelRig.Level1Start);
         var landings = 0;
         var wasWindingUp = false;
-        while (!arena.Slam.IsRecovering && rig.Host.Time.Time < 20f)
+        while (!arena.Slam.IsRecovering && rig.Host.Time.Now < 20f)
         {
             rig.Step();
             if (wasWindingUp && !arena.Slam.IsWindingUp) landings++;
@@ -286,27 +285,27 @@ public sealed class BossTests
         using var _ = rig;
         var spot = arena.DamagePoints.Single().Object;
         var plate = rig.Scene.CreateObject("Plate");
-        var guard = arena.Boss.Object.AddComponent<BossGuard>();
+        var guard = arena.Boss.Object.Attach<BossGuard>();
         guard.slam = arena.Slam;
         guard.shownWhileOpen = [spot];
         guard.shownWhileShut = [plate];
         rig.Teleport(LevelRig.Level1Start);
         rig.Step(2);
-        Assert.False(spot.IsActive);
-        Assert.True(plate.IsActive);
+        Assert.False(spot.IsInPlay);
+        Assert.True(plate.IsInPlay);
 
         // Standing at its back while it is on guard is no hit; the opening is.
         rig.Teleport(spot.Transform.Position - new Vector3(0f, 1f, 0f));
         rig.Step(3);
         Assert.Equal(BossPhase.intro, arena.Boss.currentPhase);
-        while (!arena.Slam.IsRecovering && rig.Host.Time.Time < 20f)
+        while (!arena.Slam.IsRecovering && rig.Host.Time.Now < 20f)
         {
             rig.Teleport(LevelRig.Level1Start);
             rig.Step();
         }
         rig.Step();
-        Assert.True(spot.IsActive);
-        Assert.False(plate.IsActive);
+        Assert.True(spot.IsInPlay);
+        Assert.False(plate.IsInPlay);
         rig.Teleport(spot.Transform.Position - new Vector3(0f, 1f, 0f));
         rig.Step(3);
         Assert.Equal(BossPhase.phase1, arena.Boss.currentPhase);

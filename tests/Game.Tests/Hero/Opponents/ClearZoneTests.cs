@@ -7,7 +7,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ClearZoneTests
 {
     private static readonly Vector3 Far = new(40f, 0f, 40f);
@@ -43,14 +42,14 @@ public sealed class ClearZoneTests
         return (rig, zone);
     }
 
-    private static void Defeat(VillainController v) => v.Object.GetComponent<EnemyHealthManager>()!.TakeDamage();
+    private static void Defeat(VillainController v) => v.Object.Get<EnemyHealthManager>()!.TakeDamage();
 
     [Fact]
     public void AClearedZone_RemovesItsBarricadeAndBringsInItsBossAfterItsDelay_ThenReportsTheBossGone()
     {
         var (rig, zone) = Level(2);
         using var _ = rig;
-        Assert.False(zone.Boss!.Object.IsActive);
+        Assert.False(zone.Boss!.Object.IsInPlay);
 
         Defeat(zone.Villains[0]);
         rig.StepSeconds(2f);
@@ -62,12 +61,12 @@ public sealed class ClearZoneTests
         Assert.True(zone.Clear.cleared);
         rig.StepSeconds(0.9f);
         Assert.True(zone.Barricade.IsAlive);
-        Assert.False(zone.Boss.Object.IsActive);
+        Assert.False(zone.Boss.Object.IsInPlay);
         rig.StepSeconds(0.15f);
 
         Assert.False(zone.Barricade.IsAlive);
         Assert.Equal(1, zone.Cleared);
-        Assert.True(zone.Boss.Object.IsActive);
+        Assert.True(zone.Boss.Object.IsInPlay);
         Assert.Equal(zone.Boss.Transform.Position, OpponentLevel.Named(rig, "Smoke").Single().Transform.Position);
 
         Defeat(zone.Boss);
@@ -98,13 +97,13 @@ public sealed class ClearZoneTests
     {
         var (rig, zone) = Level(1, boss: false);
         using var _ = rig;
-        zone.Villains[0].Object.SetActive(false);
+        zone.Villains[0].Object.SetInPlay(false);
         rig.StepSeconds(2f);
         Assert.False(zone.Clear.cleared);
 
-        zone.Villains[0].Object.SetActive(true);
+        zone.Villains[0].Object.SetInPlay(true);
         var template = VillainPiece.Template("Dropped Villain", VillainLook.Thug, Calm);
-        rig.Scene.Instantiate(template, Far + new Vector3(0f, 0f, -6f), Quaternion.Identity);
+        rig.Scene.Spawn(template, Far + new Vector3(0f, 0f, -6f), Quaternion.Identity);
         Defeat(zone.Villains[0]);
         rig.Step(2);
         Assert.True(zone.Clear.cleared);
@@ -116,7 +115,7 @@ public sealed class ClearZoneTests
     {
         var (rig, zone) = Level(1);
         using var _ = rig;
-        zone.Boss!.Object.SetActive(true);
+        zone.Boss!.Object.SetInPlay(true);
         Defeat(zone.Boss);
         Defeat(zone.Villains[0]);
         rig.Step(2);

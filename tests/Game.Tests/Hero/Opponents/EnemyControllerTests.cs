@@ -9,7 +9,6 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class EnemyControllerTests
 {
     private static readonly Vector3 Hero = LevelRig.Level1Start;
@@ -27,7 +26,7 @@ public sealed class EnemyControllerTests
         using var rig = OpponentLevel.Build((b, _) =>
         {
             OpponentGround.Build(b, "Ground", Vector3.Zero, new Vector2(60f, 60f));
-            b.Object("Wall").At(WallAt).Add<BoxCollider>(c => c.Size = WallSize);
+            b.Object("Wall").At(WallAt).Add<BoxVolume>(c => c.Size = WallSize);
             for (var i = 0; i < 3; i++)
                 enemies.Add(EnemyPiece.Build(b, "Enemy " + i, Hero + new Vector3(-1f + i, 0f, 7f), chaseRange: 12f));
         });

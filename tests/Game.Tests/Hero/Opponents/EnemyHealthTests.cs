@@ -10,7 +10,6 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class EnemyHealthTests
 {
     private static readonly Vector3 FarAway = new(40f, 0f, 40f);
@@ -30,7 +29,7 @@ public sealed class EnemyHealthTests
         return (rig, villain, enemy);
     }
 
-    private static EnemyHealthManager Health(Platform.Component c) => c.Object.GetComponent<EnemyHealthManager>()!;
+    private static EnemyHealthManager Health(Platform.Component c) => c.Object.Get<EnemyHealthManager>()!;
 
     [Theory]
     [InlineData(1, 1, 1)]
@@ -53,7 +52,7 @@ public sealed class EnemyHealthTests
             rig.Step();
             Assert.False(opponent.Object.IsAlive);
         }
-        Assert.Equal(2, rig.CountEffect(HeroAudio.Destroy));
+        Assert.Equal(2, rig.CountEffect(HeroAudio.Smash));
     }
 
     [Fact]
@@ -76,11 +75,11 @@ public sealed class EnemyHealthTests
 
         Health(enemy).TakeDamage();
         Assert.Equal(2, rig.CountEffect(HeroAudio.Hit));
-        Assert.True(enemy.Object.GetComponent<HitFlash>()!.IsFlashing);
+        Assert.True(enemy.Object.Get<HitFlash>()!.IsFlashing);
 
         rig.StepSeconds(0.3f);
         Assert.Same(skin, villain.skinnedMesh.Material);
-        Assert.True(body.IsKinematic);
+        Assert.True(body.IsDriven);
         Assert.True(villain.Object.IsAlive && enemy.Object.IsAlive);
     }
 
@@ -119,7 +118,7 @@ public sealed class EnemyHealthTests
 
         Assert.Equal(1, defeated);
         Assert.Single(OpponentLevel.Named(rig, "Drop"));
-        Assert.Equal(1, rig.CountEffect(HeroAudio.Destroy));
+        Assert.Equal(1, rig.CountEffect(HeroAudio.Smash));
         Assert.Equal(0, health.currentHealth);
     }
 
@@ -160,12 +159,12 @@ public sealed class EnemyHealthTests
         Resource barrel = null!;
         using var rig = OpponentLevel.Build((b, _) =>
         {
-            opponent = EnemyPiece.Build(b, "Enemy", at + new Vector3(0f, 0f, 30f), chaseRange: 0f, maxHealth: 5).Object.GetComponent<EnemyHealthManager>()!;
+            opponent = EnemyPiece.Build(b, "Enemy", at + new Vector3(0f, 0f, 30f), chaseRange: 0f, maxHealth: 5).Object.Get<EnemyHealthManager>()!;
             barrel = BarrelPiece.Build(b, "Barrel", at + new Vector3(0f, 0f, 40f), maxHealth: 5);
             // Carried by a body, as a fist or a weapon is: a barrel has none of its own.
             b.Object("Volume").At(at + new Vector3(0f, 0.8f, 0f))
-                .Add<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; })
-                .Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(1.5f, 1.5f, 1.5f); })
+                .Add<Body>(r => { r.IsDriven = true; r.HasGravity = false; })
+                .Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(1.5f, 1.5f, 1.5f); })
                 .Add<HurtEnemy>(h => h.hurtType = type);
         });
         rig.Step();

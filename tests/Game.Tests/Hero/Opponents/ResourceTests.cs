@@ -9,7 +9,6 @@ using HeroHarbour.Platform.Animation;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ResourceTests
 {
     private static readonly Vector3 BarrelAt = new(6f, 0f, 6f);
@@ -53,7 +52,7 @@ public sealed class ResourceTests
         Assert.Equal(BarrelAt + new Vector3(0f, 0.5f, 0f), Assert.Single(OpponentLevel.Named(rig, "Coins")).Transform.Position);
         Assert.Equal(BarrelAt + new Vector3(0f, 1.2f, 0f), Assert.Single(OpponentLevel.Named(rig, "Splinters")).Transform.Position);
         Assert.Equal(hitsToBreak - 1, rig.CountEffect(HeroAudio.Hit));
-        Assert.Equal(1, rig.CountEffect(HeroAudio.Destroy));
+        Assert.Equal(1, rig.CountEffect(HeroAudio.Smash));
     }
 
     [Fact]
@@ -71,7 +70,7 @@ public sealed class ResourceTests
         Assert.Equal(["Hit::Destroyed"], HitLines(rig));
         Assert.Single(OpponentLevel.Named(rig, "Coins"));
         Assert.Single(OpponentLevel.Named(rig, "Splinters"));
-        Assert.Equal(1, rig.CountEffect(HeroAudio.Destroy));
+        Assert.Equal(1, rig.CountEffect(HeroAudio.Smash));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
 /// <summary>A fighter of the hero's side, as the level kit builds the hero: the real figure, clips and strike volumes.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class StrikeTests
 {
     private static readonly Vector3 StrikerAt = new(-20f, 0f, 0f);
@@ -23,11 +22,11 @@ public sealed class StrikeTests
     private sealed class Striker : BaseCharacterController
     {
         public CharacterMover? mover;
-        public override Rigidbody? AttachedRigidBody => mover?.AttachedBody;
+        public override Body? AttachedRigidBody => mover?.AttachedBody;
         protected override void OnPhysicsStep() => Grounded(true);
     }
 
-    private sealed record Fixture(LevelRig Rig, Striker Striker, StrikeSwitch Switch, Animator Animator, EnemyHealthManager Target) : IDisposable
+    private sealed record Fixture(LevelRig Rig, Striker Striker, StrikeSwitch Switch, PosePlayer Player, EnemyHealthManager Target) : IDisposable
     {
         public void Dispose() => Rig.Dispose();
     }
@@ -36,30 +35,30 @@ public sealed class StrikeTests
     {
         Striker striker = null!;
         StrikeSwitch strikes = null!;
-        Animator animator = null!;
+        PosePlayer animator = null!;
         EnemyHealthManager target = null!;
         var rig = OpponentLevel.Build((b, _) =>
         {
             CharacterBinding figure = null!;
             var o = b.Object("Striker").At(StrikerAt)
                 .Add<CharacterMover>(out var mover, m => { m.Radius = 0.38f; m.Height = 1.7f; m.Center = new Vector3(0f, 0.85f, 0f); })
-                .Add<Rigidbody>(r => { r.IsKinematic = true; r.Mass = BaseCharacterController.PushedBodyMass; })
+                .Add<Body>(r => { r.IsDriven = true; r.Mass = BaseCharacterController.PushedBodyMass; })
                 .Add<ActionController>(out var actions)
                 .With(h => figure = CharacterRig.Build(h, FigureKind.Hero));
-            animator = figure.Root.AddComponent<Animator>();
+            animator = figure.Root.Attach<PosePlayer>();
             animator.Controller = FighterAnimations.Controller();
             actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
             strikes = StrikeVolumes.Add(figure, HurtType.Villain);
             o.Add<Striker>(out striker, s => s.mover = mover);
             target = EnemyPiece.Build(b, "Target", StrikerAt + new Vector3(0f, 0f, targetDistance), chaseRange: 0f, maxHealth: 50, yaw: 180f)
-                .Object.GetComponent<EnemyHealthManager>()!;
+                .Object.Get<EnemyHealthManager>()!;
         });
         rig.Step();
         GameData.damage = 1;
         return new Fixture(rig, striker, strikes, animator, target);
     }
 
-    private static BoxCollider?[] All(StrikeSwitch s) => [s.fistRight, s.fistLeft, s.footRight, s.footLeft, s.weaponRight, s.weaponLeft];
+    private static BoxVolume?[] All(StrikeSwitch s) => [s.fistRight, s.fistLeft, s.footRight, s.footLeft, s.weaponRight, s.weaponLeft];
 
     public static TheoryData<string, string> Limbs => new()
     {
@@ -76,7 +75,7 @@ public sealed class StrikeTests
     public void TheLimbThatLandsTheBlow_IsOnFromStrikeStartToStrikeEnd_AndNoOtherIs(string clip, string limb)
     {
         using var f = Build(targetDistance: 30f);
-        f.Animator.Play(clip);
+        f.Player.Play(clip);
         var seen = new List<bool>();
         for (var i = 0; i < 90; i++)
         {
@@ -96,11 +95,11 @@ public sealed class StrikeTests
     public void ABlowCutShort_SwitchesItsVolumeOff()
     {
         using var f = Build(targetDistance: 30f);
-        f.Animator.Play(ActionClips.PunchRight);
+        f.Player.Play(ActionClips.PunchRight);
         for (var i = 0; i < 60 && !f.Switch.fistRight!.Enabled; i++) f.Rig.Step();
         Assert.True(f.Switch.fistRight!.Enabled);
 
-        f.Animator.CrossFade(ActionClips.Hits[0], 0.1f);
+        f.Player.BlendTo(ActionClips.Hits[0], 0.1f);
         f.Rig.Step();
         Assert.False(f.Switch.fistRight.Enabled);
     }

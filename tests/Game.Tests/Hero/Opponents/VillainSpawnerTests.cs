@@ -6,7 +6,6 @@ using HeroHarbour.Game.Tests.Shared;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class VillainSpawnerTests
 {
     private static readonly Vector3 DropAt = new(-30f, 0f, 30f);
@@ -34,8 +33,8 @@ public sealed class VillainSpawnerTests
         var (rig, _, villain) = Level(refillable: true);
         using var __ = rig;
         Game.Hero.Flow.GameData.damage = 1;
-        villain.Object.GetComponent<EnemyHealthManager>()!.TakeDamage();
-        villain.Object.GetComponent<EnemyHealthManager>()!.TakeDamage();
+        villain.Object.Get<EnemyHealthManager>()!.TakeDamage();
+        villain.Object.Get<EnemyHealthManager>()!.TakeDamage();
         rig.StepSeconds(0.95f);
         Assert.Equal(0, Dropped(rig));
         rig.StepSeconds(0.1f);
@@ -51,7 +50,7 @@ public sealed class VillainSpawnerTests
         var (rig, spawner, villain) = Level(refillable: false);
         using var _ = rig;
         Game.Hero.Flow.GameData.damage = 1;
-        villain.Object.GetComponent<EnemyHealthManager>()!.TakeDamage();
+        villain.Object.Get<EnemyHealthManager>()!.TakeDamage();
         rig.StepSeconds(2f);
         Assert.Equal(0, Dropped(rig));
 

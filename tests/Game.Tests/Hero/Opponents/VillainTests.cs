@@ -8,7 +8,6 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Tests.Hero.Opponents;
 
 /// <summary>Villains against the level's hero at (2, 0, 3), on open walkable ground.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class VillainTests
 {
     private static readonly Vector3 Hero = LevelRig.Level1Start;
@@ -137,8 +136,8 @@ public sealed class VillainTests
         using var _ = rig;
         rig.Step(30);
         Assert.Equal(12f, villain.animator!.GetNumber("Velocity Z"));
-        Assert.True(villain.Crown!.IsActive && villain.Shoes!.IsActive);
-        Assert.False(villain.WingHelmet!.IsActive);
+        Assert.True(villain.Crown!.IsInPlay && villain.Shoes!.IsInPlay);
+        Assert.False(villain.WingHelmet!.IsInPlay);
         Assert.Equal((9, 8), (villain.actionController!.RightWeapon, villain.actionController.LeftWeapon));
     }
 }

@@ -8,7 +8,6 @@ using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Hero.Pickups;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PickupTests
 {
     private const int CoinSound = 6;
@@ -38,7 +37,7 @@ public sealed class PickupTests
     }
 
     private static bool Present(LevelRig rig, int i) =>
-        rig.Scene.Objects.Any(o => o.IsAlive && o.Transform.Position == Spot(i) && o.GetComponent<Collider>() is not null);
+        rig.Scene.Objects.Any(o => o.IsAlive && o.Transform.Position == Spot(i) && o.Get<Volume>() is not null);
 
     [Fact]
     public void Coin_AddsItsValueShownAtOnce_SparklesChimes_AndGoes()
@@ -62,7 +61,7 @@ public sealed class PickupTests
         {
             var villain = rig.Scene.CreateObject("Villain" + i);
             villain.Tag = "Enemy";
-            villain.AddComponent<CharacterMover>();
+            villain.Attach<CharacterMover>();
             villain.Transform.Position = Spot(i) - new Vector3(0f, 0.5f, 0f);
         }
         rig.Step(3);
@@ -129,10 +128,10 @@ public sealed class PickupTests
 
         Walk(rig, 0);
         Assert.Equal((8, 8), (GameData.currentHealth, GameData.maxHealth));
-        Assert.True(rig.Hero.WingHelmet!.IsActive);
+        Assert.True(rig.Hero.WingHelmet!.IsInPlay);
         Walk(rig, 1);
         Assert.Equal(12f, rig.Hero.moveSpeed);
-        Assert.True(rig.Hero.Shoes!.IsActive);
+        Assert.True(rig.Hero.Shoes!.IsInPlay);
         GameData.currentHealth = 2;
         Walk(rig, 2);
         Assert.Equal(8, GameData.currentHealth);
@@ -164,7 +163,7 @@ public sealed class PickupTests
         {
             var coin = LevelRig.Volume<CoinPickup>(s, "Coin", Spot(i));
             var model = s.CreateObject("Model", coin.Transform);
-            spin = model.AddComponent<PickupSpin>();
+            spin = model.Attach<PickupSpin>();
         });
         var heights = new List<float>();
         for (var f = 0; f < 200; f++)

@@ -7,7 +7,6 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Hero.Pickups;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class PowerupTests
 {
     private static readonly Vector3 DropAt = new(-10f, 0.5f, 0f);
@@ -89,8 +88,8 @@ public sealed class PowerupTests
         {
             var o = s.CreateObject("Powerup");
             o.Transform.Position = DropAt;
-            o.AddComponent<Platform.Physics.SphereCollider>().IsTrigger = true;
-            drop = o.AddComponent<Powerup>();
+            o.Attach<Platform.Physics.SphereVolume>().IsZone = true;
+            drop = o.Attach<Powerup>();
             drop.Type = PowerupType.Sword;
         });
         rig.Step();

@@ -12,7 +12,6 @@ using Xunit.Abstractions;
 
 namespace HeroHarbour.Game.Tests.Hero.Playthrough;
 
-[Collection("GameStatics")]
 public sealed class HeroPlaythroughTests(ITestOutputHelper output)
 {
     private const string MainMenuScene = "MainMenu";
@@ -29,7 +28,7 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
         var visited = new List<string>();
         var recordsAtMenu = new List<string>();
         var bossBeaten = false;
-        while (host.Time.UnscaledTime < 900f)
+        while (host.Time.RealNow < 900f)
         {
             var scene = host.Scene!;
             if (!ReferenceEquals(scene, botScene))
@@ -48,7 +47,7 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
             if (BossController.instance is { currentPhase: >= BossController.BossPhase.end }) bossBeaten = true;
         }
         host.Step(30);
-        output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.UnscaledTime:0} s; coins "
+        output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.RealNow:0} s; coins "
             + string.Join(", ", Levels.Select(l => $"{l} {host.Prefs.ReadInt(l + "_coins", -1)}")));
 
         Assert.Equal([MainMenuScene, Level1Scene.Name, MainMenuScene, HubScene, Level2Scene.Name, MainMenuScene, HubScene, Level3Scene.Name, MainMenuScene], visited);
@@ -58,7 +57,7 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
         Assert.Equal(Level1Layout.Barrels.Length + Level2Layout.Barrels.Length + Level3Layout.Barrels.Length - 1,
             host.Log.Lines.Count(l => l == "Hit::Destroyed"));
         var menu = host.Scene!.FindComponent<MainMenu>();
-        Assert.True(menu?.continueButton?.IsActiveInTree, "Continue is shown after a game was started");
+        Assert.True(menu?.continueButton?.IsInPlayInTree, "Continue is shown after a game was started");
         Assert.Equal(MainMenuScene, host.Scene.Name);
 
         var prefs = host.Prefs;
@@ -83,10 +82,10 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
     /// <summary>Clicks the first enabled screen button with this label, as a player would.</summary>
     private static bool Press(GameHost host, string label)
     {
-        var buttons = new List<Button>();
+        var buttons = new List<PushButton>();
         host.Scene!.FindComponents(buttons);
         foreach (var button in buttons)
-            if (button.IsRunning && button.FindBelow<Text>()?.Value == label && button.Click()) return true;
+            if (button.IsRunning && button.FindBelow<Caption>()?.Value == label && button.Click()) return true;
         return false;
     }
 }

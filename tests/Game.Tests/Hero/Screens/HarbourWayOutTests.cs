@@ -6,7 +6,6 @@ using HeroHarbour.Game.Tests.Shared;
 namespace HeroHarbour.Game.Tests.Hero.Screens;
 
 /// <summary>The harbour's pause screen leads back to the main menu.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class HarbourWayOutTests
 {
     [Fact]
@@ -17,12 +16,12 @@ public sealed class HarbourWayOutTests
 
         game.Run("key Escape");
         game.Host.Step();
-        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.Equal(0f, game.Host.Time.Speed);
         Assert.Contains("Main Menu", game.Labels());
         game.Press("Main Menu");
 
         Assert.Equal(MainMenuScene.Name, game.Scene.Name);
-        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.Equal(1f, game.Host.Time.Speed);
         Assert.Equal(77, game.Prefs.ReadInt(FishKeys.TotalCoins));
         Assert.Empty(game.Host.Log.Errors);
     }

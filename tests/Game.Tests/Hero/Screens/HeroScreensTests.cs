@@ -12,7 +12,6 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Tests.Hero.Screens;
 
 /// <summary>The in-level screens as a level holds them: the counters, the pause and options screens, the fade.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class HeroScreensTests
 {
     private const string LevelName = "ScreensLevel";
@@ -43,9 +42,9 @@ public sealed class HeroScreensTests
             if (value is SceneObject o) Assert.StartsWith(HeroScreens.CanvasName + "/", o.Transform.Path);
         }
         Assert.Equal((HeroScreens.LevelSelectScene, MainMenuScene.Name), (ui.levelSelect, ui.mainMenu));
-        Assert.Same(Sprites.Heart, ui.healthImage!.Sprite);
-        Assert.False(ui.pauseScreen.IsActive);
-        Assert.False(ui.optionsScreen.IsActive);
+        Assert.Same(Sprites.Heart, ui.healthImage!.Icon);
+        Assert.False(ui.pauseScreen.IsInPlay);
+        Assert.False(ui.optionsScreen.IsInPlay);
         Assert.All(new[] { ui.musicVolSlider!, ui.sfxVolSlider! }, s => Assert.Equal((-80f, 0f, 0f), (s.MinValue, s.MaxValue, s.Value)));
     }
 
@@ -67,8 +66,8 @@ public sealed class HeroScreensTests
         using var level = Start();
         var audio = AudioManager.instance!;
 
-        Ui.musicVolSlider!.SetValueWithoutNotify(-24f);
-        Ui.sfxVolSlider!.SetValueWithoutNotify(-9f);
+        Ui.musicVolSlider!.SetValueQuietly(-24f);
+        Ui.sfxVolSlider!.SetValueQuietly(-9f);
         audio.SetMusicLevel();
         audio.SetSFXLevel();
 
@@ -104,8 +103,8 @@ public sealed class HeroScreensTests
     private static (float Music, float Effects) Levels(AudioManager audio) =>
         (Level(audio.musicMixer!, AudioManager.MusicLevel), Level(audio.sfxMixer!, AudioManager.SfxLevel));
 
-    private static float Level(MixerChannel channel, string name) =>
-        channel.Mixer.TryGetLevel(name, out var db) ? db : float.NaN;
+    private static float Level(VolumeChannel channel, string name) =>
+        channel.Board.TryGetLevel(name, out var db) ? db : float.NaN;
 
     [Fact]
     public void ThePauseControl_Pauses_AndTheButtonsLeadThroughOptionsBackToPlay()
@@ -114,38 +113,38 @@ public sealed class HeroScreensTests
 
         level.Run("click " + PauseButtonPath);
         level.Host.Step();
-        Assert.True(Ui.pauseScreen.IsActive);
-        Assert.Equal(0f, level.Host.Time.TimeScale);
+        Assert.True(Ui.pauseScreen.IsInPlay);
+        Assert.Equal(0f, level.Host.Time.Speed);
         Assert.Equal([HeroScreens.ResumeLabel, HeroScreens.OptionsLabel, HeroScreens.LevelSelectLabel, HeroScreens.MainMenuLabel],
             level.Labels().Where(l => l.Length > 0));
 
         level.Press(HeroScreens.OptionsLabel);
-        Assert.True(Ui.optionsScreen.IsActive);
+        Assert.True(Ui.optionsScreen.IsInPlay);
         level.Press(HeroScreens.CloseLabel);
-        Assert.False(Ui.optionsScreen.IsActive);
-        Assert.True(Ui.pauseScreen.IsActive);
+        Assert.False(Ui.optionsScreen.IsInPlay);
+        Assert.True(Ui.pauseScreen.IsInPlay);
 
         level.Press(HeroScreens.ResumeLabel);
-        Assert.False(Ui.pauseScreen.IsActive);
-        Assert.Equal(1f, level.Host.Time.TimeScale);
+        Assert.False(Ui.pauseScreen.IsInPlay);
+        Assert.Equal(1f, level.Host.Time.Speed);
     }
 
     [Fact]
     public void Escape_OpensThePauseWithItsOptionsClosed_AndEscapeAgainResumes()
     {
         using var level = Start();
-        Ui.optionsScreen.SetActive(true);
+        Ui.optionsScreen.SetInPlay(true);
 
         level.Run("key Escape");
         level.Host.Step(2);
-        Assert.True(Ui.pauseScreen.IsActive);
-        Assert.False(Ui.optionsScreen.IsActive);
-        Assert.Equal(0f, level.Host.Time.TimeScale);
+        Assert.True(Ui.pauseScreen.IsInPlay);
+        Assert.False(Ui.optionsScreen.IsInPlay);
+        Assert.Equal(0f, level.Host.Time.Speed);
 
         level.Run("key Escape");
         level.Host.Step();
-        Assert.False(Ui.pauseScreen.IsActive);
-        Assert.Equal(1f, level.Host.Time.TimeScale);
+        Assert.False(Ui.pauseScreen.IsInPlay);
+        Assert.Equal(1f, level.Host.Time.Speed);
     }
 
     [Theory]
@@ -160,7 +159,7 @@ public sealed class HeroScreensTests
         level.Press(button);
 
         Assert.Equal(scene, level.Scene.Name);
-        Assert.Equal(1f, level.Host.Time.TimeScale);
+        Assert.Equal(1f, level.Host.Time.Speed);
     }
 
     [Fact]

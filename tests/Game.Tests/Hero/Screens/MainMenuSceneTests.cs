@@ -10,7 +10,6 @@ using HeroHarbour.Platform.UI;
 namespace HeroHarbour.Game.Tests.Hero.Screens;
 
 /// <summary>The menu scene as a player meets it, driven through the automation's buttons.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class MainMenuSceneTests
 {
     private const string CardPath = MainMenuScreen.CanvasName + "/Card";
@@ -63,7 +62,7 @@ public sealed class MainMenuSceneTests
         var next = menu.ButtonAt($"{CardPath}/Continue");
         var harbour = menu.ButtonAt($"{CardPath}/Harbour");
         Assert.Equal(next.Offset.Y - newGame.Offset.Y, harbour.Offset.Y - next.Offset.Y);
-        var card = menu.Scene.FindPath(CardPath)!.GetComponent<Image>()!;
+        var card = menu.Scene.FindPath(CardPath)!.Get<Picture>()!;
         var quit = menu.ButtonAt($"{CardPath}/Quit");
         Assert.InRange(quit.Offset.Y + quit.Size.Y, harbour.Offset.Y, card.Size.Y);
     }

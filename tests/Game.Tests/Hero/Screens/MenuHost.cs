@@ -59,7 +59,7 @@ internal sealed class MenuHost : IDisposable
     public T Find<T>() where T : class =>
         Scene.FindComponent<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in {Scene.Name}");
 
-    public Button ButtonAt(string path) => Scene.FindPath(path)!.GetComponent<Button>()!;
+    public PushButton ButtonAt(string path) => Scene.FindPath(path)!.Get<PushButton>()!;
 
     public void Dispose() => Host.Shutdown();
 }

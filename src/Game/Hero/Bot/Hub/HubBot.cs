@@ -63,7 +63,7 @@ public sealed class HubBot : IBot
         var there = _waypoint == _target && to.Length() < Arrived;
         Steer(input, there ? Vector3.Zero : to, scene);
 
-        _sinceJump += host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        _sinceJump += host.Time.RealDelta > 0f ? host.Time.RealDelta : host.FixedFrameTime;
         if (there && goal.canLoadLevel && _sinceJump >= JumpEvery)
         {
             _sinceJump = 0f;

@@ -30,7 +30,7 @@ public sealed class MenuBot : IBot
             _done = false;
         }
         if (_done) return;
-        _waited += host.Time.UnscaledDeltaTime > 0f ? host.Time.UnscaledDeltaTime : host.FixedFrameTime;
+        _waited += host.Time.RealDelta > 0f ? host.Time.RealDelta : host.FixedFrameTime;
         if (_waited < LookAfter || scene.FindComponent<MainMenu>() is not { } menu) return;
 
         _done = true;
@@ -41,9 +41,9 @@ public sealed class MenuBot : IBot
     /// <summary>Clicks the shown button whose label reads <paramref name="label"/>.</summary>
     private static void Press(Scene scene, string label)
     {
-        var buttons = new List<Button>();
+        var buttons = new List<PushButton>();
         scene.FindComponents(buttons);
         foreach (var button in buttons)
-            if (button.Object.FindBelow<Text>()?.Value == label && button.Click()) return;
+            if (button.Object.FindBelow<Caption>()?.Value == label && button.Click()) return;
     }
 }

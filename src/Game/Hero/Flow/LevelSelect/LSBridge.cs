@@ -10,6 +10,6 @@ public sealed class LSBridge : Component
     // Only a flag of 0 (or none) hides it; the placed bridge stands for any other value.
     protected override void OnStart()
     {
-        if (Prefs.ReadInt(HeroKeys.Unlocked(levelToUnlock)) == 0) Object.SetActive(false);
+        if (Prefs.ReadInt(HeroKeys.Unlocked(levelToUnlock)) == 0) Object.SetInPlay(false);
     }
 }

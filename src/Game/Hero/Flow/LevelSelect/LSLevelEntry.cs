@@ -30,8 +30,8 @@ public sealed class LSLevelEntry : Component
     {
         // Only exactly 1 opens: the flag is written as 0 or 1, anything else is no finished level.
         var open = levelToCheck.Length == 0 || Prefs.ReadInt(HeroKeys.Unlocked(levelToCheck)) == 1;
-        mapPointActive?.SetActive(open);
-        mapPointInactive?.SetActive(!open);
+        mapPointActive?.SetInPlay(open);
+        mapPointInactive?.SetInPlay(!open);
         levelUnlocked = open;
 
         if (Prefs.ReadText(HeroKeys.CurrentLevel) != levelName) return;
@@ -47,23 +47,23 @@ public sealed class LSLevelEntry : Component
         levelLoading = true;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         canLoadLevel = true;
         // Locked levels too: the panel tells the player what lies behind the lock.
         if (Live(LSUIManager.instance) is not { } ui) return;
-        ui.lNamePanel.SetActive(true);
+        ui.lNamePanel.SetInPlay(true);
         ui.lNameText.Value = displayName;
         var record = HeroKeys.Coins(levelName);
         ui.coinsText.Value = Prefs.Contains(record) ? Prefs.ReadInt(record).ToString(CultureInfo.InvariantCulture) : NoRecord;
     }
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnZoneLeave(Volume other)
     {
         if (!other.HasTag("Player")) return;
         canLoadLevel = false;
-        Live(LSUIManager.instance)?.lNamePanel.SetActive(false);
+        Live(LSUIManager.instance)?.lNamePanel.SetInPlay(false);
     }
 
     /// <summary>Stops the walker, fades to black, and loads the level once the fade has had its time.</summary>

@@ -8,7 +8,7 @@ namespace HeroHarbour.Game.Hero.Flow.LevelSelect;
 /// <summary>The volume around the hub's islands: a walker that falls into it is put back at the entry of the level last started.</summary>
 public sealed class LSResetPosition : Component
 {
-    public static LSResetPosition? instance;
+    public static ref LSResetPosition? instance => ref HostState.Single<LSResetPosition>();
 
     public Vector3 respawnPosition;
 
@@ -18,13 +18,13 @@ public sealed class LSResetPosition : Component
         ClearOnRemoval(() => ref instance);
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player") || Live(PlayerController.instance) is not { } walker) return;
         // Off and on again, so the walker's contacts start afresh where it lands.
         var body = walker.Object;
-        body.SetActive(false);
+        body.SetInPlay(false);
         walker.Transform.Position = respawnPosition;
-        body.SetActive(true);
+        body.SetInPlay(true);
     }
 }

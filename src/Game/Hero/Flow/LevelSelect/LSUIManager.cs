@@ -6,11 +6,11 @@ namespace HeroHarbour.Game.Hero.Flow.LevelSelect;
 /// <summary>The hub's level-name panel, which the level entries fill and show.</summary>
 public sealed class LSUIManager : Component
 {
-    public static LSUIManager? instance;
+    public static ref LSUIManager? instance => ref HostState.Single<LSUIManager>();
 
-    public Text lNameText = null!;
+    public Caption lNameText = null!;
     public SceneObject lNamePanel = null!;
-    public Text coinsText = null!;
+    public Caption coinsText = null!;
 
     protected override void OnCreate()
     {

@@ -14,8 +14,8 @@ public static class AreaPieces
     /// <summary>A barrier of striped boards, <paramref name="width"/> across and <paramref name="height"/> high, its foot's middle at <paramref name="at"/>.</summary>
     public static SceneObject Barrier(SceneBuilder b, string name, Vector3 at, float width, float yaw = 0f, float height = 1.4f) =>
         b.Object(name).At(at).Yaw(yaw)
-            .Child("Boards", m => m.Scaled(new Vector3(width, height, 1f)).Add<MeshRenderer>(r => r.Mesh = MechanismModels.Barrier))
-            .Add<BoxCollider>(c =>
+            .Child("Boards", m => m.Scaled(new Vector3(width, height, 1f)).Add<MeshView>(r => r.Mesh = MechanismModels.Barrier))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(width, height, 0.5f);
                 c.Center = new Vector3(0f, height / 2f, 0f);
@@ -30,9 +30,9 @@ public static class AreaPieces
     {
         var along = to - from;
         var length = along.Length();
-        return b.Object(name).At(from).Rotated(MathX.LookRotation(along)).Active(shown)
-            .Child("Planks", m => m.Scaled(new Vector3(width, 1f, length)).Add<MeshRenderer>(r => r.Mesh = MechanismModels.Walkway))
-            .Add<BoxCollider>(c =>
+        return b.Object(name).At(from).Rotated(MathX.Facing(along)).Active(shown)
+            .Child("Planks", m => m.Scaled(new Vector3(width, 1f, length)).Add<MeshView>(r => r.Mesh = MechanismModels.Walkway))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(width, 0.3f, length);
                 c.Center = new Vector3(0f, -0.15f, length / 2f);

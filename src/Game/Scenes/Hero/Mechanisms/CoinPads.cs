@@ -44,21 +44,21 @@ public static class CoinPads
     public static ActionTile Build(SceneBuilder b, string name, Vector3 at, int price,
         SceneObject? removes = null, SceneObject? reveals = null, float yaw = 0f)
     {
-        Text priceText = null!;
+        Caption priceText = null!;
         ActionTile tile = null!;
         b.Object(name).At(at).Yaw(yaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = new Vector3(MechanismModels.PadSize, 2f, MechanismModels.PadSize);
                 c.Center = new Vector3(0f, 1f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = MechanismModels.Pad)
+            .Add<MeshView>(r => r.Mesh = MechanismModels.Pad)
             .Child(BoardName, board =>
             {
-                board.At(0f, 3.1f, 0f).Add<Canvas>(k =>
+                board.At(0f, 3.1f, 0f).Add<UiLayer>(k =>
                 {
-                    k.Mode = CanvasMode.World;
+                    k.Mode = UiLayerMode.World;
                     k.DesignResolution = BoardSize;
                     k.WorldScale = 0.012f;
                     k.DrawOrder = 2;
@@ -75,8 +75,8 @@ public static class CoinPads
                 t.Balance = price;
                 t.areaUnlockSound = HeroAudio.Unlock;
                 t.cashInSound = HeroAudio.CashIn;
-                if (removes is not null) t.OnUnlock.Add(() => removes.SetActive(false));
-                if (reveals is not null) t.OnUnlock.Add(() => reveals.SetActive(true));
+                if (removes is not null) t.OnUnlock.Add(() => removes.SetInPlay(false));
+                if (reveals is not null) t.OnUnlock.Add(() => reveals.SetInPlay(true));
             });
         return tile;
     }

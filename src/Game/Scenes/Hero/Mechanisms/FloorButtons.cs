@@ -21,19 +21,19 @@ public static class FloorButtons
     private static readonly Material Toggling = new("button-toggling", Palette.Teal);
 
     /// <summary>A button on the ground at <paramref name="at"/>: <paramref name="latching"/>, it stays down; otherwise each step flips it.</summary>
-    public static ButtonController Button(SceneBuilder b, string name, Vector3 at, bool latching)
+    public static ButtonController FloorButton(SceneBuilder b, string name, Vector3 at, bool latching)
     {
         SceneObject cap = null!, down = null!;
         ButtonController button = null!;
         b.Object(name).At(at)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = new Vector3(MechanismModels.ButtonRadius * 2.2f, 1f, MechanismModels.ButtonRadius * 2.2f);
                 c.Center = new Vector3(0f, 0.5f, 0f);
             })
-            .Add<MeshRenderer>(r => r.Mesh = MechanismModels.ButtonBase)
-            .Child(CapName, out cap, c => c.At(0f, 0.08f, 0f).Add<MeshRenderer>(r =>
+            .Add<MeshView>(r => r.Mesh = MechanismModels.ButtonBase)
+            .Child(CapName, out cap, c => c.At(0f, 0.08f, 0f).Add<MeshView>(r =>
             {
                 r.Mesh = MechanismModels.ButtonCap;
                 r.Material = latching ? Latching : Toggling;
@@ -60,13 +60,13 @@ public static class FloorButtons
         Post(b, name + " Post 1", hinge - across * 0.2f, yaw, height);
         Post(b, name + " Post 2", hinge + across * (width + 0.2f), yaw, height);
         b.Object(name + " Lintel").At(hinge + across * (width / 2f) + new Vector3(0f, height, 0f)).Yaw(yaw)
-            .Child("Model", m => m.Scaled(new Vector3(width + 0.8f, 0.3f, 0.5f)).Add<MeshRenderer>(r => r.Mesh = MechanismModels.Post));
+            .Child("Model", m => m.Scaled(new Vector3(width + 0.8f, 0.3f, 0.5f)).Add<MeshView>(r => r.Mesh = MechanismModels.Post));
         // The open rotation stands beside the door, not on it, so it stays put while the door turns.
         var open = b.Object(name + " Open").At(hinge).Yaw(yaw + openDegrees).Object;
         DoorController door = null!;
         b.Object(name).At(hinge).Yaw(yaw)
-            .Child("Panel", m => m.Scaled(new Vector3(width, height, 1f)).Add<MeshRenderer>(r => r.Mesh = MechanismModels.Door))
-            .Add<BoxCollider>(c =>
+            .Child("Panel", m => m.Scaled(new Vector3(width, height, 1f)).Add<MeshView>(r => r.Mesh = MechanismModels.Door))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(width, height, 0.2f);
                 c.Center = new Vector3(width / 2f, height / 2f, 0f);
@@ -96,8 +96,8 @@ public static class FloorButtons
 
     private static void Post(SceneBuilder b, string name, Vector3 at, float yaw, float height) =>
         b.Object(name).At(at).Yaw(yaw)
-            .Child("Model", m => m.Scaled(new Vector3(0.4f, height, 0.5f)).Add<MeshRenderer>(r => r.Mesh = MechanismModels.Post))
-            .Add<BoxCollider>(c =>
+            .Child("Model", m => m.Scaled(new Vector3(0.4f, height, 0.5f)).Add<MeshView>(r => r.Mesh = MechanismModels.Post))
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(0.4f, height, 0.5f);
                 c.Center = new Vector3(0f, height / 2f, 0f);

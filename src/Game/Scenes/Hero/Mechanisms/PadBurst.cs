@@ -9,5 +9,5 @@ public sealed class PadBurst : Component
     public ParticleEmitter? emitter;
     public int count = 60;
 
-    protected override void OnEnable() => emitter?.Burst(count);
+    protected override void OnActivate() => emitter?.Burst(count);
 }

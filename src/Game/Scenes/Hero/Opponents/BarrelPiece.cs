@@ -35,7 +35,7 @@ public static class BarrelPiece
     {
         Resource resource = null!;
         o.Tag("Resource")
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(0.84f, 1.1f, 0.84f);
                 c.Center = new Vector3(0f, 0.55f, 0f);
@@ -44,13 +44,13 @@ public static class BarrelPiece
             {
                 r.maxHealth = maxHealth;
                 r.hitSound = HeroAudio.Hit;
-                r.destroySound = HeroAudio.Destroy;
+                r.destroySound = HeroAudio.Smash;
                 r.deathEffect = OpponentEffects.BarrelBreak;
                 r.itemToDrop = inside;
             })
             .Add<HeroInteractable>(i => i.actionRange = 1.5f)
-            .Child("Model", m => m.Add<Animator>(a => a.Controller = OpponentAnimations.Barrel())
-                .Add<MeshRenderer>(r => r.Mesh = Models.Barrel));
+            .Child("Model", m => m.Add<PosePlayer>(a => a.Controller = OpponentAnimations.Barrel())
+                .Add<MeshView>(r => r.Mesh = Models.Barrel));
         return resource;
     }
 }

@@ -40,12 +40,12 @@ public static class BossPiece
     {
         entrance ??= b.Object("Arena Entrance").At(activatorAt)
             .Child("Glow", g => g.At(0f, 1.5f, 0f).Scaled(new Vector3(activatorSize.X, 3f, 0.1f))
-                .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = Gate; r.CastShadows = false; }));
+                .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = Gate; r.CastShadows = false; }));
         var gate = entrance;
 
         var victory = b.Object("Victory Zone").At(victoryAt).Active(false)
             .Child("Ring", r => r.At(0f, 0.03f, 0f).Scaled(new Vector3(3f, 0.04f, 3f))
-                .Add<MeshRenderer>(m => { m.Mesh = Primitives.UnitCylinder; m.Material = Victory; m.CastShadows = false; }))
+                .Add<MeshView>(m => { m.Mesh = Primitives.UnitCylinder; m.Material = Victory; m.CastShadows = false; }))
             .Child("Sparkles", s => s.At(0f, 0.2f, 0f).Add<Platform.Rendering.Particles.ParticleEmitter>(e =>
             {
                 Platform.Rendering.Particles.ParticlePresets.Puff(e, Palette.CoinShine.WithAlpha(200), 10f);
@@ -67,7 +67,7 @@ public static class BossPiece
                 m.Center = new Vector3(0f, 1.65f, 0f);
             })
             .With(o => figure = CharacterRig.Build(o, FigureKind.Boss));
-        b.Extend(figure.Root).Add<Animator>(out var anim, a => a.Controller = OpponentAnimations.Boss());
+        b.Extend(figure.Root).Add<PosePlayer>(out var anim, a => a.Controller = OpponentAnimations.Boss());
         bossObject
             .Add<BossController>(out boss, c =>
             {
@@ -76,31 +76,31 @@ public static class BossPiece
                 c.waitToShowExit = waitToShowExit;
                 c.bossMusic = HeroAudio.BossMusic;
                 c.bossDeath = HeroAudio.BossDeath;
-                c.bossDeathShout = HeroAudio.Destroy;
+                c.bossDeathShout = HeroAudio.Smash;
                 c.bossHit = HeroAudio.BossHit;
             })
             .Child("Slam Warning", out var warning, w => w.At(0f, 0.04f, 0f).Active(false).Child("Disc", d => d.Scaled(new Vector3(1f, 0.03f, 1f))
-                .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCylinder; r.Material = Warning; r.CastShadows = false; })))
+                .Add<MeshView>(r => { r.Mesh = Primitives.UnitCylinder; r.Material = Warning; r.CastShadows = false; })))
             .Add<BossSlam>(out slam, s =>
             {
                 s.boss = boss;
                 s.anim = anim;
-                s.slamSound = HeroAudio.Destroy;
+                s.slamSound = HeroAudio.Smash;
             });
         slam.warning = warning;
         var n = 0;
         foreach (var spot in damagePoints ?? BackSpot)
             bossObject.Child($"Weak Spot {++n}", p => p.At(spot)
-                .Add<SphereCollider>(c => { c.Radius = 0.45f; c.IsTrigger = true; })
+                .Add<SphereVolume>(c => { c.Radius = 0.45f; c.IsZone = true; })
                 .Add<BossDamagePoint>(out var point)
-                .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitSphere; r.Material = WeakSpot; r.CastShadows = false; })
+                .Add<MeshView>(r => { r.Mesh = Primitives.UnitSphere; r.Material = WeakSpot; r.CastShadows = false; })
                 .With(_ => spots.Add(point)));
 
         BossActivator activator = null!;
         b.Object("Boss Activator").At(activatorAt)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
-                c.IsTrigger = true;
+                c.IsZone = true;
                 c.Size = activatorSize;
                 c.Center = new Vector3(0f, activatorSize.Y / 2f, 0f);
             })

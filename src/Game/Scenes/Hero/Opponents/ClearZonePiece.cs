@@ -23,7 +23,7 @@ public static class ClearZonePiece
     {
         var crates = (int)MathF.Max(1f, MathF.Round(barricadeWidth / 1.1f));
         var barricade = b.Object(name + " Barricade").At(barricadeAt).Yaw(barricadeYaw)
-            .Add<BoxCollider>(c =>
+            .Add<BoxVolume>(c =>
             {
                 c.Size = new Vector3(barricadeWidth, 2.2f, 1.1f);
                 c.Center = new Vector3(0f, 1.1f, 0f);
@@ -34,7 +34,7 @@ public static class ClearZonePiece
             var row = i / crates;
             var x = (column - (crates - 1) / 2f) * barricadeWidth / crates;
             barricade.Child("Crate", c => c.At(x, row * 1.1f, 0f).Yaw(row * 7f + column * 11f % 9f).Scaled(1.05f)
-                .Add<MeshRenderer>(r => r.Mesh = Models.Crate));
+                .Add<MeshView>(r => r.Mesh = Models.Crate));
         }
 
         ClearZone zone = null!;
@@ -49,7 +49,7 @@ public static class ClearZonePiece
             });
         if (boss is not null)
         {
-            boss.Object.SetActive(false);
+            boss.Object.SetInPlay(false);
             entrance.Transform.Position = boss.Transform.Position;
         }
         zone.bossEntrancePosition = entrance.Transform;

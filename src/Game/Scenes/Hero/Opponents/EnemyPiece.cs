@@ -28,7 +28,7 @@ public static class EnemyPiece
                 m.Center = new Vector3(0f, 0.8f, 0f);
             })
             .With(e => figure = CharacterRig.Build(e, FigureKind.Enemy));
-        b.Extend(figure.Root).Add<Animator>(out var anim, a => a.Controller = OpponentAnimations.Enemy());
+        b.Extend(figure.Root).Add<PosePlayer>(out var anim, a => a.Controller = OpponentAnimations.Enemy());
         StrikeVolumes.Add(figure, HurtType.Hero, weapons: false);
         EnemyController enemy = null!;
         o.Add<NavAgent>(out var agent, a => a.Speed = 2.6f)
@@ -45,7 +45,7 @@ public static class EnemyPiece
             {
                 h.maxHealth = maxHealth;
                 h.hurtSound = HeroAudio.Hit;
-                h.deathSound = HeroAudio.Destroy;
+                h.deathSound = HeroAudio.Smash;
                 h.deathEffect = OpponentEffects.EnemyPop;
                 h.itemToDrop = drop;
             })

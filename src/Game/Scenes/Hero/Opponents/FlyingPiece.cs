@@ -28,7 +28,7 @@ public sealed class FlyingPiece : Component
 
     protected override void OnUpdate()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.Delta;
         _age += dt;
         velocity.Y -= gravity * dt;
         var p = Transform.Position + velocity * dt;

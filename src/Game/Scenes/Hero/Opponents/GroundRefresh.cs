@@ -13,11 +13,11 @@ public sealed class GroundRefresh : Component
 
     private long _askedFrame = -1;
 
-    public void Request() => _askedFrame = Time.FrameCount;
+    public void Request() => _askedFrame = Time.FrameNumber;
 
     protected override void OnUpdate()
     {
-        if (_askedFrame < 0 || Time.FrameCount <= _askedFrame) return;
+        if (_askedFrame < 0 || Time.FrameNumber <= _askedFrame) return;
         _askedFrame = -1;
         ground?.Rebuild();
     }

@@ -20,27 +20,27 @@ public static class OpponentDrops
     /// <summary>A coin worth <paramref name="value"/>, floating and turning.</summary>
     public static Template Coin(int value = 1) => new($"Coin Drop {value}", scene =>
         new SceneBuilder(scene).Object("Coin Drop")
-            .Add<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; c.Center = new Vector3(0f, 0.4f, 0f); })
+            .Add<SphereVolume>(c => { c.Radius = 0.6f; c.IsZone = true; c.Center = new Vector3(0f, 0.4f, 0f); })
             .Add<CoinPickup>(c =>
             {
                 c.value = value;
                 c.soundToPlay = HeroAudio.Coin;
             })
             .Child("Model", m => m.At(0f, 0.4f, 0f).Scaled(0.75f).Add<PickupSpin>(s => s.degreesPerSecond = 160f)
-                .Add<MeshRenderer>(r => { r.Mesh = Models.Coin; r.CastShadows = false; })));
+                .Add<MeshView>(r => { r.Mesh = Models.Coin; r.CastShadows = false; })));
 
     /// <summary>A powerup of <paramref name="kind"/>, shown as what it gives.</summary>
     public static Template Powerup(PowerupType kind) => new($"Powerup Drop {kind}", scene =>
         new SceneBuilder(scene).Object($"{kind} Drop")
-            .Add<BoxCollider>(box =>
+            .Add<BoxVolume>(box =>
             {
-                box.IsTrigger = true;
+                box.IsZone = true;
                 box.Size = new Vector3(1f, 1.2f, 1f);
                 box.Center = new Vector3(0f, 0.5f, 0f);
             })
             .Add<Powerup>(p => p.Type = kind)
             .Child("Model", m => m.At(0f, 0.55f, 0f).Add<PickupSpin>()
-                .Add<MeshRenderer>(r =>
+                .Add<MeshView>(r =>
                 {
                     r.Mesh = MeshOf(kind, out var material);
                     if (material is not null) r.Material = material;

@@ -68,7 +68,7 @@ public static class OpponentEffects
             root.Child(hoop ? "Hoop" : "Stave", s => s.At(outwards * 0.38f + new Vector3(0f, -0.7f, 0f))
                 .Rotated(MathX.Yaw(angle * 180f / MathF.PI))
                 .Scaled(hoop ? new Vector3(0.5f, 0.05f, 0.05f) : new Vector3(0.16f, 0.8f, 0.05f))
-                .Add<MeshRenderer>(r => { r.Mesh = Primitives.UnitCube; r.Material = hoop ? StaveHoop : StaveWood; })
+                .Add<MeshView>(r => { r.Mesh = Primitives.UnitCube; r.Material = hoop ? StaveHoop : StaveWood; })
                 .Add<FlyingPiece>(f =>
                 {
                     f.velocity = outwards * (2.2f + i % 2) + new Vector3(0f, 4f + i % 3, 0f);

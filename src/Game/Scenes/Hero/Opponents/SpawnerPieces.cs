@@ -30,7 +30,7 @@ public static class SpawnerPieces
 
     /// <summary>A villain's fall asks the spawner for another (nothing when the spawner is not refillable).</summary>
     public static void Refill(VillainController villain, VillainSpawner spawner) =>
-        villain.Object.GetComponent<EnemyHealthManager>()?.OnDefeated.Add(spawner.OnVillainDefeated);
+        villain.Object.Get<EnemyHealthManager>()?.OnDefeated.Add(spawner.OnVillainDefeated);
 
     /// <summary>Places <paramref name="resource"/> at each of <paramref name="points"/> (world positions) when the level starts.</summary>
     public static BarrelSpawner Barrels(SceneBuilder b, string name, Template resource, Vector3[] points, bool prewarm = true,

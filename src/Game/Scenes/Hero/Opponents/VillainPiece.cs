@@ -46,15 +46,15 @@ public static class VillainPiece
                 m.Height = OpponentLooks.Height * size;
                 m.Center = new Vector3(0f, m.Height / 2f, 0f);
             })
-            .Add<Rigidbody>(r =>
+            .Add<Body>(r =>
             {
-                r.IsKinematic = true;
+                r.IsDriven = true;
                 r.Mass = BaseCharacterController.PushedBodyMass;
             })
             .Add<ActionController>(out var actions)
             .With(v => figure = CharacterRig.Build(v, FigureKind.Villain));
         figure.Root.Transform.LocalScale *= size;
-        new SceneBuilder(o.Scene).Extend(figure.Root).Add<Animator>(a => a.Controller = FighterAnimations.Controller());
+        new SceneBuilder(o.Scene).Extend(figure.Root).Add<PosePlayer>(a => a.Controller = FighterAnimations.Controller());
         actions.OnWeaponsChanged.Add(figure.Weapons.FollowHands);
         StrikeVolumes.Add(figure, HurtType.Hero);
 
@@ -89,7 +89,7 @@ public static class VillainPiece
             {
                 h.maxHealth = settings.MaxHealth;
                 h.hurtSound = HeroAudio.Hit;
-                h.deathSound = HeroAudio.Destroy;
+                h.deathSound = HeroAudio.Smash;
                 h.deathEffect = OpponentEffects.VillainPop;
                 h.itemToDrop = settings.Drop;
             })

@@ -1,9 +1,0 @@
-namespace HeroHarbour.Platform.Rendering;
-
-/// <summary>Draws a shared mesh at its object's placement with a material that can be swapped at run time.</summary>
-public sealed class MeshRenderer : Component
-{
-    public Mesh? Mesh { get; set; }
-    public Material Material { get; set; } = new("default", Color.White);
-    public bool CastShadows { get; set; } = true;
-}
