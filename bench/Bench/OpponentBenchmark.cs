@@ -35,7 +35,7 @@ internal static class OpponentBenchmark
 
         var sample = FrameSample.Measure(host, frames, FrameTime);
         var alive = host.Scene!.AllComponents.Count(x => x is VillainController or EnemyController);
-        var attacking = host.Scene.AllComponents.Count(x => x is VillainController { currentState: VillainState.Attacking } or
+        var attacking = host.Scene.AllComponents.Count(x => x is VillainController { currentState: OpponentState.Attacking } or
             EnemyController { currentState: EnemyController.AIState.isAttacking });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{alive} opponents fighting, {frames} frames of {FrameTime * 1000:F1} ms: game logic avg {sample.AverageMs:F3} ms " +

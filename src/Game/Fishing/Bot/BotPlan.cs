@@ -254,12 +254,9 @@ internal sealed class BotPlan(BotEyes eyes)
 
     private static Vector3 Stand(Component tile) => tile.Transform.Position;
 
-    private static bool Locked(Component t) => t switch { SellTile m => m.locked, UpgradeTile u => u.locked, BaseTile b => b.locked, _ => false };
-    private static int Balance(Component t) => t switch { SellTile m => m.balance, UpgradeTile u => u.balance, BaseTile b => b.balance, _ => 0 };
-    private static LootType Currency(Component t) => t switch
-    {
-        SellTile m => m.unlockCurrency, UpgradeTile u => u.lootType, BaseTile b => b.unlockCurrency, _ => LootType.Coin,
-    };
+    private static bool Locked(Component t) => t is BaseTile { locked: true };
+    private static int Balance(Component t) => t is BaseTile site ? site.balance : 0;
+    private static LootType Currency(Component t) => t is BaseTile site ? site.unlockCurrency : LootType.Coin;
     private static LootType SellKind(Component t) => t switch { SellTile m => m.sellType, DroneTile d => d.sellType, _ => LootType.Coin };
 
     // The bot thinks only while the ledger and the hold are live (see HarbourBot.Drive).

@@ -1,6 +1,7 @@
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
 
@@ -9,7 +10,8 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// <summary>
 /// A building site in the harbour water: while the boat stays in it, it takes payment one unit
 /// per physics step in its unlock currency, and when the balance is paid off the facility opens
-/// for good. Tiles that derive from it decide what standing in them does once open.
+/// for good. Tiles that derive from it decide what standing in them does once open: the markets,
+/// the upgrade shop and the drone docks are all such sites.
 /// </summary>
 public abstract class BaseTile : Component, IKeptPart
 {
@@ -27,7 +29,8 @@ public abstract class BaseTile : Component, IKeptPart
     public Icon? spriteShark;
     public Icon? spriteCoin;
     public LootType unlockCurrency;
-    public Picture unlockCurrencyIcon = null!;
+    /// <summary>The icon of the currency the site asks for; a site without one shows its price as a bare number.</summary>
+    public Picture? unlockCurrencyIcon;
     public Caption balanceText = null!;
     public int balance = 100;
     public readonly CallbackList OnUnlocked = new();
@@ -59,6 +62,20 @@ public abstract class BaseTile : Component, IKeptPart
 
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
 
+    /// <summary>The boat in the site: it pays while the site is building, and has the open site's service after.</summary>
+    protected override void OnZoneStay(Volume other)
+    {
+        if (!other.HasTag("Player")) return;
+        if (!locked) ServeOpen();
+        else if (balance > 0) Pay(1);
+    }
+
+    /// <summary>What standing in the open site does, each physics step.</summary>
+    protected virtual void ServeOpen() { }
+
+    /// <summary>Whether opening runs <see cref="OnUnlocked"/> and saves the ledger.</summary>
+    protected virtual bool OpeningIsAnnounced => true;
+
     /// <summary>One payment step; skipped silently while the currency held is short.</summary>
     public void Pay(int amount)
     {
@@ -68,13 +85,16 @@ public abstract class BaseTile : Component, IKeptPart
     public void Unlock(bool showEffects)
     {
         locked = false;
-        OnUnlocked.Invoke(Log);
+        if (OpeningIsAnnounced) OnUnlocked.Invoke(Log);
         TileMoney.Open(this, constructionSign, lockedPanel, unlockedPanel, store, smokeEffect, showEffects, unlockedSound);
-        Live(FishData.instance)?.SaveData();
+        if (OpeningIsAnnounced) Live(FishData.instance)?.SaveData();
     }
 
-    public void UpdateUnlockCurrencyIcon() =>
+    public void UpdateUnlockCurrencyIcon()
+    {
+        if (unlockCurrencyIcon is null) return;
         LootIcons.Apply(unlockCurrencyIcon, unlockCurrency, spriteFish, spriteCoin, spriteBlueFish, spriteRedFish, spriteGoldFish, spriteShark);
+    }
 
     void IKeptPart.Keep(PreferenceStore prefs) => KeepSite(prefs);
     void IKeptPart.Forget(PreferenceStore prefs) => ForgetSite(prefs);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Navigation;
@@ -12,34 +11,35 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// through the action core at a fixed interval. Its health, knockback and defeat are the
 /// <see cref="EnemyHealthManager"/> beside it.
 /// </summary>
-public sealed class VillainController : BaseCharacterController
+public sealed class VillainController : BaseCharacterController, IOpponentKind
 {
+    private static readonly OpponentRules Rules = new(FirstBlowOnArrival: false, PatrolNeedsOnlyAPoint: false, "VillainController: no NavAgent on the villain");
+    private readonly OpponentBrain _brain;
+
+    public VillainController() => _brain = new OpponentBrain(this, this, Rules);
+
     public CharacterMover? villain;
-    public Transform[] patrolPoints = [];
-    public int currentPatrolPoint;
+    public Transform[] patrolPoints { get => _brain.patrolPoints; set => _brain.patrolPoints = value; }
+    public int currentPatrolPoint { get => _brain.currentPatrolPoint; set => _brain.currentPatrolPoint = value; }
     public bool useCrown;
     public bool useWingedHelmet;
     public bool useLightningHelmet;
     public bool useBoots;
     public int leftHand;
     public int rightHand;
-    public VillainState currentState = VillainState.Idle;
-    public float waitAtPoint = 2f;
-    public float waitCounter;
-    public float chaseRange;
-    public float attackRange = 1f;
-    public float timeBetweenAttacks = 2f;
-    public float attackCounter;
-    public NavAgent? agent;
-
-    private const float ArrivedDistance = 0.2f;
-    private OpponentSteering.ChaseResend _resend;
-    private bool _reportedNoAgent;
+    public OpponentState currentState { get => _brain.currentState; set => _brain.currentState = value; }
+    public float waitAtPoint { get => _brain.waitAtPoint; set => _brain.waitAtPoint = value; }
+    public float waitCounter { get => _brain.waitCounter; set => _brain.waitCounter = value; }
+    public float chaseRange { get => _brain.chaseRange; set => _brain.chaseRange = value; }
+    public float attackRange { get => _brain.attackRange; set => _brain.attackRange = value; }
+    public float timeBetweenAttacks { get => _brain.timeBetweenAttacks; set => _brain.timeBetweenAttacks = value; }
+    public float attackCounter { get => _brain.attackCounter; set => _brain.attackCounter = value; }
+    public NavAgent? agent { get => _brain.agent; set => _brain.agent = value; }
 
     protected override void OnStart()
     {
         base.OnStart();
-        waitCounter = waitAtPoint;
+        _brain.Start();
         villain = Get<CharacterMover>();
         agent = Get<NavAgent>();
         if (useCrown) EquipCrown(true);
@@ -54,91 +54,17 @@ public sealed class VillainController : BaseCharacterController
     // The agent keeps the villain on the walkable ground, so its clips stand on it too.
     protected override void OnPhysicsStep() => Grounded(true);
 
-    protected override void OnUpdate()
-    {
-        if (Live(HeroController.instance) is not { } hero) return;
-        var target = hero.Transform.Position;
-        var d = Vector3.Distance(Transform.Position, target);
-        switch (currentState)
-        {
-            case VillainState.Idle:
-                Animate(0f, false);
-                if (waitCounter > 0f) waitCounter -= Time.Delta;
-                else
-                {
-                    currentState = VillainState.Patrolling;
-                    if (currentPatrolPoint < patrolPoints.Length && Agent() is { } a) a.Destination = patrolPoints[currentPatrolPoint].Position;
-                }
-                if (d <= chaseRange)
-                {
-                    currentState = VillainState.Chasing;
-                    Animate(moveSpeed, true);
-                }
-                break;
+    protected override void OnUpdate() => _brain.Think(Time.Delta);
 
-            case VillainState.Patrolling:
-                if (Agent() is { } walking && walking.DistanceLeft <= ArrivedDistance)
-                {
-                    currentPatrolPoint++;
-                    if (currentPatrolPoint >= patrolPoints.Length) currentPatrolPoint = 0;
-                    currentState = VillainState.Idle;
-                    waitCounter = waitAtPoint;
-                }
-                if (d <= chaseRange) currentState = VillainState.Chasing;
-                Animate(moveSpeed, true);
-                break;
+    /// <summary>The hero; a level without one is reported once.</summary>
+    public Transform? Target() => Live(HeroController.instance)?.Transform;
 
-            case VillainState.Chasing:
-                var chaser = Agent();
-                if (chaser is not null) _resend.Follow(chaser, target, Time.Delta);
-                if (d <= attackRange)
-                {
-                    currentState = VillainState.Attacking;
-                    Animate(0f, false);
-                    OpponentSteering.HoldStill(chaser);
-                    attackCounter = 0f;
-                }
-                if (d > chaseRange)
-                {
-                    currentState = VillainState.Idle;
-                    waitCounter = waitAtPoint;
-                    OpponentSteering.GiveUp(chaser, Transform.Position);
-                }
-                break;
-
-            case VillainState.Attacking:
-                OpponentSteering.FaceYaw(Transform, target);
-                attackCounter -= Time.Delta;
-                if (attackCounter > 0f) break;
-                if (d < attackRange)
-                {
-                    Attack();
-                    attackCounter = timeBetweenAttacks;
-                }
-                else
-                {
-                    currentState = VillainState.Idle;
-                    waitCounter = waitAtPoint;
-                    if (Agent() is { } released) released.Halted = false;
-                }
-                break;
-        }
-    }
-
-    private void Animate(float velocity, bool moving)
+    public void ShowMoving(bool moving)
     {
         if (animator is null) return;
-        animator.SetNumber("Velocity Z", velocity);
+        animator.SetNumber("Velocity Z", moving ? moveSpeed : 0f);
         animator.SetFlag("Moving", moving);
     }
 
-    private NavAgent? Agent()
-    {
-        if (agent is null && !_reportedNoAgent)
-        {
-            _reportedNoAgent = true;
-            Log.Error($"{Transform.Path}/VillainController: no NavAgent on the villain");
-        }
-        return agent;
-    }
+    public void Strike() => Attack();
 }

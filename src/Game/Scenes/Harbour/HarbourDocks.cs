@@ -43,19 +43,8 @@ public static class HarbourDocks
         var template = DroneTemplate(f.DroneCatch);
         site.Tile.Add<DroneTile>(out var tile, t =>
         {
-            t.cashInSound = HarbourAudio.CashIn;
-            t.unlockedSound = HarbourAudio.Unlocked;
-            t.store = site.Store;
-            t.lockedPanel = site.Locked;
-            t.unlockedPanel = site.Unlocked;
-            t.smokeEffect = site.Smoke;
-            t.constructionSign = site.Sign;
-            (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = HarbourEconomy.Icons();
-            t.unlockCurrency = f.Currency;
+            HarbourEconomy.Common(t, site, f);
             t.unlockCurrencyIcon = site.Currency;
-            t.balanceText = site.Balance;
-            t.balance = f.Balance;
-            t.keepingName = f.Name;
             t.dronePanel = panel;
             t.dockPosition = spawn;
             t.droneTemplate = template;

@@ -45,7 +45,6 @@ public static class HarbourEconomy
                         t.icon = site.Kind;
                         t.unlockCurrencyIcon = site.Currency;
                         t.sellType = f.Sells;
-                        t.unlockCurrency = f.Currency;
                     });
                     refs.Guide.sites.Add(new HarbourGuide.Site
                     {
@@ -57,18 +56,8 @@ public static class HarbourEconomy
                     site.Kind.Icon = Sprites.Boat;
                     site.Tile.Add<UpgradeTile>(out var yard, t =>
                     {
-                        t.cashInSound = HarbourAudio.CashIn;
-                        t.unlockedSound = HarbourAudio.Unlocked;
-                        t.store = site.Store;
+                        Common(t, site, f);
                         t.upgradePanel = upgradePanel;
-                        t.lockedPanel = site.Locked;
-                        t.unlockedPanel = site.Unlocked;
-                        t.smokeEffect = site.Smoke;
-                        t.constructionSign = site.Sign;
-                        t.lootType = f.Currency;
-                        t.balanceText = site.Balance;
-                        t.balance = f.Balance;
-                        t.keepingName = f.Name;
                     });
                     refs.Guide.sites.Add(new HarbourGuide.Site { Tile = yard, Title = f.Title, Currency = f.Currency, IsBoatyard = true });
                     break;
@@ -80,7 +69,8 @@ public static class HarbourEconomy
         }
     }
 
-    internal static void Common(SellTile t, Site site, HarbourFacilities.Facility f)
+    /// <summary>What every building site of the quay is wired with: its parts, sounds, price and keeping.</summary>
+    internal static void Common(BaseTile t, Site site, HarbourFacilities.Facility f)
     {
         t.cashInSound = HarbourAudio.CashIn;
         t.unlockedSound = HarbourAudio.Unlocked;
@@ -92,6 +82,7 @@ public static class HarbourEconomy
         t.balanceText = site.Balance;
         t.balance = f.Balance;
         t.keepingName = f.Name;
+        t.unlockCurrency = f.Currency;
         (t.spriteFish, t.spriteBlueFish, t.spriteRedFish, t.spriteGoldFish, t.spriteShark, t.spriteCoin) = Icons();
     }
 

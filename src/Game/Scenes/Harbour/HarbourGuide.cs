@@ -31,14 +31,8 @@ public sealed class HarbourGuide : Component
         public LootType Sells { get; init; }
         public bool IsBoatyard { get; init; }
 
-        public bool Locked => Tile switch
-        {
-            SellTile m => m.locked, BaseTile b => b.locked, UpgradeTile u => u.locked, _ => false,
-        };
-        public int Owed => Tile switch
-        {
-            SellTile m => m.balance, BaseTile b => b.balance, UpgradeTile u => u.balance, _ => 0,
-        };
+        public bool Locked => Tile is BaseTile { locked: true };
+        public int Owed => Tile is BaseTile site ? site.balance : 0;
         public Vector3 Position => Tile.Transform.Position;
         /// <summary>"Open the Boatyard", made once.</summary>
         public string Goal => _goal ??= "Open the " + Title;

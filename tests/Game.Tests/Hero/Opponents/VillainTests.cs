@@ -33,12 +33,12 @@ public sealed class VillainTests
         var (rig, villain) = Level(Hero + new Vector3(6f, 0f, 0f), new VillainSettings { ChaseRange = 8f, AttackRange = 1.3f, TimeBetweenAttacks = 2f },
             VillainLook.Swordsman);
         using var _ = rig;
-        Assert.Equal(VillainState.Chasing, villain.currentState);
+        Assert.Equal(OpponentState.Chasing, villain.currentState);
         Assert.True(villain.animator!.GetFlag("Moving"));
         var health = Game.Hero.Flow.GameData.currentHealth;
 
-        for (var i = 0; i < 180 && villain.currentState != VillainState.Attacking; i++) rig.Step();
-        Assert.Equal(VillainState.Attacking, villain.currentState);
+        for (var i = 0; i < 180 && villain.currentState != OpponentState.Attacking; i++) rig.Step();
+        Assert.Equal(OpponentState.Attacking, villain.currentState);
         Assert.True(Distance(rig, villain) <= 1.3f);
         Assert.True(villain.agent!.Halted);
         Assert.False(villain.animator.GetFlag("Moving"));
@@ -60,18 +60,18 @@ public sealed class VillainTests
         var start = Hero + new Vector3(0f, 0f, 10f);
         var (rig, villain) = Level(start, new VillainSettings { ChaseRange = 3f, WaitAtPoint = 0.5f });
         using var _ = rig;
-        var seen = new HashSet<VillainState>();
+        var seen = new HashSet<OpponentState>();
         for (var i = 0; i < 120; i++)
         {
             rig.Step();
             seen.Add(villain.currentState);
         }
-        Assert.Equal([VillainState.Idle, VillainState.Patrolling], seen.Order());
+        Assert.Equal([OpponentState.Idle, OpponentState.Patrolling], seen.Order());
         Assert.Equal(start, villain.Transform.Position);
 
         rig.Teleport(start + new Vector3(2f, 0f, 0f));
         rig.Step(2);
-        Assert.Equal(VillainState.Chasing, villain.currentState);
+        Assert.Equal(OpponentState.Chasing, villain.currentState);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class VillainTests
         rig.StepSeconds(2.5f);
         Assert.True(Vector3.Distance(villain.Transform.Position, points[0]) < 0.3f);
         Assert.Equal(1, villain.currentPatrolPoint);
-        Assert.Equal(VillainState.Idle, villain.currentState);
+        Assert.Equal(OpponentState.Idle, villain.currentState);
         rig.StepSeconds(2.5f);
         Assert.True(Vector3.Distance(villain.Transform.Position, points[1]) < 0.3f);
         Assert.Equal(0, villain.currentPatrolPoint);
@@ -98,9 +98,9 @@ public sealed class VillainTests
         villain.agent!.Speed = 0f;
         villain.Transform.Position = Hero + new Vector3(1.5f, 0f, 0f);
         rig.Step();
-        Assert.Equal(VillainState.Attacking, villain.currentState);
+        Assert.Equal(OpponentState.Attacking, villain.currentState);
         rig.Step();
-        Assert.Equal(VillainState.Idle, villain.currentState);
+        Assert.Equal(OpponentState.Idle, villain.currentState);
         Assert.False(villain.agent.Halted);
     }
 
@@ -109,9 +109,9 @@ public sealed class VillainTests
     {
         var (rig, villain) = Level(Hero + new Vector3(0f, 0f, 2.5f), new VillainSettings { ChaseRange = 2f, AttackRange = 3f });
         using var _ = rig;
-        villain.currentState = VillainState.Chasing;
+        villain.currentState = OpponentState.Chasing;
         rig.Step();
-        Assert.Equal(VillainState.Idle, villain.currentState);
+        Assert.Equal(OpponentState.Idle, villain.currentState);
         Assert.True(villain.agent!.Halted);
     }
 
@@ -121,11 +121,11 @@ public sealed class VillainTests
         var (rig, villain) = Level(Hero + new Vector3(5f, 0f, 0f), new VillainSettings { ChaseRange = 6f, AttackRange = 1f });
         using var _ = rig;
         rig.Step(10);
-        Assert.Equal(VillainState.Chasing, villain.currentState);
+        Assert.Equal(OpponentState.Chasing, villain.currentState);
         rig.Teleport(Hero + new Vector3(-30f, 0f, 0f));
         rig.Step();
 
-        Assert.Equal(VillainState.Idle, villain.currentState);
+        Assert.Equal(OpponentState.Idle, villain.currentState);
         Assert.True(Vector3.Distance(villain.agent!.Destination, villain.Transform.Position) < 0.1f);
     }
 

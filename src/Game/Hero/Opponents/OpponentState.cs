@@ -1,7 +1,7 @@
 namespace HeroHarbour.Game.Hero.Opponents;
 
-/// <summary>What a villain is doing.</summary>
-public enum VillainState
+/// <summary>What a walking opponent is doing.</summary>
+public enum OpponentState
 {
     Idle = 0,
     Patrolling = 1,
