@@ -3,7 +3,7 @@ using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Game.Content.Rig;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Bench;
 

@@ -5,7 +5,7 @@ using HeroHarbour.Game.Content.Rig;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Bench;

@@ -4,7 +4,7 @@ using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
 using HeroHarbour.Platform;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Bench;

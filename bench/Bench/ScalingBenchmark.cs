@@ -3,6 +3,7 @@ using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Game.Fishing.Economy;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Bench;
 

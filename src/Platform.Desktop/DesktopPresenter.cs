@@ -3,6 +3,8 @@ using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Desktop.Rendering;
 using HeroHarbour.Platform.Desktop.Ui;
 using RL = Raylib_cs;
+using HeroHarbour.Platform.UI;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Platform.Desktop;
 
@@ -66,7 +68,7 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
         var mouse = RL.Raylib.GetMousePosition();
         _gui.BeginFrame(screen, mouse, RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left),
             RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left), RL.Raylib.IsMouseButtonReleased(RL.MouseButton.Left));
-        scene.RunGui(_gui);
+        GuiPass.Run(scene, _gui);
 
         Console.Draw(Fonts, host.Log, screen);
         Stats.Draw(Fonts);

@@ -1,4 +1,5 @@
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Shared;
 

@@ -62,16 +62,12 @@ public abstract partial class Component
     protected internal virtual void OnUpdate() { }
     protected internal virtual void OnLateUpdate() { }
     protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnZoneEnter(Physics.Volume other) { }
-    protected internal virtual void OnZoneStay(Physics.Volume other) { }
-    protected internal virtual void OnZoneLeave(Physics.Volume other) { }
     /// <summary>Runs each time the component becomes active and enabled, after its creation step.</summary>
     protected internal virtual void OnActivate() { }
     protected internal virtual void OnDeactivate() { }
     /// <summary>The application gained (true) or lost (false) focus.</summary>
     protected internal virtual void OnFocusChanged(bool focused) { }
     /// <summary>Immediate-mode GUI, once per frame after the late updates.</summary>
-    protected internal virtual void OnGui(UI.IGui gui) { }
     protected internal virtual void OnRemoved() { }
     protected internal virtual void OnParentChanged() { }
 

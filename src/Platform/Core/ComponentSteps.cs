@@ -6,7 +6,7 @@ namespace HeroHarbour.Platform;
 /// <summary>The steps a component can take, for dispatch and for failure reports.</summary>
 internal enum Step
 {
-    Create, Start, Update, LateUpdate, PhysicsStep, Activate, Deactivate, Removed, Gui,
+    Create, Start, Update, LateUpdate, PhysicsStep, Activate, Deactivate, Removed,
 }
 
 /// <summary>
@@ -16,7 +16,7 @@ internal enum Step
 internal static class ComponentSteps
 {
     [Flags]
-    internal enum Overrides { None = 0, Update = 1, LateUpdate = 2, PhysicsStep = 4, Gui = 8 }
+    internal enum Overrides { None = 0, Update = 1, LateUpdate = 2, PhysicsStep = 4 }
 
     private static readonly ConcurrentDictionary<Type, Overrides> Cache = new();
 
@@ -28,7 +28,6 @@ internal static class ComponentSteps
         if (Overrides_(type, nameof(Component.OnUpdate))) result |= Overrides.Update;
         if (Overrides_(type, nameof(Component.OnLateUpdate))) result |= Overrides.LateUpdate;
         if (Overrides_(type, nameof(Component.OnPhysicsStep))) result |= Overrides.PhysicsStep;
-        if (Overrides_(type, nameof(Component.OnGui))) result |= Overrides.Gui;
         return result;
     }
 

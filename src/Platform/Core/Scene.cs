@@ -3,7 +3,8 @@ using System.Numerics;
 namespace HeroHarbour.Platform;
 
 /// <summary>
-/// One loaded scene: its objects, their components, the timed sequences and the physics world.
+/// One loaded scene: its objects, their components, the timed sequences and the modules'
+/// parts of it (the physics world).
 /// The host drives it through the frame; see <see cref="GameHost"/> for the order.
 /// </summary>
 public sealed partial class Scene
@@ -15,7 +16,6 @@ public sealed partial class Scene
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _physicsSteppers = new();
-    private readonly List<Component> _guiDrawers = new();
     // The components of each type, in the order of _components: a lookup of a sealed type (the
     // main camera, the virtual cameras, a kind of marker) reads its own list instead of every
     // component of the scene, which in a harbour full of fish is mostly fish.
@@ -41,7 +41,6 @@ public sealed partial class Scene
         Name = name;
         Index = index;
         Sequences = new SequenceScheduler(this);
-        Physics = new Physics.PhysicsWorld(this);
         _byDueTime = (a, b) => _scheduledRemovals[a].CompareTo(_scheduledRemovals[b]);
     }
 
@@ -50,20 +49,8 @@ public sealed partial class Scene
     /// <summary>Index of this scene in the scene list.</summary>
     public int Index { get; }
     public SequenceScheduler Sequences { get; }
-    public Physics.PhysicsWorld Physics { get; }
     public IReadOnlyList<SceneObject> Objects => _objects;
     public IReadOnlyList<Component> AllComponents => _components;
-
-    /// <summary>The camera the scene is drawn through: the first enabled camera marked main.</summary>
-    public Rendering.Camera? MainCamera
-    {
-        get
-        {
-            foreach (var c in Candidates(typeof(Rendering.Camera)))
-                if (c is Rendering.Camera { IsMain: true } cam && cam.IsRunning) return cam;
-            return null;
-        }
-    }
 
     /// <summary>
     /// Makes an object. While scene data or a template is being built the object waits to be born

@@ -1,4 +1,3 @@
-using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Platform;
 
@@ -17,7 +16,7 @@ public sealed partial class Scene
         if ((c.Steps & ComponentSteps.Overrides.Update) != 0) _updaters.Add(c);
         if ((c.Steps & ComponentSteps.Overrides.LateUpdate) != 0) _lateUpdaters.Add(c);
         if ((c.Steps & ComponentSteps.Overrides.PhysicsStep) != 0) _physicsSteppers.Add(c);
-        if ((c.Steps & ComponentSteps.Overrides.Gui) != 0) _guiDrawers.Add(c);
+        JoinRoles(c);
         if (!_byType.TryGetValue(c.GetType(), out var ofType)) _byType.Add(c.GetType(), ofType = new List<Component>());
         ofType.Add(c);
         var obj = c.Object;
@@ -167,19 +166,6 @@ public sealed partial class Scene
     internal void RunUpdates() => RunPass(_updaters, Step.Update);
     internal void RunLateUpdates() => RunPass(_lateUpdaters, Step.LateUpdate);
     internal void RunPhysicsSteps() => RunPass(_physicsSteppers, Step.PhysicsStep);
-    public void RunGui(UI.IGui gui)
-    {
-        // Counted once: what a step adds takes its first turn in the next pass.
-        var count = _guiDrawers.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _guiDrawers[i];
-            if (c.Dead || !c.Started || !c.IsRunning) continue;
-            try { c.OnGui(gui); }
-            catch (Exception e) { ReportFailure(c, "OnGui", e); }
-        }
-    }
-
     private void RunPass(List<Component> steppers, Step step)
     {
         var count = steppers.Count;
@@ -203,28 +189,6 @@ public sealed partial class Scene
         }
     }
 
-    /// <summary>Hands a trigger contact to every enabled component of <paramref name="receiver"/>.</summary>
-    internal void SendTrigger(SceneObject receiver, ZonePhase phase, Volume other)
-    {
-        if (!receiver.IsAlive || !receiver.IsInPlayInTree) return;
-        var list = receiver.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c.Dead || !c.Created || !c.Enabled) continue;
-            try
-            {
-                switch (phase)
-                {
-                    case ZonePhase.Enter: c.OnZoneEnter(other); break;
-                    case ZonePhase.Stay: c.OnZoneStay(other); break;
-                    default: c.OnZoneLeave(other); break;
-                }
-            }
-            catch (Exception e) { ReportFailure(c, "OnTrigger" + phase, e); }
-        }
-    }
-
     /// <summary>Due scheduled removals first, then the ones asked for this frame.</summary>
     internal void ProcessRemovals()
     {
@@ -244,7 +208,7 @@ public sealed partial class Scene
             _updaters.RemoveAll(IsDeadComponent);
             _lateUpdaters.RemoveAll(IsDeadComponent);
             _physicsSteppers.RemoveAll(IsDeadComponent);
-            _guiDrawers.RemoveAll(IsDeadComponent);
+            CompactRoles();
             foreach (var ofType in _byType.Values) ofType.RemoveAll(IsDeadComponent);
             _objects.RemoveAll(IsDeadObject);
             _componentsRemoved = false;
@@ -297,11 +261,11 @@ public sealed partial class Scene
         _updaters.Clear();
         _lateUpdaters.Clear();
         _physicsSteppers.Clear();
-        _guiDrawers.Clear();
+        _roles.Clear();
         _byType.Clear();
         _objects.Clear();
         _scheduledRemovals.Clear();
-        Physics.Dispose();
+        DisposeModules();
     }
 
     private void SafeCall(Component c, Step step)

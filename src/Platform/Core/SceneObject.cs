@@ -123,7 +123,7 @@ public sealed class SceneObject
     internal void OnParentChanged()
     {
         // Colliders below may now belong to another body.
-        Scene.Physics.OnHierarchyChanged(this);
+        Scene.HierarchyChanged(this);
         foreach (var c in _components) c.OnParentChanged();
     }
 

@@ -25,7 +25,7 @@ namespace HeroHarbour.Platform;
 /// Creating a scene runs every component's OnCreate, then OnActivate, and only then, before each
 /// component's first update, its OnStart.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable
 {
     private int _pendingSceneIndex = -1;
     private bool? _pendingFocus;
@@ -41,9 +41,8 @@ public sealed class GameHost : IDisposable
         Prefs = options.Prefs ?? new Storage.PreferenceStore();
         InputSource = options.Input ?? new Input.ScriptedInput();
         Audio = new Audio.AudioSystem(options.AudioBackend ?? new Audio.HeadlessAudioBackend());
-        Presenter = options.Presenter ?? new HeadlessPresenter();
+        Presenter = options.Presenter ?? DefaultPresenter();
         FixedFrameTime = options.FixedFrameTime;
-        Analytics = new Services.Analytics(Log);
     }
 
     public SceneList Scenes { get; }
@@ -58,8 +57,6 @@ public sealed class GameHost : IDisposable
     public Input.InputState Input { get; } = new();
     public Audio.AudioSystem Audio { get; }
     public IPresenter Presenter { get; set; }
-    public UI.HeadlessGui HeadlessGui { get; } = new();
-    public Services.Analytics Analytics { get; }
     /// <summary>Frame length used by <see cref="Step(int)"/>; headless hosts always use a fixed one.</summary>
     public float FixedFrameTime { get; set; }
     public Scene? Scene { get; private set; }
@@ -171,7 +168,7 @@ public sealed class GameHost : IDisposable
             try
             {
                 scene.RunPhysicsSteps();
-                scene.Physics.Step(Time.PhysicsStep);
+                scene.StepModules(Time.PhysicsStep);
             }
             finally
             {

@@ -8,13 +8,3 @@ public interface IPresenter
 {
     void Present(GameHost host, Scene scene);
 }
-
-/// <summary>Runs the GUI pass with the host's headless GUI; draws nothing.</summary>
-public sealed class HeadlessPresenter : IPresenter
-{
-    public void Present(GameHost host, Scene scene)
-    {
-        host.HeadlessGui.BeginFrame();
-        scene.RunGui(host.HeadlessGui);
-    }
-}

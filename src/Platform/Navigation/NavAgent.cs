@@ -213,7 +213,7 @@ public sealed class NavAgent : Component
     {
         NavSurface? best = null;
         var bestGap = float.MaxValue;
-        foreach (var surface in Scene.Physics.NavSurfaces)
+        foreach (var surface in NavSurfaces.Of(Scene))
         {
             if (!surface.Contains(position)) continue;
             var gap = MathF.Abs(surface.Height - position.Y);

@@ -75,6 +75,6 @@ public sealed class NavSurface : Component
         if (_grid is null) Rebuild();
     }
 
-    protected internal override void OnActivate() => Scene.Physics.NavSurfaces.Add(this);
-    protected internal override void OnDeactivate() => Scene.Physics.NavSurfaces.Remove(this);
+    protected internal override void OnActivate() => NavSurfaces.Of(Scene).Add(this);
+    protected internal override void OnDeactivate() => NavSurfaces.Of(Scene).Remove(this);
 }

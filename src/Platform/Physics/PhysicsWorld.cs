@@ -16,7 +16,7 @@ namespace HeroHarbour.Platform.Physics;
 /// first query or move after a step and in each new frame, so code may move objects freely in
 /// between.
 /// </remarks>
-public sealed class PhysicsWorld : IDisposable
+public sealed class PhysicsWorld : ISceneModule
 {
     private readonly Scene _scene;
     // The tree keeps no pairs of overlapping boxes: contacts are found by querying it
@@ -46,9 +46,6 @@ public sealed class PhysicsWorld : IDisposable
         _characters = new CharacterMotion(_slider);
         _bodyMotion = new BodyMotion(_slider);
     }
-
-    /// <summary>The enabled navigation surfaces of the scene.</summary>
-    internal List<Navigation.NavSurface> NavSurfaces { get; } = new();
 
     /// <summary>Acceleration of bodies that use gravity, in world units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -148,7 +145,8 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>An object moved to another parent: the colliders below it may belong to another body now.</summary>
-    internal void OnHierarchyChanged(SceneObject obj) => OwnersChangedBelow(obj);
+    void ISceneModule.OnHierarchyChanged(SceneObject obj) => OwnersChangedBelow(obj);
+    void ISceneModule.Step(float seconds) => Step(seconds);
 
     internal void MoveCharacter(CharacterMover mover, Vector3 offset)
     {

@@ -10,7 +10,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 }
 
 /// <summary>
-/// The immediate-mode GUI that tool screens draw with from <see cref="Component.OnGui"/>: each call
+/// The immediate-mode GUI that tool screens draw with from <see cref="IGuiDrawer.OnGui"/>: each call
 /// draws now, and <see cref="Pressed"/> answers whether it was pressed this frame. Rectangles are
 /// screen pixels, y down.
 /// </summary>

@@ -25,9 +25,9 @@ public sealed class AutomationRunTests : IDisposable
         b.Object("Tools").Add<ToolPanel>().Add<InputShow>();
     });
 
-    private sealed class ToolPanel : Component
+    private sealed class ToolPanel : Component, IGuiDrawer
     {
-        protected override void OnGui(IGui gui)
+        public void OnGui(IGui gui)
         {
             if (gui.Pressed(new Rect(20, 20, 160, 40), "Equip Cape")) Scene.FindPath("Canvas/Status")!.Get<Caption>()!.Value = "cape on";
         }

@@ -1,5 +1,5 @@
 using HeroHarbour.Game.Tests.Shared;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Tests.Hero;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Input;
 
 namespace HeroHarbour.Game.Tests.Hero;

@@ -3,7 +3,7 @@ using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 

@@ -6,7 +6,7 @@ using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Automation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Tests.Tools;
 

@@ -46,7 +46,7 @@ internal sealed class ButtonFixture
 }
 
 /// <summary>Draws a fixed list of GUI buttons every frame while <see cref="Shown"/>.</summary>
-internal sealed class GuiPanel : Component
+internal sealed class GuiPanel : Component, IGuiDrawer
 {
     public List<(string Label, Rect Rect, bool Enabled)> Buttons { get; } =
     [
@@ -59,7 +59,7 @@ internal sealed class GuiPanel : Component
     public bool Shown { get; set; } = true;
     public List<string> Answered { get; } = new();
 
-    protected internal override void OnGui(IGui gui)
+    public void OnGui(IGui gui)
     {
         if (!Shown) return;
         for (var i = 0; i < Buttons.Count; i++)

@@ -4,15 +4,15 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Platform.Tests.Physics;
 
 /// <summary>Records the trigger reports its object hears, as "enter other" lines.</summary>
-internal sealed class ContactRecorder : Component
+internal sealed class ContactRecorder : Component, IZoneListener
 {
     public readonly List<string> Lines = new();
 
     public int Count(string phase) => Lines.Count(l => l.StartsWith(phase + " ", StringComparison.Ordinal));
 
-    protected internal override void OnZoneEnter(Volume other) => Lines.Add("enter " + other.Object.Name);
-    protected internal override void OnZoneStay(Volume other) => Lines.Add("stay " + other.Object.Name);
-    protected internal override void OnZoneLeave(Volume other) => Lines.Add("exit " + other.Object.Name);
+    public void OnZoneEnter(Volume other) => Lines.Add("enter " + other.Object.Name);
+    public void OnZoneStay(Volume other) => Lines.Add("stay " + other.Object.Name);
+    public void OnZoneLeave(Volume other) => Lines.Add("exit " + other.Object.Name);
 }
 
 /// <summary>Moves its object at a constant velocity, once per physics step.</summary>

@@ -249,9 +249,9 @@ public sealed class TriggerContactTests
         Assert.Empty(ball.Lines);
     }
 
-    private sealed class Hook : Component
+    private sealed class Hook : Component, IZoneListener
     {
         public Action<Volume>? OnEnter;
-        protected internal override void OnZoneEnter(Volume other) => OnEnter?.Invoke(other);
+        public void OnZoneEnter(Volume other) => OnEnter?.Invoke(other);
     }
 }

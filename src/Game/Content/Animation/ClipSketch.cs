@@ -36,7 +36,7 @@ internal sealed class ClipSketch
 
     /// <summary>The blow lands from <paramref name="start"/> to <paramref name="end"/> seconds.</summary>
     public ClipSketch Strike(float start, float end) =>
-        Event(start, Platform.Characters.ActionClips.StrikeStartEvent).Event(end, Platform.Characters.ActionClips.StrikeEndEvent);
+        Event(start, Game.Hero.Actions.ActionClips.StrikeStartEvent).Event(end, Game.Hero.Actions.ActionClips.StrikeEndEvent);
 
     /// <summary>
     /// The guard a mirrored clip starts and ends in, given before mirroring, so that the left-hand

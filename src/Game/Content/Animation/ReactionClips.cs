@@ -1,5 +1,5 @@
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using static HeroHarbour.Game.Content.Animation.FighterPoses;
 using static HeroHarbour.Game.Content.Rig.RigBones;
 

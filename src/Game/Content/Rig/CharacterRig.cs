@@ -1,7 +1,7 @@
 using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Content.Rig;

@@ -6,6 +6,7 @@ using HeroHarbour.Game.Scenes.Harbour;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.UI;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Fishing.Bot;
 

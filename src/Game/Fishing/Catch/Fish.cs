@@ -15,7 +15,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// catch of a kind is announced instead and leaves the fish in the water. A drone's catch goes
 /// back to its school, which shows it again as a new fish.
 /// </summary>
-public sealed class Fish : Component, IMotionCueListener, IReusablePart
+public sealed class Fish : Component, IMotionCueListener, IReusablePart, IZoneListener
 {
     /// <summary>Speed of the flight to the catcher, in world units per second.</summary>
     public const float FlightSpeed = 20f;
@@ -72,7 +72,7 @@ public sealed class Fish : Component, IMotionCueListener, IReusablePart
         Reusable.Remove(this, parentContainer, 0.5f);
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) TouchedByBoat(other);
         else if (other.HasTag("Drone")) TouchedByDrone(other);

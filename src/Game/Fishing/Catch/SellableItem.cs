@@ -11,7 +11,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// "JumpToStore" event on it flies to the store, where it is removed. It is gone half a second
 /// after it set off whatever happens, sooner once it reaches a "FishDrop" volume.
 /// </summary>
-public sealed class SellableItem : Component, IMotionCueListener, IReusablePart
+public sealed class SellableItem : Component, IMotionCueListener, IReusablePart, IZoneListener
 {
     public SceneObject? parentContainer;
     public int jumpSound = 5;
@@ -61,7 +61,7 @@ public sealed class SellableItem : Component, IMotionCueListener, IReusablePart
         t.Position = MathX.StepTowards(t.Position, storeLocation, FlightSpeed * Time.Delta);
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.Tag == "FishDrop") Reusable.Remove(this, parentContainer, DropDelay);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Fishing.Catch;
 

@@ -13,7 +13,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// for good. Tiles that derive from it decide what standing in them does once open: the markets,
 /// the upgrade shop and the drone docks are all such sites.
 /// </summary>
-public abstract class BaseTile : Component, IKeptPart
+public abstract class BaseTile : Component, IKeptPart, IZoneListener
 {
     public int cashInSound;
     public int unlockedSound;
@@ -63,12 +63,14 @@ public abstract class BaseTile : Component, IKeptPart
     protected override void OnUpdate() => TileMoney.Show(balanceText, balance, ref _shownBalance);
 
     /// <summary>The boat in the site: it pays while the site is building, and has the open site's service after.</summary>
-    protected override void OnZoneStay(Volume other)
+    public virtual void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player")) return;
         if (!locked) ServeOpen();
         else if (balance > 0) Pay(1);
     }
+
+    public virtual void OnZoneLeave(Volume other) { }
 
     /// <summary>What standing in the open site does, each physics step.</summary>
     protected virtual void ServeOpen() { }

@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// again. Its catch goes straight into coins and never into the boat's hold. The markers and
 /// flying items it shows are its own, hidden when they are done and shown again for the next.
 /// </summary>
-public sealed class Drone : Component
+public sealed class Drone : Component, IZoneListener
 {
     /// <summary>How close the agent must come to a route point for it to count as reached.</summary>
     public const float ArrivalDistance = 0.2f;
@@ -96,7 +96,7 @@ public sealed class Drone : Component
         }
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("DroneDock")) currentState = DroneState.Docked;
     }

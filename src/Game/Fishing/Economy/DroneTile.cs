@@ -39,7 +39,7 @@ public sealed partial class DroneTile : BaseTile
         RestoreDrones();
     }
 
-    protected override void OnZoneStay(Volume other)
+    public override void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
         ui.currentDroneTile = this;
@@ -53,7 +53,7 @@ public sealed partial class DroneTile : BaseTile
         else if (balance > 0) Pay(1);
     }
 
-    protected override void OnZoneLeave(Volume other)
+    public override void OnZoneLeave(Volume other)
     {
         if (!other.HasTag("Player") || Live(FishmongerUiManager.instance) is not { } ui) return;
         ui.currentDroneTile = null;

@@ -18,5 +18,5 @@ public sealed class UpgradeTile : BaseTile
     protected override void ServeOpen() => upgradePanel.SetInPlay(true);
 
     // Any body leaving hides the panel; the boat, if still inside, reopens it on the next step.
-    protected override void OnZoneLeave(Volume other) => upgradePanel.SetInPlay(false);
+    public override void OnZoneLeave(Volume other) => upgradePanel.SetInPlay(false);
 }

@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Fishing.Economy;
 /// reaches the level, or at once when it starts at it. While the boat presses against it, the
 /// popup says what it needs.
 /// </summary>
-public sealed class WallBlock : Component
+public sealed class WallBlock : Component, IZoneListener
 {
     public string requirementMessage = "";
     public int boatLevelRequirement;
@@ -29,12 +29,12 @@ public sealed class WallBlock : Component
         if (FishData.boatLevel >= boatLevelRequirement) Despawn(Object, 1f);
     }
 
-    protected override void OnZoneStay(Volume other)
+    public void OnZoneStay(Volume other)
     {
         if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.ShowPopupMessage(requirementMessage, false);
     }
 
-    protected override void OnZoneLeave(Volume other)
+    public void OnZoneLeave(Volume other)
     {
         if (other.HasTag("Player")) Live(FishmongerUiManager.instance)?.HidePopupMessage();
     }

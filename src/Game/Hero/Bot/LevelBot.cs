@@ -4,6 +4,7 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Hero.Bot;
 

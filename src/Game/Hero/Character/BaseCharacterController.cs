@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 

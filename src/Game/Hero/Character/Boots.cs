@@ -5,9 +5,9 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>The boots: the hero wears them and runs fast for the rest of the level.</summary>
-public sealed class Boots : Component
+public sealed class Boots : Component, IZoneListener
 {
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipShoes(true);

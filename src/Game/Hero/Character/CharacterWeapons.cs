@@ -1,6 +1,6 @@
 using HeroHarbour.Game.Content;
 using HeroHarbour.Platform;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Hero.Character;
 

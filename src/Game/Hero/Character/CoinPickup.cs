@@ -6,13 +6,13 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>Coins to collect: adds its value to the level's coin counter and goes.</summary>
-public sealed class CoinPickup : Component
+public sealed class CoinPickup : Component, IZoneListener
 {
     public int value;
     public Template? pickupEffect;
     public int soundToPlay;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(GameManager.instance)?.AddCoins(value);

@@ -8,12 +8,12 @@ namespace HeroHarbour.Game.Hero.Character;
 /// The gamma capsule: the radiation form, ten more damage and two hundred more points of maximum
 /// health. It never goes, so every visit gives all three again.
 /// </summary>
-public sealed class GammaCapsule : Component
+public sealed class GammaCapsule : Component, IZoneListener
 {
     public const int DamageBonus = 10;
     public const int MaxHealthBonus = 200;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipRadiation(true);

@@ -5,9 +5,9 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>The health kit: full health, and it goes.</summary>
-public sealed class HealthKit : Component
+public sealed class HealthKit : Component, IZoneListener
 {
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HealthManager.instance)?.ResetHealth();

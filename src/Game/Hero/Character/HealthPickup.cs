@@ -6,14 +6,14 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>Heals the hero by an amount, or fully, and goes; it goes at full health too.</summary>
-public sealed class HealthPickup : Component
+public sealed class HealthPickup : Component, IZoneListener
 {
     public int healAmount;
     public bool isFullHeal;
     public Template? pickupEffect;
     public int soundToPlay;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         // The removal waits for the end of the frame, so the steps after it still run.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Hero.Character;
 

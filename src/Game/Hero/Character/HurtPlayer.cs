@@ -5,9 +5,9 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>A hazard that costs the hero one point of health each time the hero walks into it; it stays.</summary>
-public sealed class HurtPlayer : Component
+public sealed class HurtPlayer : Component, IZoneListener
 {
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(HealthManager.instance)?.Hurt();
     }

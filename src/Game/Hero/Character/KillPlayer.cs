@@ -8,9 +8,9 @@ namespace HeroHarbour.Game.Hero.Character;
 /// A volume that kills the hero at once, whatever the health, the invincibility window or the
 /// form: under drops and in pits. It stays.
 /// </summary>
-public sealed class KillPlayer : Component
+public sealed class KillPlayer : Component, IZoneListener
 {
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(GameManager.instance)?.Respawn();
     }

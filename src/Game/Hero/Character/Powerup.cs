@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// its first second, so a drop within the hero's reach is seen before it is taken. The kinds that
 /// give nothing yet (coins, random, lightning helmet, gloves, cape, gamma capsule) only go.
 /// </summary>
-public sealed class Powerup : Component
+public sealed class Powerup : Component, IZoneListener
 {
     public PowerupType Type;
     public BoxVolume? collider;
@@ -31,7 +31,7 @@ public sealed class Powerup : Component
         if (collider is not null) collider.Enabled = true;
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         switch (Type)

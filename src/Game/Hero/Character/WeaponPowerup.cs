@@ -9,7 +9,7 @@ namespace HeroHarbour.Game.Hero.Character;
 /// hero takes it in hand and its bonus replaces any earlier weapon's. Any other number gives
 /// nothing, but the pickup still goes.
 /// </summary>
-public sealed class WeaponPowerup : Component
+public sealed class WeaponPowerup : Component, IZoneListener
 {
     public int WeaponType;
 
@@ -17,7 +17,7 @@ public sealed class WeaponPowerup : Component
     public const int LeftSword = 8;
     public const int LeftDagger = 12;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         switch (WeaponType)

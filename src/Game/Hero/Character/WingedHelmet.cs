@@ -5,11 +5,11 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Character;
 
 /// <summary>The winged helmet: five more points of maximum health, and full health.</summary>
-public sealed class WingedHelmet : Component
+public sealed class WingedHelmet : Component, IZoneListener
 {
     public const int MaxHealthBonus = 5;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Live(HeroController.instance)?.EquipWingHelmet(true);

@@ -9,7 +9,7 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// nothing but the active flag of its "on" marker), saves its position as the respawn point and
 /// switches every other active checkpoint to its "off" marker. The current one ignores the hero.
 /// </summary>
-public sealed class Checkpoint : Component
+public sealed class Checkpoint : Component, IZoneListener
 {
     public SceneObject cpOn = null!;
     public SceneObject cpOff = null!;
@@ -19,7 +19,7 @@ public sealed class Checkpoint : Component
     // Reused for the sweep over the scene's checkpoints.
     private readonly List<Checkpoint> _all = new();
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player") || cpOn.IsInPlay) return;
         Live(GameManager.instance)?.SetSpawnPoint(Transform.Position);

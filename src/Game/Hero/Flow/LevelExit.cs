@@ -8,11 +8,11 @@ namespace HeroHarbour.Game.Hero.Flow;
 /// The end of a level: the hero walking in plays the exit's animation and starts the level end,
 /// which this exit runs as long as its object stays active. Every entry starts another one.
 /// </summary>
-public sealed class LevelExit : Component
+public sealed class LevelExit : Component, IZoneListener
 {
     public PosePlayer? anim;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         anim?.FireTrigger("Hit");

@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Hero.Mechanisms;
 /// its price: standing on it pays one coin per physics step, the board shows what is left, and
 /// the last coin sets off a burst, a sound and <see cref="OnUnlock"/>, and the pad goes.
 /// </summary>
-public sealed class ActionTile : Component
+public sealed class ActionTile : Component, IZoneListener
 {
     public Caption? CoinsText;
     public Template? Explosion;
@@ -44,12 +44,12 @@ public sealed class ActionTile : Component
         CoinsText.Value = Balance.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player") && GameData.totalCoins > 0) Live(AudioManager.instance)?.PlaySFX(cashInSound);
     }
 
-    protected override void OnZoneStay(Volume other)
+    public void OnZoneStay(Volume other)
     {
         if (!other.HasTag("Player") || Balance <= 0 || GameData.totalCoins <= 0) return;
         GameData.totalCoins--;

@@ -9,7 +9,7 @@ namespace HeroHarbour.Game.Hero.Mechanisms;
 /// (<see cref="isOnOff"/>), every step flips it. Doors and switched objects read
 /// <see cref="isPressed"/>.
 /// </summary>
-public sealed class ButtonController : Component
+public sealed class ButtonController : Component, IZoneListener
 {
     public bool isPressed;
     public SceneObject button = null!;
@@ -20,7 +20,7 @@ public sealed class ButtonController : Component
     protected override void OnStart() => buttonUp = button.Transform.Position;
 
     // Only stepping on counts; standing on it or stepping off changes nothing.
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         if (isPressed && !isOnOff) return;

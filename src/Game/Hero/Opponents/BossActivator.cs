@@ -4,7 +4,7 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Opponents;
 
 /// <summary>The arena's threshold: the hero walking in closes the entrance behind and brings the boss out.</summary>
-public sealed class BossActivator : Component
+public sealed class BossActivator : Component, IZoneListener
 {
     public static ref BossActivator? instance => ref HostState.Single<BossActivator>();
 
@@ -17,7 +17,7 @@ public sealed class BossActivator : Component
         ClearOnRemoval(() => ref instance);
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         entrance?.SetInPlay(false);

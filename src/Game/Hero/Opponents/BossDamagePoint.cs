@@ -4,9 +4,9 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Opponents;
 
 /// <summary>A weak spot of the boss: every time the hero reaches it, the boss takes a hit.</summary>
-public sealed class BossDamagePoint : Component
+public sealed class BossDamagePoint : Component, IZoneListener
 {
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Player")) Live(BossController.instance)?.DamageBoss();
     }

@@ -8,11 +8,11 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// A hurting volume (a fist, a foot, a weapon, a hazard): of type Villain it hurts opponents and
 /// breaks resources, of type Hero it hurts the hero, of type None nothing.
 /// </summary>
-public sealed class HurtEnemy : Component
+public sealed class HurtEnemy : Component, IZoneListener
 {
     public HurtType hurtType = HurtType.Villain;
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (other.HasTag("Enemy") && hurtType == HurtType.Villain)
             other.Object.Get<EnemyHealthManager>()?.TakeDamage();

@@ -1,6 +1,6 @@
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Hero.Opponents;

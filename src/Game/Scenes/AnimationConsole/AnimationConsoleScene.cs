@@ -5,7 +5,7 @@ using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Tools.AnimationConsole;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 

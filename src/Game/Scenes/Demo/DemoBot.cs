@@ -2,6 +2,7 @@ using System.Numerics;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Scenes.Demo;
 

@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Scenes.Demo;
 /// A trigger volume the player walks into: each visit is counted in the store and the goal hops to
 /// its next spot, so there is always somewhere to go.
 /// </summary>
-public sealed class DemoGoal : Component
+public sealed class DemoGoal : Component, IZoneListener
 {
     public const string VisitsKey = "DemoGoalVisits";
 
@@ -25,7 +25,7 @@ public sealed class DemoGoal : Component
 
     protected override void OnStart() => ShowVisits();
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         Prefs.WriteInt(VisitsKey, Visits + 1);

@@ -16,7 +16,7 @@ namespace HeroHarbour.Game.Scenes.Harbour;
 /// sell at, the channel through a reef, or the facility itself. Everything is read from the
 /// harbour as it stands, so a returning player is never walked through the first steps again.
 /// </summary>
-public sealed class HarbourGuide : Component
+public sealed class HarbourGuide : Component, IGuiDrawer
 {
     public const string CatchText = "Sail into a school to catch fish";
     public const string SellText = "Stop in the ring to sell";
@@ -76,7 +76,7 @@ public sealed class HarbourGuide : Component
         ShowPointer();
     }
 
-    protected override void OnGui(IGui gui) => _screen = gui.ScreenSize;
+    public void OnGui(IGui gui) => _screen = gui.ScreenSize;
 
     /// <summary>Works out the step, the facility named and the point to lead to, from the harbour as it is.</summary>
     public void Evaluate()

@@ -5,7 +5,7 @@ using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.Physics;
 

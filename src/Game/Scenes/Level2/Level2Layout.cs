@@ -4,7 +4,7 @@ using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Level1;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Scenes.Level2;
 

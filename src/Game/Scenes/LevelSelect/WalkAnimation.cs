@@ -1,7 +1,7 @@
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Scenes.LevelSelect;
 

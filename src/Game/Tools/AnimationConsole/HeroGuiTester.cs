@@ -1,6 +1,6 @@
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tools.AnimationConsole;
@@ -10,7 +10,7 @@ namespace HeroHarbour.Game.Tools.AnimationConsole;
 /// form, attacks, hits, death and revival, the victory emote, the buff and every weapon switch.
 /// Every pass decides anew from the controller's state which buttons show; it keeps no state.
 /// </summary>
-public sealed class HeroGuiTester : Component
+public sealed class HeroGuiTester : Component, IGuiDrawer
 {
     public HeroController? hero;
     public ActionController? actionController;
@@ -44,7 +44,7 @@ public sealed class HeroGuiTester : Component
 
     private bool _reportedUnwired;
 
-    protected override void OnGui(IGui gui)
+    public void OnGui(IGui gui)
     {
         if (hero is null || actionController is null)
         {

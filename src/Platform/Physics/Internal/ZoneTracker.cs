@@ -108,7 +108,30 @@ internal sealed class ZoneTracker
     private static void Send(Scene scene, VolumeProxy receiver, ZonePhase phase, Volume other)
     {
         var obj = receiver.Volume.Object;
-        scene.SendTrigger(obj, phase, other);
-        if (receiver.Owner is { } owner && owner != obj) scene.SendTrigger(owner, phase, other);
+        Send(scene, obj, phase, other);
+        if (receiver.Owner is { } owner && owner != obj) Send(scene, owner, phase, other);
+    }
+
+    /// <summary>Hands a zone contact to every enabled listener on <paramref name="receiver"/>.</summary>
+    private static void Send(Scene scene, SceneObject receiver, ZonePhase phase, Volume other)
+    {
+        if (!receiver.IsAlive || !receiver.IsInPlayInTree) return;
+        var list = receiver.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not IZoneListener listener) continue;
+            var c = list[i];
+            if (c.Dead || !c.Created || !c.Enabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case ZonePhase.Enter: listener.OnZoneEnter(other); break;
+                    case ZonePhase.Stay: listener.OnZoneStay(other); break;
+                    default: listener.OnZoneLeave(other); break;
+                }
+            }
+            catch (Exception e) { scene.ReportFailure(c, "OnTrigger" + phase, e); }
+        }
     }
 }

@@ -4,7 +4,7 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 using HeroHarbour.Platform.Rendering;
 using HeroHarbour.Platform.Storage;

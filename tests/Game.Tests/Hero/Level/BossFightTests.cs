@@ -9,6 +9,7 @@ using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using Xunit.Abstractions;
 using static HeroHarbour.Game.Hero.Opponents.BossController;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Tests.Hero.Level;
 

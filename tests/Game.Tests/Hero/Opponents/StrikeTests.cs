@@ -9,7 +9,7 @@ using HeroHarbour.Game.Tests.Hero.Flow;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Tests.Hero.Opponents;

@@ -3,7 +3,7 @@ using HeroHarbour.Game.Scenes;
 using HeroHarbour.Game.Scenes.Harbour;
 using HeroHarbour.Game.Scenes.MainMenu;
 using HeroHarbour.Game.Tests.Shared;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
 

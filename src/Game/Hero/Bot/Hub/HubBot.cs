@@ -4,6 +4,7 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Hero.Flow.LevelSelect;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Hero.Bot.Hub;
 

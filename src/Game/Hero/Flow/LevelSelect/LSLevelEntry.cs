@@ -11,7 +11,7 @@ namespace HeroHarbour.Game.Hero.Flow.LevelSelect;
 /// level's name and coin record while the walker stands in it, and Jump there loads the level
 /// after the fade. It is also where the walker stands when it was the level last started.
 /// </summary>
-public sealed class LSLevelEntry : Component
+public sealed class LSLevelEntry : Component, IZoneListener
 {
     public string levelName = "";
     public string levelToCheck = "";
@@ -47,7 +47,7 @@ public sealed class LSLevelEntry : Component
         levelLoading = true;
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         canLoadLevel = true;
@@ -59,7 +59,7 @@ public sealed class LSLevelEntry : Component
         ui.coinsText.Value = Prefs.Contains(record) ? Prefs.ReadInt(record).ToString(CultureInfo.InvariantCulture) : NoRecord;
     }
 
-    protected override void OnZoneLeave(Volume other)
+    public void OnZoneLeave(Volume other)
     {
         if (!other.HasTag("Player")) return;
         canLoadLevel = false;

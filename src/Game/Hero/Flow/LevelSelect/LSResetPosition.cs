@@ -6,7 +6,7 @@ using HeroHarbour.Platform.Physics;
 namespace HeroHarbour.Game.Hero.Flow.LevelSelect;
 
 /// <summary>The volume around the hub's islands: a walker that falls into it is put back at the entry of the level last started.</summary>
-public sealed class LSResetPosition : Component
+public sealed class LSResetPosition : Component, IZoneListener
 {
     public static ref LSResetPosition? instance => ref HostState.Single<LSResetPosition>();
 
@@ -18,7 +18,7 @@ public sealed class LSResetPosition : Component
         ClearOnRemoval(() => ref instance);
     }
 
-    protected override void OnZoneEnter(Volume other)
+    public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player") || Live(PlayerController.instance) is not { } walker) return;
         // Off and on again, so the walker's contacts start afresh where it lands.

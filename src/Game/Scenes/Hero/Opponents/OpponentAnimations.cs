@@ -1,7 +1,7 @@
 using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 

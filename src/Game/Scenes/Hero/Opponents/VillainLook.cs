@@ -1,4 +1,4 @@
-using HeroHarbour.Platform.Characters;
+using HeroHarbour.Game.Hero.Actions;
 
 namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 

@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
 /// The controller's own handlers. They hold no state (it lives in the controller), so one of each

@@ -1,8 +1,8 @@
 using HeroHarbour.Platform.Animation;
-using HeroHarbour.Platform.Characters;
-using HeroHarbour.Platform.Tests.Core;
+using HeroHarbour.Game.Hero.Actions;
+using HeroHarbour.Platform;
 
-namespace HeroHarbour.Platform.Tests.Characters;
+namespace HeroHarbour.Game.Tests.Hero.Actions;
 
 /// <summary>
 /// A character with an action controller on its root and an animator on a child, playing a
@@ -28,7 +28,7 @@ internal sealed class CharacterFixture
     {
         ActionController? controller = null;
         PosePlayer? animator = null;
-        Host = TestHost.With(s =>
+        Host = Started(s =>
         {
             var root = s.CreateObject("Fighter");
             controller = root.Attach<ActionController>();
@@ -75,4 +75,11 @@ internal sealed class CharacterFixture
 
     /// <summary>Frames that cover <paramref name="seconds"/>, less one: the last frame before it is over.</summary>
     public static int FramesBefore(float seconds) => (int)MathF.Round(seconds / Frame) - 1;
+
+    private static GameHost Started(Action<Scene> build, float frameTime)
+    {
+        var host = new GameHost(new SceneList().Add("test", build), new HostOptions { FixedFrameTime = frameTime });
+        host.Start();
+        return host;
+    }
 }

@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 // Weapon switching: how a request settles the two hands, and when the hands change.
 public sealed partial class ActionController

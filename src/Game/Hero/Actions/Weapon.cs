@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
 /// What a character's hand holds, numbered as scene data writes it (villain hands, weapon pickups).

@@ -1,7 +1,9 @@
-using HeroHarbour.Platform.Characters;
-using static HeroHarbour.Platform.Tests.Characters.CharacterFixture;
+using HeroHarbour.Game.Hero.Actions;
+using static HeroHarbour.Game.Tests.Hero.Actions.CharacterFixture;
 
-namespace HeroHarbour.Platform.Tests.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Tests.Hero.Actions;
 
 public sealed class ActionControllerTests
 {

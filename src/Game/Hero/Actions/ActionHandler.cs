@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
 /// What one named action of an <see cref="ActionController"/> does: whether it may start or end

@@ -1,6 +1,8 @@
 using HeroHarbour.Platform.Animation;
 
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 // The clip half of the controller: the one clip that plays, how long it lasts, what its end
 // restores, and the parameters written on the animator.
@@ -66,9 +68,9 @@ public sealed partial class ActionController
         _writtenTo = null;
     }
 
-    protected internal override void OnStart() => _ = PosePlayer;
+    protected override void OnStart() => _ = PosePlayer;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         Settle();
         if (IsRelaxed || _slot != Slot.None || IsDead) { WriteParameters(); return; }
@@ -80,7 +82,7 @@ public sealed partial class ActionController
         WriteParameters();
     }
 
-    protected internal override void OnRemoved() => Attach(null);
+    protected override void OnRemoved() => Attach(null);
 
     /// <summary>Ends the playing clip if its time is up, so every read sees the state of this moment.</summary>
     private void Settle()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HeroHarbour.Platform.Animation;
 
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
 /// Drives a fighting character through named actions. Game code registers handlers for its own

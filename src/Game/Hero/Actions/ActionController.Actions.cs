@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 // What the built-in actions and the reactions do. The handlers (BuiltInActions) hold no state and
 // call in here; the state is the controller's.

@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 // The records a character hands to its action controller with an action. They are plain data,
 // made per call; the field names are the ones game code and scene data use.

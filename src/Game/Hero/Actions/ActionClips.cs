@@ -1,4 +1,6 @@
-namespace HeroHarbour.Platform.Characters;
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
 /// The animator states an <see cref="ActionController"/> plays and the parameters and events it
