@@ -73,6 +73,8 @@ public sealed class CommandParsingTests
         { "0 key Banana", "cmds.txt:1: 'key': unknown key 'Banana'" },
         { "0 key 3", "cmds.txt:1: 'key': unknown key '3'" },
         { "0 key None", "cmds.txt:1: 'key': unknown key 'None'" },
+        { "0 key F12,Count", "cmds.txt:1: 'key': unknown key 'F12,Count'" },   // an enum's comma list is no key
+        { "0 key Escape,Space", "cmds.txt:1: 'key': unknown key 'Escape,Space'" },
         { "0 button Dance", "cmds.txt:1: 'button': unknown button 'Dance' (Jump, Confirm, Back or Attack)" },
         { "0 hold jump", "cmds.txt:1: 'hold': unknown button 'jump' (Jump, Confirm, Back or Attack)" },
         { "0 release", "cmds.txt:1: 'release' takes 1 argument (release BUTTON), got 0" },
