@@ -31,91 +31,81 @@ public static class CharacterRig
             FigureKind.Enemy => Models.Enemy,
             _ => Models.Boss,
         };
-        var m = parts.Bones;
-        var name = kind.ToString().ToLowerInvariant();
-        var bones = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        var defaultSkin = new Material($"{name}-skin", Color.White);
-        var gammaSkin = GammaSkin();
-        FigureSkin skin = null!;
-        CharacterWeapons weapons = null!;
-        var sockets = new Transform[4];
-        var worn = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
+        return new Assembly(parts.Bones, kind.ToString().ToLowerInvariant()).Build(parent);
+    }
 
-        ObjectBuilder Bone(ObjectBuilder under, string bone, Vector3 at, Mesh mesh, Action<ObjectBuilder>? children = null)
+    /// <summary>One figure being put together: the bones, sockets and accessories made so far.</summary>
+    private sealed class Assembly(CharacterBones m, string name)
+    {
+        private readonly Dictionary<string, Transform> _bones = new(StringComparer.Ordinal);
+        private readonly Material _defaultSkin = new($"{name}-skin", Color.White);
+        private readonly Transform[] _sockets = new Transform[4];
+        private readonly Dictionary<string, SceneObject> _worn = new(StringComparer.Ordinal);
+        private FigureSkin _skin = null!;
+        private CharacterWeapons _weapons = null!;
+
+        public CharacterBinding Build(ObjectBuilder parent)
+        {
+            var gammaSkin = GammaSkin();
+            ObjectBuilder? handRight = null, handLeft = null, footRight = null, footLeft = null;
+            parent.Child(RigBones.Root, out var root, rig =>
+            {
+                rig.Scaled(m.Scale).Add(out _skin, s => s.Material = _defaultSkin).Add(out _weapons);
+                Bone(rig, RigBones.Hips, m.HipsJoint, m.Pelvis, hips =>
+                {
+                    Bone(hips, RigBones.Chest, m.ChestJoint, m.Chest, chest => (handRight, handLeft) = Torso(chest));
+                    footRight = Leg(hips, RigBones.ThighRight, RigBones.ShinRight, RigBones.FootRight, 1f, m.ThighRight, m.ShinRight, m.FootRight);
+                    footLeft = Leg(hips, RigBones.ThighLeft, RigBones.ShinLeft, RigBones.FootLeft, -1f, m.ThighLeft, m.ShinLeft, m.FootLeft);
+                });
+                Pair(footRight!, footLeft!, nameof(CharacterBinding.Shoes), m.Accessories.ShoeRight, m.Accessories.ShoeLeft);
+                Pair(handRight!, handLeft!, nameof(CharacterBinding.Gloves), m.Accessories.GloveRight, m.Accessories.GloveLeft);
+            });
+
+            return new CharacterBinding(root, m.Scale, _bones, _sockets[0], _sockets[1], _sockets[2], _sockets[3],
+                _worn[nameof(CharacterBinding.LightningHelmet)], _worn[nameof(CharacterBinding.WingHelmet)], _worn[nameof(CharacterBinding.Cape)],
+                _worn[nameof(CharacterBinding.Shoes)], _worn[nameof(CharacterBinding.Crown)], _worn[nameof(CharacterBinding.Gloves)],
+                _skin, _defaultSkin, gammaSkin, _weapons);
+        }
+
+        /// <summary>The head with its hats, both arms with their hand sockets, the back sockets and the capes; gives the hands.</summary>
+        private (ObjectBuilder Right, ObjectBuilder Left) Torso(ObjectBuilder chest)
+        {
+            Bone(chest, RigBones.Head, m.NeckJoint, m.Head, head =>
+            {
+                Worn(head, nameof(CharacterBinding.LightningHelmet), m.Accessories.LightningHelmet);
+                Worn(head, nameof(CharacterBinding.WingHelmet), m.Accessories.WingHelmet);
+                Worn(head, nameof(CharacterBinding.Crown), m.Accessories.Crown);
+            });
+            var handRight = Arm(chest, RigBones.UpperArmRight, RigBones.ForeArmRight, RigBones.HandRight, 1f, m.UpperArmRight, m.ForeArmRight, m.HandRight);
+            var handLeft = Arm(chest, RigBones.UpperArmLeft, RigBones.ForeArmLeft, RigBones.HandLeft, -1f, m.UpperArmLeft, m.ForeArmLeft, m.HandLeft);
+            Socket(handRight, 0, RigBones.HandSocketRight, m.Grip, Quaternion.Identity, right: true, inHand: true);
+            Socket(handLeft, 1, RigBones.HandSocketLeft, m.Grip, Quaternion.Identity, right: false, inHand: true);
+            Socket(chest, 2, RigBones.BackSocketRight, m.BackSlot, Sheath(1f), right: true, inHand: false);
+            Socket(chest, 3, RigBones.BackSocketLeft, m.BackSlot * new Vector3(-1f, 1f, 1f), Sheath(-1f), right: false, inHand: false);
+            if (m.SuitCape is { } suitCape)
+                chest.Child("SuitCape", c =>
+                {
+                    c.At(m.CapePivot).Add<MeshView>(out var cape, r => r.Mesh = suitCape);
+                    _skin.AddPart(cape);
+                });
+            Worn(chest, nameof(CharacterBinding.Cape), m.Accessories.Cape);
+            return (handRight, handLeft);
+        }
+
+        private ObjectBuilder Bone(ObjectBuilder under, string bone, Vector3 at, Mesh mesh, Action<ObjectBuilder>? children = null)
         {
             ObjectBuilder? built = null;
             under.Child(bone, b =>
             {
                 built = b.At(at).Add<MeshView>(out var r, r => r.Mesh = mesh);
-                skin.AddPart(r);
-                bones[bone] = b.Transform;
+                _skin.AddPart(r);
+                _bones[bone] = b.Transform;
                 children?.Invoke(b);
             });
             return built!;
         }
 
-        void Socket(ObjectBuilder under, int index, string socket, Vector3 at, Quaternion rotation, bool right, bool inHand) =>
-            under.Child(socket, b =>
-            {
-                b.At(at).Rotated(rotation);
-                sockets[index] = b.Transform;
-                for (var number = 1; number <= WeaponModels.Count; number++)
-                {
-                    if (CharacterWeapons.GoesRight(number) != right) continue;
-                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshView>(r => r.Mesh = WeaponModels.For(number)));
-                    weapons.Register(right, inHand, number, weapon);
-                }
-            });
-
-        SceneObject Worn(ObjectBuilder under, string piece, Mesh mesh)
-        {
-            under.Child(piece, out var obj, b => b.Active(false).Add<MeshView>(r => r.Mesh = mesh));
-            worn[piece] = obj;
-            return obj;
-        }
-
-        void Pair(ObjectBuilder right, ObjectBuilder left, string piece, Mesh rightMesh, Mesh leftMesh)
-        {
-            var twin = Worn(left, piece + ".L", leftMesh);
-            Worn(right, piece, rightMesh).Attach<ActiveTwin>().Twin = twin;
-        }
-
-        ObjectBuilder? handRight = null, handLeft = null, footRight = null, footLeft = null;
-        parent.Child(RigBones.Root, out var root, rig =>
-        {
-            rig.Scaled(m.Scale).Add(out skin, s => s.Material = defaultSkin).Add(out weapons);
-            Bone(rig, RigBones.Hips, m.HipsJoint, m.Pelvis, hips =>
-            {
-                Bone(hips, RigBones.Chest, m.ChestJoint, m.Chest, chest =>
-                {
-                    Bone(chest, RigBones.Head, m.NeckJoint, m.Head, head =>
-                    {
-                        Worn(head, nameof(CharacterBinding.LightningHelmet), m.Accessories.LightningHelmet);
-                        Worn(head, nameof(CharacterBinding.WingHelmet), m.Accessories.WingHelmet);
-                        Worn(head, nameof(CharacterBinding.Crown), m.Accessories.Crown);
-                    });
-                    handRight = Arm(chest, RigBones.UpperArmRight, RigBones.ForeArmRight, RigBones.HandRight, 1f, m.UpperArmRight, m.ForeArmRight, m.HandRight);
-                    handLeft = Arm(chest, RigBones.UpperArmLeft, RigBones.ForeArmLeft, RigBones.HandLeft, -1f, m.UpperArmLeft, m.ForeArmLeft, m.HandLeft);
-                    Socket(handRight, 0, RigBones.HandSocketRight, m.Grip, Quaternion.Identity, right: true, inHand: true);
-                    Socket(handLeft, 1, RigBones.HandSocketLeft, m.Grip, Quaternion.Identity, right: false, inHand: true);
-                    Socket(chest, 2, RigBones.BackSocketRight, m.BackSlot, Sheath(1f), right: true, inHand: false);
-                    Socket(chest, 3, RigBones.BackSocketLeft, m.BackSlot * new Vector3(-1f, 1f, 1f), Sheath(-1f), right: false, inHand: false);
-                    if (m.SuitCape is { } suitCape)
-                        chest.Child("SuitCape", c =>
-                        {
-                            c.At(m.CapePivot).Add<MeshView>(out var cape, r => r.Mesh = suitCape);
-                            skin.AddPart(cape);
-                        });
-                    Worn(chest, nameof(CharacterBinding.Cape), m.Accessories.Cape);
-                });
-                footRight = Leg(hips, RigBones.ThighRight, RigBones.ShinRight, RigBones.FootRight, 1f, m.ThighRight, m.ShinRight, m.FootRight);
-                footLeft = Leg(hips, RigBones.ThighLeft, RigBones.ShinLeft, RigBones.FootLeft, -1f, m.ThighLeft, m.ShinLeft, m.FootLeft);
-            });
-            Pair(footRight!, footLeft!, nameof(CharacterBinding.Shoes), m.Accessories.ShoeRight, m.Accessories.ShoeLeft);
-            Pair(handRight!, handLeft!, nameof(CharacterBinding.Gloves), m.Accessories.GloveRight, m.Accessories.GloveLeft);
-        });
-
-        ObjectBuilder Arm(ObjectBuilder chest, string upper, string fore, string hand, float side, Mesh upperMesh, Mesh foreMesh, Mesh handMesh)
+        private ObjectBuilder Arm(ObjectBuilder chest, string upper, string fore, string hand, float side, Mesh upperMesh, Mesh foreMesh, Mesh handMesh)
         {
             ObjectBuilder? built = null;
             Bone(chest, upper, m.ShoulderJoint * new Vector3(side, 1f, 1f), upperMesh,
@@ -123,7 +113,7 @@ public static class CharacterRig
             return built!;
         }
 
-        ObjectBuilder Leg(ObjectBuilder hips, string thigh, string shin, string foot, float side, Mesh thighMesh, Mesh shinMesh, Mesh footMesh)
+        private ObjectBuilder Leg(ObjectBuilder hips, string thigh, string shin, string foot, float side, Mesh thighMesh, Mesh shinMesh, Mesh footMesh)
         {
             ObjectBuilder? built = null;
             Bone(hips, thigh, m.ThighJoint * new Vector3(side, 1f, 1f), thighMesh,
@@ -131,10 +121,32 @@ public static class CharacterRig
             return built!;
         }
 
-        return new CharacterBinding(root, m.Scale, bones, sockets[0], sockets[1], sockets[2], sockets[3],
-            worn[nameof(CharacterBinding.LightningHelmet)], worn[nameof(CharacterBinding.WingHelmet)], worn[nameof(CharacterBinding.Cape)],
-            worn[nameof(CharacterBinding.Shoes)], worn[nameof(CharacterBinding.Crown)], worn[nameof(CharacterBinding.Gloves)],
-            skin, defaultSkin, gammaSkin, weapons);
+        /// <summary>A weapon socket with every weapon of its side built in it, hidden, and known to the figure's weapons.</summary>
+        private void Socket(ObjectBuilder under, int index, string socket, Vector3 at, Quaternion rotation, bool right, bool inHand) =>
+            under.Child(socket, b =>
+            {
+                b.At(at).Rotated(rotation);
+                _sockets[index] = b.Transform;
+                for (var number = 1; number <= WeaponModels.Count; number++)
+                {
+                    if (CharacterWeapons.GoesRight(number) != right) continue;
+                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshView>(r => r.Mesh = WeaponModels.For(number)));
+                    _weapons.Register(right, inHand, number, weapon);
+                }
+            });
+
+        private SceneObject Worn(ObjectBuilder under, string piece, Mesh mesh)
+        {
+            under.Child(piece, out var obj, b => b.Active(false).Add<MeshView>(r => r.Mesh = mesh));
+            _worn[piece] = obj;
+            return obj;
+        }
+
+        private void Pair(ObjectBuilder right, ObjectBuilder left, string piece, Mesh rightMesh, Mesh leftMesh)
+        {
+            var twin = Worn(left, piece + ".L", leftMesh);
+            Worn(right, piece, rightMesh).Attach<ActiveTwin>().Twin = twin;
+        }
     }
 
     /// <summary>
