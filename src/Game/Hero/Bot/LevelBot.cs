@@ -44,14 +44,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
     {
         var input = host.GetScriptedInput();
         if (host.Scene is not { } scene) return;
-        if (!ReferenceEquals(scene, _scene))
-        {
-            _scene = scene;
-            _next = 0;
-            _heroWasActive = false;
-            _inJump = false;
-            ResetStuck();
-        }
+        EnterScene(scene);
         if (UIManager.instance is { pauseScreen: { } pause } && pause.IsAlive && pause.IsInPlayInTree)
         {
             input.Tap(Key.Escape);
@@ -66,22 +59,40 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             return;
         }
         var at = hero.Transform.Position;
-        if (!_heroWasActive)
-        {
-            if (_next > 0) _next = route.ResumeIndex(at);
-            _atHold = false;
-            _heroWasActive = true;
-            _inJump = false;
-            ResetStuck();
-        }
+        if (!_heroWasActive) ResumeAt(at);
         if (Finished)
         {
             SetPan(input, Vector2.Zero);
             return;
         }
-
         var dt = host.Time.RealDelta > 0f ? host.Time.RealDelta : host.FixedFrameTime;
-        var grounded = hero.hero?.IsGrounded ?? false;
+        Walk(input, scene, hero, at, hero.hero?.IsGrounded ?? false, dt);
+    }
+
+    /// <summary>A new scene starts the route again.</summary>
+    private void EnterScene(Scene scene)
+    {
+        if (ReferenceEquals(scene, _scene)) return;
+        _scene = scene;
+        _next = 0;
+        _heroWasActive = false;
+        _inJump = false;
+        ResetStuck();
+    }
+
+    /// <summary>The hero is back (a start or a respawn): walk on from the route point nearest to it.</summary>
+    private void ResumeAt(Vector3 at)
+    {
+        if (_next > 0) _next = route.ResumeIndex(at);
+        _atHold = false;
+        _heroWasActive = true;
+        _inJump = false;
+        ResetStuck();
+    }
+
+    /// <summary>One frame along the route: the boss, a jump under way, a fight, a hold, then the next point.</summary>
+    private void Walk(ScriptedInput input, Scene scene, HeroController hero, Vector3 at, bool grounded, float dt)
+    {
         var point = route[_next];
         var distance = Flat(point.At - at).Length();
         // At full speed a frame can carry the hero past a small circle.
@@ -92,7 +103,6 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             _inJump = false;
             return;
         }
-
         if (_inJump)
         {
             if (grounded && hero.moveDirection.Y <= 0f) _inJump = false;
@@ -114,31 +124,35 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             return;
         }
 
-        if (distance <= reach)
-        {
-            if (point.Jump && grounded)
-            {
-                input.TapButton("Jump");
-                _inJump = true;
-                Advance();
-                SetPan(input, PanTowards(scene, route[_next].At - at));
-                return;
-            }
-            if (!point.Jump)
-            {
-                Advance();
-                if (Finished)
-                {
-                    SetPan(input, Vector2.Zero);
-                    return;
-                }
-                point = route[_next];
-                distance = Flat(point.At - at).Length();
-            }
-        }
-
+        if (distance <= reach && !PassPoint(input, scene, at, grounded, ref point, ref distance)) return;
         Unstick(input, distance, grounded, dt);
         SetPan(input, PanTowards(scene, point.At - at));
+    }
+
+    /// <summary>
+    /// At a route point: a takeoff jumps, any other point gives way to the next one. False when
+    /// the frame is done (a jump, or the end of the route); else the point to head for now.
+    /// </summary>
+    private bool PassPoint(ScriptedInput input, Scene scene, Vector3 at, bool grounded, ref RoutePoint point, ref float distance)
+    {
+        if (point.Jump)
+        {
+            if (!grounded) return true;
+            input.TapButton("Jump");
+            _inJump = true;
+            Advance();
+            SetPan(input, PanTowards(scene, route[_next].At - at));
+            return false;
+        }
+        Advance();
+        if (Finished)
+        {
+            SetPan(input, Vector2.Zero);
+            return false;
+        }
+        point = route[_next];
+        distance = Flat(point.At - at).Length();
+        return true;
     }
 
     private void Advance()
