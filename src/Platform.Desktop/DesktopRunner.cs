@@ -92,56 +92,10 @@ public static class DesktopRunner
         var stats = options.FrameStats ?? (options.Stats ? new FrameStats() : null);
         var previousStats = host.Stats;
         host.Stats = stats;
-        var focused = true;
-        var ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
-        TimeSpan? cpuAtWarmup = null;
-        double? startupMs = null;
-        var framesRun = 0;
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalMilliseconds;
+        var window = new WindowFrames(host, presenter, options, input, scripted, stats);
         try
         {
-            for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
-            {
-                if (host.QuitRequested) break;
-                if (RL.Raylib.WindowShouldClose()) break;
-                var nowFocused = RL.Raylib.IsWindowFocused();
-                if (nowFocused != focused)
-                {
-                    focused = nowFocused;
-                    host.SetFocus(focused);
-                }
-                presenter.Console.Update(host.Log);
-                // Commands and the bot come first: a quit asked for at frame N means frame N never runs.
-                options.BeforeFrame?.Invoke(frame);
-                if (host.QuitRequested) break;
-                // After the commands, so that a scripted F1, F3, F11 or F12 does what the key does.
-                HandleWindowKeys(presenter, scripted);
-                input.KeyboardBlocked = presenter.Console.IsOpen;
-                presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
-
-                ab?.BeforeFrame(frame);
-                var dt = options.FixedFrameTime ?? (frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f));
-                // Process CPU (every thread: the software renderer draws on several) from the end of the warm-up.
-                if (stats is not null && frame == stats.WarmupFrames) cpuAtWarmup = Process.GetCurrentProcess().TotalProcessorTime;
-                var recording = presenter.IsLastFrame && options.DrawListPath is not null;
-                if (recording) Rendering.DrawListWriter.Recording = new Rendering.DrawListWriter();
-                stats?.BeginFrame();
-                stats?.BeginSimulation();
-                host.Frame(dt);
-                stats?.EndSimulation();
-                stats?.EndFrame();
-                if (recording) SaveDrawList(options.DrawListPath!, host.Log);
-                if (frame == 0 && stats is not null) startupMs = SinceProcessStart();
-
-                var now = clock.Elapsed.TotalMilliseconds;
-                var ms = now - last;
-                last = now;
-                ab?.AfterFrame(frame, ms);
-                var r = presenter.Renderer;
-                framesRun = frame + 1;
-                presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
-            }
+            var framesRun = FrameLoop.Run(host, options.Frames, options.BeforeFrame, stats, window);
             if (presenter.FinalShotPath is not null && host.Scene is { } scene)
             {
                 // The loop ended without a frame marked last (the window was closed): draw it once more.
@@ -149,12 +103,7 @@ public static class DesktopRunner
                 presenter.Present(host, scene);
             }
             if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
-            if (ab is not null) Console.WriteLine(ab.Report());
-            if (startupMs is { } startup)
-                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window startup_ms_to_first_frame={startup:F0}"));
-            if (stats is not null && cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
-                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));
+            window.Report(framesRun);
         }
         finally
         {
@@ -164,6 +113,71 @@ public static class DesktopRunner
             if (scripted is not null) scripted.Inner = null;
         }
         return 0;
+    }
+
+    /// <summary>What the window does round each frame: focus, the console and the window's keys, the last frame's picture and draw list, the timings.</summary>
+    private sealed class WindowFrames(GameHost host, DesktopPresenter presenter, DesktopOptions options, DesktopInput input,
+        ScriptedInput? scripted, FrameStats? stats) : IFrameRunner
+    {
+        private readonly Rendering.AbRun? _ab = stats is not null ? Rendering.AbRun.FromEnvironment(stats.WarmupFrames) : null;
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private double _last;
+        private bool _focused = true;
+        private bool _recording;
+        private TimeSpan? _cpuAtWarmup;
+        private double? _startupMs;
+
+        public bool Continue(int frame)
+        {
+            if (RL.Raylib.WindowShouldClose()) return false;
+            var nowFocused = RL.Raylib.IsWindowFocused();
+            if (nowFocused != _focused)
+            {
+                _focused = nowFocused;
+                host.SetFocus(_focused);
+            }
+            presenter.Console.Update(host.Log);
+            return true;
+        }
+
+        public void BeforeStep(int frame)
+        {
+            // After the commands, so that a scripted F1, F3, F11 or F12 does what the key does.
+            HandleWindowKeys(presenter, scripted);
+            input.KeyboardBlocked = presenter.Console.IsOpen;
+            presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
+            _ab?.BeforeFrame(frame);
+            // Process CPU (every thread: the software renderer draws on several) from the end of the warm-up.
+            if (stats is not null && frame == stats.WarmupFrames) _cpuAtWarmup = Process.GetCurrentProcess().TotalProcessorTime;
+            _recording = presenter.IsLastFrame && options.DrawListPath is not null;
+            if (_recording) Rendering.DrawListWriter.Recording = new Rendering.DrawListWriter();
+        }
+
+        public float FrameTime(int frame) =>
+            options.FixedFrameTime ?? (frame == 0 ? host.FixedFrameTime : Math.Clamp(RL.Raylib.GetFrameTime(), 0f, 0.1f));
+
+        public void AfterStep(int frame)
+        {
+            if (_recording) SaveDrawList(options.DrawListPath!, host.Log);
+            if (frame == 0 && stats is not null) _startupMs = SinceProcessStart();
+            var now = _clock.Elapsed.TotalMilliseconds;
+            var ms = now - _last;
+            _last = now;
+            _ab?.AfterFrame(frame, ms);
+            var r = presenter.Renderer;
+            presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
+        }
+
+        /// <summary>The A/B report, the start-up time and the CPU a frame, when they were measured.</summary>
+        public void Report(int framesRun)
+        {
+            if (_ab is not null) Console.WriteLine(_ab.Report());
+            if (_startupMs is { } startup)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window startup_ms_to_first_frame={startup:F0}"));
+            if (stats is not null && _cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));
+        }
     }
 
     /// <summary>Milliseconds since the process started (the runtime's own start-up included).</summary>
