@@ -9,17 +9,14 @@ namespace HeroHarbour.Game.Tests.Cli;
 /// reported, and the menu, which only animates once it is up, draws its steady frames without
 /// making garbage; so does the hub, whose walker writes a log line every frame.
 /// </summary>
-public sealed class WindowStatsTests(WindowDisplay display) : IClassFixture<WindowDisplay>
+public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFixture<WindowStatsTests.StatsRuns>
 {
     [WindowTheory]
     [InlineData("MainMenu")]
     [InlineData("LevelSelect")]
-    public void Stats_InAWindow_ReportStartup_AndASteadyFrameAllocatesNothing(string scene)
+    public async Task Stats_InAWindow_ReportStartup_AndASteadyFrameAllocatesNothing(string scene)
     {
-        using var folder = new TempFolder();
-        var (code, stdout, stderr) = WindowRun.Run(display,
-            ["--scene", scene, "--frames", "300", "--no-vsync", "--stats", "--prefs", Path.Combine(folder.Path, "prefs.json")],
-            TimeSpan.FromSeconds(120));
+        var (code, stdout, stderr) = await runs.Run(scene);
 
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
         var startup = Regex.Match(stdout, @"^window startup_ms_to_first_frame=(\d+)$", RegexOptions.Multiline);
@@ -28,5 +25,14 @@ public sealed class WindowStatsTests(WindowDisplay display) : IClassFixture<Wind
         var alloc = Regex.Match(stdout, @"^frames=300 .* alloc_bytes_per_frame=(\d+)$", RegexOptions.Multiline);
         Assert.True(alloc.Success, $"no stats line\n{stdout}");
         Assert.True(alloc.Groups[1].Value == "0", $"a steady frame allocates {alloc.Groups[1].Value} bytes\n{stdout}");
+    }
+
+    /// <summary>Both scenes' runs, side by side.</summary>
+    public sealed class StatsRuns : WindowBatch
+    {
+        protected override IEnumerable<(string Name, string[] Args, Dictionary<string, string>? Environment)> Runs() =>
+            new[] { "MainMenu", "LevelSelect" }.Select(scene => (scene,
+                new[] { "--scene", scene, "--frames", "300", "--no-vsync", "--stats", "--prefs", File(scene + ".json") },
+                (Dictionary<string, string>?)null));
     }
 }

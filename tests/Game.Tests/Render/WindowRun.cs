@@ -29,6 +29,9 @@ internal static class WindowRun
     {
         var start = Start();
         start.Environment["DISPLAY"] = display.Name;
+        // Software rendering spreads each frame over threads; with several windows at once, a few
+        // threads each keep the cores as busy with less waiting on one another.
+        start.Environment.TryAdd("LP_NUM_THREADS", "3");
         if (environment is not null) foreach (var (name, value) in environment) start.Environment[name] = value;
         var argList = args.ToArray();
         return Task.Run(async () =>
