@@ -39,7 +39,7 @@ public static class CommandTable
         new("click", "click PATH", Rest(CommandKind.Click, "path", MaxNameLength)),
         new("press", "press LABEL", Rest(CommandKind.Press, "label", MaxNameLength)),
         new("move", "move PATH X Y Z", Move),
-        new("timescale", "timescale S", TimeScale),
+        new("timescale", "timescale S", GameSpeed),
         new("load", "load SCENE", Load),
         new("screenshot", "screenshot PATH", Rest(CommandKind.Screenshot, "file path", MaxFilePathLength)),
         new("dump-ui", "dump-ui", Bare(CommandKind.DumpUi)),
@@ -149,7 +149,7 @@ public static class CommandTable
         return true;
     }
 
-    private static bool TimeScale(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
+    private static bool GameSpeed(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
     {
         command = null!;
         if (!Count(w, 1, "timescale S", out error) || !Number(w, 1, out var scale, out error)) return false;
