@@ -38,6 +38,9 @@ public sealed class NavAgent : Component
     /// <summary>The agent keeps its path but does not move.</summary>
     public bool Halted { get; set; }
 
+    /// <summary>A paused agent keeps its destination and its path but moves nothing until let go (a hit's hold, say).</summary>
+    public bool Paused { get; set; }
+
     /// <summary>The agent turns its object toward where it goes.</summary>
     public bool TurnsAlongPath { get; set; } = true;
 
@@ -134,7 +137,7 @@ public sealed class NavAgent : Component
         var position = Transform.Position;
         if (HasPath && (Moved(position) || (_surface is not null && _surface.Version != _surfaceVersion)))
             Plan();
-        if (Halted || !HasPath)
+        if (Halted || Paused || !HasPath)
         {
             Velocity = Vector3.Zero;
             return;

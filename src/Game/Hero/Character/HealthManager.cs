@@ -1,5 +1,6 @@
 using System.Globalization;
 using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 
@@ -18,6 +19,8 @@ public sealed class HealthManager : Component
     public float invincibleLength = 2f;
     public float invincCounter;
     public int hurtSound;
+
+    private static readonly System.Numerics.Vector3 ChestHeight = new(0f, 1.2f, 0f);
 
     /// <summary>The model toggles every 1 / BlinkRate seconds of the window.</summary>
     private const float BlinkRate = 5f;
@@ -41,11 +44,19 @@ public sealed class HealthManager : Component
         if (invincCounter <= 0f) model.SetInPlay(true);
     }
 
-    public void Hurt()
+    /// <summary>
+    /// One point of harm, unless the hero is invincible or blinking; a hurt that connects lands
+    /// on the hero, where <paramref name="at"/> says or at its chest, held together with
+    /// <paramref name="striker"/>.
+    /// </summary>
+    public void Hurt(SceneObject? striker = null, System.Numerics.Vector3? at = null)
     {
         var hero = Live(HeroController.instance);
         if (hero is { invincible: true }) return;
         if (invincCounter > 0f) return;
+        if (hero is not null)
+            HitFeedback.instance?.Landed(at ?? hero.Transform.Position + ChestHeight, hero.Object, striker, 1,
+                striker is not null && striker.Get<BossController>() is not null ? HitWeight.Heavy : HitWeight.Light, victimIsHero: true);
 
         GameData.currentHealth -= 1;
         invincCounter = invincibleLength;

@@ -38,6 +38,8 @@ public sealed class HeroController : BaseCharacterController
     protected override void OnUpdate()
     {
         if (Mover() is not { } mover) return;
+        // A blow that just landed holds the hero where it is for a moment.
+        if (Flow.HitFeedback.Holding(Object)) return;
         var dt = Time.Delta;
         var gravity = Scene.Physics.Gravity.Y;
         if (stopMove)

@@ -149,7 +149,7 @@ public sealed class BossSlam : Component
             wave.SetInPlay(true);
             ScaleWave();
         }
-        if (HeroOnTheGround() is { } offset && offset.Length() <= _radius) Live(HealthManager.instance)?.Hurt();
+        if (HeroOnTheGround() is { } offset && offset.Length() <= _radius) Live(HealthManager.instance)?.Hurt(FindAbove<BossController>()?.Object);
     }
 
     private void Spread(float dt)
@@ -165,7 +165,7 @@ public sealed class BossSlam : Component
         var distance = offset.Length();
         if (distance > _waveRadius || distance < _waveRadius - waveDepth) return;
         _waveHit = true;
-        Live(HealthManager.instance)?.Hurt();
+        Live(HealthManager.instance)?.Hurt(FindAbove<BossController>()?.Object);
     }
 
     private void ScaleWave()

@@ -8,8 +8,8 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// <summary>
 /// The health of an opponent that can be hit, villain or simple enemy. Each hit takes the hero's
 /// damage; a villain that survives one cries out and is knocked back; at 0 the opponent goes with
-/// its death sound, its callback list, an effect and its drop. Every hit it survives flashes it,
-/// when it has a <see cref="HitFlash"/>.
+/// its death sound, its callback list, an effect and its drop. Every hit flashes it, the fatal
+/// one too, when it has a <see cref="HitFlash"/>.
 /// </summary>
 public sealed class EnemyHealthManager : Component
 {
@@ -37,12 +37,18 @@ public sealed class EnemyHealthManager : Component
 
     public bool IsDefeated => _defeated;
 
-    public void TakeDamage()
+    public void TakeDamage() => TakeDamage(out _);
+
+    /// <summary>One hit; false when it did not connect (the opponent is already beaten). The fatal hit flashes too.</summary>
+    public bool TakeDamage(out bool killed)
     {
-        if (_defeated) return;
+        killed = false;
+        if (_defeated) return false;
         currentHealth -= GameData.damage;
+        _flash?.Flash();
         if (currentHealth <= 0)
         {
+            killed = true;
             _defeated = true;
             Live(AudioManager.instance)?.PlaySFX(deathSound);
             OnDefeated.Invoke(Log);
@@ -51,13 +57,13 @@ public sealed class EnemyHealthManager : Component
             var rotation = Transform.Rotation;
             if (deathEffect is not null) Spawn(deathEffect, at + EffectLift, rotation);
             if (itemToDrop is not null) Spawn(itemToDrop, at + DropLift, rotation);
-            return;
+            return true;
         }
-        _flash?.Flash();
         if (Get<VillainController>() is { } villain)
         {
             Live(AudioManager.instance)?.PlaySFX(hurtSound);
             villain.GetKnockedBack();
         }
+        return true;
     }
 }

@@ -50,6 +50,10 @@ public sealed class OpponentBrain(Component owner, IOpponentKind kind, OpponentR
 
     public void Think(float dt)
     {
+        // A blow that just landed holds the opponent, path and all, for a moment.
+        var held = Flow.HitFeedback.Holding(owner.Object);
+        if (agent is not null) agent.Paused = held;
+        if (held) return;
         if (kind.Target() is not { } targetTransform) return;
         var self = owner.Transform;
         var target = targetTransform.Position;

@@ -34,16 +34,17 @@ public sealed class Resource : Component
 
     public bool IsDestroyed => _destroyed;
 
-    public void Hit()
+    /// <summary>One hit; false when it did not connect (the resource is already broken).</summary>
+    public bool Hit()
     {
-        if (_destroyed) return;
+        if (_destroyed) return false;
         currentHealth -= GameData.damage;
         if (currentHealth > 0)
         {
             Log.Info("Hit::Damage");
             Live(AudioManager.instance)?.PlaySFX(hitSound);
             anim?.FireTrigger("Hit");
-            return;
+            return true;
         }
         _destroyed = true;
         Log.Info("Hit::Destroyed");
@@ -53,5 +54,6 @@ public sealed class Resource : Component
         var rotation = Transform.Rotation;
         if (deathEffect is not null) Spawn(deathEffect, at + EffectLift, rotation);
         if (itemToDrop is not null) Spawn(itemToDrop, at + DropLift, rotation);
+        return true;
     }
 }

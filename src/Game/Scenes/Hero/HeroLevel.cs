@@ -4,6 +4,8 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Rendering;
+using HeroHarbour.Platform.Rendering.Particles;
+using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Scenes.Hero;
 
@@ -44,9 +46,39 @@ public static class HeroLevel
             g.levelEndMusic = HeroAudio.LevelEndMusic;
             g.deathEffect = HeroEffects.DeathPuff;
         });
+        HitFeedbackParts(b);
         var (brain, follow) = BuildCamera(b, hero, start, sky, overview);
         b.Object("CameraController").Add<CameraController>(c => c.theCameraBrain = brain);
         return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
+    }
+
+    /// <summary>The labels and the sparks that blows which connect show, made once and used again.</summary>
+    private static void HitFeedbackParts(SceneBuilder b)
+    {
+        var numbers = new WorldLabel[8];
+        ParticleEmitter sparks = null!;
+        var root = b.Object("Hit Feedback");
+        for (var i = 0; i < numbers.Length; i++)
+        {
+            var n = i;
+            root.Child("Hit Number " + i, c => c.Active(false).Add<WorldLabel>(out numbers[n], l => l.WorldHeight = 0.9f));
+        }
+        root.Child("Hit Sparks", c => c.Add<ParticleEmitter>(out sparks, e =>
+        {
+            ParticlePresets.Burst(e, new Color(255, 230, 150), glow: true);
+            e.SizeStart = 0.22f;
+            e.SizeEnd = 0.05f;
+            e.LifetimeMin = 0.18f;
+            e.LifetimeMax = 0.3f;
+            e.SpeedMin = 3f;
+            e.SpeedMax = 6f;
+            e.Spread = 180f;
+        }));
+        root.Add<HitFeedback>(f =>
+        {
+            f.numbers = numbers;
+            f.sparks = sparks;
+        });
     }
 
     private static (CameraOperator, CameraShot) BuildCamera(SceneBuilder b, HeroController hero, Vector3 start, HeroSky sky, Vector3? overview)
