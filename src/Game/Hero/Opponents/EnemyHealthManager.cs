@@ -52,6 +52,8 @@ public sealed class EnemyHealthManager : Component
             _defeated = true;
             Live(AudioManager.instance)?.PlaySFX(deathSound);
             OnDefeated.Invoke(Log);
+            // The figure falls where it was struck before the pop hides it; the opponent goes now.
+            FallingRemains.Leave(this, _flash);
             Despawn(Object);
             var at = Transform.Position;
             var rotation = Transform.Rotation;

@@ -18,6 +18,9 @@ public sealed class HitFlash : Component
 
     public bool IsFlashing => _left > 0f;
 
+    /// <summary>What the skin wore before the flash, while one shows.</summary>
+    public Material? WornMaterial => _left > 0f ? _worn : null;
+
     public void Flash()
     {
         if (skin is null || flashColor is null) return;

@@ -102,6 +102,40 @@ public sealed class EnemyHealthTests
         Assert.Equal(FarAway + new Vector3(0f, 1.2f, 0f), OpponentLevel.Named(rig, "Pop").Single().Transform.Position);
     }
 
+    /// <summary>
+    /// The fall is only a picture: the opponent goes at once with one callback and one drop, while
+    /// its figure lies where it was struck, hurting nothing, until it goes too.
+    /// </summary>
+    [Fact]
+    public void TheFatalHit_LeavesAFallingFigure_ThatHurtsNothing_AndGoes_WithOneDropAndOneCallback()
+    {
+        var (rig, villain, enemy) = Level(1);
+        using var __ = rig;
+        GameData.damage = 1;
+        var defeated = 0;
+        Health(villain).OnDefeated.Add(() => defeated++);
+        Health(enemy).OnDefeated.Add(() => defeated++);
+
+        Health(villain).TakeDamage();
+        Health(enemy).TakeDamage();
+        rig.Step();
+
+        Assert.False(villain.Object.IsAlive || enemy.Object.IsAlive);
+        Assert.Equal(2, defeated);
+        Assert.Equal(2, OpponentLevel.Named(rig, "Drop").Count());
+        var remains = OpponentLevel.Named(rig, "Remains").ToList();
+        Assert.Equal(2, remains.Count);
+        var parts = new List<Platform.Component>();
+        foreach (var r in remains) r.FindAllBelow(parts, includeInactive: true);
+        Assert.Contains(parts, p => p is Platform.Animation.PosePlayer { CurrentStateName: Game.Hero.Actions.ActionClips.Death });
+        Assert.DoesNotContain(parts, p => p is HurtEnemy or Volume && p.Enabled);
+
+        rig.StepSeconds(FallingRemains.LieSeconds + 0.1f);
+        Assert.Empty(OpponentLevel.Named(rig, "Remains"));
+        Assert.Equal(2, defeated);
+        Assert.Equal(2, OpponentLevel.Named(rig, "Drop").Count());
+    }
+
     [Fact]
     public void ADefeatedOpponent_IgnoresTheBlowsThatReachItBeforeItGoes()
     {

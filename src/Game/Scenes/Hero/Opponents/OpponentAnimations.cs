@@ -32,6 +32,8 @@ public static class OpponentAnimations
         c.DefineState(ActionClips.IdleCombat, LocomotionClips.IdleCombat());
         c.DefineState(ActionClips.Run, LocomotionClips.Run());
         c.DefineState(ActionClips.PunchRight, UnarmedClips.Punch(left: false)).Speed = 0.6f;
+        // Played by the remains of a beaten enemy, which nothing else steers.
+        c.DefineState(ActionClips.Death, ReactionClips.Death());
         foreach (var from in (string[])[ActionClips.IdleCombat, ActionClips.Run])
             c.Link(from, ActionClips.PunchRight).OnTrigger("Attack").WithFade(0.08f);
         c.Link(ActionClips.IdleCombat, ActionClips.Run).When("IsMoving").WithFade(0.15f);

@@ -16,6 +16,9 @@ public static class OpponentEffects
     private static readonly Material StaveWood = new("barrel-stave", Palette.Wood);
     private static readonly Material StaveHoop = new("barrel-hoop", Palette.MetalDark);
 
+    /// <summary>Seconds a defeat's pop waits, while the beaten figure falls, before it bursts over it.</summary>
+    public const float PopDelay = 0.6f;
+
     /// <summary>A villain's defeat: a purple and white pop with a ring of sparks.</summary>
     public static readonly Template VillainPop = Pop("Villain Pop", Palette.VillainPurple);
 
@@ -91,8 +94,8 @@ public static class OpponentEffects
                 e.SpeedMin = 3f;
                 e.SpeedMax = 6.5f;
             })
-            .Add<BurstOnStart>(s => s.count = 36)
-            .Add<DestroyOverTime>(d => d.lifetime = 1.5f)
+            .Add<BurstOnStart>(s => { s.count = 36; s.delay = PopDelay; })
+            .Add<DestroyOverTime>(d => d.lifetime = 1.5f + PopDelay)
             .Child("Flash", c => c.Add<ParticleEmitter>(e =>
             {
                 ParticlePresets.Burst(e, Palette.CoinShine, glow: true);
@@ -102,7 +105,7 @@ public static class OpponentEffects
                 e.SpeedMax = 8f;
                 e.Spread = 90f;
                 e.Acceleration = new Vector3(0f, -4f, 0f);
-            }).Add<BurstOnStart>(s => s.count = 24))
+            }).Add<BurstOnStart>(s => { s.count = 24; s.delay = PopDelay; }))
             .Child("Smoke", c => c.Add<ParticleEmitter>(e =>
             {
                 ParticlePresets.Puff(e, new Color(235, 230, 240, 200), 0f);
@@ -111,6 +114,6 @@ public static class OpponentEffects
                 e.Spread = 80f;
                 e.LifetimeMin = 0.6f;
                 e.LifetimeMax = 1.1f;
-            }).Add<BurstOnStart>(s => s.count = 12));
+            }).Add<BurstOnStart>(s => { s.count = 12; s.delay = PopDelay; }));
     });
 }
