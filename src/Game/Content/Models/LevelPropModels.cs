@@ -14,6 +14,7 @@ public static class LevelPropModels
     private static readonly Lazy<Mesh> FlagOffMesh = new(() => Flag(on: false));
     private static readonly Lazy<Mesh> GateMesh = new(Gate);
     private static readonly Lazy<Mesh> PortalMesh = new(Portal);
+    private static readonly Lazy<Mesh> MarkerRingMesh = new(MarkerRing);
     private static readonly SizedMeshCache Made = new();
 
     /// <summary>The checkpoint's flag while it is the current one: teal and gold, raised.</summary>
@@ -24,6 +25,23 @@ public static class LevelPropModels
     public static Mesh ExitGate => GateMesh.Value;
     /// <summary>The glowing disc inside the exit arch: give its renderer a warm glow.</summary>
     public static Mesh ExitPortal => PortalMesh.Value;
+
+    /// <summary>A flat gold ring 1.5 m across just above the ground: where a blinking hero stands.</summary>
+    public static Mesh HeroMarker => MarkerRingMesh.Value;
+
+    private static Mesh MarkerRing()
+    {
+        const int Segments = 28;
+        const float Inner = 0.58f, Outer = 0.75f, Lift = 0.06f;
+        var b = new MeshBuilder { Color = Palette.CoinShine };
+        for (var i = 0; i < Segments; i++)
+        {
+            float a0 = i * MathF.Tau / Segments, a1 = (i + 1) * MathF.Tau / Segments;
+            Vector3 At(float a, float r) => new(MathF.Sin(a) * r, Lift, MathF.Cos(a) * r);
+            b.Quad(At(a0, Inner), At(a0, Outer), At(a1, Outer), At(a1, Inner));
+        }
+        return b.Build("hero-marker");
+    }
 
     /// <summary>A steam grate of this footprint: a dark iron frame over glowing orange slits.</summary>
     public static Mesh SteamGrate(Vector2 size) => Cached("steam-grate", size, (b, s) =>

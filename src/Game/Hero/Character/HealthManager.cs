@@ -19,6 +19,8 @@ public sealed class HealthManager : Component
     public float invincibleLength = 2f;
     public float invincCounter;
     public int hurtSound;
+    /// <summary>Shown at the hero's feet while its model blinks, so it is never lost in a scrum.</summary>
+    public SceneObject? blinkMarker;
 
     private static readonly System.Numerics.Vector3 ChestHeight = new(0f, 1.2f, 0f);
 
@@ -38,6 +40,7 @@ public sealed class HealthManager : Component
     {
         if (invincCounter <= 0f) return;
         invincCounter -= Time.Delta;
+        blinkMarker?.SetInPlay(invincCounter > 0f);
         var model = HeroController.instance?.heroModel;
         if (model is null) return;
         model.SetInPlay(MathF.Floor(invincCounter * BlinkRate) % 2f == 0f);

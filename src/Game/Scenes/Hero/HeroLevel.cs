@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Shared;
@@ -40,7 +41,18 @@ public static class HeroLevel
         var hero = HeroFigure.Build(b, start);
         var screens = HeroScreens.Build(b);
         var audio = HeroAudio.Build(b, HeroAudio.LevelMusic);
-        b.Object("HealthManager").Add<HealthManager>(out var health, h => h.hurtSound = HeroAudio.Hurt);
+        SceneObject marker = null!;
+        b.Extend(hero.Object).Child("Blink Marker", out marker, m => m.Active(false).Add<MeshView>(r =>
+        {
+            r.Mesh = LevelPropModels.HeroMarker;
+            r.CastShadows = false;
+            r.Material = MarkerGlow;
+        }));
+        b.Object("HealthManager").Add<HealthManager>(out var health, h =>
+        {
+            h.hurtSound = HeroAudio.Hurt;
+            h.blinkMarker = marker;
+        });
         b.Object("GameManager").Add<GameManager>(out var manager, g =>
         {
             g.levelEndMusic = HeroAudio.LevelEndMusic;
@@ -51,6 +63,8 @@ public static class HeroLevel
         b.Object("CameraController").Add<CameraController>(c => c.theCameraBrain = brain);
         return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
     }
+
+    private static readonly Material MarkerGlow = new("hero-marker", Color.White) { Emission = new Color(120, 90, 20) };
 
     /// <summary>The labels and the sparks that blows which connect show, made once and used again.</summary>
     private static void HitFeedbackParts(SceneBuilder b)

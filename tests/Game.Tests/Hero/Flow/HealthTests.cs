@@ -138,4 +138,22 @@ public sealed class HealthTests
         Assert.True(model.IsInPlay);
         Assert.True(rig.Health.invincCounter <= 0f);
     }
+
+    [Fact]
+    public void WhileTheModelBlinks_AMarkerStaysAtTheHerosFeet_AndGoesWithTheWindow()
+    {
+        using var rig = Level();
+        var marker = rig.Scene.CreateObject("Blink Marker", rig.Hero.Transform);
+        marker.SetInPlay(false);
+        rig.Health.blinkMarker = marker;
+        rig.Health.Hurt();
+
+        for (var frame = 1; frame <= 110; frame++)
+        {
+            rig.Step();
+            Assert.True(marker.IsInPlay, $"the marker is gone at frame {frame}, in the window");
+        }
+        rig.Step(20);
+        Assert.False(marker.IsInPlay);
+    }
 }
