@@ -24,6 +24,9 @@ public sealed partial class GameManager : Component
     private const float UnsetDistanceSquared = 9.99999944e-11f;
     private const float LevelEndWaitSeconds = 2f;
 
+    /// <summary>Opponents beaten in this level since it loaded, for the level's end.</summary>
+    public int opponentsBeaten;
+
     protected override void OnCreate()
     {
         instance = this;
@@ -89,10 +92,16 @@ public sealed partial class GameManager : Component
         var level = Scene.Name;
         Prefs.WriteInt(HeroKeys.Unlocked(level), 1);
         var record = HeroKeys.Coins(level);
-        if (!Prefs.Contains(record) || Prefs.ReadInt(record) < GameData.totalCoins) Prefs.WriteInt(record, GameData.totalCoins);
+        int? previous = Prefs.Contains(record) ? Prefs.ReadInt(record) : null;
+        if (previous is null || previous < GameData.totalCoins) Prefs.WriteInt(record, GameData.totalCoins);
 
         Live(AudioManager.instance)?.PlayMusic(levelEndMusic);
-        if (Live(HeroController.instance) is { } hero) hero.stopMove = true;
+        if (Live(HeroController.instance) is { } hero)
+        {
+            hero.stopMove = true;
+            hero.Victory();
+        }
+        UIManager.instance?.levelEndCard?.Show(GameData.totalCoins, previous, opponentsBeaten);
         yield return Wait.Seconds(LevelEndWaitSeconds);
         if (Live(UIManager.instance) is { } ui) ui.fadeToBlack = true;
         yield return Wait.Seconds(LevelEndWaitSeconds);

@@ -25,6 +25,8 @@ public sealed class UIManager : Component
     public SceneObject optionsScreen = null!;
     public ValueBar? musicVolSlider;
     public ValueBar? sfxVolSlider;
+    /// <summary>The card of a finished level; a level without one ends without it.</summary>
+    public LevelEndCard? levelEndCard;
     public string levelSelect = "";
     public string mainMenu = "";
 

@@ -70,6 +70,7 @@ public sealed class BossController : Component
         currentPhase += 1;
         if (currentPhase == BossPhase.end)
         {
+            if (GameManager.instance is { } manager) manager.opponentsBeaten++;
             anim?.FireTrigger("End");
             StartSequence(EndBoss());
             return;

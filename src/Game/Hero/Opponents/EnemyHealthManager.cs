@@ -52,6 +52,7 @@ public sealed class EnemyHealthManager : Component
             _defeated = true;
             Live(AudioManager.instance)?.PlaySFX(deathSound);
             OnDefeated.Invoke(Log);
+            if (GameManager.instance is { } manager) manager.opponentsBeaten++;
             // The figure falls where it was struck before the pop hides it; the opponent goes now.
             FallingRemains.Leave(this, _flash);
             Despawn(Object);

@@ -18,6 +18,7 @@ public static class HeroScreens
     public const string PauseName = "PauseScreen";
     public const string OptionsName = "OptionsScreen";
     public const string BlackScreenName = "BlackScreen";
+    public const string LevelEndName = "LevelEndCard";
     public const string PauseButtonName = "PauseButton";
     public const string ResumeLabel = "Resume";
     public const string OptionsLabel = "Options";
@@ -56,6 +57,7 @@ public static class HeroScreens
         ui.pauseScreen = Pause(b, hud, ui);
         (ui.optionsScreen, ui.musicVolSlider, ui.sfxVolSlider) = Options(b, hud, ui);
 
+        ui.levelEndCard = LevelEnd(b, hud);
         b.Object(BlackScreenName, hud).Add<Picture>(out ui.blackScreen, i =>
         {
             i.Stretch = true;
@@ -72,6 +74,26 @@ public static class HeroScreens
         image = Ui.Icon(panel, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 58f);
         return Ui.Label(panel, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(74f, 2f), new Vector2(CounterSize.X - 86f, 56f), 44f,
             align: TextAlign.Left);
+    }
+
+    /// <summary>The finished level's card, above the middle so the celebrating hero stays in view below it.</summary>
+    private static LevelEndCard LevelEnd(SceneBuilder b, SceneObject hud)
+    {
+        var card = Ui.Panel(b, hud, LevelEndName, ScreenUi.TopCentre, new Vector2(0f, 90f), new Vector2(520f, 270f), blocks: false)
+            .Active(false);
+        Ui.Label(card, "Title", "Level complete!", ScreenUi.TopCentre, new Vector2(0f, 22f), new Vector2(460f, 64f), 52f, Palette.Navy);
+        Ui.Icon(card, "CoinIcon", Sprites.Coin, ScreenUi.TopCentre, new Vector2(-150f, 104f), 52f);
+        var coins = Ui.Label(card, "Coins", "", ScreenUi.TopCentre, new Vector2(30f, 100f), new Vector2(300f, 56f), 44f, Palette.Navy,
+            align: TextAlign.Left);
+        var record = Ui.Label(card, "Record", "", ScreenUi.TopCentre, new Vector2(0f, 160f), new Vector2(460f, 44f), 36f, Palette.Navy);
+        var beaten = Ui.Label(card, "Beaten", "", ScreenUi.TopCentre, new Vector2(0f, 210f), new Vector2(460f, 40f), 30f, Palette.Navy);
+        card.Add<LevelEndCard>(out var levelEnd, c =>
+        {
+            c.coins = coins;
+            c.record = record;
+            c.beaten = beaten;
+        });
+        return levelEnd;
     }
 
     private static SceneObject Pause(SceneBuilder b, SceneObject hud, UIManager ui)

@@ -3,6 +3,7 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.UI;
 using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Game.Tests.Hero.Flow;
@@ -100,6 +101,36 @@ public sealed class LevelManagerTests
         rig.Step(2);
 
         Assert.Equal(expected, rig.Prefs.ReadInt("Level1_coins", -1));
+    }
+
+    [Theory]
+    [InlineData(null, 0, "New record!")]
+    [InlineData(9, 10, "New record!")]
+    [InlineData(9, 9, "Best  9")]
+    [InlineData(12, 10, "Best  12")]
+    public void LevelEnd_ShowsTheRunsCoinsAgainstTheRecord_AndTheOpponentsBeaten(int? record, int counter, string recordLine)
+    {
+        var prefs = new PreferenceStore();
+        if (record is { } r) prefs.WriteInt("Level1_coins", r);
+        using var rig = WithExit(prefs);
+        var card = rig.Scene.CreateObject("LevelEndCard", rig.Ui.Object.Transform);
+        card.SetInPlay(false);
+        rig.Ui.levelEndCard = card.Attach<LevelEndCard>();
+        Caption Line(string name) => rig.Scene.CreateObject(name, card.Transform).Attach<Caption>();
+        (rig.Ui.levelEndCard.coins, rig.Ui.levelEndCard.record, rig.Ui.levelEndCard.beaten) = (Line("Coins"), Line("Record"), Line("Beaten"));
+        rig.Step();
+        GameData.totalCoins = counter;
+        rig.Manager.opponentsBeaten = 3;
+        Assert.False(card.IsInPlay);
+
+        rig.Teleport(ExitAt);
+        rig.Step(2);
+
+        Assert.True(card.IsInPlay);
+        Assert.Equal("Coins  " + counter, rig.Ui.levelEndCard.coins.Value);
+        Assert.Equal(recordLine, rig.Ui.levelEndCard.record.Value);
+        Assert.Equal("Opponents beaten  3", rig.Ui.levelEndCard.beaten.Value);
+        Assert.Equal(Math.Max(record ?? 0, counter), rig.Prefs.ReadInt("Level1_coins", -1));
     }
 
     [Fact]
