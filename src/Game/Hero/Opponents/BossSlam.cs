@@ -45,6 +45,9 @@ public sealed class BossSlam : Component
     /// <summary>How deep the wave's front is: a hero on the ground within it is hurt.</summary>
     public float waveDepth = 0.7f;
 
+    /// <summary>Where the shock wave sets off, out from the middle of the boss: just round its feet.</summary>
+    public const float WaveStart = 0.7f;
+
     private float _untilNext;
     private float _windUpLeft;
     private float _recoverLeft;
@@ -144,7 +147,8 @@ public sealed class BossSlam : Component
         else _recoverLeft = phase < recoverTimes.Length ? recoverTimes[phase] : 0f;
         if (wave is not null && phase >= (int)waveFrom)
         {
-            _waveRadius = _radius;
+            // From its feet: standing close is no way round the wave.
+            _waveRadius = WaveStart;
             _waveHit = false;
             wave.SetInPlay(true);
             ScaleWave();

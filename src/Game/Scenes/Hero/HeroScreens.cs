@@ -19,6 +19,7 @@ public static class HeroScreens
     public const string OptionsName = "OptionsScreen";
     public const string BlackScreenName = "BlackScreen";
     public const string LevelEndName = "LevelEndCard";
+    public const string BossBarName = "BossHealth";
     public const string PauseButtonName = "PauseButton";
     public const string ResumeLabel = "Resume";
     public const string OptionsLabel = "Options";
@@ -58,6 +59,7 @@ public static class HeroScreens
         (ui.optionsScreen, ui.musicVolSlider, ui.sfxVolSlider) = Options(b, hud, ui);
 
         ui.levelEndCard = LevelEnd(b, hud);
+        BossBar(b, hud);
         b.Object(BlackScreenName, hud).Add<Picture>(out ui.blackScreen, i =>
         {
             i.Stretch = true;
@@ -74,6 +76,27 @@ public static class HeroScreens
         image = Ui.Icon(panel, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), 58f);
         return Ui.Label(panel, "Amount", "0", new Vector2(0f, 0.5f), new Vector2(74f, 2f), new Vector2(CounterSize.X - 86f, 56f), 44f,
             align: TextAlign.Left);
+    }
+
+    /// <summary>The boss's four blows to go, at the top right under the pause button; hidden until a boss is out.</summary>
+    private static void BossBar(SceneBuilder b, SceneObject hud)
+    {
+        const int Pips = 4;
+        const float Pip = 46f, Gap = 10f;
+        var width = 150f + Pips * (Pip + Gap);
+        // Under the pause button, clear of the counters on the left at any width.
+        var bar = Ui.Panel(b, hud, BossBarName, ScreenUi.TopRight, new Vector2(-18f, 98f), new Vector2(width, 70f), blocks: false).Active(false);
+        Ui.Label(bar, "Title", "Boss", new Vector2(0f, 0.5f), new Vector2(18f, 2f), new Vector2(110f, 50f), 36f, Palette.Navy,
+            align: TextAlign.Left);
+        var pips = new Picture[Pips];
+        for (var i = 0; i < Pips; i++)
+            pips[i] = Ui.Icon(bar, "Pip " + (i + 1), Sprites.Heart, new Vector2(0f, 0.5f), new Vector2(130f + i * (Pip + Gap), 0f), Pip);
+        // On the screen itself: the bar is out of play while hidden, and would not wake itself.
+        b.Extend(hud).Add<BossHealthBar>(h =>
+        {
+            h.bar = bar.Object;
+            h.pips = pips;
+        });
     }
 
     /// <summary>The finished level's card, above the middle so the celebrating hero stays in view below it.</summary>

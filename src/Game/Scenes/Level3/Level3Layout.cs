@@ -108,7 +108,7 @@ public static class Level3Layout
 
     /// <summary>How fast the boss turns to face the hero (degrees a second) and how often it strikes the ground (seconds), from its intro to its third phase.</summary>
     public static readonly float[] BossTurnRates = [100f, 180f, 280f, 400f];
-    public static readonly float[] BossSlamIntervals = [3.4f, 2.8f, 2.2f, 1.7f];
+    public static readonly float[] BossSlamIntervals = [2.5f, 2.1f, 1.7f, 1.3f];
 
     /// <summary>The arena's cables, each live from the boss phase given: two more with each hit, round the boss, clear of the way in.</summary>
     public static readonly (Piece Zone, BossController.BossPhase LiveFrom)[] ArenaCables =

@@ -4,6 +4,7 @@ using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
+using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
@@ -81,6 +82,39 @@ public sealed class BossFightTests(ITestOutputHelper output)
         Hold(host, hero, beyond, 3f);
         camera = host.Scene!.MainCamera!.Transform.Position;
         Assert.True(camera.Z < beyond.Z - 3f, $"the camera at {camera} is back on its usual side of the hero");
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void WhileTheBossIsOut_TheTopOfTheScreenShowsItsBlowsToGo_AndGoesWithIt()
+    {
+        GameStatics.Reset();
+        using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
+        host.Start(Level3Scene.Name);
+        host.Step(5);
+        var bar = host.Scene!.FindPath(HeroScreens.CanvasName + "/" + HeroScreens.BossBarName)!;
+        Assert.False(bar.IsInPlay);
+        var hero = HeroController.instance!;
+        hero.stopMove = true;
+        hero.Transform.Position = Level3Layout.BossActivatorAt;
+        host.Step(3);
+        var boss = BossController.instance!;
+        boss.Object.Get<BossSlam>()!.Enabled = false;
+
+        int Lit() => bar.Transform.Children.Select(c => c.Object.Get<Platform.UI.Picture>())
+            .Count(p => p is not null && p.Object.Name.StartsWith("Pip", StringComparison.Ordinal) && p.Color.A == 255);
+        host.Step();
+        Assert.True(bar.IsInPlay);
+        Assert.Equal(4, Lit());
+        for (var hits = 1; hits <= 3; hits++)
+        {
+            boss.DamageBoss();
+            host.Step();
+            Assert.Equal(4 - hits, Lit());
+        }
+        boss.DamageBoss();
+        host.Step();
+        Assert.False(bar.IsInPlay);
         Assert.Empty(host.Log.Errors);
     }
 

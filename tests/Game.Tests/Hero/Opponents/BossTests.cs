@@ -279,6 +279,19 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void TheShockWave_SetsOffFromTheBossesFeet_SoStandingCloseIsNoWayRoundIt()
+    {
+        var (rig, arena) = FightingLevel(s => s.waveFrom = BossPhase.intro);
+        using var _ = rig;
+        arena.Slam.wave = rig.Scene.CreateObject("Wave");
+        rig.Teleport(arena.Boss.Transform.Position + new Vector3(7f, 2.5f, 0f));
+        while (arena.Slam.WaveRadius < 0f && rig.Host.Time.Now < 10f) rig.Step();
+
+        Assert.InRange(arena.Slam.WaveRadius, BossSlam.WaveStart, BossSlam.WaveStart + 0.5f);
+        Assert.True(arena.Slam.WaveRadius < arena.Slam.Radius);
+    }
+
+    [Fact]
     public void TheGuard_KeepsTheWeakSpotShut_UntilABlowLeavesTheBossStuck()
     {
         var (rig, arena) = FightingLevel();

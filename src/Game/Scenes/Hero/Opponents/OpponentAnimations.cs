@@ -58,7 +58,8 @@ public static class OpponentAnimations
         c.DefineState("End", ReactionClips.Death());
         c.DefineState(Slam, WeaponClips.SwingTwoHanded()).Speed = 0.8f;
 
-        c.LinkFromAny("End").OnTrigger("End").WithFade(0.1f);
+        // A long fade: beaten while stuck, it topples out of the pose it is in, not from standing.
+        c.LinkFromAny("End").OnTrigger("End").WithFade(0.45f);
         foreach (var stance in stances)
         {
             c.Link(stance, "Hurt").OnTrigger("Hurt").WithFade(0.05f);
