@@ -42,6 +42,19 @@ public sealed class OpponentCrowd : Component
 
     public void Leave(CharacterMover member) => _members.Remove(member);
 
+    /// <summary>Whether an opponent in play stands within <paramref name="range"/> of <paramref name="at"/> on the ground's plane.</summary>
+    public bool AnyWithin(Vector3 at, float range)
+    {
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var m = _members[i];
+            if (!m.IsRunning) continue;
+            var away = m.Transform.Position - at;
+            if (away.X * away.X + away.Z * away.Z <= range * range) return true;
+        }
+        return false;
+    }
+
     protected override void OnLateUpdate()
     {
         var n = _members.Count;

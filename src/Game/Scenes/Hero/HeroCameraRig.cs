@@ -31,6 +31,13 @@ public sealed class HeroCameraRig : Component
 
     /// <summary>How far back and how far up the camera sits while a boss fight is on, as shares of its usual offset: nearer and steeper, to look down past the giant.</summary>
     public Vector2 FightBackAndUp { get; set; } = new(0.7f, 1f);
+    /// <summary>How far back and how far up the camera sits while opponents are close, as shares of its usual offset: near and low enough to read the blows.</summary>
+    public Vector2 BrawlBackAndUp { get; set; } = new(0.62f, 0.52f);
+    /// <summary>Share of its usual look ahead that the camera keeps while opponents are close: it looks at the fight, not past it.</summary>
+    public float BrawlLookAhead { get; set; } = 0.35f;
+    /// <summary>Opponents this near the hero make a fight the camera closes in on.</summary>
+    public float BrawlRange { get; set; } = 6.5f;
+
     /// <summary>Share of the way from the hero to the boss that the camera looks at in a fight.</summary>
     public float FightLookShare { get; set; } = 0.3f;
     /// <summary>How fast the camera swings round in a fight, in degrees a second at most.</summary>
@@ -52,6 +59,10 @@ public sealed class HeroCameraRig : Component
     private float _yaw;
     /// <summary>How far into its fight framing the camera is, 0 to 1.</summary>
     private float _fight;
+    /// <summary>How far into its close framing of a brawl the camera is, 0 to 1.</summary>
+    private float _brawl;
+    /// <summary>The share of its offset the camera keeps for walls, eased towards what the walls allow.</summary>
+    private float _clear = 1f;
 
     protected override void OnStart()
     {
@@ -73,9 +84,13 @@ public sealed class HeroCameraRig : Component
         var cut = on && !_brainWasOn;
         Frame(boss, cut);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
-        var back = 1f + (FightBackAndUp.X - 1f) * _fight;
-        offset = Vector3.Transform(new Vector3(offset.X * back, offset.Y * (1f + (FightBackAndUp.Y - 1f) * _fight), offset.Z * back), turn);
-        var look = Vector3.Transform(_baseLookAt, turn);
+        Brawl(boss, cut);
+        var brawl = Smooth(_brawl);
+        var back = (1f + (FightBackAndUp.X - 1f) * _fight) * (1f + (BrawlBackAndUp.X - 1f) * brawl);
+        var up = (1f + (FightBackAndUp.Y - 1f) * _fight) * (1f + (BrawlBackAndUp.Y - 1f) * brawl);
+        offset = Vector3.Transform(new Vector3(offset.X * back, offset.Y * up, offset.Z * back), turn);
+        var ahead = 1f + (BrawlLookAhead - 1f) * brawl;
+        var look = Vector3.Transform(new Vector3(_baseLookAt.X, _baseLookAt.Y, _baseLookAt.Z * ahead), turn);
         if (boss is not null && Camera.Subject is { } hero)
         {
             var toBoss = boss.Transform.Position - hero.Position;
@@ -83,11 +98,28 @@ public sealed class HeroCameraRig : Component
             look += toBoss * (FightLookShare * _fight);
         }
         Camera.AimOffset = look;
-        Camera.Offset = offset * ClearShare(offset);
+        // In quickly, before a wall has long stood in the way; out slowly; at once on a cut.
+        var clear = ClearShare(offset);
+        var dt = Time.Delta;
+        _clear = cut ? clear : clear < _clear ? MathF.Max(clear, _clear - 6f * dt) : MathF.Min(clear, _clear + 0.8f * dt);
+        Camera.Offset = offset * _clear;
 
         if (cut) Cut(Brain!);
         _brainWasOn = on;
     }
+
+    /// <summary>Closes in on a brawl while opponents are near the hero (not in a boss fight, which has its own framing), eased both ways.</summary>
+    private void Brawl(BossController? boss, bool cut)
+    {
+        var near = boss is null && Camera?.Subject is { } hero && hero.Object.IsInPlayInTree
+            && OpponentCrowd.instance is { } crowd && crowd.AnyWithin(hero.Position, BrawlRange);
+        var target = near ? 1f : 0f;
+        var dt = Time.Delta;
+        // In over about a second, back out over two once the way is clear.
+        _brawl = cut ? target : _brawl + Math.Clamp(target - _brawl, -0.5f * dt, 1.2f * dt);
+    }
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>The boss while its fight is on and the hero is out to fight it.</summary>
     private BossController? FightingBoss()
