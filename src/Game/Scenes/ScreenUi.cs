@@ -1,5 +1,6 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.UI;
 
@@ -138,13 +139,19 @@ public sealed class ScreenUi(Color accent)
         {
             s.Anchor = TopLeft;
             s.Pivot = TopLeft;
-            s.Offset = new Vector2(200f, y + 6f);
-            s.Size = new Vector2(310f, 34f);
+            s.Offset = new Vector2(190f, y + 6f);
+            s.Size = new Vector2(250f, 34f);
             s.FillColor = Accent;
             s.MinValue = -80f;
             s.MaxValue = 0f;
             s.SetValueQuietly(0f);
             s.OnChange.Add(_ => apply());
+        }));
+        var readout = Label(options, name + "Value", "", TopLeft, new Vector2(464f, y), new Vector2(76f, 44f), 30f, align: TextAlign.Left);
+        options.Child(name + "Readout", c => c.Add<ValueBarReadout>(r =>
+        {
+            r.bar = slider;
+            r.text = readout;
         }));
         return slider;
     }

@@ -74,6 +74,20 @@ public sealed class HeroScreensTests
         Assert.Equal((-24f, -9f), Levels(audio));
     }
 
+    [Theory]
+    [InlineData(0f, "100%")]
+    [InlineData(-20f, "75%")]
+    [InlineData(-80f, "0%")]
+    public void BesideEachSlider_ItsValueShows(float decibels, string shown)
+    {
+        using var level = Start();
+        Ui.OpenOptions();
+        Ui.musicVolSlider!.Value = decibels;
+        level.Host.Step();
+        var readout = level.Scene.FindPath(HeroScreens.CanvasName + "/" + HeroScreens.OptionsName + "/MusicValue")!.Get<Caption>()!;
+        Assert.Equal(shown, readout.Value);
+    }
+
     [Fact]
     public void MovingTheSliders_SetsTheMixerLevels()
     {

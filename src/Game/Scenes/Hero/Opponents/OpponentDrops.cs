@@ -15,7 +15,6 @@ namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 public static class OpponentDrops
 {
     private static readonly Material CapsuleGlow = new("drop-gamma-glow", Color.White) { Emission = new Color(90, 200, 40) };
-    private static readonly Material KitWhite = new("drop-kit", Palette.White) { Emission = new Color(60, 20, 20) };
 
     /// <summary>A coin worth <paramref name="value"/>, floating and turning.</summary>
     public static Template Coin(int value = 1) => new($"Coin Drop {value}", scene =>
@@ -60,9 +59,7 @@ public static class OpponentDrops
             case PowerupType.Dagger: return WeaponModels.For(12)!;
             case PowerupType.Sword: return WeaponModels.For(8)!;
             case PowerupType.BattleAxe: return WeaponModels.For(3)!;
-            case PowerupType.HealthKit:
-                material = KitWhite;
-                return Primitives.UnitCube;
+            case PowerupType.HealthKit: return PickupModels.HealthKit;   // the white case with its red crosses
             case PowerupType.GammaCapsule:
                 material = CapsuleGlow;
                 return Primitives.UnitCapsule;
