@@ -58,13 +58,14 @@ public static class LevelPropModels
         b.Box(new Vector3(s.X * 0.5f, 0.07f, 0f), new Vector3(0.12f, 0.14f, s.Y + 0.1f));
     });
 
-    /// <summary>Snapped power cables lying in a puddle of this footprint, between yellow and black posts.</summary>
+    /// <summary>Snapped live cables, glowing pale blue, lying in a puddle of this footprint, between yellow and black posts.</summary>
     public static Mesh CablePuddle(Vector2 size) => Cached("cable-puddle", size, (b, s) =>
     {
         // The water stands proud of a roof's grey plate (3 cm up), which it would otherwise flicker through.
         b.Color = new Color(60, 110, 150);
         b.Box(new Vector3(0f, 0.03f, 0f), new Vector3(s.X - 0.2f, 0.06f, s.Y - 0.2f));
-        b.Color = Palette.Ink;
+        // The live cables are bright, as if lit from inside, so the puddle reads as danger at a glance.
+        b.Color = new Color(190, 240, 255);
         var n = Math.Max(2, (int)(s.X / 1.5f));
         for (var i = 0; i < n; i++)
         {

@@ -72,6 +72,8 @@ internal static class LevelMarks
             });
     }
 
+    private static readonly Material LiveCables = new("live-cables", Color.White) { Emission = new Color(25, 50, 70) };
+
     /// <summary>A hurting volume over <paramref name="zone"/> with its grate or puddle and its steam or sparks.</summary>
     public static SceneObject Hazard(SceneBuilder b, Piece zone, HazardLook look, string name, SceneObject? parent = null)
     {
@@ -89,6 +91,7 @@ internal static class LevelMarks
             {
                 r.Mesh = steam ? LevelPropModels.SteamGrate(size) : LevelPropModels.CablePuddle(size);
                 r.CastShadows = false;
+                if (!steam) r.Material = LiveCables;
             })
             .Child("Effect", e => e.At(0f, 0.1f, 0f).Add<ParticleEmitter>(p =>
             {
@@ -103,14 +106,33 @@ internal static class LevelMarks
                 else
                 {
                     ParticlePresets.Burst(p, new Color(150, 230, 255), glow: true);
-                    p.RatePerSecond = 14f;
+                    p.RatePerSecond = 26f;
                     p.Shape = ParticleShape.Sphere;
                     p.ShapeRadius = MathF.Min(size.X, size.Y) * 0.45f;
-                    p.SizeStart = 0.18f;
-                    p.SpeedMin = 1f;
-                    p.SpeedMax = 3f;
+                    p.SizeStart = 0.26f;
+                    p.SpeedMin = 1.5f;
+                    p.SpeedMax = 4f;
                 }
-            }));
+            }))
+            .With(o =>
+            {
+                if (steam) return;
+                // Arcs: quick white flickers low over the cables, between the blue sparks.
+                o.Child("Arcs", a => a.At(0f, 0.15f, 0f).Add<ParticleEmitter>(p =>
+                {
+                    ParticlePresets.Burst(p, new Color(235, 250, 255), glow: true);
+                    p.RatePerSecond = 40f;
+                    p.Shape = ParticleShape.Sphere;
+                    p.ShapeRadius = MathF.Min(size.X, size.Y) * 0.4f;
+                    p.SizeStart = 0.34f;
+                    p.SizeEnd = 0.02f;
+                    p.LifetimeMin = 0.05f;
+                    p.LifetimeMax = 0.12f;
+                    p.SpeedMin = 0.5f;
+                    p.SpeedMax = 1.5f;
+                    p.Acceleration = Vector3.Zero;
+                }));
+            });
     }
 
     private static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
