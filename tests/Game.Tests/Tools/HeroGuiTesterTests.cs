@@ -63,6 +63,28 @@ public sealed class HeroGuiTesterTests
             f.Host.HeadlessGui.ButtonLog.Buttons.Select(b => (b.Label, b.Rect)));
     }
 
+    [Theory]
+    [InlineData(960f, 540f)]
+    [InlineData(1024f, 768f)]
+    public void InASmallerWindow_EveryButtonIsOnScreen_AndNoTwoOverlap(float width, float height)
+    {
+        using var f = WithConsole();
+        f.Host.HeadlessGui.ScreenSize = new Vector2(width, height);
+        f.Host.Step(2);
+        var rects = f.Host.HeadlessGui.ButtonLog.Buttons.Select(b => (b.Label, b.Rect)).ToList();
+
+        Assert.Equal(UnarmedLayout.Length, rects.Count);
+        foreach (var (label, r) in rects)
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width && r.Y + r.Height <= height, $"'{label}' at {r} is off a {width}×{height} screen");
+        for (var i = 0; i < rects.Count; i++)
+        for (var j = i + 1; j < rects.Count; j++)
+        {
+            var (a, b) = (rects[i].Rect, rects[j].Rect);
+            var overlap = a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+            Assert.False(overlap, $"'{rects[i].Label}' and '{rects[j].Label}' overlap at {width}×{height}");
+        }
+    }
+
     [Fact]
     public void TwoHandedSword_EmptiesItsSlot_AndShowsUnarmedAndSheathRight()
     {

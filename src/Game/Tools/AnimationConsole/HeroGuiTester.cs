@@ -1,3 +1,4 @@
+using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
 using HeroHarbour.Game.Hero.Actions;
@@ -61,8 +62,20 @@ public sealed class HeroGuiTester : Component, IGuiDrawer
         Casting(gui, hero);
     }
 
-    private static bool Pressed(IGui gui, float x, float y, string label) =>
-        gui.Pressed(new Rect(x, y, ButtonWidth, ButtonHeight), label);
+    /// <summary>
+    /// A button laid out on a 1280×720 screen. The weapon block on the right keeps its distance
+    /// from the bottom right corner, and so do the buttons along the bottom, so that every column
+    /// stays on screen in a smaller window; at 1280×720 every button is where the layout says.
+    /// </summary>
+    private static bool Pressed(IGui gui, float x, float y, string label)
+    {
+        var screen = gui.ScreenSize;
+        var right = x >= RightBlockFrom;
+        var at = new Vector2(right ? screen.X - (LayoutWidth - x) : x, right || y >= BottomRowsFrom ? screen.Y - (LayoutHeight - y) : y);
+        return gui.Pressed(new Rect(at.X, at.Y, ButtonWidth, ButtonHeight), label);
+    }
+
+    private const float LayoutWidth = 1280f, LayoutHeight = 720f, RightBlockFrom = 900f, BottomRowsFrom = 600f;
 
     private static void PowerUps(IGui gui, HeroController h)
     {
