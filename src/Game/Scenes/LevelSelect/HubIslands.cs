@@ -29,11 +29,17 @@ public static class HubIslands
             l.FogEnd = 140f;
         });
         Sea(b);
-        foreach (var island in HubLayout.Islands) Block(b, island);
+        var gates = new Dictionary<HubLayout.Bridge, List<SceneObject>>();
+        foreach (var island in HubLayout.Islands)
+        {
+            Block(b, island);
+            Kerbs(b, island, gates);
+        }
         Downtown(b, HubLayout.Islands[0].Centre);
         Docks(b, HubLayout.Islands[1].Centre);
         Tower(b, HubLayout.Islands[2].Centre);
-        for (var i = 0; i < HubLayout.Bridges.Count; i++) Bridge(b, i + 1, HubLayout.Bridges[i]);
+        for (var i = 0; i < HubLayout.Bridges.Count; i++)
+            Bridge(b, i + 1, HubLayout.Bridges[i], gates.TryGetValue(HubLayout.Bridges[i], out var closing) ? [.. closing] : []);
     }
 
     private static void Sea(SceneBuilder b)
@@ -71,12 +77,81 @@ public static class HubIslands
             });
     }
 
-    private static void Bridge(SceneBuilder b, int number, HubLayout.Bridge bridge)
+    /// <summary>How high the kerb round a block stands, and how far up its unseen wall goes: higher than a jump.</summary>
+    private const float KerbHeight = 0.22f, WallHeight = 2.5f, KerbThickness = 0.3f;
+    private static readonly Material KerbStone = new("hub-kerb", Palette.WallShade);
+
+    /// <summary>
+    /// A low kerb round the block's edge, with an unseen wall above it so the walker cannot step
+    /// or jump off into the sea; where a bridge lands the kerb leaves a gap, closed by a gate of
+    /// its own until the bridge is there.
+    /// </summary>
+    private static void Kerbs(SceneBuilder b, HubLayout.Island island, Dictionary<HubLayout.Bridge, List<SceneObject>> gates)
+    {
+        var c = island.Centre with { Y = HubLayout.Top };
+        var half = island.Half;
+        // Each side: its outward normal and the direction along it.
+        (Vector3 Out, Vector3 Along)[] sides = [(Vector3.UnitZ, Vector3.UnitX), (-Vector3.UnitZ, Vector3.UnitX), (Vector3.UnitX, Vector3.UnitZ), (-Vector3.UnitX, Vector3.UnitZ)];
+        for (var s = 0; s < sides.Length; s++)
+        {
+            var (outwards, along) = sides[s];
+            var edge = c + outwards * (half - KerbThickness / 2f);
+            var gaps = new List<(float At, HubLayout.Bridge Bridge)>();
+            foreach (var bridge in HubLayout.Bridges)
+                foreach (var end in (Vector3[])[bridge.From, bridge.To])
+                {
+                    var offset = end - c;
+                    if (MathF.Abs(Vector3.Dot(offset, outwards) - half) < 1.2f && MathF.Abs(Vector3.Dot(offset, along)) < half)
+                        gaps.Add((Vector3.Dot(offset, along), bridge));
+                }
+            gaps.Sort((x, y) => x.At.CompareTo(y.At));
+            var from = -half;
+            var piece = 0;
+            foreach (var (at, bridge) in gaps)
+            {
+                Kerb(b, $"Kerb {island.Level} {s}.{piece++}", edge, along, from, at - HubLayout.BridgeWidth / 2f);
+                from = at + HubLayout.BridgeWidth / 2f;
+                var gate = Wall(b, $"Gate {island.Level} {s}.{piece}", edge + along * at, along, HubLayout.BridgeWidth, visible: false);
+                if (!gates.TryGetValue(bridge, out var list)) gates[bridge] = list = new List<SceneObject>();
+                list.Add(gate);
+            }
+            Kerb(b, $"Kerb {island.Level} {s}.{piece}", edge, along, from, half);
+        }
+    }
+
+    private static void Kerb(SceneBuilder b, string name, Vector3 edge, Vector3 along, float from, float to)
+    {
+        if (to - from < 0.05f) return;
+        Wall(b, name, edge + along * ((from + to) / 2f), along, to - from, visible: true);
+    }
+
+    private static SceneObject Wall(SceneBuilder b, string name, Vector3 middle, Vector3 along, float length, bool visible)
+    {
+        var size = along.X != 0f ? new Vector3(length, WallHeight, KerbThickness) : new Vector3(KerbThickness, WallHeight, length);
+        var obj = b.Object(name).At(middle).Add<BoxVolume>(v =>
+        {
+            v.Size = size;
+            v.Center = new Vector3(0f, WallHeight / 2f, 0f);
+        });
+        if (visible)
+            obj.Child("Stone", k => k.At(0f, KerbHeight / 2f, 0f).Scaled(size with { Y = KerbHeight }).Add<MeshView>(r =>
+            {
+                r.Mesh = Primitives.UnitCube;
+                r.Material = KerbStone;
+            }));
+        return obj;
+    }
+
+    private static void Bridge(SceneBuilder b, int number, HubLayout.Bridge bridge, SceneObject[] gates)
     {
         var along = bridge.To - bridge.From;
         var length = along.Length();
         b.Object("Bridge " + number).At(bridge.From).Rotated(MathX.Facing(along))
-            .Add<LSBridge>(l => l.levelToUnlock = bridge.Level)
+            .Add<LSBridge>(l =>
+            {
+                l.levelToUnlock = bridge.Level;
+                l.gates = gates;
+            })
             .Add<MeshView>(r => r.Mesh = HubModels.Bridge(length))
             .Add<BoxVolume>(c =>
             {

@@ -62,23 +62,27 @@ public sealed class LevelSelectSceneTests
     }
 
     [Fact]
-    public void WalkingOffWhereNoBridgeIsYet_FallsIntoTheSea_AndComesBackAtTheEntry()
+    public void WalkingTowardsTheSeaWhereNoBridgeIsYet_StopsAtTheKerb_AndAFallStillComesBackAtTheEntry()
     {
         using var game = new MenuHost(LevelSelectScene.Name);
         var walker = PlayerController.instance!;
-        // A drag up the screen walks as W does.
+        // A drag up the screen walks as W does: towards the first bridge, not there yet.
         var input = (ScriptedInput)game.Host.InputSource;
         input.SetPan(new Vector2(0f, 0.2f));
-        var fell = false;
-        for (var i = 0; i < 240 && !fell; i++)
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 240; i++)
         {
             game.Host.Step();
-            fell = walker.Transform.Position.Y < 0f;
+            lowest = MathF.Min(lowest, walker.Transform.Position.Y);
         }
-        Assert.True(fell);
         input.SetPan(Vector2.Zero);
-        game.Host.StepSeconds(2f);
+        var island = HubLayout.Islands[0];
+        Assert.True(lowest > 0.4f, $"the walker went down to {lowest:0.00}");
+        Assert.InRange(walker.Transform.Position.Z, island.Centre.Z, island.Centre.Z + island.Half);
 
+        // Put past the kerb, it falls into the sea and comes back at the entry.
+        walker.Transform.Position = new Vector3(3f, HubLayout.Top, island.Centre.Z + island.Half + 2f);
+        game.Host.StepSeconds(3f);
         Assert.True(walker.Transform.Position.Y > 0.4f);
         Assert.True(FlatDistance(walker.Transform.Position, HubLayout.Start) < 0.05f);
     }

@@ -6,10 +6,14 @@ namespace HeroHarbour.Game.Hero.Flow.LevelSelect;
 public sealed class LSBridge : Component
 {
     public string levelToUnlock = "";
+    /// <summary>What closes the gaps in the blocks' kerbs where the bridge lands, while it is not there.</summary>
+    public SceneObject[] gates = [];
 
     // Only a flag of 0 (or none) hides it; the placed bridge stands for any other value.
     protected override void OnStart()
     {
-        if (Prefs.ReadInt(HeroKeys.Unlocked(levelToUnlock)) == 0) Object.SetInPlay(false);
+        var there = Prefs.ReadInt(HeroKeys.Unlocked(levelToUnlock)) != 0;
+        foreach (var gate in gates) gate.SetInPlay(!there);
+        if (!there) Object.SetInPlay(false);
     }
 }
