@@ -70,7 +70,11 @@ public static class HeroHarbourApp
             var stats = options.Stats ? new FrameStats() : null;
             HeadlessRunner.Run(session, options.Frames, stats);
             var unsaved = session.Finish();
-            if (stats is not null) stdout.WriteLine(stats.FormatLine());
+            if (stats is not null)
+            {
+                stdout.WriteLine(stats.FormatLine());
+                foreach (var line in stats.FormatReports()) stdout.WriteLine(line);
+            }
             return Outcome(Ok, session, unsaved, signals, stderr);
         }
         else

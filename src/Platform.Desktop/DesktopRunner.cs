@@ -102,7 +102,11 @@ public static class DesktopRunner
                 presenter.IsLastFrame = true;
                 presenter.Present(host, scene);
             }
-            if (stats is not null && options.FrameStats is null) Console.WriteLine(stats.FormatLine());
+            if (stats is not null && options.FrameStats is null)
+            {
+                Console.WriteLine(stats.FormatLine());
+                foreach (var line in stats.FormatReports()) Console.WriteLine(line);
+            }
             window.Report(framesRun);
         }
         finally

@@ -100,7 +100,7 @@ internal sealed class MeshPass : IDisposable
             var inView = view.Intersects(center, radius);
             var material = r.Material;
             var transparent = material.Transparent;
-            var mayCast = r.CastShadows && !transparent;
+            var mayCast = r.CastShadows && (!transparent || material.CastsWhenSeeThrough);
             if (!inView && !mayCast) continue;
             CasterStates.State? state = null;
             if (mayCast)

@@ -33,6 +33,14 @@ public sealed class FrameStats
     private long _simTicks;
     private long _presentTicks;
     private bool _inFrame;
+    private readonly List<Streak> _streaks = new();
+
+    /// <summary>A condition that game code reports each frame: how often it held, and its longest run.</summary>
+    private sealed class Streak(string name)
+    {
+        public readonly string Name = name;
+        public int Reported, Held, Run, Longest;
+    }
 
     /// <param name="warmupFrames">Frames at the start left out of the figures.</param>
     public FrameStats(int warmupFrames = 60)
@@ -96,6 +104,34 @@ public sealed class FrameStats
         }
         if (Frames < int.MaxValue) Frames++;
     }
+
+    /// <summary>
+    /// Reports whether <paramref name="name"/> holds this frame (the hero hidden from the camera,
+    /// say); each call is one frame's sample. Allocates only the first time a name is reported.
+    /// </summary>
+    public void Report(string name, bool holds)
+    {
+        Streak? streak = null;
+        foreach (var s in _streaks)
+            if (ReferenceEquals(s.Name, name) || s.Name == name) { streak = s; break; }
+        if (streak is null) _streaks.Add(streak = new Streak(name));
+        streak.Reported++;
+        if (!holds)
+        {
+            streak.Run = 0;
+            return;
+        }
+        streak.Held++;
+        streak.Run++;
+        if (streak.Run > streak.Longest) streak.Longest = streak.Run;
+    }
+
+    /// <summary>
+    /// One line per reported condition, "NAME_frames=N NAME_longest=N NAME_share=X NAME_of=N":
+    /// the frames it held, its longest run, their share of the frames reported, and those frames.
+    /// </summary>
+    public IEnumerable<string> FormatReports() => _streaks.Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{s.Name}_frames={s.Held} {s.Name}_longest={s.Longest} {s.Name}_share={(s.Reported == 0 ? 0 : (double)s.Held / s.Reported):0.0000} {s.Name}_of={s.Reported}"));
 
     /// <summary>The figures over the frames that count.</summary>
     public FrameStatsSummary Summarize()

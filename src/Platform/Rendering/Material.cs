@@ -17,6 +17,11 @@ public sealed class Material
     public bool Transparent => Color.A < 255;
     /// <summary>Skips lighting (for effects and markers).</summary>
     public bool Unlit { get; set; }
+    /// <summary>
+    /// A see-through surface that still casts its shadow, as a wall made see-through for a moment
+    /// does: its shadow stays where it was. Opaque surfaces always cast.
+    /// </summary>
+    public bool CastsWhenSeeThrough { get; set; }
 
     public static Material Of(Color color) => new(color.ToString(), color);
 }

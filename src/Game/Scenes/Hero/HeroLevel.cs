@@ -61,6 +61,8 @@ public static class HeroLevel
         HitFeedbackParts(b);
         var (brain, follow) = BuildCamera(b, hero, start, sky, overview);
         b.Object("CameraController").Add<CameraController>(c => c.theCameraBrain = brain);
+        // After the camera, so that each frame it looks along the line the camera has just taken.
+        b.Object("Hero Sight").Add<HeroSightWatch>();
         return new HeroLevelParts(hero, manager, screens, health, audio, brain, follow);
     }
 
