@@ -56,7 +56,11 @@ public static class DesktopLauncher
         });
         // Without a window the runner never asked for the session: it is closed all the same.
         var result = opening.GetAwaiter().GetResult();
-        if (stats is not null && code == 0) stdout.WriteLine(stats.FormatLine());
+        if (stats is not null && code == 0)
+        {
+            stdout.WriteLine(stats.FormatLine());
+            foreach (var line in stats.FormatReports()) stdout.WriteLine(line);
+        }
         return (code, result.Session, result.Error);
     }
 }
