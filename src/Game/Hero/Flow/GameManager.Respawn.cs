@@ -5,7 +5,7 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Hero.Flow;
 
-// Death and respawn: the hero is hidden, the screen goes black, and two seconds later the hero is
+// Death and respawn: the hero is hidden (its figure falls where it stood), the screen goes black, and two seconds later the hero is
 // back at the last respawn position with full health. The camera brain is off meanwhile, so the
 // camera cuts to the hero instead of sweeping across the level.
 public sealed partial class GameManager
@@ -26,6 +26,8 @@ public sealed partial class GameManager
     public IEnumerator RespawnCo()
     {
         var hero = Live(HeroController.instance);
+        // The figure falls where the hero stood while the screen fades; the hero goes at once.
+        var fall = hero is not null ? HeroFall.Begin(hero) : null;
         hero?.Object.SetInPlay(false);
         var brain = Live(CameraController.instance)?.theCameraBrain;
         if (brain is not null) brain.Enabled = false;
@@ -38,6 +40,7 @@ public sealed partial class GameManager
         isRespawning = true;
         Live(HealthManager.instance)?.ResetHealth();
         if (Live(UIManager.instance) is { } shown) shown.fadeFromBlack = true;
+        fall?.End();
         if (hero is not null) hero.Transform.Position = GameData.respawnPosition;
         if (brain is not null)
         {

@@ -19,6 +19,30 @@ public sealed class RespawnTests
     }
 
     [Fact]
+    public void ADeath_LendsTheFigureToAStandInThatFalls_AndGivesItBackStanding_WithTheHero()
+    {
+        using var rig = WithPit();
+        rig.Step();
+        var model = rig.Hero.heroModel!;
+        var rest = (model.Transform.LocalPosition, model.Transform.LocalRotation);
+        FallIntoThePit(rig);
+
+        Assert.False(rig.Hero.Object.IsInPlay);
+        var standIn = rig.Scene.FindObject("Fallen Hero");
+        Assert.NotNull(standIn);
+        Assert.Same(standIn!.Transform, model.Transform.Parent);
+        Assert.True(model.IsInPlayInTree);
+        rig.Step();
+        Assert.Equal(Game.Hero.Actions.ActionClips.Death, model.Get<Platform.Animation.PosePlayer>()!.CurrentStateName);
+
+        rig.StepSeconds(2.1f);
+        Assert.True(rig.Hero.Object.IsInPlay);
+        Assert.Same(rig.Hero.Transform, model.Transform.Parent);
+        Assert.Equal(rest, (model.Transform.LocalPosition, model.Transform.LocalRotation));
+        Assert.False(standIn.IsAlive);
+    }
+
+    [Fact]
     public void KillVolume_HidesTheHeroTwoSeconds_ThenBringsItBackAtTheStartWithFullHealth()
     {
         using var rig = WithPit();
