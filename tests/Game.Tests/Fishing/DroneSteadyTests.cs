@@ -6,6 +6,7 @@ using HeroHarbour.Platform;
 
 namespace HeroHarbour.Game.Tests.Fishing;
 
+[Collection(MeasuredAlone.Name)]
 public sealed class DroneSteadyTests
 {
     /// <summary>
