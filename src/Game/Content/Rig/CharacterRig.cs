@@ -85,7 +85,7 @@ public static class CharacterRig
             if (m.SuitCape is { } suitCape)
                 chest.Child("SuitCape", c =>
                 {
-                    c.At(m.CapePivot).Add<MeshView>(out var cape, r => r.Mesh = suitCape);
+                    c.At(m.CapePivot).Add<MeshView>(out var cape, r => r.Mesh = suitCape).Add<CapeSway>();
                     _skin.AddPart(cape);
                 });
             Worn(chest, nameof(CharacterBinding.Cape), m.Accessories.Cape);

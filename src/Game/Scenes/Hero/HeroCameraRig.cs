@@ -190,6 +190,8 @@ public sealed class HeroCameraRig : Component
         if (length < 1e-3f) return 1f;
         var direction = offset / length;
         if (!Scene.Physics.CastRay(eye, direction, length + WallMargin, out RayHit hit)) return 1f;
+        // A fighter stepping into the line is no wall: the camera stays where it is for it.
+        if (hit.Volume is CharacterMover || hit.Volume.AttachedBody is not null) return 1f;
         return Math.Clamp((hit.Distance - WallMargin) / length, NearestShare, 1f);
     }
 
