@@ -20,6 +20,7 @@ public static class CommandLine
           --stats             at exit print one line of frame timings and allocations
           --list-scenes       print the scene list and exit
           --no-vsync          do not wait for the display between frames (window only)
+          --window WxH        open the window at this size in pixels, e.g. 960x540 (window only; default 1280x720)
           --seed N            seed of the game's random generator
           --dump-draw-list PATH  write the last frame's draw list to PATH (window only; bench/Reference draws it)
           --help              print this text and exit
@@ -86,6 +87,11 @@ public static class CommandLine
             error = "--dump-draw-list needs a window; it cannot be used with --headless";
             return false;
         }
+        if (options.Headless && options.WindowSize is not null)
+        {
+            error = "--window needs a window; it cannot be used with --headless";
+            return false;
+        }
         if (options.Headless && options.ScreenshotPath is not null)
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
@@ -94,9 +100,23 @@ public static class CommandLine
         return true;
     }
 
+    /// <summary>The smallest window the game lays out in, and the largest a display of today shows.</summary>
+    public static readonly (int Width, int Height) MinWindow = (480, 270), MaxWindow = (7680, 4320);
+
+    private static bool TryWindowSize(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var x = value.IndexOf('x');
+        if (x <= 0 || !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < MinWindow.Width || h < MinWindow.Height || w > MaxWindow.Width || h > MaxWindow.Height) return false;
+        size = (w, h);
+        return true;
+    }
+
     private static bool IsKnown(string name) => name is "--scene" or "--headless" or "--frames" or "--dt" or "--prefs"
         or "--log" or "--commands" or "--bot" or "--screenshot" or "--stats" or "--list-scenes" or "--no-vsync"
-        or "--seed" or "--dump-draw-list" or "--help";
+        or "--seed" or "--dump-draw-list" or "--window" or "--help";
 
     private static string? ValueName(string name) => name switch
     {
@@ -106,6 +126,7 @@ public static class CommandLine
         "--prefs" or "--log" or "--screenshot" or "--dump-draw-list" => "PATH",
         "--commands" => "FILE",
         "--seed" => "N",
+        "--window" => "WxH",
         _ => null,
     };
 
@@ -155,6 +176,14 @@ public static class CommandLine
                     return false;
                 }
                 o.Seed = seed;
+                break;
+            case "--window":
+                if (!TryWindowSize(value, out var size))
+                {
+                    error = $"--window needs a size in pixels as WIDTHxHEIGHT, from {MinWindow.Width}x{MinWindow.Height} to {MaxWindow.Width}x{MaxWindow.Height} (for example 960x540), got '{LogText.Echo(value)}'";
+                    return false;
+                }
+                o.WindowSize = size;
                 break;
             case "--help": o.Help = true; break;
         }

@@ -50,6 +50,8 @@ public static class DesktopLauncher
             Stats = options.Stats,
             FrameStats = stats,
             NoVsync = options.NoVsync,
+            Width = options.WindowSize?.Width ?? 1280,
+            Height = options.WindowSize?.Height ?? 720,
             FixedFrameTime = options.FrameTime,
             BeforeFrame = frame => session?.BeforeFrame(frame),
             Display = display,

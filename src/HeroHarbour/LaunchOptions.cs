@@ -17,5 +17,7 @@ public sealed class LaunchOptions
     public bool ListScenes { get; set; }
     public bool NoVsync { get; set; }
     public int? Seed { get; set; }
+    /// <summary>The window's size in pixels; the desktop's default when not given.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
     public bool Help { get; set; }
 }

@@ -34,6 +34,12 @@ public sealed class CommandLineTests : IDisposable
         { "--frames 1 --frames=2", "--frames is given more than once" },
         { "--headless --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless" },
         { "--screenshot shot.jpg", "--screenshot saves a PNG; the path must end in .png, got 'shot.jpg'" },
+        { "--window 960", "--window needs a size in pixels as WIDTHxHEIGHT, from 480x270 to 7680x4320 (for example 960x540), got '960'" },
+        { "--window 960x", "--window needs a size in pixels as WIDTHxHEIGHT" },
+        { "--window 100x100", "--window needs a size in pixels as WIDTHxHEIGHT" },
+        { "--window 99999x540", "--window needs a size in pixels as WIDTHxHEIGHT" },
+        { "--window -960x540", "--window needs a size in pixels as WIDTHxHEIGHT" },
+        { "--headless --window 960x540", "--window needs a window; it cannot be used with --headless" },
     };
 
     [Theory]
