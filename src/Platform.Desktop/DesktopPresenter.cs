@@ -63,7 +63,7 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
         {
             RL.Raylib.ClearBackground(new RL.Color(24, 32, 48, 255));
         }
-        _ui.DrawScreenCanvases(scene, screen);
+        _ui.DrawScreenLayers(scene, screen);
 
         var mouse = RL.Raylib.GetMousePosition();
         _gui.BeginFrame(screen, mouse, RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left),

@@ -48,7 +48,7 @@ public static class DemoScene
 
         Caption counter = null!;
         PushButton reset = null!;
-        b.Object("Canvas").Add<UiLayer>()
+        b.Object("Ui").Add<UiLayer>()
             .Child("Title", t => t.Add<Caption>(w =>
             {
                 w.Value = "HeroHarbour demo";

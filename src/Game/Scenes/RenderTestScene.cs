@@ -136,7 +136,7 @@ public static class RenderTestScene
 
     private static void Hud(SceneBuilder b)
     {
-        var canvas = b.Object("Canvas").Add<UiLayer>();
+        var canvas = b.Object("Ui").Add<UiLayer>();
         Widget<Picture>(canvas, "Panel", new Vector2(0, 0), new Vector2(0, 0), new Vector2(24, 24), new Vector2(330, 250), panel =>
         {
             panel.Color = new Color(255, 255, 255, 235);

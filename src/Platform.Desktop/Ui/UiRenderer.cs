@@ -23,9 +23,9 @@ internal sealed class UiRenderer : IDisposable
     public FontSet Fonts { get; }
     public SpriteTextures Sprites { get; } = new();
 
-    public void DrawScreenCanvases(Scene scene, Vector2 screen)
+    public void DrawScreenLayers(Scene scene, Vector2 screen)
     {
-        UiHitTest.CollectCanvases(scene, UiLayerMode.Screen, _canvases);
+        UiHitTest.CollectLayers(scene, UiLayerMode.Screen, _canvases);
         foreach (var canvas in _canvases)
         {
             var scale = canvas.ScaleFor(screen);
@@ -45,7 +45,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>World canvases and labels: placed where their objects project, sized by distance.</summary>
     public void DrawWorldSpace(Scene scene, in Matrix4x4 viewProjection, Vector2 screen, float focal)
     {
-        UiHitTest.CollectCanvases(scene, UiLayerMode.World, _canvases);
+        UiHitTest.CollectLayers(scene, UiLayerMode.World, _canvases);
         foreach (var canvas in _canvases)
         {
             if (!GlMath.WorldToScreen(viewProjection, canvas.Transform.Position, screen, out var center, out var w)) continue;

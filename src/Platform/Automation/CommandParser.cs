@@ -57,11 +57,11 @@ public static class CommandParser
             error = "empty command";
             return false;
         }
-        if (CommandTable.Find(words.Word(0)) is not { } spec)
+        if (CommandTable.Find(words.Word(0)) is not { } row)
         {
             error = $"unknown command '{LogText.Echo(words.Word(0))}'";
             return false;
         }
-        return spec.Read(words, scenes, out command, out error);
+        return row.Read(words, scenes, out command, out error);
     }
 }

@@ -8,7 +8,7 @@ namespace HeroHarbour.Platform.Automation;
 public delegate bool ReadCommand(CommandWords words, SceneList? scenes, out AutomationCommand command, out string error);
 
 /// <summary>One command of the automation language: its name, the form its help shows, and how its arguments are read.</summary>
-public sealed record CommandSpec(string Name, string Form, ReadCommand Read);
+public sealed record CommandRow(string Name, string Form, ReadCommand Read);
 
 /// <summary>
 /// Every automation command, in the order help lists them. The command files, their checker, the
@@ -28,7 +28,7 @@ public static class CommandTable
     /// <summary>Farthest a command may put an object from the origin on any axis; floats lose their centimetres beyond.</summary>
     public const float MaxCoordinate = 1e6f;
 
-    public static readonly IReadOnlyList<CommandSpec> All =
+    public static readonly IReadOnlyList<CommandRow> All =
     [
         new("pan", "pan X Y", Pan),
         new("key", "key NAME", TapKey),
@@ -51,10 +51,10 @@ public static class CommandTable
         new("help", "help", Bare(CommandKind.Help)),
     ];
 
-    private static readonly Dictionary<string, CommandSpec> ByName = All.ToDictionary(c => c.Name, StringComparer.Ordinal);
+    private static readonly Dictionary<string, CommandRow> ByName = All.ToDictionary(c => c.Name, StringComparer.Ordinal);
 
     /// <summary>The command of that name, or null.</summary>
-    public static CommandSpec? Find(string name) => ByName.GetValueOrDefault(name);
+    public static CommandRow? Find(string name) => ByName.GetValueOrDefault(name);
 
     private static bool Pan(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
     {

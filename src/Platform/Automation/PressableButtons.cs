@@ -28,7 +28,7 @@ internal sealed class PressableButtons
         Entries.Clear();
         if (scene is not null)
         {
-            UiHitTest.CollectCanvases(scene, UiLayerMode.Screen, _canvases);
+            UiHitTest.CollectLayers(scene, UiLayerMode.Screen, _canvases);
             foreach (var canvas in _canvases)
             {
                 UiHitTest.CollectWidgets(canvas, _widgets);

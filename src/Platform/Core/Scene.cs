@@ -119,7 +119,7 @@ public sealed partial class Scene
         return null;
     }
 
-    /// <summary>Finds an object by its full path from a root ("Canvas/Popup/Close").</summary>
+    /// <summary>Finds an object by its full path from a root ("Ui/Popup/Close").</summary>
     public SceneObject? FindPath(string path)
     {
         foreach (var o in _objects)

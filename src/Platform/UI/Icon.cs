@@ -9,7 +9,7 @@ public sealed class Icon
     public Icon(string name, int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4)
-            throw new ArgumentException($"Sprite '{name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
+            throw new ArgumentException($"Icon '{name}' needs {width * height * 4} bytes, got {rgba.Length}.", nameof(rgba));
         Name = name;
         Width = width;
         Height = height;

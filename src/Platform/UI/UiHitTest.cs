@@ -20,7 +20,7 @@ public sealed class UiHitTest
     public Widget? FindTopmost(Scene scene, Vector2 screenSize, Vector2 screenPoint)
     {
         Widget? hit = null;
-        CollectCanvases(scene, UiLayerMode.Screen, _canvases);
+        CollectLayers(scene, UiLayerMode.Screen, _canvases);
         foreach (var canvas in _canvases)
         {
             var size = canvas.SizeFor(screenSize);
@@ -45,7 +45,7 @@ public sealed class UiHitTest
     }
 
     /// <summary>Active, enabled canvases of one mode in drawing order (stable by sort order).</summary>
-    public static void CollectCanvases(Scene scene, UiLayerMode mode, List<UiLayer> into)
+    public static void CollectLayers(Scene scene, UiLayerMode mode, List<UiLayer> into)
     {
         into.Clear();
         var all = scene.ComponentsOf<UiLayer>();

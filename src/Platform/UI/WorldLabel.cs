@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace HeroHarbour.Platform.UI;
 
-/// <summary>Text drawn over a world position, always facing the camera, at a size that shrinks with distance.</summary>
+/// <summary>Words drawn over a world position, always facing the camera, at a size that shrinks with distance.</summary>
 public sealed class WorldLabel : Component
 {
     public string Value { get; set; } = "";

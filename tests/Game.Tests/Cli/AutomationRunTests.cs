@@ -16,7 +16,7 @@ public sealed class AutomationRunTests : IDisposable
     private static SceneList Tools() => new SceneList().Add("Tools", scene =>
     {
         var b = new SceneBuilder(scene);
-        var canvas = b.Object("Canvas").Add<UiLayer>().Object;
+        var canvas = b.Object("Ui").Add<UiLayer>().Object;
         b.Object("Status", canvas).Add(out Caption status, t => t.Value = "idle");
         b.Object("Input", canvas).Add<Caption>();
         b.Object("Start", canvas)
@@ -29,7 +29,7 @@ public sealed class AutomationRunTests : IDisposable
     {
         public void OnGui(IGui gui)
         {
-            if (gui.Pressed(new Rect(20, 20, 160, 40), "Equip Cape")) Scene.FindPath("Canvas/Status")!.Get<Caption>()!.Value = "cape on";
+            if (gui.Pressed(new Rect(20, 20, 160, 40), "Equip Cape")) Scene.FindPath("Ui/Status")!.Get<Caption>()!.Value = "cape on";
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class AutomationRunTests : IDisposable
         protected override void OnUpdate()
         {
             var text = string.Create(CultureInfo.InvariantCulture, $"{Input.ReadAxis("Horizontal")} {Input.ReadAxis("Vertical")}");
-            Scene.FindPath("Canvas/Input")!.Get<Caption>()!.Value = Input.IsButtonHeld("Jump") ? text + " Jump" : text;
+            Scene.FindPath("Ui/Input")!.Get<Caption>()!.Value = Input.IsButtonHeld("Jump") ? text + " Jump" : text;
         }
     }
 
@@ -70,12 +70,12 @@ public sealed class AutomationRunTests : IDisposable
         Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(
         [
-            "Start\tCanvas/Start\t590 340 100 40\tenabled",
+            "Start\tUi/Start\t590 340 100 40\tenabled",
             "Equip Cape\tgui\t20 20 160 40\tenabled",
-            "Canvas/Status\tstarted", "Canvas/Input\t0 0", "Canvas/Start/Label\tStart",
-            "Canvas/Status\tcape on", "Canvas/Input\t0 0", "Canvas/Start/Label\tStart",
-            "Canvas/Status\tcape on", "Canvas/Input\t0.5 -1 Jump", "Canvas/Start/Label\tStart",
-            "Canvas/Status\tcape on", "Canvas/Input\t0 0", "Canvas/Start/Label\tStart",
+            "Ui/Status\tstarted", "Ui/Input\t0 0", "Ui/Start/Label\tStart",
+            "Ui/Status\tcape on", "Ui/Input\t0 0", "Ui/Start/Label\tStart",
+            "Ui/Status\tcape on", "Ui/Input\t0.5 -1 Jump", "Ui/Start/Label\tStart",
+            "Ui/Status\tcape on", "Ui/Input\t0 0", "Ui/Start/Label\tStart",
         ], run.OutLines);
     }
 

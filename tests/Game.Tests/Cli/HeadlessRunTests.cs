@@ -27,7 +27,7 @@ public sealed class HeadlessRunTests : IDisposable
             .Add("First", s =>
             {
                 s.CreateObject("Player").Attach(new Counter(this, "First"));
-                var canvas = s.CreateObject("Canvas");
+                var canvas = s.CreateObject("Ui");
                 s.CreateObject("Score", canvas.Transform).Attach<Platform.UI.Caption>().Value = "Score 3";
             })
             .Add("Second", s => s.CreateObject("Player").Attach(new Counter(this, "Second")))
@@ -151,7 +151,7 @@ public sealed class HeadlessRunTests : IDisposable
         var run = Run(recorder, "--commands", commands, "--frames", "100", "--stats");
 
         Assert.Equal(0, run.Code);
-        Assert.Equal(["Canvas/Score\tScore 3", "Player\t\t0.00 0.00 0.00"], run.OutLines[..2]);
+        Assert.Equal(["Ui/Score\tScore 3", "Player\t\t0.00 0.00 0.00"], run.OutLines[..2]);
         Assert.StartsWith("frames=5 ", run.OutLines[2]);
         Assert.Equal(["First", "First", "First", "Second", "Second"], recorder.Updates);
         Assert.Contains("c.txt: 1 command(s) after the last frame did not run", run.Err);
@@ -161,14 +161,14 @@ public sealed class HeadlessRunTests : IDisposable
     public void FailingCommand_IsReportedWithItsLine_TheRunGoesOn_AndExitsWith1()
     {
         var recorder = new Recorder();
-        var commands = _folder.Write("c.txt", "1 click Canvas/Play\n2 screenshot shot.png\n3 dump-ui\n");
+        var commands = _folder.Write("c.txt", "1 click Ui/Play\n2 screenshot shot.png\n3 dump-ui\n");
 
         var run = Run(recorder, "--commands", commands, "--frames", "5");
 
         Assert.Equal(1, run.Code);
-        Assert.Contains("c.txt:1: click: no object at 'Canvas/Play'", run.Err);
+        Assert.Contains("c.txt:1: click: no object at 'Ui/Play'", run.Err);
         Assert.Contains("c.txt:2: screenshot needs a window", run.Err);
-        Assert.Equal(["Canvas/Score\tScore 3"], run.OutLines);
+        Assert.Equal(["Ui/Score\tScore 3"], run.OutLines);
         Assert.Equal(5, recorder.Updates.Count);
         Assert.False(File.Exists(_folder.File("shot.png")));
     }
@@ -220,6 +220,6 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("", run.Err);
         var visits = PreferenceStore.Open(Prefs, new Log(), new SystemClock()).ReadInt("DemoGoalVisits");
         Assert.True(visits >= 3, $"{visits} visits in 10 s");
-        Assert.Contains($"Canvas/Goals\tGoals: {visits}", run.OutLines);
+        Assert.Contains($"Ui/Goals\tGoals: {visits}", run.OutLines);
     }
 }

@@ -51,7 +51,7 @@ public sealed class AnimationConsoleSceneTests : IDisposable
         Assert.Contains("Dual Swords\tgui\t965 530 100 30\tenabled", lines);
         Assert.Contains("Shuffle\tgui\t965 680 100 30\tenabled", lines);
         Assert.Contains("Death\tgui\t30 270 100 30\tenabled", lines);
-        Assert.Contains(lines, l => l.StartsWith("Centre\tCanvas/Centre\t", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Centre\tUi/Centre\t", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.StartsWith("Unarmed\t", StringComparison.Ordinal));
     }
 

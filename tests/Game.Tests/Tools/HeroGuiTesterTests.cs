@@ -212,7 +212,7 @@ public sealed class HeroGuiTesterTests
             b.Object("Click").Add<SoundEmitter>(out click, a => a.Clip = new SoundClip("click", new float[4410]));
             sfx[12] = click;
             b.Object("Audio").Add<AudioManager>(a => a.sfx = sfx);
-            b.Object("Button").Add<PosePlayer>(out animator).Add<AniButton>(out button);
+            b.Object("Pressed Spot").Add<PosePlayer>(out animator).Add<AniButton>(out button);
         }), new HostOptions { AudioBackend = backend });
         host.Start();
         host.Step();

@@ -75,9 +75,9 @@ public sealed class ButtonAndAxisCommandTests
 
         Assert.Equal(
         [
-            "Play\tCanvas/Play\t20 40 200 60\tenabled",
-            "Equip Cape\tCanvas/Wear\t20 120 200 60\tdisabled",
-            "\tCanvas/Pause\t1200 20 200 60\tenabled",
+            "Play\tUi/Play\t20 40 200 60\tenabled",
+            "Equip Cape\tUi/Wear\t20 120 200 60\tdisabled",
+            "\tUi/Pause\t1200 20 200 60\tenabled",
             "Equip Cape\tgui\t10 10 100 20\tenabled",
             "2H Sword\tgui\t10 35 100 20\tdisabled",
             "Dual Swords\tgui\t10 60 100 20\tenabled",

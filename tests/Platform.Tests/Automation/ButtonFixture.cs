@@ -16,7 +16,7 @@ internal sealed class ButtonFixture
     public void Build(Scene scene)
     {
         var b = new SceneBuilder(scene);
-        var canvas = b.Object("Canvas").Add<UiLayer>(c => c.DesignResolution = new Vector2(640, 360)).Object;
+        var canvas = b.Object("Ui").Add<UiLayer>(c => c.DesignResolution = new Vector2(640, 360)).Object;
         Labelled(b.Object("Play", canvas), "Play", new Vector2(10, 20)).OnPress.Add(() => PlayClicks++);
         Labelled(b.Object("Wear", canvas), "Equip Cape", new Vector2(10, 60)).AcceptsInput = false;
         Labelled(b.Object("Secret", canvas), "Secret", new Vector2(10, 100)).Object.SetInPlay(false);

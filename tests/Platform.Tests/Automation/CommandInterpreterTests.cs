@@ -83,7 +83,7 @@ public sealed class CommandInterpreterTests
         SceneObject? hiddenObject = null;
         var (host, cli) = Start(s =>
         {
-            var canvas = s.CreateObject("Canvas");
+            var canvas = s.CreateObject("Ui");
             s.CreateObject("Play", canvas.Transform).Attach<PushButton>().OnPress.Add(() => clicks++);
             locked = s.CreateObject("Locked", canvas.Transform).Attach<PushButton>();
             locked.AcceptsInput = false;
@@ -94,13 +94,13 @@ public sealed class CommandInterpreterTests
             s.CreateObject("Title", canvas.Transform).Attach<Caption>();
         });
 
-        Ok(cli, "click Canvas/Play");
+        Ok(cli, "click Ui/Play");
         Assert.Equal(1, clicks);
-        Assert.Equal("click: no object at 'Canvas/Missing'", cli.Execute("click Canvas/Missing"));
+        Assert.Equal("click: no object at 'Ui/Missing'", cli.Execute("click Ui/Missing"));
         Assert.Equal("click: no object at 'Play'", cli.Execute("click Play"));
-        Assert.Equal("click: 'Canvas/Title' has no button", cli.Execute("click Canvas/Title"));
-        Assert.Equal("click: the button 'Canvas/Hidden' is hidden", cli.Execute("click Canvas/Hidden"));
-        Assert.Equal("click: the button 'Canvas/Locked' is not interactable", cli.Execute("click Canvas/Locked"));
+        Assert.Equal("click: 'Ui/Title' has no button", cli.Execute("click Ui/Title"));
+        Assert.Equal("click: the button 'Ui/Hidden' is hidden", cli.Execute("click Ui/Hidden"));
+        Assert.Equal("click: the button 'Ui/Locked' is not interactable", cli.Execute("click Ui/Locked"));
         Assert.Equal(1, clicks);
     }
 
@@ -176,7 +176,7 @@ public sealed class CommandInterpreterTests
     {
         var (_, cli) = Start(s =>
         {
-            var canvas = s.CreateObject("Canvas");
+            var canvas = s.CreateObject("Ui");
             canvas.Attach<UiLayer>();
             s.CreateObject("Coins", canvas.Transform).Attach<Caption>().Value = "1,250";
             s.CreateObject("Note", canvas.Transform).Attach<Caption>().Value = "two\nlines\tand a \\";
@@ -191,7 +191,7 @@ public sealed class CommandInterpreterTests
 
         Ok(cli, "dump-ui");
 
-        Assert.Equal(["Canvas/Coins\t1,250", "Canvas/Note\ttwo\\nlines\\tand a \\\\", "Fish\t+1"], OutputLines());
+        Assert.Equal(["Ui/Coins\t1,250", "Ui/Note\ttwo\\nlines\\tand a \\\\", "Fish\t+1"], OutputLines());
     }
 
     [Fact]

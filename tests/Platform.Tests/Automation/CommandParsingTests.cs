@@ -52,7 +52,7 @@ public sealed class CommandParsingTests
     [Fact]
     public void Paths_KeepTheirInnerBlanks_AndMoveTakesItsNumbersFromTheEnd()
     {
-        Assert.Equal("Canvas/Sell  Button", Parse("click Canvas/Sell  Button").Argument);
+        Assert.Equal("Ui/Sell  Stall", Parse("click Ui/Sell  Stall").Argument);
         Assert.Equal("shots/a b.png", Parse("screenshot shots/a b.png").Argument);
         Assert.Equal("Equip Cape", Parse("press Equip Cape").Argument);
         Assert.Equal("2H  Sword", Parse("press   2H  Sword  ").Argument);

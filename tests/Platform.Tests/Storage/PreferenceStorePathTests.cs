@@ -116,7 +116,7 @@ public sealed class PreferenceStorePathTests : IDisposable
         for (var i = 0; i <= 200; i++)
         {
             store.WriteInt("Frame", i);
-            store.WriteText("Text", new string('x', i));
+            store.WriteText("Words", new string('x', i));
             store.SaveIfChanged(_log);
         }
         Assert.False(store.IsDirty);
@@ -125,7 +125,7 @@ public sealed class PreferenceStorePathTests : IDisposable
 
         var again = PreferenceStore.Open(PrefsPath, _log, _clock);
         Assert.Equal(200, again.ReadInt("Frame"));
-        Assert.Equal(200, again.ReadText("Text").Length);
+        Assert.Equal(200, again.ReadText("Words").Length);
         Assert.Equal(["prefs.json"], _folder.Names());
         Assert.Empty(_log.Errors);
     }

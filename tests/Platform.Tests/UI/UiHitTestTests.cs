@@ -15,12 +15,12 @@ public sealed class UiHitTestTests
     {
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
-            var canvas = s.CreateObject("Canvas");
+            var canvas = s.CreateObject("Ui");
             canvas.Attach<UiLayer>();
             var panel = Widget<Picture>(s, "Panel", canvas, new Vector2(0, 0), new Vector2(640, 720));
             panel.BlocksPointer = true;
             Widget<PushButton>(s, "Ok", panel.Object, new Vector2(100, 100), new Vector2(200, 80));
-            Widget<Caption>(s, "Label", s.FindPath("Canvas/Panel/Ok")!, Vector2.Zero, Vector2.Zero).Stretch = true;
+            Widget<Caption>(s, "Label", s.FindPath("Ui/Panel/Ok")!, Vector2.Zero, Vector2.Zero).Stretch = true;
             Widget<PushButton>(s, "Over", panel.Object, new Vector2(250, 100), new Vector2(200, 80));
             Widget<ValueBar>(s, "Bar", canvas, new Vector2(700, 100), new Vector2(300, 40)).ShowHandle = false;
             Widget<Picture>(s, "Glow", canvas, new Vector2(700, 300), new Vector2(300, 100));
@@ -66,17 +66,17 @@ public sealed class UiHitTestTests
     }
 
     [Fact]
-    public void FindTopmost_SkipsHiddenObjects_DisabledWidgets_AndInactiveCanvases()
+    public void FindTopmost_SkipsHiddenObjects_DisabledWidgets_AndInactiveLayers()
     {
         var scene = Build();
         var hits = new UiHitTest();
-        scene.FindPath("Canvas/Panel/Over")!.SetInPlay(false);
+        scene.FindPath("Ui/Panel/Over")!.SetInPlay(false);
         Assert.Equal("Ok", hits.FindTopmost(scene, Hd, new Vector2(280, 140))?.Object.Name);
 
-        scene.FindPath("Canvas/Panel/Ok")!.Get<PushButton>()!.Enabled = false;
+        scene.FindPath("Ui/Panel/Ok")!.Get<PushButton>()!.Enabled = false;
         Assert.Equal("Panel", hits.FindTopmost(scene, Hd, new Vector2(280, 140))?.Object.Name);
 
-        scene.FindObject("Canvas")!.Get<UiLayer>()!.Enabled = false;
+        scene.FindObject("Ui")!.Get<UiLayer>()!.Enabled = false;
         Assert.Null(hits.FindTopmost(scene, Hd, new Vector2(280, 140)));
     }
 
@@ -99,18 +99,18 @@ public sealed class UiHitTestTests
     }
 
     [Fact]
-    public void CollectWidgets_LeavesNestedCanvasesToThemselves_AndWorldCanvasesAreNotHit()
+    public void CollectWidgets_LeavesNestedLayersToThemselves_AndWorldLayersAreNotHit()
     {
         var scene = Build(s =>
         {
-            var inner = s.CreateObject("Inner", s.FindObject("Canvas")!.Transform);
+            var inner = s.CreateObject("Inner", s.FindObject("Ui")!.Transform);
             inner.Attach<UiLayer>().DrawOrder = -10;
             Widget<PushButton>(s, "Deep", inner, new Vector2(900, 500), new Vector2(100, 100));
             var world = s.CreateObject("World");
             world.Attach<UiLayer>().Mode = UiLayerMode.World;
             Widget<PushButton>(s, "Floating", world, new Vector2(0, 0), new Vector2(1280, 720));
         });
-        var outer = scene.FindObject("Canvas")!.Get<UiLayer>()!;
+        var outer = scene.FindObject("Ui")!.Get<UiLayer>()!;
         var widgets = new List<Widget>();
         UiHitTest.CollectWidgets(outer, widgets);
         Assert.DoesNotContain(widgets, w => w.Object.Name == "Deep");
@@ -124,8 +124,8 @@ public sealed class UiHitTestTests
     public void ScreenRect_ScalesTheLayoutByWindowHeight()
     {
         var scene = Build();
-        var ok = scene.FindPath("Canvas/Panel/Ok")!.Get<PushButton>()!;
-        var canvas = scene.FindObject("Canvas")!.Get<UiLayer>()!;
+        var ok = scene.FindPath("Ui/Panel/Ok")!.Get<PushButton>()!;
+        var canvas = scene.FindObject("Ui")!.Get<UiLayer>()!;
         Assert.Equal(new Rect(150, 150, 300, 120), UiHitTest.ScreenRect(ok, canvas, new Vector2(1920, 1080)));
     }
 }

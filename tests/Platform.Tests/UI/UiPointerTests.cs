@@ -16,11 +16,11 @@ public sealed class UiPointerTests
     {
         var host = new GameHost(new SceneList().Add("Main", s =>
         {
-            var canvas = s.CreateObject("Canvas");
+            var canvas = s.CreateObject("Ui");
             canvas.Attach<UiLayer>();
-            _button = Place(s.CreateObject("Button", canvas.Transform).Attach<PushButton>(), new Vector2(100, 100), new Vector2(200, 80));
+            _button = Place(s.CreateObject("Push", canvas.Transform).Attach<PushButton>(), new Vector2(100, 100), new Vector2(200, 80));
             _button.OnPress.Add(() => _clicks++);
-            _slider = Place(s.CreateObject("Slider", canvas.Transform).Attach<ValueBar>(), new Vector2(400, 300), new Vector2(400, 20));
+            _slider = Place(s.CreateObject("Bar", canvas.Transform).Attach<ValueBar>(), new Vector2(400, 300), new Vector2(400, 20));
             _slider.MinValue = 10;
             _slider.MaxValue = 20;
         }));

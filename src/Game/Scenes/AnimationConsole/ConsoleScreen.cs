@@ -22,7 +22,7 @@ public static class ConsoleScreen
 
     public static void Build(SceneBuilder b, HeroController hero)
     {
-        var canvas = b.Object("Canvas").Add<UiLayer>(c => c.DrawOrder = 1);
+        var canvas = b.Object("Ui").Add<UiLayer>(c => c.DrawOrder = 1);
         Ui.Label(canvas, "Title", "Animation console", new Vector2(0f, 0f), new Vector2(24f, 14f), new Vector2(420f, 46f),
             34f, Color.White, TextAlign.Left, shadow: true);
         Ui.Label(canvas, "Hint", "Drag or WASD to walk, Space to jump;\nwalk up to a post and the hero attacks it.",

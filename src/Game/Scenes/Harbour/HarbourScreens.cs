@@ -102,7 +102,7 @@ public static class HarbourScreens
             i.Color = Ui.Accent;
         });
         var icon = Ui.Icon(badge, "Icon", Sprites.Coin, Centre, Vector2.Zero, 32f);
-        var text = Ui.Label(chip, "Text", "", new Vector2(0f, 0.5f), new Vector2(56f, 1f), new Vector2(400f, 44f), 27f,
+        var text = Ui.Label(chip, "Words", "", new Vector2(0f, 0.5f), new Vector2(56f, 1f), new Vector2(400f, 44f), 27f,
             align: TextAlign.Left);
         Picture Arrow(string name, Icon sprite)
         {

@@ -14,7 +14,7 @@ namespace HeroHarbour.Game.Scenes.Hero;
 /// </summary>
 public static class HeroScreens
 {
-    public const string CanvasName = "HeroHud";
+    public const string LayerName = "HeroHud";
     public const string PauseName = "PauseScreen";
     public const string OptionsName = "OptionsScreen";
     public const string BlackScreenName = "BlackScreen";
@@ -41,7 +41,7 @@ public static class HeroScreens
 
     public static UIManager Build(SceneBuilder b)
     {
-        var hud = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
+        var hud = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
         {
             u.levelSelect = LevelSelectScene;
             u.mainMenu = MainMenuScene;

@@ -21,11 +21,11 @@ internal static class Level2Mechanisms
             new Vector3(CanalWalkwayX, 0f, CanalTo + 0.4f), width: 2f);
         CoinPads.Build(b, CanalPadName, CanalPadAt, CanalPadPrice, reveals: walkway);
 
-        var rampButton = FloorButtons.FloorButton(b, "Ramp Button", RampButtonAt, latching: false);
+        var rampButton = FloorButtons.FloorButton(b, "Ramp Plate", RampButtonAt, latching: false);
         var ramp = AreaPieces.Walkway(b, "Container Ramp", RampFrom, RampTo, width: 1.6f);
         FloorButtons.Switch(b, "Container Ramp Switch", ramp, rampButton);
 
-        var storeButton = FloorButtons.FloorButton(b, "Storeroom Button", StoreButtonAt, latching: true);
+        var storeButton = FloorButtons.FloorButton(b, "Storeroom Plate", StoreButtonAt, latching: true);
         FloorButtons.Door(b, "Storeroom Door", StoreDoorHinge, -90f, storeButton, StoreDoorWidth);
     }
 }

@@ -15,7 +15,7 @@ internal static class Level3Mechanisms
 
     public static void Build(SceneBuilder b)
     {
-        var button = FloorButtons.FloorButton(b, "Bridge Button", BridgeButtonAt, latching: true);
+        var button = FloorButtons.FloorButton(b, "Bridge Plate", BridgeButtonAt, latching: true);
         var bridge = AreaPieces.Walkway(b, BridgeName, BridgeFrom, BridgeTo, width: 2.4f);
         FloorButtons.Switch(b, "Arena Bridge Switch", bridge, button);
 

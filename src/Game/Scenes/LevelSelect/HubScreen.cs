@@ -15,7 +15,7 @@ namespace HeroHarbour.Game.Scenes.LevelSelect;
 /// </summary>
 public static class HubScreen
 {
-    public const string CanvasName = "HubCanvas";
+    public const string LayerName = "HubLayer";
     public const string PanelName = "LevelPanel";
     public const string PlayLabel = "Play";
     public const string MainMenuLabel = "Main Menu";
@@ -25,7 +25,7 @@ public static class HubScreen
 
     public static LSUIManager Build(SceneBuilder b, UIManager fade, LSLevelEntry[] entries)
     {
-        var canvas = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 5).Add<LSUIManager>(out var ls);
+        var canvas = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 5).Add<LSUIManager>(out var ls);
 
         var title = Ui.Panel(b, canvas, "Title", ScreenUi.TopLeft, new Vector2(18f, 16f), new Vector2(420f, 104f), blocks: false);
         Ui.Label(title, "Name", "Hero City", ScreenUi.TopLeft, new Vector2(24f, 10f), new Vector2(380f, 54f), 46f, Palette.Navy, TextAlign.Left);

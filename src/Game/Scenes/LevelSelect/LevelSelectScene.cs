@@ -104,6 +104,6 @@ public static class LevelSelectScene
     {
         foreach (var counter in new[] { fade.coinText, fade.healthText, fade.damageText })
             counter.Transform.Parent!.Object.SetInPlay(false);
-        b.Scene.FindPath(HeroScreens.CanvasName + "/PauseButtonHolder")?.SetInPlay(false);
+        b.Scene.FindPath(HeroScreens.LayerName + "/PauseButtonHolder")?.SetInPlay(false);
     }
 }

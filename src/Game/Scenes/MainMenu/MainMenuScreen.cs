@@ -13,7 +13,7 @@ namespace HeroHarbour.Game.Scenes.MainMenu;
 /// </summary>
 public static class MainMenuScreen
 {
-    public const string CanvasName = "MenuCanvas";
+    public const string LayerName = "MenuLayer";
     public const string NewGameLabel = "New Game";
     public const string ContinueLabel = "Continue";
     public const string HarbourLabel = "Harbour";
@@ -28,7 +28,7 @@ public static class MainMenuScreen
 
     public static void Build(SceneBuilder b, Menu menu, SceneLink harbour)
     {
-        var canvas = b.Object(CanvasName).Add<UiLayer>(c => c.DrawOrder = 10);
+        var canvas = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10);
         Ui.Label(canvas, "Title", "HeroHarbour", ScreenUi.TopLeft, new Vector2(64f, 46f), new Vector2(620f, 110f), 96f,
             Color.White, TextAlign.Left, shadow: true);
         Ui.Label(canvas, "Subtitle", "The Hero Adventure", ScreenUi.TopLeft, new Vector2(70f, 146f), new Vector2(560f, 50f), 38f,

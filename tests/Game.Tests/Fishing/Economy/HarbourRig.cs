@@ -146,7 +146,7 @@ internal sealed class HarbourRig : IDisposable
                 });
         });
 
-        var canvas = b.Object("Canvas").Add<UiLayer>();
+        var canvas = b.Object("Ui").Add<UiLayer>();
         ValueBar holdBar = null!;
         Picture fill = null!;
         SceneObject full = null!;

@@ -91,7 +91,7 @@ internal sealed class LevelRig : IDisposable
 
     private void BuildMenu(Scene scene)
     {
-        var canvas = scene.CreateObject("Canvas");
+        var canvas = scene.CreateObject("Ui");
         canvas.Attach<UiLayer>();
         ContinueButton = scene.CreateObject("Continue", canvas.Transform);
         ContinueButton.Attach<PushButton>();
@@ -179,7 +179,7 @@ internal sealed class LevelRig : IDisposable
 
     private void BuildHud(Scene scene)
     {
-        var canvas = scene.CreateObject("Canvas");
+        var canvas = scene.CreateObject("Ui");
         canvas.Attach<UiLayer>();
         Ui = canvas.Attach<UIManager>();
         Ui.blackScreen = scene.CreateObject("Black", canvas.Transform).Attach<Picture>();

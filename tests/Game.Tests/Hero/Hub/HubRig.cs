@@ -121,7 +121,7 @@ internal sealed class HubRig : IDisposable
         }
         Bridge = b.Object("Bridge").At(3f, 0f, 0f).Add<LSBridge>(l => l.levelToUnlock = "Level1");
 
-        b.Object("Canvas").Add<UiLayer>()
+        b.Object("Ui").Add<UiLayer>()
             .Child("Panel", out var panel, p => p.Active(false))
             .Add<LSUIManager>(out var ls)
             .Add<UIManager>(out var fade);

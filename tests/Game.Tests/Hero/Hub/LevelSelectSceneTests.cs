@@ -108,7 +108,7 @@ public sealed class LevelSelectSceneTests
         using var game = new MenuHost(LevelSelectScene.Name);
         game.Run($"move {LevelSelectScene.HeroName} 3 0.6 23");
         game.Host.Step(3);
-        Assert.Contains("Finish Brick Lane to open", game.Scene.FindPath($"{HubScreen.CanvasName}/{HubScreen.PanelName}/Prompt")!
+        Assert.Contains("Finish Brick Lane to open", game.Scene.FindPath($"{HubScreen.LayerName}/{HubScreen.PanelName}/Prompt")!
             .Get<Platform.UI.Caption>()!.Value);
         Assert.DoesNotContain(HubScreen.PlayLabel, game.Labels());
     }

@@ -92,7 +92,7 @@ public sealed class BossFightTests(ITestOutputHelper output)
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
         host.Start(Level3Scene.Name);
         host.Step(5);
-        var bar = host.Scene!.FindPath(HeroScreens.CanvasName + "/" + HeroScreens.BossBarName)!;
+        var bar = host.Scene!.FindPath(HeroScreens.LayerName + "/" + HeroScreens.BossBarName)!;
         Assert.False(bar.IsInPlay);
         var hero = HeroController.instance!;
         hero.stopMove = true;

@@ -29,7 +29,7 @@ public sealed class ButtonDoorTests
             Rig = new MechanismRig(b =>
             {
                 SceneObject down = null!;
-                b.Object("Button").Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(1.5f, 0.5f, 1.5f); })
+                b.Object("Pressed Spot").Add<BoxVolume>(c => { c.IsZone = true; c.Size = new Vector3(1.5f, 0.5f, 1.5f); })
                     .Child("Cap", out Cap, c => c.At(CapUp))
                     .Child("Down", out down, d => d.At(CapDown))
                     .Add(out FloorButton, bc =>

@@ -58,7 +58,7 @@ public sealed class MechanismPiecesTests
         SceneObject walkway = null!, wall = null!;
         using var rig = new MechanismRig(b =>
         {
-            button = FloorButtons.FloorButton(b, "Button", Vector3.Zero, latching: true);
+            button = FloorButtons.FloorButton(b, "Floor Press", Vector3.Zero, latching: true);
             door = FloorButtons.Door(b, "Door", new Vector3(-1.2f, 0f, 6f), 0f, button, width: 2.4f, openDegrees: 90f, openSpeed: 6f);
             walkway = AreaPieces.Walkway(b, "Walkway", new Vector3(4f, 0f, 0f), new Vector3(4f, 0f, 6f));
             wall = AreaPieces.Barrier(b, "Wall", new Vector3(-4f, 0f, 3f), 2f);
@@ -84,7 +84,7 @@ public sealed class MechanismPiecesTests
     public void TogglingButton_FlipsWithEachStep()
     {
         ButtonController button = null!;
-        using var rig = new MechanismRig(b => button = FloorButtons.FloorButton(b, "Button", Vector3.Zero, latching: false));
+        using var rig = new MechanismRig(b => button = FloorButtons.FloorButton(b, "Floor Press", Vector3.Zero, latching: false));
         Assert.True(button.isOnOff);
         for (var step = 1; step <= 3; step++)
         {

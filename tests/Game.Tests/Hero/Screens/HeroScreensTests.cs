@@ -15,7 +15,7 @@ namespace HeroHarbour.Game.Tests.Hero.Screens;
 public sealed class HeroScreensTests
 {
     private const string LevelName = "ScreensLevel";
-    private const string PauseButtonPath = HeroScreens.CanvasName + "/PauseButtonHolder/" + HeroScreens.PauseButtonName;
+    private const string PauseButtonPath = HeroScreens.LayerName + "/PauseButtonHolder/" + HeroScreens.PauseButtonName;
 
     /// <summary>A level of nothing but its store, its manager, its sound and its screens.</summary>
     private static MenuHost Start() => new(LevelName, more: scenes => scenes.Add(LevelName, s =>
@@ -38,8 +38,8 @@ public sealed class HeroScreensTests
         {
             var value = field.GetValue(ui);
             Assert.True(value is not null && value is not "", $"{field.Name} is not set");
-            if (value is Component c) Assert.StartsWith(HeroScreens.CanvasName + "/", c.Transform.Path);
-            if (value is SceneObject o) Assert.StartsWith(HeroScreens.CanvasName + "/", o.Transform.Path);
+            if (value is Component c) Assert.StartsWith(HeroScreens.LayerName + "/", c.Transform.Path);
+            if (value is SceneObject o) Assert.StartsWith(HeroScreens.LayerName + "/", o.Transform.Path);
         }
         Assert.Equal((HeroScreens.LevelSelectScene, MainMenuScene.Name), (ui.levelSelect, ui.mainMenu));
         Assert.Same(Sprites.Heart, ui.healthImage!.Icon);
@@ -52,7 +52,7 @@ public sealed class HeroScreensTests
     public void TheLevel_OpensOutOfBlack_WithTheBlackScreenOverEverything()
     {
         using var level = Start();
-        var canvas = level.Scene.FindPath(HeroScreens.CanvasName)!.Transform;
+        var canvas = level.Scene.FindPath(HeroScreens.LayerName)!.Transform;
 
         Assert.Same(canvas.Children[^1].Object, Ui.blackScreen.Object);
         Assert.True(Ui.blackScreen.Stretch);
@@ -84,7 +84,7 @@ public sealed class HeroScreensTests
         Ui.OpenOptions();
         Ui.musicVolSlider!.Value = decibels;
         level.Host.Step();
-        var readout = level.Scene.FindPath(HeroScreens.CanvasName + "/" + HeroScreens.OptionsName + "/MusicValue")!.Get<Caption>()!;
+        var readout = level.Scene.FindPath(HeroScreens.LayerName + "/" + HeroScreens.OptionsName + "/MusicValue")!.Get<Caption>()!;
         Assert.Equal(shown, readout.Value);
     }
 

@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Tests.Hero.Screens;
 /// <summary>The menu scene as a player meets it, driven through the automation's buttons.</summary>
 public sealed class MainMenuSceneTests
 {
-    private const string CardPath = MainMenuScreen.CanvasName + "/Card";
+    private const string CardPath = MainMenuScreen.LayerName + "/Card";
 
     private static PreferenceStore StartedGame()
     {
