@@ -18,8 +18,7 @@ public interface ISceneModule : IDisposable
 // Scene modules and role lists: the ways a platform module finds its share of a scene.
 public sealed partial class Scene
 {
-    private static int s_moduleSlots;
-    private ISceneModule?[] _modules = [];
+    private readonly TypeSlots _modules = new();
     private readonly List<ISceneModule> _moduleList = new();
     private readonly Dictionary<Type, RoleList> _roles = new();
 
@@ -29,11 +28,8 @@ public sealed partial class Scene
     /// </summary>
     public T Module<T>(Func<Scene, T> make) where T : class, ISceneModule
     {
-        var slot = ModuleSlot<T>.Index;
-        if (slot < _modules.Length && _modules[slot] is T module) return module;
-        if (slot >= _modules.Length) Array.Resize(ref _modules, Math.Max(slot + 1, _modules.Length * 2));
-        module = make(this);
-        _modules[slot] = module;
+        if (_modules.Find<T>() is { } module) return module;
+        module = _modules.Set(make(this));
         _moduleList.Add(module);
         return module;
     }
@@ -52,7 +48,7 @@ public sealed partial class Scene
     {
         foreach (var module in _moduleList) module.Dispose();
         _moduleList.Clear();
-        Array.Clear(_modules);
+        _modules.Clear();
     }
 
     /// <summary>
@@ -87,8 +83,4 @@ public sealed partial class Scene
         public bool Accepts(Component c) => accepts(c);
     }
 
-    private static class ModuleSlot<T>
-    {
-        public static readonly int Index = Interlocked.Increment(ref s_moduleSlots) - 1;
-    }
 }

@@ -4,8 +4,7 @@ namespace HeroHarbour.Platform;
 // (the headless GUI, the game's analytics), found by type without the host knowing them.
 public sealed partial class GameHost
 {
-    private static int s_moduleSlots;
-    private object?[] _modules = [];
+    private readonly TypeSlots _modules = new();
 
     /// <summary>
     /// A presenter for hosts made without one; the UI module sets it to the headless GUI pass
@@ -14,20 +13,8 @@ public sealed partial class GameHost
     internal static Func<IPresenter> DefaultPresenter { get; set; } = () => NoPresenter.Instance;
 
     /// <summary>This host's <typeparamref name="T"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
-    public T Module<T>(Func<GameHost, T> make) where T : class
-    {
-        var slot = ModuleSlot<T>.Index;
-        if (slot < _modules.Length && _modules[slot] is T module) return module;
-        if (slot >= _modules.Length) Array.Resize(ref _modules, Math.Max(slot + 1, _modules.Length * 2));
-        module = make(this);
-        _modules[slot] = module;
-        return module;
-    }
+    public T Module<T>(Func<GameHost, T> make) where T : class => _modules.Find<T>() ?? _modules.Set(make(this));
 
-    private static class ModuleSlot<T>
-    {
-        public static readonly int Index = Interlocked.Increment(ref s_moduleSlots) - 1;
-    }
 
     private sealed class NoPresenter : IPresenter
     {

@@ -15,8 +15,7 @@ namespace HeroHarbour.Platform;
 public sealed class HostState
 {
     [ThreadStatic] private static HostState? t_current;
-    private static int s_kinds;
-    private object?[] _values = new object?[32];
+    private readonly TypeSlots _values = new();
 
     /// <summary>The state of the host running on this thread (made on first use).</summary>
     public static HostState Current => t_current ??= new HostState();
@@ -28,22 +27,10 @@ public sealed class HostState
     public void MakeCurrent() => t_current = this;
 
     /// <summary>The one value of type <typeparamref name="T"/>, made with its defaults on first use.</summary>
-    public T Get<T>() where T : class, new()
-    {
-        var kind = Kind<T>.Index;
-        if (kind >= _values.Length) Array.Resize(ref _values, Math.Max(kind + 1, _values.Length * 2));
-        if (_values[kind] is T value) return value;
-        value = new T();
-        _values[kind] = value;
-        return value;
-    }
+    public T Get<T>() where T : class, new() => _values.Find<T>() ?? _values.Set(new T());
 
     /// <summary>Puts <paramref name="value"/> in place of the current value of its type.</summary>
-    public void Replace<T>(T value) where T : class, new()
-    {
-        Get<T>();
-        _values[Kind<T>.Index] = value;
-    }
+    public void Replace<T>(T value) where T : class, new() => _values.Set(value);
 
     /// <summary>
     /// The slot of a single live instance of <typeparamref name="T"/> in the current state, for a
@@ -55,10 +42,5 @@ public sealed class HostState
     public sealed class Slot<T> where T : class
     {
         public T? Value;
-    }
-
-    private static class Kind<T>
-    {
-        public static readonly int Index = Interlocked.Increment(ref s_kinds) - 1;
     }
 }

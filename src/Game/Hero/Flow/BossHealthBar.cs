@@ -21,9 +21,9 @@ public sealed class BossHealthBar : Component
     protected override void OnUpdate()
     {
         var boss = BossController.instance;
-        var out_ = boss is not null && boss.Object.IsInPlayInTree && boss.currentPhase < BossController.BossPhase.end;
-        if (bar.IsInPlay != out_) bar.SetInPlay(out_);
-        if (!out_) return;
+        var shown = boss is not null && boss.Object.IsInPlayInTree && boss.currentPhase < BossController.BossPhase.end;
+        if (bar.IsInPlay != shown) bar.SetInPlay(shown);
+        if (!shown) return;
         var left = (int)BossController.BossPhase.end - (int)boss!.currentPhase;
         if (left == _shownLeft) return;
         _shownLeft = left;

@@ -46,6 +46,11 @@ public sealed class HeroSightWatch : Component
     public bool Hidden(Vector3 eye, Vector3 target)
     {
         InTheWay(eye, target);
+        return AnyOpaqueInTheWay();
+    }
+
+    private bool AnyOpaqueInTheWay()
+    {
         foreach (var index in _inTheWay)
             if (!_boxes[index].View.Material.Transparent) return true;
         return false;
@@ -92,14 +97,11 @@ public sealed class HeroSightWatch : Component
             _cleared.RemoveAt(i);
         }
         if (HeroController.instance is not { } hero || !hero.Object.IsInPlayInTree || Scene.MainCamera is not { } camera) return;
-        var eye = camera.Transform.Position;
-        var target = hero.Transform.Position + new Vector3(0f, CentreHeight, 0f);
+        // One look along the line of sight serves both the clearing and the report.
+        InTheWay(camera.Transform.Position, hero.Transform.Position + new Vector3(0f, CentreHeight, 0f));
         if (clearTheView)
-        {
-            InTheWay(eye, target);
             foreach (var index in _inTheWay) Clear(_boxes[index].View);
-        }
-        Host.Stats?.Report(ReportName, Hidden(eye, target));
+        Host.Stats?.Report(ReportName, AnyOpaqueInTheWay());
     }
 
     /// <summary>Makes <paramref name="view"/> see-through for a while, or keeps it so.</summary>

@@ -105,11 +105,7 @@ internal static class LevelMarks
                 }
                 else
                 {
-                    ParticlePresets.Burst(p, new Color(150, 230, 255), glow: true);
-                    p.RatePerSecond = 26f;
-                    p.Shape = ParticleShape.Sphere;
-                    p.ShapeRadius = MathF.Min(size.X, size.Y) * 0.45f;
-                    p.SizeStart = 0.26f;
+                    LiveSparks(p, new Color(150, 230, 255), 26f, MathF.Min(size.X, size.Y) * 0.45f, 0.26f);
                     p.SpeedMin = 1.5f;
                     p.SpeedMax = 4f;
                 }
@@ -120,11 +116,7 @@ internal static class LevelMarks
                 // Arcs: quick white flickers low over the cables, between the blue sparks.
                 o.Child("Arcs", a => a.At(0f, 0.15f, 0f).Add<ParticleEmitter>(p =>
                 {
-                    ParticlePresets.Burst(p, new Color(235, 250, 255), glow: true);
-                    p.RatePerSecond = 40f;
-                    p.Shape = ParticleShape.Sphere;
-                    p.ShapeRadius = MathF.Min(size.X, size.Y) * 0.4f;
-                    p.SizeStart = 0.34f;
+                    LiveSparks(p, new Color(235, 250, 255), 40f, MathF.Min(size.X, size.Y) * 0.4f, 0.34f);
                     p.SizeEnd = 0.02f;
                     p.LifetimeMin = 0.05f;
                     p.LifetimeMax = 0.12f;
@@ -133,6 +125,16 @@ internal static class LevelMarks
                     p.Acceleration = Vector3.Zero;
                 }));
             });
+    }
+
+    /// <summary>Glowing sparks thrown up all the time from a patch of this radius: a live cable's.</summary>
+    private static void LiveSparks(ParticleEmitter p, Color color, float perSecond, float radius, float size)
+    {
+        ParticlePresets.Burst(p, color, glow: true);
+        p.RatePerSecond = perSecond;
+        p.Shape = ParticleShape.Sphere;
+        p.ShapeRadius = radius;
+        p.SizeStart = size;
     }
 
     private static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
