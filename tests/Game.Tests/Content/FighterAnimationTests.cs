@@ -14,6 +14,7 @@ public sealed class FighterAnimationTests
     [
         ActionClips.PunchLeft, ActionClips.PunchRight, .. ActionClips.Kicks, ActionClips.SwingLeft, ActionClips.SwingRight,
         ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual,
+        ActionClips.ShootLeft, ActionClips.ShootRight, ActionClips.ShootTwoHanded, ActionClips.ShootBow,
     ];
 
     private static IEnumerable<string> EveryActionClip() => typeof(ActionClips).GetFields()

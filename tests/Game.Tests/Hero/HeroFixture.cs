@@ -95,7 +95,8 @@ internal sealed class HeroFixture : IDisposable
         c.DefineState(ActionClips.Idle, 2f, loop: true);
         c.DefineState(ActionClips.IdleCombat, 2f, loop: true);
         foreach (var name in new[] { ActionClips.PunchLeft, ActionClips.PunchRight, ActionClips.SwingLeft, ActionClips.SwingRight,
-                     ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual, ActionClips.Knockdown,
+                     ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual,
+                     ActionClips.ShootLeft, ActionClips.ShootRight, ActionClips.ShootTwoHanded, ActionClips.ShootBow, ActionClips.Knockdown,
                      ActionClips.Death, ActionClips.Revive, ActionClips.CastEnd, ActionClips.Boost })
             c.DefineState(name, 1f);
         foreach (var name in ActionClips.Kicks.Concat(ActionClips.Hits).Concat(ActionClips.BlockHits).Concat(ActionClips.Knockbacks))

@@ -46,6 +46,10 @@ public static class FighterAnimations
         c.DefineState(ActionClips.SwingTwoHanded, WeaponClips.SwingTwoHanded());
         c.DefineState(ActionClips.SpecialTwoHanded, WeaponClips.SpecialTwoHanded());
         c.DefineState(ActionClips.SpecialDual, WeaponClips.SpecialDual());
+        c.DefineState(ActionClips.ShootLeft, RangedClips.Pistol(left: true));
+        c.DefineState(ActionClips.ShootRight, RangedClips.Pistol(left: false));
+        c.DefineState(ActionClips.ShootTwoHanded, RangedClips.Shouldered());
+        c.DefineState(ActionClips.ShootBow, RangedClips.Bow());
 
         for (var i = 1; i <= ActionClips.Hits.Length; i++) c.DefineState(ActionClips.Hits[i - 1], ReactionClips.Hit(i));
         for (var i = 1; i <= ActionClips.BlockHits.Length; i++) c.DefineState(ActionClips.BlockHits[i - 1], ReactionClips.BlockHit(i));

@@ -41,15 +41,15 @@ internal static class FighterPoses
     public static readonly Pose Dead = Pose.Rest.At(0f, -0.6f, 0.55f)
         .With(Hips, 88f, 8f).With(Chest, 4f, -6f).With(Head, -20f, 60f)
         .With(UpperArmRight, -150f, 0f, -30f).With(ForeArmRight, -20f)
-        .With(UpperArmLeft, -70f, 0f, 60f).With(ForeArmLeft, -30f)
+        .With(UpperArmLeft, 6f, 0f, 62f).With(ForeArmLeft, -8f)
         .With(ThighRight, -6f, 0f, -10f).With(ShinRight, 20f).With(FootRight, 40f)
         .With(ThighLeft, 4f, 0f, 8f).With(ShinLeft, 6f).With(FootLeft, 50f);
 
     /// <summary>Flat on the back, as a knockdown leaves the figure before it gets up.</summary>
     public static readonly Pose OnBack = Pose.Rest.At(0f, -0.6f, -0.5f)
         .With(Hips, -88f).With(Chest, -2f).With(Head, 12f, 0f, 10f)
-        .With(UpperArmRight, -20f, 0f, -70f).With(ForeArmRight, -20f)
-        .With(UpperArmLeft, -30f, 0f, 65f).With(ForeArmLeft, -40f)
+        .With(UpperArmRight, 2f, 0f, -70f).With(ForeArmRight, -12f)
+        .With(UpperArmLeft, 0f, 0f, 62f).With(ForeArmLeft, -18f)
         .With(ThighRight, -10f, 0f, -8f).With(ShinRight, 10f).With(FootRight, -10f)
         .With(ThighLeft, -30f, 0f, 6f).With(ShinLeft, 50f).With(FootLeft, 0f);
 

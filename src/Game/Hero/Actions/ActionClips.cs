@@ -27,6 +27,11 @@ public static class ActionClips
     public const string SwingTwoHanded = "SwingTwoHanded";
     public const string SpecialTwoHanded = "SpecialTwoHanded";
     public const string SpecialDual = "SpecialDual";
+    // Shots: a weapon that fires is aimed and kicks rather than swung.
+    public const string ShootLeft = "ShootLeft";
+    public const string ShootRight = "ShootRight";
+    public const string ShootTwoHanded = "ShootTwoHanded";   // rifle, crossbow
+    public const string ShootBow = "ShootBow";
 
     // Reactions, by reaction number.
     public static readonly string[] Hits = ["Hit1", "Hit2", "Hit3", "Hit4", "Hit5"];

@@ -54,11 +54,23 @@ public sealed partial class ActionController
         }
         return side switch
         {
-            "Left" => HasLeftWeapon ? ActionClips.SwingLeft : ActionClips.PunchLeft,
-            "Right" => HasRightWeapon ? ActionClips.SwingRight : ActionClips.PunchRight,
-            _ => HasTwoHandedWeapon ? ActionClips.SwingTwoHanded : HasRightWeapon ? ActionClips.SwingRight : ActionClips.PunchRight,
+            "Left" => HasLeftWeapon ? WeaponBlow(LeftWeapon) : ActionClips.PunchLeft,
+            "Right" => HasRightWeapon ? WeaponBlow(RightWeapon) : ActionClips.PunchRight,
+            _ => HasTwoHandedWeapon || HasRightWeapon ? WeaponBlow(RightWeapon) : ActionClips.PunchRight,
         };
     }
+
+    /// <summary>The blow a held weapon strikes with: the ones that fire are aimed and shot, the rest swung.</summary>
+    private static string WeaponBlow(int number) => (Weapon)number switch
+    {
+        Weapon.LeftPistol => ActionClips.ShootLeft,
+        Weapon.RightPistol => ActionClips.ShootRight,
+        Weapon.TwoHandBow => ActionClips.ShootBow,
+        Weapon.Rifle or Weapon.TwoHandCrossbow => ActionClips.ShootTwoHanded,
+        Weapon.LeftSword or Weapon.LeftMace or Weapon.LeftDagger or Weapon.LeftItem or Weapon.Shield => ActionClips.SwingLeft,
+        _ when Weapons.IsTwoHanded(number) => ActionClips.SwingTwoHanded,
+        _ => ActionClips.SwingRight,
+    };
 
     internal void StopAttack()
     {

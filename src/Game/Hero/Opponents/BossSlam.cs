@@ -12,7 +12,8 @@ namespace HeroHarbour.Game.Hero.Opponents;
 /// goes free. After its last blow of a series the boss is stuck for a moment with its fists in the
 /// deck and does not turn: that is the time to get round to its back. Each phase slams more often
 /// and wider, later phases slam twice in a row and send a shock wave across the deck that has to
-/// be jumped as it passes. A beaten boss stops.
+/// be jumped as it passes. Between blows it steps after a hero who keeps out of its reach, never
+/// further than its leash from where it stood when the fight began. A beaten boss stops.
 /// </summary>
 public sealed class BossSlam : Component
 {
@@ -45,6 +46,17 @@ public sealed class BossSlam : Component
     /// <summary>How deep the wave's front is: a hero on the ground within it is hurt.</summary>
     public float waveDepth = 0.7f;
 
+    /// <summary>How fast it steps after a hero out of reach, in metres a second.</summary>
+    public float stepSpeed = 1.3f;
+    /// <summary>How long the hero has to keep out of reach before it sets off after it.</summary>
+    public float patience = 0.6f;
+    /// <summary>How far from where the fight began it will go.</summary>
+    public float leash = 4f;
+    /// <summary>Steps are taken only while it faces the hero within this many degrees.</summary>
+    public const float StepWithin = 35f;
+    /// <summary>The walking flag of its animator.</summary>
+    public const string Moving = "IsMoving";
+
     /// <summary>Where the shock wave sets off, out from the middle of the boss: just round its feet.</summary>
     public const float WaveStart = 0.7f;
 
@@ -56,6 +68,8 @@ public sealed class BossSlam : Component
     private float _waveRadius = -1f;
     private bool _waveHit;
     private BossController.BossPhase _phase;
+    private Vector3? _home;
+    private float _outOfReachFor;
 
     public bool IsWindingUp => _windUpLeft > 0f;
     /// <summary>Stuck after a blow: it does not turn, and its back is open.</summary>
@@ -66,6 +80,10 @@ public sealed class BossSlam : Component
     public float Radius => _radius;
     /// <summary>How far the shock wave has spread from the boss; below 0 while there is none.</summary>
     public float WaveRadius => _waveRadius;
+    /// <summary>Stepping after the hero this frame.</summary>
+    public bool IsStepping { get; private set; }
+    /// <summary>Where it stood when the fight first began: it comes back there when the fight is reset.</summary>
+    public Vector3 Home => _home ?? Transform.Position;
 
     protected override void OnActivate()
     {
@@ -74,6 +92,11 @@ public sealed class BossSlam : Component
         _recoverLeft = 0f;
         _seriesLeft = 0;
         _phase = boss?.currentPhase ?? BossController.BossPhase.intro;
+        // A reset fight starts again from where the first one did.
+        if (_home is { } home) Transform.Position = home;
+        else _home = Transform.Position;
+        _outOfReachFor = 0f;
+        SetStepping(false);
         warning?.SetInPlay(false);
         EndWave();
     }
@@ -89,6 +112,7 @@ public sealed class BossSlam : Component
             _windUpLeft = 0f;
             _recoverLeft = 0f;
             warning?.SetInPlay(false);
+            SetStepping(false);
             return;
         }
         if (boss.currentPhase != _phase)
@@ -101,6 +125,7 @@ public sealed class BossSlam : Component
                 _untilNext = intervals[phase];
             }
         }
+        if (_windUpLeft > 0f || _recoverLeft > 0f) SetStepping(false);
         if (_windUpLeft > 0f)
         {
             _windUpLeft -= dt;
@@ -115,9 +140,11 @@ public sealed class BossSlam : Component
             if (_recoverLeft <= 0f) _untilNext = intervals[phase];
             return;
         }
-        if (phase < turnRates.Length) TurnToHero(turnRates[phase] * dt);
+        var facingGap = phase < turnRates.Length ? TurnToHero(turnRates[phase] * dt) : 180f;
+        StepAfterHero(dt, facingGap, radii[phase]);
         _untilNext -= dt;
         if (_untilNext > 0f) return;
+        SetStepping(false);
         if (_seriesLeft <= 0) _seriesLeft = phase < slamsInARow.Length ? Math.Max(1, slamsInARow[phase]) : 1;
         _radius = radii[phase];
         _windUpLeft = windUp;
@@ -125,17 +152,47 @@ public sealed class BossSlam : Component
         anim?.FireTrigger("Slam");
     }
 
-    // Slowly, so a hero can get round to its back.
-    private void TurnToHero(float degrees)
+    // Slowly, so a hero can get round to its back. Returns how far it is still turned away, in degrees.
+    private float TurnToHero(float degrees)
     {
-        if (HeroController.instance is not { } hero) return;
+        if (HeroController.instance is not { } hero) return 180f;
         var to = hero.Transform.Position - Transform.Position;
         to.Y = 0f;
-        if (to.LengthSquared() < 1e-6f) return;
+        if (to.LengthSquared() < 1e-6f) return 0f;
         var current = MathX.YawOf(Transform.Rotation);
         var wanted = MathX.YawOf(MathX.Facing(to));
         var gap = (wanted - current + 540f) % 360f - 180f;
-        Transform.Rotation = MathX.Yaw(current + Math.Clamp(gap, -degrees, degrees));
+        var turn = Math.Clamp(gap, -degrees, degrees);
+        Transform.Rotation = MathX.Yaw(current + turn);
+        return MathF.Abs(gap - turn);
+    }
+
+    // A hero hanging back at the arena's edge is no safe spot: once it has kept out of reach a
+    // moment, the boss walks after it, facing it, up to its leash.
+    private void StepAfterHero(float dt, float facingGap, float reach)
+    {
+        if (HeroOffset() is not { } offset || offset.Length() <= reach)
+        {
+            _outOfReachFor = 0f;
+            SetStepping(false);
+            return;
+        }
+        _outOfReachFor += dt;
+        var step = Vector3.Normalize(offset) * (stepSpeed * dt);
+        var next = Transform.Position + step - Home;
+        next.Y = 0f;
+        var go = _outOfReachFor >= patience && facingGap <= StepWithin && next.Length() <= leash;
+        SetStepping(go);
+        if (!go) return;
+        if (Object.Get<Platform.Physics.CharacterMover>() is { } mover) mover.Move(step);
+        else Transform.Position += step;
+    }
+
+    private void SetStepping(bool stepping)
+    {
+        if (IsStepping == stepping) return;
+        IsStepping = stepping;
+        anim?.SetFlag(Moving, stepping);
     }
 
     private void Land(int phase)
@@ -187,8 +244,15 @@ public sealed class BossSlam : Component
     private Vector3? HeroOnTheGround()
     {
         if (Live(HeroController.instance) is not { } hero || !hero.Object.IsInPlayInTree) return null;
+        if (hero.Transform.Position.Y - Transform.Position.Y >= clearance) return null;
+        return HeroOffset();
+    }
+
+    /// <summary>The hero's flat offset from the boss, on the deck or in the air; null while it is away.</summary>
+    private Vector3? HeroOffset()
+    {
+        if (Live(HeroController.instance) is not { } hero || !hero.Object.IsInPlayInTree) return null;
         var offset = hero.Transform.Position - Transform.Position;
-        if (offset.Y >= clearance) return null;
         offset.Y = 0f;
         return offset;
     }

@@ -54,8 +54,9 @@ public sealed class StrikeSwitch : Component, IMotionCueListener
             // The first two kicks are the right leg's, the last two the left's.
             case "Kick1" or "Kick2": On(footRight); break;
             case "Kick3" or "Kick4": On(footLeft); break;
-            case ActionClips.SwingLeft: On(weaponLeft); break;
-            case ActionClips.SwingRight or ActionClips.SwingTwoHanded or ActionClips.SpecialTwoHanded: On(weaponRight); break;
+            case ActionClips.SwingLeft or ActionClips.ShootLeft: On(weaponLeft); break;
+            case ActionClips.SwingRight or ActionClips.SwingTwoHanded or ActionClips.SpecialTwoHanded
+                or ActionClips.ShootRight or ActionClips.ShootTwoHanded or ActionClips.ShootBow: On(weaponRight); break;
             case ActionClips.SpecialDual:
                 On(weaponRight);
                 On(weaponLeft);

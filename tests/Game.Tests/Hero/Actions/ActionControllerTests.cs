@@ -61,6 +61,12 @@ public sealed class ActionControllerTests
     [InlineData(9, 8, "Attack", "Right", -1, "SwingRight", false)]
     [InlineData(0, 7, "Attack", "Left", -1, "SwingLeft", false)]
     [InlineData(3, 0, "Attack", "None", -1, "SwingTwoHanded", false)]
+    [InlineData(17, 16, "Attack", "Left", -1, "ShootLeft", false)]
+    [InlineData(17, 16, "Attack", "Right", -1, "ShootRight", false)]
+    [InlineData(18, 0, "Attack", "None", -1, "ShootTwoHanded", false)]
+    [InlineData(5, 0, "Attack", "None", -1, "ShootTwoHanded", false)]
+    [InlineData(4, 0, "Attack", "None", -1, "ShootBow", false)]
+    [InlineData(11, 0, "Attack", "None", -1, "SwingRight", false)]
     [InlineData(3, 0, "Special", "None", -1, "SpecialTwoHanded", true)]
     [InlineData(9, 8, "Special", "Right", -1, "SpecialDual", true)]
     public void Attack_PlaysTheClipOfItsRequestAndHands(int right, int left, string type, string side, int number, string clip, bool special)

@@ -54,7 +54,8 @@ internal sealed class CharacterFixture
         Add(ActionClips.Idle, 2f, loop: true);
         Add(ActionClips.IdleCombat, 2f, loop: true);
         foreach (var name in new[] { ActionClips.PunchLeft, ActionClips.PunchRight, ActionClips.SwingLeft, ActionClips.SwingRight,
-                     ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual })
+                     ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual,
+                     ActionClips.ShootLeft, ActionClips.ShootRight, ActionClips.ShootTwoHanded, ActionClips.ShootBow })
             Add(name, AttackLength);
         foreach (var name in ActionClips.Kicks) Add(name, AttackLength);
         foreach (var name in ActionClips.Hits) Add(name, HitLength);

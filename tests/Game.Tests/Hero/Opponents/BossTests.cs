@@ -233,6 +233,39 @@ public sealed class BossTests
         Assert.False(slam.IsRecovering);
     }
 
+    [Fact]
+    public void AHeroHangingBackOutOfReach_IsSteppedAfter_UpToTheLeash_AndAResetFightStartsFromHome()
+    {
+        var (rig, arena) = FightingLevel(s => s.intervals = [60f, 60f, 60f, 60f]);
+        using var _ = rig;
+        var slam = arena.Slam;
+        var home = slam.Home;
+        var hero = home + new Vector3(8f, 0f, 0f);
+        rig.Teleport(hero);
+        rig.StepSeconds(slam.patience * 0.5f);
+        Assert.False(slam.IsStepping);
+
+        rig.StepSeconds(3f);
+        Assert.True(slam.IsStepping);
+        Assert.True(arena.Boss.anim!.GetFlag(BossSlam.Moving));
+        var flat = new Vector3(1f, 0f, 1f);
+        Assert.True((arena.Boss.Transform.Position - home).X > 0.5f);
+
+        rig.StepSeconds(10f);
+        Assert.False(slam.IsStepping);
+        Assert.InRange(((arena.Boss.Transform.Position - home) * flat).Length(), slam.leash - 0.2f, slam.leash + 0.01f);
+
+        // Within reach it stands and fights.
+        rig.Teleport(arena.Boss.Transform.Position + new Vector3(2f, 0f, 0f));
+        rig.Step();
+        Assert.False(slam.IsStepping);
+        Assert.False(arena.Boss.anim.GetFlag(BossSlam.Moving));
+
+        Die(rig);
+        WalkIn(rig);
+        Assert.Equal(home, arena.Boss.Transform.Position);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]

@@ -2,13 +2,14 @@ using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Game.Hero.Actions;
+using HeroHarbour.Game.Hero.Opponents;
 
 namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 
 /// <summary>
 /// The animator controllers of the opponents that have no action core, each built once and
 /// shared: the simple enemy ("IsMoving", "Attack"), the boss ("Phase1" to "Phase3", "Hurt",
-/// "End", and its own "Slam") and the barrel's shake ("Hit").
+/// "End", "IsMoving", and its own "Slam") and the barrel's shake ("Hit").
 /// </summary>
 public static class OpponentAnimations
 {
@@ -46,7 +47,8 @@ public static class OpponentAnimations
 
     /// <summary>
     /// A stance per phase, each livelier than the last; "Hurt" reels and returns to the phase's
-    /// stance; "End" falls and stays down until the fight is reset; "Slam" is its ground blow.
+    /// stance; "End" falls and stays down until the fight is reset; "Slam" is its ground blow;
+    /// "IsMoving" walks, heavily, after a hero who keeps out of reach.
     /// </summary>
     private static PoseGraph BuildBoss()
     {
@@ -57,6 +59,7 @@ public static class OpponentAnimations
         c.DefineState("Hurt", ReactionClips.Hit(2));
         c.DefineState("End", ReactionClips.Death());
         c.DefineState(Slam, WeaponClips.SwingTwoHanded()).Speed = 0.8f;
+        c.DefineState(ActionClips.Walk, LocomotionClips.Walk()).Speed = 0.7f;
 
         // A long fade: beaten while stuck, it topples out of the pose it is in, not from standing.
         c.LinkFromAny("End").OnTrigger("End").WithFade(0.45f);
@@ -64,7 +67,13 @@ public static class OpponentAnimations
         {
             c.Link(stance, "Hurt").OnTrigger("Hurt").WithFade(0.05f);
             c.Link(stance, Slam).OnTrigger(Slam).WithFade(0.1f);
+            c.Link(stance, ActionClips.Walk).When(BossSlam.Moving).WithFade(0.25f);
         }
+        c.Link(ActionClips.Walk, "Hurt").OnTrigger("Hurt").WithFade(0.05f);
+        c.Link(ActionClips.Walk, Slam).OnTrigger(Slam).WithFade(0.1f);
+        for (var i = stances.Length - 1; i >= 1; i--)
+            c.Link(ActionClips.Walk, stances[i]).When(BossSlam.Moving, false).When(stances[i]).WithFade(0.25f);
+        c.Link(ActionClips.Walk, "Intro").When(BossSlam.Moving, false).WithFade(0.25f);
         foreach (var back in (string[])["Hurt", Slam])
             for (var i = stances.Length - 1; i >= 1; i--)
                 c.Link(back, stances[i]).When(stances[i]).AfterProgress().WithFade(0.2f);
