@@ -7,8 +7,9 @@ using HeroHarbour.Platform.Rendering;
 namespace HeroHarbour.Game.Scenes.Hero;
 
 /// <summary>
-/// Keeps the hero's follow camera in a good place: it pulls back while the hero is a giant, pulls
-/// in when a wall stands between the hero and the camera, and makes the brain cut straight to
+/// Keeps the hero's follow camera in a good place: it pulls back while the hero is a giant, rises
+/// over a wall that stands between the hero and the camera (coming in above the hero, looking
+/// down more steeply, and only under a roof nearer and lower), and makes the brain cut straight to
 /// the hero when it is switched back on after a respawn instead of gliding across the level.
 /// While a boss fight is on it swings round behind the hero as seen from the boss and comes
 /// in a little, so the giant never stands between the camera and the hero and both stay in view.
@@ -61,8 +62,13 @@ public sealed class HeroCameraRig : Component
     private float _fight;
     /// <summary>How far into its close framing of a brawl the camera is, 0 to 1.</summary>
     private float _brawl;
-    /// <summary>The share of its offset the camera keeps for walls, eased towards what the walls allow.</summary>
-    private float _clear = 1f;
+    /// <summary>The shares of its offset's reach back and of its height the camera keeps for walls, eased towards what the walls allow.</summary>
+    private Vector2 _clear = Vector2.One;
+
+    /// <summary>Shares of its reach back that the camera tries, at its full height, when a wall is in the way.</summary>
+    private static readonly float[] CraneShares = [0.7f, 0.45f, 0.2f];
+    /// <summary>How much higher the camera goes as it comes in over a wall, as a share of its height for all of its reach.</summary>
+    private const float CraneRise = 0.4f;
 
     protected override void OnStart()
     {
@@ -99,10 +105,10 @@ public sealed class HeroCameraRig : Component
         }
         Camera.AimOffset = look;
         // In quickly, before a wall has long stood in the way; out slowly; at once on a cut.
-        var clear = ClearShare(offset);
+        var clear = ClearShares(offset);
         var dt = Time.Delta;
-        _clear = cut ? clear : clear < _clear ? MathF.Max(clear, _clear - 6f * dt) : MathF.Min(clear, _clear + 0.8f * dt);
-        Camera.Offset = offset * _clear;
+        _clear = cut ? clear : new Vector2(Ease(_clear.X, clear.X, dt), Ease(_clear.Y, clear.Y, dt));
+        Camera.Offset = new Vector3(offset.X * _clear.X, offset.Y * _clear.Y, offset.Z * _clear.X);
 
         if (cut) Cut(Brain!);
         _brainWasOn = on;
@@ -181,18 +187,38 @@ public sealed class HeroCameraRig : Component
         return true;
     }
 
-    /// <summary>The share of the offset the camera can go before it would be behind a wall.</summary>
-    private float ClearShare(Vector3 offset)
+    private static float Ease(float from, float to, float dt) =>
+        to < from ? MathF.Max(to, from - 6f * dt) : MathF.Min(to, from + 0.8f * dt);
+
+    /// <summary>
+    /// How much of its reach back and of its height the camera can keep with no wall between it
+    /// and the hero: all of both on a clear way; else nearer above the hero and higher; and
+    /// only where that is closed too (under a roof), nearer and lower along its line.
+    /// </summary>
+    private Vector2 ClearShares(Vector3 offset)
     {
-        if (Camera?.Subject is not { } target || !target.Object.IsInPlayInTree) return 1f;
+        if (Camera?.Subject is not { } target || !target.Object.IsInPlayInTree) return Vector2.One;
         var eye = target.Position + new Vector3(0f, EyeHeight, 0f);
+        if (WallAlong(eye, offset) is not { } wall) return Vector2.One;
+        foreach (var share in CraneShares)
+        {
+            // Higher as it comes in, to look over the roofs behind the wall as well.
+            var rise = 1f + CraneRise * (1f - share);
+            if (WallAlong(eye, new Vector3(offset.X * share, offset.Y * rise, offset.Z * share)) is null) return new Vector2(share, rise);
+        }
+        var along = Math.Clamp((wall - WallMargin) / offset.Length(), NearestShare, 1f);
+        return new Vector2(along, along);
+    }
+
+    /// <summary>How far from the eye a wall stands on the way to the camera at <paramref name="offset"/>; null when the way is clear.</summary>
+    private float? WallAlong(Vector3 eye, Vector3 offset)
+    {
         var length = offset.Length();
-        if (length < 1e-3f) return 1f;
-        var direction = offset / length;
-        if (!Scene.Physics.CastRay(eye, direction, length + WallMargin, out RayHit hit)) return 1f;
+        if (length < 1e-3f) return null;
+        if (!Scene.Physics.CastRay(eye, offset / length, length + WallMargin, out RayHit hit)) return null;
         // A fighter stepping into the line is no wall: the camera stays where it is for it.
-        if (hit.Volume is CharacterMover || hit.Volume.AttachedBody is not null) return 1f;
-        return Math.Clamp((hit.Distance - WallMargin) / length, NearestShare, 1f);
+        if (hit.Volume is CharacterMover || hit.Volume.AttachedBody is not null) return null;
+        return hit.Distance;
     }
 
     /// <summary>Puts the camera where the brain would put it without damping, now and at its next step.</summary>
