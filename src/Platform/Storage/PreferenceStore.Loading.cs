@@ -208,19 +208,67 @@ public sealed partial class PreferenceStore
     /// <summary>Reads the entries; a file that is not one JSON object throws, a bad entry is listed in <paramref name="bad"/>.</summary>
     private void Parse(byte[] bytes, List<(string Key, string Why)> bad)
     {
-        // A file saved by hand in an editor may start with a UTF-8 byte order mark.
+        // A file saved by hand in an editor may start with a UTF-8 byte order mark, or two when
+        // it went through two such editors.
         var json = bytes.AsMemory();
-        if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
-        using var doc = JsonDocument.Parse(json);
+        while (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
+        // Nested as deep as it likes: a value deeper than an entry can be is that entry's fault,
+        // not the file's. The reader keeps its own stack, so no depth the file can hold harms it.
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = MaxFileBytes });
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
         foreach (var prop in doc.RootElement.EnumerateObject())
         {
-            if (TryEntry(prop.Value, out var entry, out var why)) _values[prop.Name] = entry;
+            if (!TryName(prop, out var name))
+            {
+                bad.Add((name, "has a name that is not valid text"));
+                continue;
+            }
+            if (TryEntry(prop.Value, out var entry, out var why)) _values[name] = entry;
             else
             {
-                _values.Remove(prop.Name);
-                bad.Add((prop.Name, why));
+                _values.Remove(name);
+                bad.Add((name, why));
             }
+        }
+    }
+
+    /// <summary>The entry's name; false, with a stand-in for the message, when it does not decode to text.</summary>
+    private static bool TryName(JsonProperty prop, out string name)
+    {
+        try
+        {
+            name = prop.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = "(a name of broken UTF-8)";
+            return false;
+        }
+    }
+
+    /// <summary>The value as the file writes it, for a message; a text that does not decode is described instead.</summary>
+    private static string Raw(JsonElement value)
+    {
+        try
+        {
+            return LogText.Echo(value.GetRawText());
+        }
+        catch (InvalidOperationException)
+        {
+            return "a text of broken UTF-8";
+        }
+    }
+
+    private static string? TryText(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
@@ -233,8 +281,8 @@ public sealed partial class PreferenceStore
             why = "needs a type and a value";
             return false;
         }
-        var raw = LogText.Echo(value.GetRawText());
-        switch (type.ValueKind == JsonValueKind.String ? type.GetString() : null)
+        var raw = Raw(value);
+        switch (type.ValueKind == JsonValueKind.String ? TryText(type) : null)
         {
             case "int":
                 if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)) entry = new StoredValue(StoredType.Int, i, 0f, null);
@@ -245,11 +293,12 @@ public sealed partial class PreferenceStore
                 else why = $"holds {raw}, which is not a finite float";
                 break;
             case "string":
-                if (value.ValueKind == JsonValueKind.String) entry = new StoredValue(StoredType.String, 0, 0f, value.GetString());
-                else why = $"holds {raw}, which is not a text";
+                if (value.ValueKind != JsonValueKind.String) why = $"holds {raw}, which is not a text";
+                else if (TryText(value) is { } text) entry = new StoredValue(StoredType.String, 0, 0f, text);
+                else why = $"holds {raw}, which is not valid text (broken UTF-8 or a lone surrogate)";
                 break;
             default:
-                why = $"has the unknown type {LogText.Echo(type.GetRawText())}";
+                why = $"has the unknown type {Raw(type)}";
                 break;
         }
         return why.Length == 0;

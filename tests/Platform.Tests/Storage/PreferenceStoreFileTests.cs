@@ -202,6 +202,9 @@ public sealed class PreferenceStoreFileTests : IDisposable
         { "number where a text belongs", "{\"type\": \"string\", \"value\": 3}" },
         { "entry without a value", "{\"type\": \"string\"}" },
         { "entry not an object", "5" },
+        { "text with a lone surrogate", "{\"type\": \"string\", \"value\": \"\\ud800\"}" },
+        { "nested deeper than the reader goes", "{\"type\": \"string\", \"value\": " + new string('[', 70) + new string(']', 70) + "}" },
+        { "nested far deeper", new string('[', 5000) + new string(']', 5000) },
     };
 
     [Theory]
@@ -286,13 +289,33 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Equal(2, _log.Errors.Count());
     }
 
-    [Fact]
-    public void FileWithByteOrderMark_IsRead()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void FileWithByteOrderMarks_IsRead(int marks)
     {
-        File.WriteAllText(PrefsPath, "{\"A\": {\"type\": \"int\", \"value\": 5}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        byte[] mark = [0xEF, 0xBB, 0xBF];
+        File.WriteAllBytes(PrefsPath, [.. Enumerable.Repeat(mark, marks).SelectMany(m => m), .. "{\"A\": {\"type\": \"int\", \"value\": 5}}"u8]);
 
         Assert.Equal(5, Open().ReadInt("A"));
         Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void TextsThatAreNotUtf8_CostTheirEntryOnly_InAValueOrInAKey()
+    {
+        byte[] content = [.. "{\"Coins\": {\"type\": \"int\", \"value\": 7}, \"CurrentLevel\": {\"type\": \"string\", \"value\": \"L"u8, 0xFF, 0xFE,
+            .. "\"}, \"K"u8, 0xC3, .. "\": {\"type\": \"int\", \"value\": 1}, \"Speed\": {\"type\": \"float\", \"value\": 2.5}}"u8];
+        File.WriteAllBytes(PrefsPath, content);
+
+        var store = Open();
+
+        Assert.Equal(7, store.ReadInt("Coins"));
+        Assert.Equal(2.5f, store.ReadFloat("Speed"));
+        Assert.False(store.Contains("CurrentLevel"));
+        Assert.Equal(2, _log.Errors.Count());
+        Assert.Contains(_log.Errors, e => e.Contains("'CurrentLevel'"));
+        Assert.Equal(content, File.ReadAllBytes(PrefsPath + ".bad-20260102-030405"));
     }
 
     [Fact]
