@@ -165,6 +165,17 @@ public sealed partial class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// A value read from the store was outside what the game allows and is replaced: the line goes
+    /// to the log as an error, and a copy of the file as it was read is kept aside, once, as for a
+    /// bad entry, so what was replaced is never lost.
+    /// </summary>
+    public void ReportCorrection(Log log, string line)
+    {
+        log.Error(line);
+        KeepOriginalAside(log);
+    }
+
     /// <summary>Some entries are unusable: a copy of the file as it was is kept aside, once, and the file stays.</summary>
     private void KeepOriginalAside(Log log)
     {

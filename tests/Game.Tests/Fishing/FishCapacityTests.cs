@@ -32,6 +32,18 @@ public sealed class FishCapacityTests
         Assert.Equal(25f, h.CargoBar.MaxValue);
     }
 
+    [Fact]
+    public void AHoldAsBigAsAStoreCanSay_OpensTheHarbourWithoutAFault()
+    {
+        var p = new PreferenceStore();
+        p.WriteInt("FishMaxCapacity", int.MaxValue);
+        p.WriteInt("GrayFishes", 3);
+        using var h = new Harbour(p);
+        h.Host.Step();
+        Assert.Empty(h.Host.Log.Errors);
+        Assert.Equal(3, h.Capacity.GetTotalQuantity());
+    }
+
     [Theory]
     [InlineData(3, -1, 2, 0, 2, 15)] // undiscovered kinds add nothing; a shark takes five
     [InlineData(5, -1, -1, -1, 4, 25)]

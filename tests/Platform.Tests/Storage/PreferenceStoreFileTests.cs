@@ -261,6 +261,23 @@ public sealed class PreferenceStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void ACorrectionOfAReadValue_IsLogged_AndKeepsTheFileAsItWasAsideOnce()
+    {
+        var content = "{\"BoatLevel\": {\"type\": \"int\", \"value\": 99}, \"Speed\": {\"type\": \"float\", \"value\": 80}}";
+        File.WriteAllText(PrefsPath, content);
+        var store = Open();
+
+        store.ReportCorrection(_log, "stored BoatLevel 99 has no boat");
+        store.WriteInt("BoatLevel", 1);
+        store.Save(_log);
+        store.ReportCorrection(_log, "stored Speed 80 is too fast");
+
+        Assert.Equal(2, _log.Errors.Count());
+        Assert.Equal(["prefs.json", "prefs.json.bad-20260102-030405"], _folder.Names());
+        Assert.Equal(content, File.ReadAllText(PrefsPath + ".bad-20260102-030405"));
+    }
+
+    [Fact]
     public void HugeTextsInAFile_AreCutInTheirErrorLine()
     {
         var key = new string('k', 5000);

@@ -28,6 +28,8 @@ public sealed class FishCapacity : Component
     private int _shownLoad = -1, _shownMax = -1;
     // The texts already made for the current limit, so loading and selling a fish at a time makes no garbage.
     private string?[] _counts = [];
+    // A hold bigger than any upgrade makes (a store edited by hand) has its texts made as they come.
+    private const int MaxKeptCounts = 4096;
 
     protected override void OnCreate()
     {
@@ -90,7 +92,7 @@ public sealed class FishCapacity : Component
         var load = (int)slider.Value;
         var max = (int)slider.MaxValue;
         if (load == _shownLoad && max == _shownMax) return;
-        if (max != _shownMax) _counts = new string?[Math.Max(max, 0) + 1];
+        if (max != _shownMax) _counts = new string?[Math.Clamp(max, 0, MaxKeptCounts) + 1];
         _shownLoad = load;
         _shownMax = max;
         if (load < 0 || load >= _counts.Length)

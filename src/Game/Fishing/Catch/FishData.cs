@@ -96,7 +96,7 @@ public sealed class FishData : Component
     }
 
     /// <summary><paramref name="value"/> plus <paramref name="amount"/>, held at the integer limits instead of wrapping.</summary>
-    public static int AddSaturated(int value, long amount) => (int)Math.Clamp(value + amount, int.MinValue, int.MaxValue);
+    public static int AddSaturated(int value, long amount) => Saturating.Add(value, amount);
 
     public void LoadData()
     {
@@ -111,7 +111,7 @@ public sealed class FishData : Component
         moveSpeed = p.ReadFloat(FishKeys.MoveSpeed, DefaultMoveSpeed);
         if (moveSpeed is < DefaultMoveSpeed or > MaxMoveSpeed)
         {
-            Log.Error($"FishData: stored {FishKeys.MoveSpeed} {moveSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture)} is beyond what the speed upgrades reach ({DefaultMoveSpeed} to {MaxMoveSpeed}); it takes its default {DefaultMoveSpeed}");
+            p.ReportCorrection(Log, $"FishData: stored {FishKeys.MoveSpeed} {moveSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture)} is beyond what the speed upgrades reach ({DefaultMoveSpeed} to {MaxMoveSpeed}); it takes its default {DefaultMoveSpeed}");
             moveSpeed = DefaultMoveSpeed;
         }
         boatLevel = p.ReadInt(FishKeys.BoatLevel, 1);
@@ -130,7 +130,7 @@ public sealed class FishData : Component
         }
         catch (FormatException e)
         {
-            Log.Error($"FishData: stored {FishKeys.RespawnPosition} {e.Message}; keeping {VectorText.Format(respawnPosition)}");
+            p.ReportCorrection(Log, $"FishData: stored {FishKeys.RespawnPosition} {e.Message}; keeping {VectorText.Format(respawnPosition)}");
         }
     }
 

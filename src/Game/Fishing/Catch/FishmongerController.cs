@@ -39,7 +39,7 @@ public sealed class FishmongerController : Component
     {
         var level = StartingLevel(FishData.boatLevel);
         if (level != FishData.boatLevel)
-            Log.Error($"{Transform.Path}/FishmongerController: stored boat level {FishData.boatLevel} has no boat; starting with the first");
+            Prefs.ReportCorrection(Log, $"{Transform.Path}/FishmongerController: stored boat level {FishData.boatLevel} has no boat; starting with the first");
         FishData.boatLevel = level;
         ShowModel(level);
         Live(FishCapacity.instance)?.SetMaxCapacity(FishData.fishMaxCapacity);

@@ -35,7 +35,7 @@ internal static class SiteKeeping
     {
         var stored = part.Prefs.ReadInt(key, fallback);
         var bounded = Math.Clamp(stored, min, max);
-        if (bounded != stored) part.Log.Error($"{part.Object.Name}: stored {key} {stored} is outside {min} to {max}; using {bounded}");
+        if (bounded != stored) part.Prefs.ReportCorrection(part.Log, $"{part.Object.Name}: stored {key} {stored} is outside {min} to {max}; using {bounded}");
         return bounded;
     }
 

@@ -85,14 +85,14 @@ public sealed class HealthManager : Component
 
     public void AddHealth(int amountToHeal)
     {
-        GameData.currentHealth += amountToHeal;
+        GameData.currentHealth = Saturating.Add(GameData.currentHealth, amountToHeal);
         if (GameData.currentHealth > GameData.maxHealth) GameData.currentHealth = GameData.maxHealth;
         UpdateUI();
     }
 
     public void AddMaxHealth(int amountToAdd)
     {
-        GameData.maxHealth += amountToAdd;
+        GameData.maxHealth = Saturating.Add(GameData.maxHealth, amountToAdd);
         GameData.currentHealth = GameData.maxHealth;
         UpdateUI();
     }

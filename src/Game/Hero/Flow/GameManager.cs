@@ -4,6 +4,7 @@ using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.Physics;
 
 namespace HeroHarbour.Game.Hero.Flow;
 
@@ -42,11 +43,24 @@ public sealed partial class GameManager : Component
             GameData.respawnPosition = hero.Transform.Position;
             Live(GameData.instance)?.SaveData();
         }
+        else if (!HasGroundBelow(GameData.respawnPosition))
+        {
+            // Outside the level (a hand-edited or foreign save): the hero would fall for ever.
+            Prefs.ReportCorrection(Log, $"GameManager: stored {HeroKeys.RespawnPosition} {VectorText.Format(GameData.respawnPosition)} has no ground of {Scene.Name} below it; starting at the level's start");
+            GameData.respawnPosition = hero.Transform.Position;
+            Live(GameData.instance)?.SaveData();
+        }
         else
         {
             hero.Transform.Position = GameData.respawnPosition;
         }
     }
+
+    /// <summary>How far below a respawn point the level's ground may lie.</summary>
+    private const float GroundReach = 60f;
+
+    private bool HasGroundBelow(Vector3 point) =>
+        Scene.Physics.CastRay(point + Vector3.UnitY, -Vector3.UnitY, GroundReach, out RayHit _);
 
     protected override void OnUpdate()
     {
@@ -62,7 +76,7 @@ public sealed partial class GameManager : Component
 
     public void AddCoins(int coinsToAdd)
     {
-        GameData.totalCoins += coinsToAdd;
+        GameData.totalCoins = Saturating.Add(GameData.totalCoins, coinsToAdd);
         if (Live(UIManager.instance) is { } ui) ui.coinText.Value = GameData.totalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

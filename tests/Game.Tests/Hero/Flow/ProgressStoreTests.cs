@@ -167,4 +167,57 @@ public sealed class ProgressStoreTests
         rig.Step(2);
         Assert.Equal(LevelRig.Level1Start, rig.HeroPosition);
     }
+
+    [Theory]
+    [InlineData("Damage", 0, 1)]
+    [InlineData("Damage", -3, 1)]
+    [InlineData("MaxHealth", 0, 5)]
+    [InlineData("CurrentHealth", -5, 5)]
+    [InlineData("CurrentHealth", 0, 5)]
+    [InlineData("CurrentHealth", 9, 5)]
+    [InlineData("TotalCoins", -1, 0)]
+    public void StoredNumberOutsideWhatTheHeroCanHave_IsReplaced_WithOneLine(string key, int stored, int expected)
+    {
+        var prefs = Saved("Level1", new Vector3(10.25f, 0f, -4.5f), coins: 7);
+        prefs.WriteInt(key, stored);
+        using var rig = new LevelRig(prefs: prefs);
+        rig.Step();
+
+        var read = key switch
+        {
+            "Damage" => GameData.damage,
+            "MaxHealth" => GameData.maxHealth,
+            "CurrentHealth" => GameData.currentHealth,
+            _ => GameData.totalCoins,
+        };
+        Assert.Equal(expected, read);
+        var line = Assert.Single(rig.Log.Errors);
+        Assert.Contains(key, line);
+        Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), line);
+    }
+
+    [Fact]
+    public void StoredRespawnPointWithNoGroundBelow_StartsTheHeroAtTheLevelsStart_WithOneLine()
+    {
+        using var rig = new LevelRig(prefs: Saved("Level1", new Vector3(5000f, 0f, 5000f)));
+        rig.Step();
+
+        Assert.Equal(LevelRig.Level1Start, rig.HeroPosition);
+        Assert.Contains("RespawnPosition", Assert.Single(rig.Log.Errors));
+        Assert.Equal("(2.00, 0.00, 3.00)", rig.Prefs.ReadText("RespawnPosition"));
+    }
+
+    [Fact]
+    public void CoinsAndHealthAtTheTop_StayThereInsteadOfWrappingRound()
+    {
+        using var rig = new LevelRig(prefs: Saved("Level1", Vector3.Zero, coins: int.MaxValue, health: int.MaxValue, maxHealth: int.MaxValue));
+        rig.Step();
+        Assert.Equal(int.MaxValue, GameData.currentHealth);
+
+        rig.Manager.AddCoins(17);
+        rig.Health.AddMaxHealth(2);
+        Assert.Equal(int.MaxValue, GameData.totalCoins);
+        Assert.Equal(int.MaxValue, GameData.maxHealth);
+        Assert.Empty(rig.Log.Errors);
+    }
 }
