@@ -95,6 +95,12 @@ public sealed class GameSession : IDisposable
             return null;
         }
         var prefsPath = options.PrefsPath ?? PreferenceStore.DefaultPath();
+        // Told apart before anything is opened: a log opened over the store would empty it.
+        if (PathChecks.SameFile(Roles(options, prefsPath)) is { } same)
+        {
+            error = same;
+            return null;
+        }
         if (!PreferenceStore.CheckPath(prefsPath, out var prefsError))
         {
             error = $"--prefs: {prefsError}";
@@ -121,6 +127,11 @@ public sealed class GameSession : IDisposable
         FileLogSink? logFile = null;
         if (options.LogPath is { } logPath)
         {
+            if (!PathChecks.IsWritableFile(logPath, out var notAFile))
+            {
+                error = $"--log: {notAFile}";
+                return null;
+            }
             logFile = FileLogSink.Open(logPath, stderr, out var logError);
             if (logFile is null)
             {
@@ -143,6 +154,16 @@ public sealed class GameSession : IDisposable
             Script = script,
             LogFile = logFile,
         };
+    }
+
+    private static List<(string Role, string Path)> Roles(LaunchOptions options, string prefsPath)
+    {
+        var roles = new List<(string, string)> { ("--prefs", prefsPath) };
+        if (options.LogPath is { } log) roles.Add(("--log", log));
+        if (options.CommandsPath is { } commands) roles.Add(("--commands", commands));
+        if (options.ScreenshotPath is { } shot) roles.Add(("--screenshot", shot));
+        if (options.DrawListPath is { } drawList) roles.Add(("--dump-draw-list", drawList));
+        return roles;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using HeroHarbour.Platform.Storage;
 using System.Globalization;
 
 namespace HeroHarbour.Platform.Automation;
@@ -13,6 +14,8 @@ public sealed class CommandScript
 {
     /// <summary>Bad lines reported one by one; a file of nothing but bad lines gets a count of the rest.</summary>
     public const int MaxReportedErrors = 100;
+    /// <summary>The largest command file read; a longer one is refused unread.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
 
     private readonly List<ScheduledCommand> _commands;
     private int _next;
@@ -76,6 +79,11 @@ public sealed class CommandScript
     public static CommandScript? Load(string path, SceneList? scenes, List<string> errors)
     {
         string[] lines;
+        if (!PathChecks.IsReadableFile(path, MaxFileBytes, out var why))
+        {
+            errors.Add($"{path}: cannot read the command file: {why}");
+            return null;
+        }
         try
         {
             lines = File.ReadAllLines(path);

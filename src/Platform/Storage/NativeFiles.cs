@@ -17,7 +17,7 @@ internal static class NativeFiles
     private const int NoSuchFile = 2;
     private const uint StatxType = 0x1, StatxMode = 0x2, StatxSize = 0x200;
     private const int ModeOffset = 28, SizeOffset = 40, StatxBufferSize = 256;
-    private const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeDirectory = 0x4000;
+    private const int TypeMask = 0xF000, TypeRegular = 0x8000, TypeDirectory = 0x4000, TypeCharacterDevice = 0x2000;
     private const int OpenReadOnly = 0, OpenDirectory = 0x10000, OpenCloseOnExec = 0x80000;
 
     /// <summary>
@@ -53,6 +53,22 @@ internal static class NativeFiles
         if (Directory.Exists(path)) return (PathKind.Directory, 0, null);
         if (!File.Exists(path)) return (PathKind.Missing, 0, null);
         return (PathKind.Regular, new FileInfo(path).Length, null);
+    }
+
+    /// <summary>Whether the path leads to a character device (a terminal, /dev/null): one that takes writes without waiting for a reader.</summary>
+    public static bool IsCharacterDevice(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        var buffer = new byte[StatxBufferSize];
+        try
+        {
+            if (statx(AtFdCwd, path, 0, StatxType | StatxMode, buffer) != 0) return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+        return (BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(ModeOffset)) & TypeMask) == TypeCharacterDevice;
     }
 
     /// <summary>Makes a rename in <paramref name="folder"/> durable; quietly does nothing where it cannot.</summary>

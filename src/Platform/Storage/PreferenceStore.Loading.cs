@@ -18,7 +18,7 @@ public sealed partial class PreferenceStore
 
     /// <summary>
     /// Opens the store at <paramref name="path"/>, reading the file if there is one. A path that
-    /// names a folder, a device, a pipe or a file over <see cref="MaxFileBytes"/> is refused: the
+    /// names a folder, a device, a pipe, a file of /proc or /sys or a file over <see cref="MaxFileBytes"/> is refused: the
     /// result is false, <paramref name="error"/> says why, and nothing there is read, moved or written.
     /// A temporary file left by a write that never finished is removed.
     /// </summary>
@@ -52,6 +52,7 @@ public sealed partial class PreferenceStore
             PathKind.Other when problem is not null => $"'{LogText.Echo(path)}' cannot be examined: {problem}",
             PathKind.Other => $"'{LogText.Echo(path)}' is not a regular file (a device, a pipe or a socket); preferences are kept in a plain file",
             PathKind.Regular when size > MaxFileBytes => $"'{LogText.Echo(path)}' is {size} bytes; a preference file is at most {MaxFileBytes} bytes",
+            _ when PathChecks.IsKernelFile(target) => $"'{LogText.Echo(path)}' is a file of the kernel's, not of a disk; preferences are kept in a plain file",
             _ => "",
         };
         return error.Length == 0;

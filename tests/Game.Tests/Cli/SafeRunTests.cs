@@ -54,6 +54,61 @@ public sealed class SafeRunTests : IDisposable
         Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName));
     }
 
+    public static TheoryData<string, string> RefusedFiles => new()
+    {
+        // Two roles of one file: a log opened over the store would empty it.
+        { "log is the store", "--prefs and --log name the same file" },
+        { "log is the store by another path", "--prefs and --log name the same file" },
+        { "commands are the log", "--log and --commands name the same file" },
+        { "log is a link to the store", "--prefs and --log name the same file" },
+        // Files that would hold the start waiting or never end.
+        { "log is a fifo", "--log: " },
+        { "commands are a fifo", "cannot read the command file" },
+        { "commands never end", "cannot read the command file" },
+        { "commands too long", "cannot read the command file" },
+        { "store in the kernel's files", "--prefs: " },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void FilesThatCannotServeTheirRole_AreRefusedBeforeAnythingIsOpened_AndTheStoreIsUntouched(string what, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const string saved = "{\"TotalCoins\": {\"type\": \"int\", \"value\": 77}}";
+        File.WriteAllText(Prefs, saved);
+        var fifo = _folder.File("fifo");
+        using (var mkfifo = Process.Start("mkfifo", [fifo])) mkfifo.WaitForExit();
+        var commands = _folder.Write("c.txt", "5 dump-ui\n");
+        var log = _folder.File("game.log");
+        string[] args = what switch
+        {
+            "log is the store" => ["--log", Prefs],
+            "log is the store by another path" => ["--log", Path.Combine(_folder.Path, ".", "prefs.json")],
+            "commands are the log" => ["--log", commands, "--commands", commands],
+            "log is a link to the store" => ["--log", File.CreateSymbolicLink(_folder.File("link.json"), Prefs).FullName],
+            "log is a fifo" => ["--log", fifo],
+            "commands are a fifo" => ["--commands", fifo],
+            "commands never end" => ["--commands", "/dev/zero"],
+            "commands too long" => ["--commands", Big()],
+            _ => [],
+        };
+
+        var run = args.Length > 0 ? Harbour(args) : AppRun.Of(["--headless", "--scene", "Harbour", "--frames", "5", "--prefs", "/proc/self/status"]);
+
+        Assert.Equal(HeroHarbourApp.BadUsage, run.Code);
+        Assert.Contains(message, run.Err);
+        Assert.Equal(saved, File.ReadAllText(Prefs));
+        Assert.False(File.Exists(log));
+
+        string Big()
+        {
+            var path = _folder.File("big.txt");
+            using var big = File.Create(path);
+            big.SetLength(Platform.Automation.CommandScript.MaxFileBytes + 1);
+            return path;
+        }
+    }
+
     [Fact]
     public void OneBadEntryAndOneOfTheWrongType_CostThoseEntriesOnly()
     {
