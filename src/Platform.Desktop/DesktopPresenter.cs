@@ -38,6 +38,8 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
     private readonly List<string> _shots = new();
     /// <summary>The screenshot of the last frame: saved in the frame marked last, or in the one where the game asks to quit.</summary>
     public string? FinalShotPath { get; set; }
+    /// <summary>True when the picture of the last frame could not be written.</summary>
+    public bool FinalShotFailed { get; private set; }
     public bool IsLastFrame { get; set; }
 
     public bool GuiCovers(Vector2 point) => _gui.Covers(point);
@@ -80,13 +82,13 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
         }
         if (FinalShotPath is { } final && (IsLastFrame || host.QuitRequested))
         {
-            Capture(final);
+            FinalShotFailed = !Capture(final);
             FinalShotPath = null;
         }
         RL.Raylib.EndDrawing();
     }
 
-    private void Capture(string path)
+    private bool Capture(string path)
     {
         RL.Rlgl.DrawRenderBatchActive();
         var image = RL.Raylib.LoadImageFromScreen();
@@ -95,12 +97,18 @@ internal sealed class DesktopPresenter : IPresenter, IScreenshotTaker, IGuiButto
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (RL.Raylib.ExportImage(image, full)) Log.Info($"screenshot: {path}");
-            else Log.Error($"screenshot: could not write {path}");
+            if (RL.Raylib.ExportImage(image, full))
+            {
+                Log.Info($"screenshot: {path}");
+                return true;
+            }
+            Log.Error($"screenshot: could not write {path}");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"screenshot: could not write {path}: {e.Message}");
+            return false;
         }
         finally
         {

@@ -22,6 +22,8 @@ public static class DesktopRunner
 
     /// <summary>Exit code when <c>openHost</c> gave no host; it says why itself.</summary>
     public const int NoHostExitCode = 1;
+    /// <summary>The run's result when the picture asked for with the screenshot path could not be written.</summary>
+    public const int ShotFailedExitCode = 1;
 
     /// <summary>
     /// As <see cref="Run(GameHost, DesktopOptions)"/>, with the host asked for once the window, its
@@ -116,7 +118,7 @@ public static class DesktopRunner
             host.Stats = previousStats;
             if (scripted is not null) scripted.Inner = null;
         }
-        return 0;
+        return presenter.FinalShotFailed ? ShotFailedExitCode : 0;
     }
 
     /// <summary>What the window does round each frame: focus, the console and the window's keys, the last frame's picture and draw list, the timings.</summary>

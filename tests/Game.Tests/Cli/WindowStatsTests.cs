@@ -27,12 +27,27 @@ public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFi
         Assert.True(alloc.Groups[1].Value == "0", $"a steady frame allocates {alloc.Groups[1].Value} bytes\n{stdout}");
     }
 
-    /// <summary>Both scenes' runs, side by side.</summary>
+    [WindowFact]
+    public async Task APictureThatCannotBeWritten_EndsTheRunWithExitCodeOne()
+    {
+        var (code, _, stderr) = await runs.Run(StatsRuns.ShotIntoAFolder);
+
+        Assert.Equal(1, code);
+        Assert.Contains("screenshot: could not write", stderr);
+    }
+
+    /// <summary>Both scenes' runs, and one whose picture has a folder in its place, side by side.</summary>
     public sealed class StatsRuns : WindowBatch
     {
-        protected override IEnumerable<(string Name, string[] Args, Dictionary<string, string>? Environment)> Runs() =>
-            new[] { "MainMenu", "LevelSelect" }.Select(scene => (scene,
-                new[] { "--scene", scene, "--frames", "300", "--no-vsync", "--stats", "--prefs", File(scene + ".json") },
-                (Dictionary<string, string>?)null));
+        public const string ShotIntoAFolder = "shot into a folder";
+
+        protected override IEnumerable<(string Name, string[] Args, Dictionary<string, string>? Environment)> Runs()
+        {
+            foreach (var scene in new[] { "MainMenu", "LevelSelect" })
+                yield return (scene, ["--scene", scene, "--frames", "300", "--no-vsync", "--stats", "--prefs", File(scene + ".json")], null);
+            var folder = File("taken.png");
+            Directory.CreateDirectory(folder);
+            yield return (ShotIntoAFolder, ["--scene", "MainMenu", "--frames", "3", "--no-vsync", "--screenshot", folder, "--prefs", File("shot.json")], null);
+        }
     }
 }

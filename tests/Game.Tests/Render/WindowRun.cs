@@ -83,3 +83,12 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
         if (WindowRun.Unavailable is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A fact that is skipped, with the reason, where no window can be opened.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (WindowRun.Unavailable is { } reason) Skip = reason;
+    }
+}
