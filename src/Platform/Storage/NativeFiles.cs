@@ -71,6 +71,30 @@ internal static class NativeFiles
         return (BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(ModeOffset)) & TypeMask) == TypeCharacterDevice;
     }
 
+    /// <summary>Bytes an ordinary user may still write on the file system of <paramref name="folder"/>; null where that cannot be told.</summary>
+    public static long? FreeBytes(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess) return null;
+        var buffer = new byte[StatvfsBufferSize];
+        try
+        {
+            if (statvfs(folder, buffer) != 0) return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        // struct statvfs on 64-bit Linux: f_bsize, f_frsize, f_blocks, f_bfree, f_bavail, each 8 bytes.
+        var fragment = BinaryPrimitives.ReadUInt64LittleEndian(buffer.AsSpan(8));
+        var available = BinaryPrimitives.ReadUInt64LittleEndian(buffer.AsSpan(32));
+        return (long)Math.Min(fragment * available, long.MaxValue);
+    }
+
+    private const int StatvfsBufferSize = 112;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statvfs([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
     /// <summary>Makes a rename in <paramref name="folder"/> durable; quietly does nothing where it cannot.</summary>
     public static void SyncFolder(string folder)
     {

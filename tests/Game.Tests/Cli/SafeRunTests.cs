@@ -109,6 +109,20 @@ public sealed class SafeRunTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("1>&-", "5 dump-ui\n", HeroHarbourApp.Ok)]
+    [InlineData("2>&-", "5 no-such-command\n", HeroHarbourApp.BadUsage)]
+    public void AClosedStandardStream_IsNoCrash_TheRunEndsWithItsOwnCode(string close, string commands, int code)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var script = $"exec dotnet '{Path.Combine(AppContext.BaseDirectory, "HeroHarbour.dll")}' --headless --scene Harbour --frames 20"
+            + $" --prefs '{Prefs}' --commands '{_folder.Write("c.txt", commands)}' {close}";
+        using var shell = Process.Start(new ProcessStartInfo("sh", ["-c", script]) { UseShellExecute = false })!;
+        shell.WaitForExit();
+
+        Assert.Equal(code, shell.ExitCode);
+    }
+
     [Fact]
     public void OneBadEntryAndOneOfTheWrongType_CostThoseEntriesOnly()
     {

@@ -52,4 +52,35 @@ public sealed class LogSinkTests
         Assert.Equal(1, calls);
         Assert.Equal(["ERROR first", "second"], log.Lines);
     }
+
+    [Fact]
+    public void FileSink_RotatesAtItsSize_KeepingOneOlderFile()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("game.log");
+        var sink = FileLogSink.Open(path, new StringWriter(), out _, rotateAtBytes: 100)!;
+
+        for (var i = 0; i < 11; i++) sink.Write($"line {i:00} " + new string('x', 20));
+        sink.Dispose();
+
+        Assert.Equal(["game.log", "game.log.1"], folder.Names());
+        Assert.InRange(new FileInfo(path).Length, 1, 100);
+        Assert.InRange(new FileInfo(path + ".1").Length, 100, 140);
+        Assert.EndsWith("line 10 " + new string('x', 20), File.ReadAllText(path).TrimEnd());
+    }
+
+    [Fact]
+    public void FileSink_WhoseDiskRunsLow_StopsWithOneLine_BeforeTheDiskIsFull()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TempFolder();
+        var stderr = new StringWriter();
+        var sink = FileLogSink.Open(folder.File("game.log"), stderr, out _, keepFreeBytes: long.MaxValue)!;
+
+        var line = new string('x', 1023);
+        for (var i = 0; i < 1024 && !sink.IsOff; i++) sink.Write(line);
+
+        Assert.True(sink.IsOff);
+        Assert.Contains("kept for saving progress", Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 }
