@@ -26,6 +26,11 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
 
     private Scene? _scene;
     private int _next;
+    /// <summary>Further than this from the route's first point, a level's first frame counts as a start at a checkpoint.</summary>
+    private const float StartedElsewhere = 4f;
+    /// <summary>Further than this in one frame, the hero was put somewhere rather than walked there.</summary>
+    private const float Teleported = 3f;
+    private Vector3 _lastAt;
     private bool _heroWasActive;
     private bool _inJump;
     private Vector2 _pan;
@@ -59,7 +64,10 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
             return;
         }
         var at = hero.Transform.Position;
-        if (!_heroWasActive) ResumeAt(at);
+        // Put somewhere else between two frames (a level that starts the hero at a later
+        // checkpoint places it after the bot's first look): a start from there.
+        if (!_heroWasActive || Flat(at - _lastAt).Length() > Teleported) ResumeAt(at);
+        _lastAt = at;
         if (Finished)
         {
             SetPan(input, Vector2.Zero);
@@ -80,10 +88,14 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         ResetStuck();
     }
 
-    /// <summary>The hero is back (a start or a respawn): walk on from the route point nearest to it.</summary>
+    /// <summary>
+    /// The hero is back (a start or a respawn): walk on from the route point nearest to it. A
+    /// level started at a later checkpoint is a respawn too; walking back to the route's first
+    /// point from there would cross the level's jumps the wrong way.
+    /// </summary>
     private void ResumeAt(Vector3 at)
     {
-        if (_next > 0) _next = route.ResumeIndex(at);
+        if (_next > 0 || Flat(route[0].At - at).Length() > StartedElsewhere) _next = route.ResumeIndex(at);
         _atHold = false;
         _heroWasActive = true;
         _inJump = false;

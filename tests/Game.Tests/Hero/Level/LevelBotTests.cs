@@ -69,6 +69,33 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         Assert.Empty(host.Log.Errors);
     }
 
+    [Theory]
+    [InlineData(Level3Scene.Name, 1)]
+    [InlineData(Level3Scene.Name, 2)]
+    [InlineData(Level2Scene.Name, 1)]
+    public void Bot_StartedAtALaterCheckpoint_WalksOnFromThere_NotBackToTheStart(string level, int checkpoint)
+    {
+        GameStatics.Reset();
+        var (route, checkpointSpots, _, _, _) = Level(level);
+        var prefs = new Platform.Storage.PreferenceStore();
+        prefs.WriteText(Game.Hero.Flow.HeroKeys.RespawnPosition, VectorText.Format(checkpointSpots[checkpoint]));
+        prefs.WriteText(Game.Hero.Flow.HeroKeys.RespawnLevel, level);
+        using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = 1f / 60f, Prefs = prefs });
+        host.Start(level);
+        var bot = new LevelBot(route);
+
+        var furthestBack = float.MaxValue;
+        while (host.Time.Now < 5f)
+        {
+            bot.Drive(host);
+            host.Frame(1f / 60f);
+            furthestBack = MathF.Min(furthestBack, HeroController.instance!.Transform.Position.Z);
+        }
+
+        Assert.True(bot.Next >= route.ResumeIndex(checkpointSpots[checkpoint]), $"heading for point {bot.Next}");
+        Assert.True(furthestBack > checkpointSpots[checkpoint].Z - 4f, $"walked back to z {furthestBack}");
+    }
+
     private static bool Near(Vector3 at, Vector3 mark, float radius) =>
         MathF.Abs(at.X - mark.X) < 3.5f && MathF.Abs(at.Z - mark.Z) < radius && MathF.Abs(at.Y - mark.Y) < 1.5f;
 }
