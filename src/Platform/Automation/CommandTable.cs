@@ -70,7 +70,10 @@ public static class CommandTable
         if (!Count(w, 1, "key NAME", out error)) return false;
         if (!TryKey(w.Word(1), out var key))
         {
-            error = $"'key': unknown key '{LogText.Echo(w.Word(1))}'";
+            var word = w.Word(1);
+            error = new InputState().IsButtonName(word)
+                ? $"'key': '{word}' is an input button, not a key; tap it with 'button {word}'"
+                : $"'key': unknown key '{LogText.Echo(word)}' ({KeyNames})";
             return false;
         }
         command = new AutomationCommand(CommandKind.Key, key: key);
@@ -224,6 +227,9 @@ public static class CommandTable
     /// A key by its one name, ignoring case. Numbers, the placeholder values and the enum parser's
     /// comma lists ("F12,Count" would make a key past the end of the keyboard) are not keys.
     /// </summary>
+    /// <summary>Every key a command can name, for the message that refuses one it cannot.</summary>
+    private static readonly string KeyNames = string.Join(", ", Enum.GetValues<Key>().Where(k => k is not (Key.None or Key.Count)));
+
     private static bool TryKey(string word, out Key key)
     {
         key = Key.None;

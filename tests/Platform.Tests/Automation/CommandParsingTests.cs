@@ -70,11 +70,12 @@ public sealed class CommandParsingTests
         { "0 pan NaN 0", "cmds.txt:1: 'pan': 'NaN' is not a number" },
         { "0 pan 1e39 0", "cmds.txt:1: 'pan': '1e39' is not a number" },
         { "0 key", "cmds.txt:1: 'key' takes 1 argument (key NAME), got 0" },
-        { "0 key Banana", "cmds.txt:1: 'key': unknown key 'Banana'" },
-        { "0 key 3", "cmds.txt:1: 'key': unknown key '3'" },
-        { "0 key None", "cmds.txt:1: 'key': unknown key 'None'" },
-        { "0 key F12,Count", "cmds.txt:1: 'key': unknown key 'F12,Count'" },   // an enum's comma list is no key
-        { "0 key Escape,Space", "cmds.txt:1: 'key': unknown key 'Escape,Space'" },
+        { "0 key Jump", "cmds.txt:1: 'key': 'Jump' is an input button, not a key; tap it with 'button Jump'" },
+        { "0 key Banana", "cmds.txt:1: 'key': unknown key 'Banana' (" + Keys + ")" },
+        { "0 key 3", "cmds.txt:1: 'key': unknown key '3' (" + Keys + ")" },
+        { "0 key None", "cmds.txt:1: 'key': unknown key 'None' (" + Keys + ")" },
+        { "0 key F12,Count", "cmds.txt:1: 'key': unknown key 'F12,Count' (" + Keys + ")" },   // an enum's comma list is no key
+        { "0 key Escape,Space", "cmds.txt:1: 'key': unknown key 'Escape,Space' (" + Keys + ")" },
         { "0 button Dance", "cmds.txt:1: 'button': unknown button 'Dance' (Jump, Confirm, Back or Attack)" },
         { "0 hold jump", "cmds.txt:1: 'hold': unknown button 'jump' (Jump, Confirm, Back or Attack)" },
         { "0 release", "cmds.txt:1: 'release' takes 1 argument (release BUTTON), got 0" },
@@ -102,6 +103,8 @@ public sealed class CommandParsingTests
         { "5", "cmds.txt:1: a command is missing after the frame number" },
         { "10 quit\n9 quit", "cmds.txt:2: frame 9 comes before frame 10 of an earlier line; frames must not decrease" },
     };
+
+    private const string Keys = "Escape, Space, Enter, Tab, Backspace, Up, Down, Left, Right, W, A, S, D, Q, E, R, F, P, M, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12";
 
     [Theory]
     [MemberData(nameof(BadFiles))]
