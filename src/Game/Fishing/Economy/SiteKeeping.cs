@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Storage;
@@ -31,13 +32,8 @@ internal static class SiteKeeping
     }
 
     /// <summary>A stored whole number kept within its bounds; one outside them is reported and bounded.</summary>
-    public static int ReadBounded(Component part, string key, int fallback, int min, int max)
-    {
-        var stored = part.Prefs.ReadInt(key, fallback);
-        var bounded = Math.Clamp(stored, min, max);
-        if (bounded != stored) part.Prefs.ReportCorrection(part.Log, $"{part.Object.Name}: stored {key} {stored} is outside {min} to {max}; using {bounded}");
-        return bounded;
-    }
+    public static int ReadBounded(Component part, string key, int fallback, int min, int max) =>
+        StoredNumbers.Within(part, key, fallback, min, max);
 
     /// <summary>Signs a restored site up with the harbour's keeping; a site without a name keeps nothing.</summary>
     public static void SignUp(Component site, string name, IKeptPart part)

@@ -45,10 +45,10 @@ public sealed class GameData : Component
         var p = Prefs;
         // A damage below 1 would leave nothing that can be beaten, a health outside 1 to the
         // maximum a hero that starts dead or beyond its bar.
-        damage = Bounded(HeroKeys.Damage, p.ReadInt(HeroKeys.Damage, startingDamage), 1, int.MaxValue, startingDamage);
-        totalCoins = Bounded(HeroKeys.TotalCoins, p.ReadInt(HeroKeys.TotalCoins, 0), 0, int.MaxValue, 0);
-        maxHealth = Bounded(HeroKeys.MaxHealth, p.ReadInt(HeroKeys.MaxHealth, DefaultHealth), 1, int.MaxValue, DefaultHealth);
-        currentHealth = Bounded(HeroKeys.CurrentHealth, p.ReadInt(HeroKeys.CurrentHealth, DefaultHealth), 1, maxHealth, maxHealth);
+        damage = StoredNumbers.Within(this, HeroKeys.Damage, startingDamage, 1, int.MaxValue);
+        totalCoins = StoredNumbers.Within(this, HeroKeys.TotalCoins, 0, 0, int.MaxValue);
+        maxHealth = StoredNumbers.Within(this, HeroKeys.MaxHealth, DefaultHealth, 1, int.MaxValue, replacement: DefaultHealth);
+        currentHealth = StoredNumbers.Within(this, HeroKeys.CurrentHealth, DefaultHealth, 1, maxHealth, replacement: maxHealth);
         // Read last: when the text is broken, everything else is already loaded.
         var text = p.ReadText(HeroKeys.RespawnPosition, VectorText.Zero);
         Vector3 position;
@@ -64,13 +64,6 @@ public sealed class GameData : Component
         // A position another level saved would put the hero inside this level's walls or over
         // its drops; it counts as unset, so the level starts the hero at its own placed start.
         respawnPosition = p.ReadText(HeroKeys.RespawnLevel) == Scene.Name ? position : Vector3.Zero;
-    }
-
-    private int Bounded(string key, int stored, int min, int max, int replacement)
-    {
-        if (stored >= min && stored <= max) return stored;
-        Prefs.ReportCorrection(Log, $"GameData: stored {key} {stored} is outside {min} to {max}; using {replacement}");
-        return replacement;
     }
 
     public void SaveData()

@@ -69,6 +69,7 @@ public sealed class BossSlam : Component
     private bool _waveHit;
     private BossController.BossPhase _phase;
     private Vector3? _home;
+    private Platform.Physics.CharacterMover? _mover;
     private float _outOfReachFor;
 
     public bool IsWindingUp => _windUpLeft > 0f;
@@ -84,6 +85,8 @@ public sealed class BossSlam : Component
     public bool IsStepping { get; private set; }
     /// <summary>Where it stood when the fight first began: it comes back there when the fight is reset.</summary>
     public Vector3 Home => _home ?? Transform.Position;
+
+    protected override void OnStart() => _mover = Get<Platform.Physics.CharacterMover>();
 
     protected override void OnActivate()
     {
@@ -184,7 +187,7 @@ public sealed class BossSlam : Component
         var go = _outOfReachFor >= patience && facingGap <= StepWithin && next.Length() <= leash;
         SetStepping(go);
         if (!go) return;
-        if (Object.Get<Platform.Physics.CharacterMover>() is { } mover) mover.Move(step);
+        if (_mover is not null) _mover.Move(step);
         else Transform.Position += step;
     }
 
