@@ -235,7 +235,7 @@ public sealed partial class PreferenceStore
                 bad.Add((name, "has a name that is not valid text"));
                 continue;
             }
-            if (TryEntry(prop.Value, out var entry, out var why)) _values[name] = entry;
+            if (TryDecodedEntry(prop.Value, out var entry, out var why)) _values[name] = entry;
             else
             {
                 _values.Remove(name);
@@ -259,28 +259,18 @@ public sealed partial class PreferenceStore
         }
     }
 
-    /// <summary>The value as the file writes it, for a message; a text that does not decode is described instead.</summary>
-    private static string Raw(JsonElement value)
+    /// <summary>An entry, where any text in it that does not decode (broken UTF-8, a lone surrogate, in a name or a value) makes it a bad one.</summary>
+    private static bool TryDecodedEntry(JsonElement e, out StoredValue entry, out string why)
     {
         try
         {
-            return LogText.Echo(value.GetRawText());
+            return TryEntry(e, out entry, out why);
         }
         catch (InvalidOperationException)
         {
-            return "a text of broken UTF-8";
-        }
-    }
-
-    private static string? TryText(JsonElement value)
-    {
-        try
-        {
-            return value.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
+            entry = default;
+            why = "holds text that is not valid (broken UTF-8 or a lone surrogate)";
+            return false;
         }
     }
 
@@ -293,8 +283,8 @@ public sealed partial class PreferenceStore
             why = "needs a type and a value";
             return false;
         }
-        var raw = Raw(value);
-        switch (type.ValueKind == JsonValueKind.String ? TryText(type) : null)
+        var raw = LogText.Echo(value.GetRawText());
+        switch (type.ValueKind == JsonValueKind.String ? type.GetString() : null)
         {
             case "int":
                 if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)) entry = new StoredValue(StoredType.Int, i, 0f, null);
@@ -305,12 +295,11 @@ public sealed partial class PreferenceStore
                 else why = $"holds {raw}, which is not a finite float";
                 break;
             case "string":
-                if (value.ValueKind != JsonValueKind.String) why = $"holds {raw}, which is not a text";
-                else if (TryText(value) is { } text) entry = new StoredValue(StoredType.String, 0, 0f, text);
-                else why = $"holds {raw}, which is not valid text (broken UTF-8 or a lone surrogate)";
+                if (value.ValueKind == JsonValueKind.String) entry = new StoredValue(StoredType.String, 0, 0f, value.GetString());
+                else why = $"holds {raw}, which is not a text";
                 break;
             default:
-                why = $"has the unknown type {Raw(type)}";
+                why = $"has the unknown type {LogText.Echo(type.GetRawText())}";
                 break;
         }
         return why.Length == 0;
