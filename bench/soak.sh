@@ -35,8 +35,8 @@ for mode in MainMenu Harbour; do
   errors=$(cat "$out/$mode.log" "$out/$mode.log.1" 2>/dev/null | grep -c '^ERROR' || true)
   scenes=$(cat "$out/$mode.log" "$out/$mode.log.1" 2>/dev/null | grep -c '^Scene loaded' || true)
   awk -v mode="$mode" -v code="$code" -v errors="$errors" -v scenes="$scenes" -v err="$(wc -c <"$out/$mode.err")" '
-    NR == 1 { lo = $2; hi = $2; first = $2 } { if ($2 < lo) lo = $2; if ($2 > hi) hi = $2; if ($3 > log) log = $3; last = $2 }
+    NR == 1 { lo = $2; hi = $2; first = $2 } { if ($2 < lo) lo = $2; if ($2 > hi) hi = $2; if ($3 > lg) lg = $3; last = $2 }
     END { printf "soak %s: minutes=%d rss_mb_first=%.0f rss_mb_min=%.0f rss_mb_max=%.0f rss_mb_last=%.0f log_mb_max=%.1f errors=%d scenes_loaded_in_last_log=%d exit=%d stderr_bytes=%d\n",
-      mode, NR, first / 1024, lo / 1024, hi / 1024, last / 1024, log / 1048576, errors, scenes, code, err }' "$out/$mode.samples"
+      mode, NR, first / 1024, lo / 1024, hi / 1024, last / 1024, lg / 1048576, errors, scenes, code, err }' "$out/$mode.samples"
   if [ -s "$out/$mode.err" ]; then head -5 "$out/$mode.err"; fi
 done

@@ -18,6 +18,8 @@ public sealed partial class LevelBot
     private const float AgainstBack = 1.1f;
     private const float WaitClose = 2.3f;
     private const float GoRound = 1.7f;
+    /// <summary>How far behind the boss, as a share of <see cref="GoRound"/>, the way round leads: well past where its back begins.</summary>
+    private const float RoundToBack = 0.9f;
     /// <summary>How far the ring has spread when the bot jumps: the hero is then still in the air as the blow lands.</summary>
     private const float JumpAtSpread = 0.7f;
     /// <summary>Seconds before a shock wave's front reaches the hero at which the bot jumps it.</summary>
@@ -64,7 +66,9 @@ public sealed partial class LevelBot
             // In front or beside it: round by the nearer side, not through its arms.
             var side = Vector3.Cross(Vector3.UnitY, back);
             if (Vector3.Dot(fromBoss, side) < 0f) side = -side;
-            goal = centre + side * GoRound + back * (GoRound * 0.6f);
+            // Well round towards the back: a mark on the edge of "behind" could be reached a step
+            // short of it and held there for ever.
+            goal = centre + side * GoRound + back * (GoRound * RoundToBack);
         }
         else goal = centre + back * AgainstBack;
         var toGoal = goal - at;

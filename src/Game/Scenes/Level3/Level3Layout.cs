@@ -22,7 +22,9 @@ public static class Level3Layout
     /// <summary>High over the middle of the level: all of it is in view from here.</summary>
     public static readonly Vector3 Overview = new(0f, 110f, 70f);
 
-    public static readonly Vector3[] Checkpoints = [new(0f, 0f, 32f), new(0f, 0f, 66f), new(0f, 0f, 90f)];
+    // The last one stands in front of the arena's threshold (BossActivatorAt): a hero brought back
+    // there walks in and the fight starts again, where one past it would find no fight to start.
+    public static readonly Vector3[] Checkpoints = [new(0f, 0f, 32f), new(0f, 0f, 66f), new(0f, 0f, 85.5f)];
 
     public const float StepTop = 1.2f;
     public const float StreetLevel = -24f;

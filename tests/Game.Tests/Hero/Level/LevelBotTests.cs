@@ -69,31 +69,44 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         Assert.Empty(host.Log.Errors);
     }
 
+    public static TheoryData<string, int> EveryCheckpoint()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var level in (string[])[Level1Scene.Name, Level2Scene.Name, Level3Scene.Name])
+            for (var i = 0; i < Level(level).Checkpoints.Length; i++) cases.Add(level, i);
+        return cases;
+    }
+
+    // A restart at a checkpoint is a start from there: the bot walks on (not back to the route's
+    // first point) and finishes the level, the boss fight included.
     [Theory]
-    [InlineData(Level3Scene.Name, 1)]
-    [InlineData(Level3Scene.Name, 2)]
-    [InlineData(Level2Scene.Name, 1)]
-    public void Bot_StartedAtALaterCheckpoint_WalksOnFromThere_NotBackToTheStart(string level, int checkpoint)
+    [MemberData(nameof(EveryCheckpoint))]
+    public void Bot_RestartedAtAnyCheckpoint_WalksOnFromThere_AndFinishesTheLevel(string level, int checkpoint)
     {
         GameStatics.Reset();
-        var (route, checkpointSpots, _, _, _) = Level(level);
+        var (route, checkpointSpots, exit, _, _) = Level(level);
+        var from = checkpointSpots[checkpoint];
         var prefs = new Platform.Storage.PreferenceStore();
-        prefs.WriteText(Game.Hero.Flow.HeroKeys.RespawnPosition, VectorText.Format(checkpointSpots[checkpoint]));
+        prefs.WriteText(Game.Hero.Flow.HeroKeys.RespawnPosition, VectorText.Format(from));
         prefs.WriteText(Game.Hero.Flow.HeroKeys.RespawnLevel, level);
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = 1f / 60f, Prefs = prefs });
         host.Start(level);
         var bot = new LevelBot(route);
 
         var furthestBack = float.MaxValue;
-        while (host.Time.Now < 5f)
+        var reachedExit = false;
+        while (host.Time.Now < 180f && !reachedExit)
         {
             bot.Drive(host);
             host.Frame(1f / 60f);
-            furthestBack = MathF.Min(furthestBack, HeroController.instance!.Transform.Position.Z);
+            var at = HeroController.instance!.Transform.Position;
+            if (host.Time.Now < 5f) furthestBack = MathF.Min(furthestBack, at.Z);
+            reachedExit = Near(at, exit, 1.6f);
         }
 
-        Assert.True(bot.Next >= route.ResumeIndex(checkpointSpots[checkpoint]), $"heading for point {bot.Next}");
-        Assert.True(furthestBack > checkpointSpots[checkpoint].Z - 4f, $"walked back to z {furthestBack}");
+        Assert.True(furthestBack > from.Z - 4f, $"walked back to z {furthestBack}");
+        Assert.True(reachedExit, $"the bot did not reach the exit from checkpoint {checkpoint + 1} (it stopped heading for point {bot.Next})");
+        Assert.Empty(host.Log.Errors);
     }
 
     private static bool Near(Vector3 at, Vector3 mark, float radius) =>
