@@ -1,7 +1,7 @@
 #!/bin/sh
-# Kills a headless bot run of the harbour with SIGKILL at random moments, RUNS times (default 500),
-# and checks after each kill that the store opens cleanly with every ledger key, that it is no
-# more than 30 s of play behind the screen, and that the restart loads it.
+# Kills headless bot runs of the harbour and of the hero adventure with SIGKILL at random moments, RUNS times (default 500),
+# and checks after each kill the exit code and standard error, that the store opens cleanly and holds
+# exactly what the last write the game finished (or began) put there, and that the restart loads it.
 # Usage: bench/kill-test.sh [RUNS] [MINUTES] [CHAINS]
 #   MINUTES > 0 stops early after that long; CHAINS runs that many players side by side (default 4).
 set -eu

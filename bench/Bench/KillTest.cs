@@ -1,39 +1,40 @@
 using System.Diagnostics;
 using System.Globalization;
-using HeroHarbour.Game.Fishing.Catch;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Storage;
 
 namespace HeroHarbour.Bench;
 
 /// <summary>
-/// Kills the game with SIGKILL at random moments of a headless bot run of the harbour and checks
-/// what it left on disk, the way a power cut or a crash would leave it. Each run continues from the
-/// store the previous one left, like a player who keeps coming back. After each kill:
+/// Kills the game with SIGKILL at random moments of headless bot runs and checks what it left on
+/// disk, the way a power cut or a crash would leave it. Half the chains play the harbour, half the
+/// hero adventure from the main menu; each run continues from the store the previous one left,
+/// like a player who keeps coming back. The game keeps a journal of its writes for the test
+/// (HEROHARBOUR_STORE_JOURNAL): each write is recorded with its whole snapshot before it starts and
+/// again once it is on disk. After each kill:
 /// <list type="bullet">
-/// <item>the store must open cleanly and hold all seventeen ledger keys (else it counts as corrupt);</item>
-/// <item>its coins must lie within the balances the screen showed over the last 30 s of play
-/// before the kill (else progress went backwards); the screen is read from <c>dump-ui</c> before
-/// every frame, and a save made inside a frame may hold a balance the screen never showed, so the
-/// range widens by the largest change the run made in one frame;</item>
-/// <item>the next run, the restart, must show those coins once its first frames have run (else
-/// the restart did not load what was stored).</item>
+/// <item>the run must have ended by the kill (exit code 137) and written nothing to standard error;</item>
+/// <item>the store must open cleanly (else it counts as corrupt);</item>
+/// <item>every key of it must hold what the last write the game finished put there, or what the
+/// one it had begun puts there (else progress was lost): no tolerance beyond the write under way;</item>
+/// <item>the restart must have loaded exactly that store (its <c>dump-prefs</c> before the first frame).</item>
 /// </list>
 /// Usage: HeroHarbour.Bench kill GAME [runs] [minutes] [chains] [seed], GAME being the built
 /// executable; the runs are shared among a few chains that run side by side (4 by default).
 /// </summary>
 internal static class KillTest
 {
-    private const int DumpEvery = 1;
-    private const int PlayFrames30s = 30 * 60;
-    private const string CoinsPath = "HUD/Coins/Amount";
+    private static readonly string[] Modes = ["Harbour", "MainMenu"];
+    private const int KilledExitCode = 128 + 9;
+    private const int MaxWaitMs = 8000;
 
     /// <summary>What a chain of runs found.</summary>
     private sealed class Tally
     {
-        public int Runs, Corrupt, Backwards, NotLoaded, NoFile, MaxCoins;
-        public long PlayedFrames;
+        public int Runs, Corrupt, Lost, NotLoaded, BadExit, Stderr, NoFile, Writes;
     }
+
+    private sealed record RunResult(int ExitCode, string Stderr, List<(string, string, string)> Loaded);
 
     public static void Run(string[] args)
     {
@@ -50,108 +51,166 @@ internal static class KillTest
         var seed = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 1;
 
         var folder = Directory.CreateTempSubdirectory("hh-kill-").FullName;
-        var commands = Path.Combine(folder, "dumps.txt");
-        File.WriteAllLines(commands, Enumerable.Range(0, 400_000).Select(i => $"{i * DumpEvery} dump-ui"));
+        var commands = Path.Combine(folder, "dump.txt");
+        // The store as loaded before the first frame, then a line that says the frames have begun.
+        File.WriteAllText(commands, "0 dump-prefs\n1 help\n");
         var clock = Stopwatch.StartNew();
         var left = runs;
         bool TakeRun() => (minutes <= 0 || clock.Elapsed.TotalMinutes < minutes) && Interlocked.Decrement(ref left) >= 0;
 
-        // Independent chains, each a player with a store of its own, share the runs between them.
         var tallies = Enumerable.Range(0, chains)
-            .Select(c => Task.Run(() => Chain(game, Path.Combine(folder, $"chain{c}"), commands, new Random(seed * 1000 + c), TakeRun, $"chain {c}")))
+            .Select(c => Task.Run(() => Chain(game, Modes[c % Modes.Length], Path.Combine(folder, $"chain{c}"), commands,
+                new Random(seed * 1000 + c), TakeRun, $"chain {c} ({Modes[c % Modes.Length]})")))
             .ToArray();
         Task.WaitAll(tallies);
-        var t = tallies.Select(x => x.Result).ToArray();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"kill test: runs={t.Sum(x => x.Runs)} corrupt={t.Sum(x => x.Corrupt)} backwards_beyond_30s={t.Sum(x => x.Backwards)} restart_not_loaded={t.Sum(x => x.NotLoaded)} killed_before_first_save={t.Sum(x => x.NoFile)} play_minutes={t.Sum(x => x.PlayedFrames) / 3600.0:0.0} coins_reached={t.Max(x => x.MaxCoins)} chains={chains} wall_minutes={clock.Elapsed.TotalMinutes:0.0}"));
+        foreach (var mode in Modes)
+        {
+            var t = tallies.Where((_, c) => Modes[c % Modes.Length] == mode).Select(x => x.Result).ToArray();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"kill test {mode}: runs={t.Sum(x => x.Runs)} corrupt={t.Sum(x => x.Corrupt)} keys_lost={t.Sum(x => x.Lost)} restart_not_loaded={t.Sum(x => x.NotLoaded)} bad_exit={t.Sum(x => x.BadExit)} stderr_runs={t.Sum(x => x.Stderr)} killed_before_first_save={t.Sum(x => x.NoFile)} writes={t.Sum(x => x.Writes)}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kill test: chains={chains} wall_minutes={clock.Elapsed.TotalMinutes:0.0}"));
         Directory.Delete(folder, recursive: true);
+        var all = tallies.Select(x => x.Result).ToArray();
+        if (all.Sum(x => x.Corrupt + x.Lost + x.NotLoaded + x.BadExit + x.Stderr) > 0) Environment.ExitCode = 1;
     }
 
     /// <summary>Runs after runs on one store, each killed at a random moment, checking what each left.</summary>
-    private static Tally Chain(string game, string folder, string commands, Random random, Func<bool> takeRun, string name)
+    private static Tally Chain(string game, string mode, string folder, string commands, Random random, Func<bool> takeRun, string name)
     {
         Directory.CreateDirectory(folder);
         var prefs = Path.Combine(folder, "prefs.json");
+        var journal = Path.Combine(folder, "journal.txt");
         var t = new Tally();
-        int? expectedAtStart = null;
+        List<(string, string, string)>? onDisk = null;
         while (takeRun())
         {
-            var loaded = expectedAtStart;
-            var screen = RunAndKill(game, prefs, commands, random);
+            File.Delete(journal);
+            var run = RunAndKill(game, mode, prefs, journal, commands, random);
             t.Runs++;
-            t.PlayedFrames += screen.Count == 0 ? 0 : screen[^1].Frame;
-            // The dump at frame 0 comes before the first frame, when the display has not been filled yet.
-            if (expectedAtStart is { } expected && screen.Count > 1 && screen[1].Coins != expected)
+            var label = $"{name} run {t.Runs}";
+            if (run.ExitCode != KilledExitCode)
+            {
+                t.BadExit++;
+                Console.WriteLine($"{label}: exit code {run.ExitCode}, not the kill's {KilledExitCode}");
+            }
+            if (run.Stderr.Length > 0)
+            {
+                t.Stderr++;
+                Console.WriteLine($"{label}: standard error: {run.Stderr.Split('\n')[0]}");
+            }
+            if (onDisk is not null && run.Loaded.Count > 0 && !run.Loaded.SequenceEqual(onDisk))
             {
                 t.NotLoaded++;
-                Console.WriteLine($"{name} run {t.Runs}: stored {expected} coins, the restart showed {screen[1].Coins}");
+                Console.WriteLine($"{label}: the restart loaded {Differences(onDisk, run.Loaded)}");
             }
 
-            var log = new Log();
+            var (done, begun, writes) = ReadJournal(journal);
+            t.Writes += writes;
             if (!File.Exists(prefs))
             {
+                if (done is not null)
+                {
+                    t.Lost++;
+                    Console.WriteLine($"{label}: a write finished but no store is on disk");
+                }
                 t.NoFile++;
-                expectedAtStart = 0;
+                onDisk = null;
                 continue;
             }
-            if (!PreferenceStore.TryOpen(prefs, log, new SystemClock(), out var store, out var error) || log.ErrorCount > 0
-                || FishKeys.All.Any(k => !store.Contains(k)))
+            var log = new Log();
+            if (!PreferenceStore.TryOpen(prefs, log, new SystemClock(), out var store, out var error) || log.ErrorCount > 0)
             {
                 t.Corrupt++;
-                Console.WriteLine($"{name} run {t.Runs}: corrupt store: {error}{string.Join(" | ", log.Errors)}");
+                Console.WriteLine($"{label}: corrupt store: {error}{string.Join(" | ", log.Errors)}");
                 foreach (var aside in Directory.GetFiles(folder, "prefs.json.bad-*")) File.Delete(aside);
-                expectedAtStart = null;
+                onDisk = null;
                 continue;
             }
-            var stored = store.ReadInt(FishKeys.TotalCoins);
-            expectedAtStart = stored;
-            t.MaxCoins = Math.Max(t.MaxCoins, stored);
-            if (screen.Count == 0) continue;
-            var since = screen[^1].Frame - PlayFrames30s - 2 * DumpEvery;
-            var window = screen.Where(s => s.Frame >= since && s.Frame > 0).Select(s => s.Coins).ToList();
-            // Killed before its first frame was shown: the balance is the one it loaded.
-            if (window.Count == 0) window.Add(loaded ?? 0);
-            var step = 0;
-            for (var i = 2; i < screen.Count; i++) step = Math.Max(step, Math.Abs(screen[i].Coins - screen[i - 1].Coins));
-            if (stored < window.Min() - step || stored > window.Max() + step)
+            var stored = store.Entries.ToList();
+            // What the store must hold: the last finished write, or the one under way; with no write
+            // in this run, what it loaded.
+            var allowed = new List<List<(string, string, string)>>();
+            if (done is not null) allowed.Add(Parse(done, folder));
+            if (begun is not null) allowed.Add(Parse(begun, folder));
+            if (allowed.Count == 0 && onDisk is not null) allowed.Add(onDisk);
+            if (allowed.Count > 0 && !allowed.Any(a => a.SequenceEqual(stored)))
             {
-                t.Backwards++;
-                Console.WriteLine($"{name} run {t.Runs}: stored {stored} coins; the last 30 s of play showed {window.Min()} to {window.Max()} (one frame moves up to {step})");
+                t.Lost++;
+                Console.WriteLine($"{label}: the store holds {Differences(allowed[0], stored)}");
             }
+            onDisk = stored;
         }
         return t;
     }
 
-    /// <summary>One run: starts the bot, kills it at a random moment once it plays, returns the coins it showed.</summary>
-    private static List<(int Frame, int Coins)> RunAndKill(string game, string prefs, string commands, Random random)
+    /// <summary>The snapshots of the last finished write and of a write begun after it, and how many writes finished.</summary>
+    private static (string? Done, string? Begun, int Writes) ReadJournal(string journal)
+    {
+        if (!File.Exists(journal)) return (null, null, 0);
+        var begun = new Dictionary<int, string>();
+        int? lastDone = null;
+        var writes = 0;
+        foreach (var line in File.ReadLines(journal))
+        {
+            var parts = line.Split(' ', 3);
+            if (parts.Length < 2 || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var n)) continue;
+            if (parts[0] == "begin" && parts.Length == 3) begun[n] = parts[2];
+            else if (parts[0] == "done")
+            {
+                lastDone = n;
+                writes++;
+            }
+        }
+        var done = lastDone is { } d && begun.TryGetValue(d, out var s) ? s : null;
+        var after = begun.Keys.Where(k => lastDone is null || k > lastDone).DefaultIfEmpty(-1).Max();
+        return (done, after >= 0 ? begun[after] : null, writes);
+    }
+
+    /// <summary>A journalled snapshot's entries, read as the store reads its file.</summary>
+    private static List<(string, string, string)> Parse(string json, string folder)
+    {
+        var path = Path.Combine(folder, "snapshot.json");
+        File.WriteAllText(path, json);
+        var entries = PreferenceStore.Open(path, new Log(), new SystemClock()).Entries.ToList();
+        File.Delete(path);
+        return entries;
+    }
+
+    private static string Differences(List<(string Key, string Type, string Value)> expected, List<(string Key, string Type, string Value)> actual)
+    {
+        var missing = expected.Except(actual).Select(e => $"{e.Key}={e.Value}");
+        var extra = actual.Except(expected).Select(e => $"{e.Key}={e.Value}");
+        return $"[{string.Join(", ", extra)}] where [{string.Join(", ", missing)}] was written";
+    }
+
+    /// <summary>One run: starts the bot, kills it at a random moment once it plays, returns its exit, errors and what it loaded.</summary>
+    private static RunResult RunAndKill(string game, string mode, string prefs, string journal, string commands, Random random)
     {
         var start = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "--headless", "--scene", "Harbour", "--bot", "--prefs", prefs, "--commands", commands }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--headless", "--scene", mode, "--bot", "--prefs", prefs, "--commands", commands }) start.ArgumentList.Add(a);
+        start.Environment["HEROHARBOUR_STORE_JOURNAL"] = journal;
         using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        var screen = new List<(int Frame, int Coins)>();
+        var stderr = process.StandardError.ReadToEndAsync();
+        var loaded = new List<(string, string, string)>();
+        var started = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
             string? line;
             while ((line = process.StandardOutput.ReadLine()) is not null)
             {
-                if (!line.StartsWith(CoinsPath + "\t", StringComparison.Ordinal)) continue;
-                var coins = int.Parse(line[(CoinsPath.Length + 1)..], NumberStyles.AllowThousands | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                lock (screen) screen.Add((screen.Count * DumpEvery, coins));
+                var parts = line.Split('\t');
+                if (parts.Length == 3 && !started.IsSet) loaded.Add((parts[0], parts[1], parts[2]));
+                else started.Set();
             }
+            started.Set();
         });
-        while (true)
-        {
-            lock (screen) if (screen.Count > 0) break;
-            if (process.HasExited) break;
-            Thread.Sleep(5);
-        }
-        // Most runs play well past the 30 s between two saves of the ledger, some are cut short at once.
-        Thread.Sleep(random.Next(0, 5000));
+        started.Wait();
+        // Most runs play for seconds, through saves of every kind; some are cut short at once.
+        Thread.Sleep(random.Next(0, MaxWaitMs));
         try { process.Kill(); } catch (InvalidOperationException) { }
         process.WaitForExit();
         reader.Wait();
-        return screen;
+        return new RunResult(process.ExitCode, stderr.Result.Trim(), loaded);
     }
 }

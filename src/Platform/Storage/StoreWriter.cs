@@ -16,6 +16,14 @@ internal sealed class StoreWriter(string target)
     private bool _busy;
     private volatile bool _hasNews;
     private string? _lastFailure;
+    private int _writes;
+
+    /// <summary>
+    /// A file each write is recorded in, before it starts and once it is on disk, so that a test
+    /// that kills the game can tell what the store must hold; named by HEROHARBOUR_STORE_JOURNAL,
+    /// and none in play.
+    /// </summary>
+    private static readonly string? JournalPath = Environment.GetEnvironmentVariable("HEROHARBOUR_STORE_JOURNAL") is { Length: > 0 } path ? path : null;
 
     /// <summary>The file written: the store's path with any symbolic links followed.</summary>
     public string Target { get; } = target;
@@ -85,6 +93,7 @@ internal sealed class StoreWriter(string target)
         try
         {
             Array.Sort(entries, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+            if (JournalPath is not null) Journal($"begin {++_writes} {Compact(entries)}");
             var folder = Path.GetDirectoryName(Path.GetFullPath(Target));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -96,6 +105,7 @@ internal sealed class StoreWriter(string target)
             KeepMode(tmp);
             File.Move(tmp, Target, overwrite: true);
             if (!string.IsNullOrEmpty(folder)) NativeFiles.SyncFolder(folder);
+            if (JournalPath is not null) Journal($"done {_writes}");
             return null;
         }
         catch (Exception e)
@@ -104,6 +114,15 @@ internal sealed class StoreWriter(string target)
             try { File.Delete(tmp); } catch (Exception) { }
             return e.Message;
         }
+    }
+
+    private static void Journal(string line) => File.AppendAllText(JournalPath!, line + "\n");
+
+    private static string Compact(KeyValuePair<string, StoredValue>[] entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer)) WriteJson(writer, entries);
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>A store the player made private stays private after it is replaced.</summary>
