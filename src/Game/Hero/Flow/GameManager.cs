@@ -86,6 +86,8 @@ public sealed partial class GameManager : Component
         if (ui.pauseScreen.IsInPlayInTree)
         {
             ui.pauseScreen.SetInPlay(false);
+            // The options belong to the pause: play never runs on under them.
+            ui.CloseOptions();
             Time.Speed = 1f;
         }
         else

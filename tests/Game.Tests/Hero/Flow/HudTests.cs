@@ -68,6 +68,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void EscapeWithTheOptionsOpen_ResumesWithNeitherPanelLeftOverPlay()
+    {
+        using var rig = new LevelRig();
+        rig.Step();
+        rig.Manager.PauseUnpause();
+        rig.Ui.OpenOptions();
+
+        ((Platform.Input.ScriptedInput)rig.Host.InputSource).Tap(Platform.Input.Key.Escape);
+        rig.Step();
+
+        Assert.False(rig.Ui.pauseScreen.IsInPlay);
+        Assert.False(rig.Ui.optionsScreen.IsInPlay);
+        Assert.Equal(1f, rig.Host.Time.Speed);
+    }
+
+    [Fact]
     public void Resume_ClosesThePause_AndOptionsOpenAndClose()
     {
         using var rig = new LevelRig();
