@@ -4,8 +4,8 @@ namespace HeroHarbour.Platform.Input;
 
 /// <summary>
 /// What the keys mean to the game, whoever held them (the keyboard or a script): W A S D and the
-/// arrow keys drive the "Horizontal" and "Vertical" axes and, while no drag is held, a pan of unit
-/// length in their direction; Space is "Jump", Enter "Confirm", Escape "Back". With
+/// arrow keys drive the "Horizontal" and "Vertical" axes; while no drag is held, the axes, however
+/// they were tilted, drive a pan in their direction (of unit length at most); Space is "Jump", Enter "Confirm", Escape "Back". With
 /// <see cref="InputState.PanDrivesAxes"/> on, a held drag drives the axes that no key drives,
 /// full tilt at a drag of <see cref="DragAxes.FullTilt"/> screen heights.
 /// </summary>
@@ -23,10 +23,13 @@ public static class KeyBindings
         }
         if (h != 0f) state.Horizontal = h;
         if (v != 0f) state.Vertical = v;
-        if (!state.PanHeld && (h != 0f || v != 0f))
+        // Whatever tilted the axes (keys, an automation's axis), the hero and the boat, which
+        // steer by the pan, go where the axes point; no longer than one, as a drag's direction.
+        var axes = new Vector2(state.Horizontal, state.Vertical);
+        if (!state.PanHeld && axes != Vector2.Zero)
         {
             state.PanHeld = true;
-            state.PanAmount = Vector2.Normalize(new Vector2(h, v));
+            state.PanAmount = axes.LengthSquared() > 1f ? Vector2.Normalize(axes) : axes;
         }
         if (state.IsKeyHeld(Key.Space)) state.SetButton("Jump", true);
         if (state.IsKeyHeld(Key.Enter)) state.SetButton("Confirm", true);
