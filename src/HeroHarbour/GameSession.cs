@@ -74,8 +74,10 @@ public sealed class GameSession : IDisposable
     /// opens the log file, which is all a wrong command line can trip over. Returns null with a
     /// message when something is wrong; nothing is opened then.
     /// </summary>
+    /// <param name="lastCheck">Run once every argument has passed and before the log is opened: a message when the run cannot go on (no display), else null.</param>
     public static Plan? Check(LaunchOptions options, SceneList scenes, Func<string, IBot?> bots,
-        HostOptions hostDefaults, Func<Log, Platform.Audio.IAudioBackend>? openAudio, TextWriter stdout, TextWriter stderr, out string error)
+        HostOptions hostDefaults, Func<Log, Platform.Audio.IAudioBackend>? openAudio, TextWriter stdout, TextWriter stderr, out string error,
+        Func<string?>? lastCheck = null)
     {
         error = "";
         if (scenes.Count == 0)
@@ -124,14 +126,20 @@ public sealed class GameSession : IDisposable
             }
         }
 
+        if (options.LogPath is { } toCheck && !PathChecks.IsWritableFile(toCheck, out var notAFile))
+        {
+            error = $"--log: {notAFile}";
+            return null;
+        }
+        if (lastCheck?.Invoke() is { } cannot)
+        {
+            error = cannot;
+            return null;
+        }
+
         FileLogSink? logFile = null;
         if (options.LogPath is { } logPath)
         {
-            if (!PathChecks.IsWritableFile(logPath, out var notAFile))
-            {
-                error = $"--log: {notAFile}";
-                return null;
-            }
             logFile = FileLogSink.Open(logPath, stderr, out var logError);
             if (logFile is null)
             {

@@ -42,25 +42,28 @@ public static class HeroHarbourApp
             for (var i = 0; i < scenes.Count; i++) stdout.WriteLine($"{i} {scenes.Scenes[i].Name}");
             return Ok;
         }
-        using var display = options.Headless ? null : DesktopLauncher.FindDisplay();
-        if (!options.Headless && display is null)
-        {
-            stderr.WriteLine("HeroHarbour: no display to open a window on; run with --headless, or under xvfb-run");
-            return BadUsage;
-        }
-
-        // The window, its fonts and its shaders take the main thread for a while, and the session
-        // and its first scene are made on another meanwhile: the sounds, models and icons they
-        // need are made on the cores left.
-        if (!options.Headless) GameContent.PrepareInBackground();
         using var signals = ExitSignals.Listen();
         var openAudio = options.Headless ? null : (Func<Log, IAudioBackend>)DesktopLauncher.OpenAudio;
-        using var plan = GameSession.Check(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error);
+        // The arguments are checked first, so a wrong one is named even where no window could open;
+        // the display is looked for last, before the log file is opened.
+        Platform.Desktop.HeldDisplay? display = null;
+        string? FindDisplay()
+        {
+            if (options.Headless) return null;
+            display = DesktopLauncher.FindDisplay();
+            return display is null ? "no display to open a window on; run with --headless, or under xvfb-run" : null;
+        }
+        using var plan = GameSession.Check(options, scenes, bots, hostDefaults, openAudio, stdout, stderr, out error, FindDisplay);
+        using var _ = display;
         if (plan is null)
         {
             stderr.WriteLine($"HeroHarbour: {error}");
             return BadUsage;
         }
+        // The window, its fonts and its shaders take the main thread for a while, and the session
+        // and its first scene are made on another meanwhile: the sounds, models and icons they
+        // need are made on the cores left.
+        if (!options.Headless) GameContent.PrepareInBackground();
 
         if (options.Headless)
         {

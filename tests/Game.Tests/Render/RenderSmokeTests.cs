@@ -42,4 +42,18 @@ public sealed class RenderSmokeTests(SceneShots shots) : IClassFixture<SceneShot
         Assert.Contains("xvfb-run", line);
         Assert.Equal("", stdout.Trim());
     }
+
+    [Theory]
+    [InlineData("--scene Moon", "--scene: unknown scene 'Moon'")]
+    [InlineData("--scene Demo --bot --commands nowhere.txt", "cannot read the command file")]
+    [InlineData("--scene MainMenu --prefs /proc/self/status", "--prefs: ")]
+    public void NoDisplay_AWrongArgumentIsNamedFirst(string args, string message)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (code, _, stderr) = WindowRun.RunWithoutDisplay([.. args.Split(' '), "--frames", "5"], TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, stderr);
+        Assert.DoesNotContain("no display", stderr);
+    }
 }
