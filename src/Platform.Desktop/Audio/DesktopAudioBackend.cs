@@ -42,7 +42,9 @@ public sealed class DesktopAudioBackend : IAudioBackend
     /// <summary>The backend, and the line for the log when it is a silent one.</summary>
     private static (IAudioBackend Backend, string? Note) OpenDevice()
     {
-        // A machine without sound is normal here: the one log line below says it, raylib need not.
+        // A machine without sound is normal here: the one line below says it, the libraries need not.
+        if (!SoundDevices.MayBeThere()) return (new HeadlessAudioBackend(), NoDevice);
+        SoundDevices.SilenceAlsa();
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
         RL.Raylib.InitAudioDevice();
         var ready = RL.Raylib.IsAudioDeviceReady();
@@ -54,8 +56,10 @@ public sealed class DesktopAudioBackend : IAudioBackend
         }
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
         if (ready) return (new DesktopAudioBackend(), null);
-        return (new HeadlessAudioBackend(), "audio: no device, running silent");
+        return (new HeadlessAudioBackend(), NoDevice);
     }
+
+    private const string NoDevice = "no sound device: running silent";
 
     public void Play(SoundEmitter source)
     {

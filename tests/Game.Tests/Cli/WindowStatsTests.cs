@@ -36,10 +36,21 @@ public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFi
         Assert.Contains("screenshot: could not write", stderr);
     }
 
-    /// <summary>Both scenes' runs, and one whose picture has a folder in its place, side by side.</summary>
+    [WindowFact]
+    public async Task AMachineWithoutSound_RunsSilent_WithNoLineOfTheSoundLibrary()
+    {
+        var (code, _, stderr) = await runs.Run(StatsRuns.WithoutSound);
+
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("ALSA", stderr);
+        Assert.Equal("", stderr.Trim());
+    }
+
+    /// <summary>Both scenes' runs, one whose picture has a folder in its place, and one with no sound configured, side by side.</summary>
     public sealed class StatsRuns : WindowBatch
     {
         public const string ShotIntoAFolder = "shot into a folder";
+        public const string WithoutSound = "without sound";
 
         protected override IEnumerable<(string Name, string[] Args, Dictionary<string, string>? Environment)> Runs()
         {
@@ -48,6 +59,11 @@ public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFi
             var folder = File("taken.png");
             Directory.CreateDirectory(folder);
             yield return (ShotIntoAFolder, ["--scene", "MainMenu", "--frames", "3", "--no-vsync", "--screenshot", folder, "--prefs", File("shot.json")], null);
+            // A home without an ALSA configuration: on a machine without a card, nothing to open.
+            var home = File("home");
+            Directory.CreateDirectory(home);
+            yield return (WithoutSound, ["--scene", "MainMenu", "--frames", "30", "--no-vsync", "--prefs", File("sound.json")],
+                new Dictionary<string, string> { ["HOME"] = home, ["XDG_RUNTIME_DIR"] = home });
         }
     }
 }
