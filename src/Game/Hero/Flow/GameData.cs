@@ -1,4 +1,5 @@
 using System.Numerics;
+using HeroHarbour.Game.Hero.Mechanisms;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 
@@ -63,8 +64,19 @@ public sealed class GameData : Component
         }
         // A position another level saved would put the hero inside this level's walls or over
         // its drops; it counts as unset, so the level starts the hero at its own placed start.
-        respawnPosition = p.ReadText(HeroKeys.RespawnLevel) == Scene.Name ? position : Vector3.Zero;
+        var ours = p.ReadText(HeroKeys.RespawnLevel) == Scene.Name;
+        respawnPosition = ours ? position : Vector3.Zero;
+        _padsPaid = ours ? PadLedger.Parse(p.ReadText(HeroKeys.PadsPaid)) : [];
     }
+
+    // What the hero had paid into this level's pads when the coins were last saved.
+    private Dictionary<string, int> _padsPaid = [];
+
+    /// <summary>The coins paid into the pad named <paramref name="pad"/> of this level, as saved or since; 0 for none.</summary>
+    public int PaidInto(string pad) => _padsPaid.TryGetValue(pad, out var paid) ? paid : 0;
+
+    /// <summary>A pad's payments so far, saved with the coins at the next save.</summary>
+    public void NotePaid(string pad, int paid) => _padsPaid[pad] = paid;
 
     public void SaveData()
     {
@@ -75,6 +87,8 @@ public sealed class GameData : Component
         p.WriteInt(HeroKeys.MaxHealth, maxHealth);
         p.WriteText(HeroKeys.RespawnPosition, VectorText.Format(respawnPosition));
         p.WriteText(HeroKeys.RespawnLevel, Scene.Name);
+        // With the coins that paid them: spent coins are never saved without what they bought.
+        p.WriteText(HeroKeys.PadsPaid, PadLedger.Format(_padsPaid));
     }
 
     /// <summary>Writes the values a finished level leaves behind; the values in memory stay.</summary>
@@ -87,6 +101,7 @@ public sealed class GameData : Component
         p.WriteInt(HeroKeys.MaxHealth, ResetHealth);
         p.WriteText(HeroKeys.RespawnPosition, VectorText.Zero);
         p.WriteText(HeroKeys.RespawnLevel, "");
+        p.WriteText(HeroKeys.PadsPaid, "");
     }
 
     public Vector3 StringToVector3(string sVector) => VectorText.Parse(sVector);

@@ -20,6 +20,13 @@ public static class HeroKeys
     /// </summary>
     public const string RespawnLevel = "RespawnLevel";
 
+    /// <summary>
+    /// What the hero had paid into each coin pad of "RespawnLevel" when the coins were last saved,
+    /// as "Pad Name=12;Other Pad=3": it counts only in that level, as the position does, and goes
+    /// with it at a level's end or a new game.
+    /// </summary>
+    public const string PadsPaid = "PadsPaid";
+
     public const string CurrentLevel = "CurrentLevel";
     public const string Continue = "Continue";
 

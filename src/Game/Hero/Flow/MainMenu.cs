@@ -27,6 +27,7 @@ public sealed class MainMenu : Component
         Host.LoadScene(firstLevel);
         Prefs.WriteInt(HeroKeys.Continue, 0);
         Prefs.WriteText(HeroKeys.CurrentLevel, firstLevel);
+        Prefs.WriteText(HeroKeys.PadsPaid, "");
         ResetProgress();
     }
 

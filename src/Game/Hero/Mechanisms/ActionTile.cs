@@ -28,8 +28,25 @@ public sealed class ActionTile : Component, IZoneListener
     // The balance the board shows now, so it is written out only when it changes.
     private int _shown = int.MinValue;
 
-    // A pad placed already paid never fires: it was open before the hero came.
-    protected override void OnStart() => unlocked = Balance <= 0;
+    /// <summary>The price the pad was placed with.</summary>
+    public int Price { get; private set; }
+
+    /// <summary>Coins paid into it so far.</summary>
+    public int Paid => Math.Max(0, Price - Math.Max(Balance, 0));
+
+    // A pad placed already paid never fires: it was open before the hero came. A pad the saved
+    // progress had paid into asks only what is left; paid off, it is open again, without a show.
+    protected override void OnStart()
+    {
+        Price = Balance;
+        unlocked = Balance <= 0;
+        // A pad of a scene without progress (a test's) has nothing saved to take up.
+        if (unlocked || Progress()?.PaidInto(Object.Name) is not (> 0 and var paid)) return;
+        Balance -= Math.Min(paid, Balance);
+        if (Balance > 0) return;
+        unlocked = true;
+        OnUnlock.Invoke(Log);
+    }
 
     protected override void OnUpdate()
     {
@@ -43,6 +60,8 @@ public sealed class ActionTile : Component, IZoneListener
         _shown = Balance;
         CoinsText.Value = Balance.ToString(CultureInfo.InvariantCulture);
     }
+
+    private static GameData? Progress() => GameData.instance is { Object.IsAlive: true } data ? data : null;
 
     public void OnZoneEnter(Volume other)
     {
@@ -59,6 +78,7 @@ public sealed class ActionTile : Component, IZoneListener
     public void Pay(int amount)
     {
         Balance -= amount;
+        Progress()?.NotePaid(Object.Name, Paid);
         if (Balance > 0 || unlocked) return;
         Balance = 0;
         unlocked = true;
