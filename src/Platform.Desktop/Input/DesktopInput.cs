@@ -10,7 +10,8 @@ namespace HeroHarbour.Platform.Desktop.Input;
 /// pan gesture: its amount is the drag from the press point divided by the window height, y up.
 /// Keys are only reported as held; what they mean (the axes, "Jump", ...) is
 /// <see cref="KeyBindings"/>, which the <see cref="ScriptedInput"/> this is plugged into as
-/// <see cref="ScriptedInput.Inner"/> applies to real and scripted keys alike.
+/// <see cref="ScriptedInput.Inner"/> applies to real and scripted keys alike. The first game pad
+/// is read into <see cref="InputState.Pad"/>, whose meaning is <see cref="PadBindings"/>.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
@@ -39,6 +40,34 @@ public sealed class DesktopInput : IInputSource
         return (rl != RL.KeyboardKey.Null && RL.Raylib.IsKeyPressed(rl)) || (scripted?.IsTapPending(key) ?? false);
     }
 
+    // Where each of the game's pad buttons sits on the window library's standard layout.
+    private static readonly (PadButton Button, RL.GamepadButton Raylib)[] PadMap =
+    [
+        (PadButton.South, RL.GamepadButton.RightFaceDown), (PadButton.East, RL.GamepadButton.RightFaceRight),
+        (PadButton.West, RL.GamepadButton.RightFaceLeft), (PadButton.North, RL.GamepadButton.RightFaceUp),
+        (PadButton.Up, RL.GamepadButton.LeftFaceUp), (PadButton.Down, RL.GamepadButton.LeftFaceDown),
+        (PadButton.Left, RL.GamepadButton.LeftFaceLeft), (PadButton.Right, RL.GamepadButton.LeftFaceRight),
+        (PadButton.Start, RL.GamepadButton.MiddleRight), (PadButton.Select, RL.GamepadButton.MiddleLeft),
+    ];
+    private const int PadSlots = 4;
+
+    /// <summary>
+    /// The first pad plugged in, looked for every frame, so one plugged in or pulled out mid-game
+    /// is taken up or let go at once. The window library's stick is y down; the game's is y up.
+    /// </summary>
+    private static void ReadPad(GamePad pad)
+    {
+        for (var slot = 0; slot < PadSlots; slot++)
+        {
+            if (!RL.Raylib.IsGamepadAvailable(slot)) continue;
+            pad.Connected = true;
+            pad.Stick = new Vector2(RL.Raylib.GetGamepadAxisMovement(slot, RL.GamepadAxis.LeftX), -RL.Raylib.GetGamepadAxisMovement(slot, RL.GamepadAxis.LeftY));
+            foreach (var (button, raylib) in PadMap)
+                if (RL.Raylib.IsGamepadButtonDown(slot, raylib)) pad.Set(button, true);
+            return;
+        }
+    }
+
     public void Poll(InputState state, GameTime time)
     {
         var screen = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
@@ -64,6 +93,7 @@ public sealed class DesktopInput : IInputSource
             state.PanAmount = new Vector2((pointer.X - _panStart.X) / screen.Y, -(pointer.Y - _panStart.Y) / screen.Y);
         }
 
+        ReadPad(state.Pad);
         if (KeyboardBlocked) return;
         foreach (var key in AllKeys)
         {

@@ -57,6 +57,12 @@ public sealed class CommandInterpreter
                 scripted.Horizontal = command.Vector.X;
                 scripted.Vertical = command.Vector.Y;
                 return null;
+            case CommandKind.PadAxis:
+                _host.GetScriptedInput().SetPadStick(new Vector2(command.Vector.X, command.Vector.Y));
+                return null;
+            case CommandKind.PadButton:
+                _host.GetScriptedInput().HoldPadButton(Enum.Parse<Input.PadButton>(command.Argument), command.On);
+                return null;
             case CommandKind.Click:
                 return Click(command.Argument);
             case CommandKind.Press:

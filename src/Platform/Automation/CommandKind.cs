@@ -9,6 +9,8 @@ public enum CommandKind
     Click,
     Press,
     Axis,
+    PadAxis,
+    PadButton,
     Hold,
     Release,
     Move,

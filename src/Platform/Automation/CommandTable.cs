@@ -36,6 +36,8 @@ public static class CommandTable
         new("hold", "hold BUTTON", InputButton(CommandKind.Hold)),
         new("release", "release BUTTON", InputButton(CommandKind.Release)),
         new("axis", "axis H V", Axis),
+        new("pad-axis", "pad-axis X Y", PadAxis),
+        new("pad-button", "pad-button NAME down|up", PadButtonCommand),
         new("click", "click PATH", Rest(CommandKind.Click, "path", MaxNameLength)),
         new("press", "press LABEL", Rest(CommandKind.Press, "label", MaxNameLength)),
         new("move", "move PATH X Y Z", Move),
@@ -105,6 +107,37 @@ public static class CommandTable
             return false;
         }
         command = new AutomationCommand(CommandKind.Axis, vector: new Vector3(h, v, 0));
+        return true;
+    }
+
+    private static bool PadAxis(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
+    {
+        command = null!;
+        if (!Count(w, 2, "pad-axis X Y", out error) || !Number(w, 1, out var x, out error) || !Number(w, 2, out var y, out error)) return false;
+        if (x is < -1f or > 1f || y is < -1f or > 1f)
+        {
+            error = $"'pad-axis': each value must be from -1 to 1, got {LogText.Echo(w.Word(1))} {LogText.Echo(w.Word(2))}";
+            return false;
+        }
+        command = new AutomationCommand(CommandKind.PadAxis, vector: new Vector3(x, y, 0));
+        return true;
+    }
+
+    private static bool PadButtonCommand(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
+    {
+        command = null!;
+        if (!Count(w, 2, "pad-button NAME down|up", out error)) return false;
+        if (!GamePad.TryParseButton(w.Word(1), out var button))
+        {
+            error = $"'pad-button': unknown button '{LogText.Echo(w.Word(1))}' ({GamePad.ButtonNames})";
+            return false;
+        }
+        if (w.Word(2) is not ("down" or "up"))
+        {
+            error = $"'pad-button' takes down or up after the button, got '{LogText.Echo(w.Word(2))}'";
+            return false;
+        }
+        command = new AutomationCommand(CommandKind.PadButton, button.ToString(), on: w.Word(2) == "down");
         return true;
     }
 

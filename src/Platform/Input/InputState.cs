@@ -18,6 +18,9 @@ public sealed class InputState
     public float Horizontal { get; set; }
     public float Vertical { get; set; }
 
+    /// <summary>The first game pad, when one is plugged in (see <see cref="PadBindings"/>).</summary>
+    public GamePad Pad { get; } = new();
+
     /// <summary>True while a pan (a drag on the screen) is held.</summary>
     public bool PanHeld { get; set; }
     /// <summary>The pan amount while held: the drag from its start, in screen heights (y up).</summary>

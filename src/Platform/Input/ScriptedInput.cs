@@ -16,6 +16,10 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> _heldKeys = new();
     private readonly List<string> _heldButtons = new();
 
+    private readonly List<PadButton> _padButtons = new();
+    private bool _padUsed;
+    private Vector2 _padStick;
+
     public Vector2 Pan { get; private set; }
     public bool PanHeld { get; private set; }
     public float Horizontal { get; set; }
@@ -28,6 +32,20 @@ public sealed class ScriptedInput : IInputSource
     {
         Pan = amount;
         PanHeld = amount != Vector2.Zero;
+    }
+
+    /// <summary>Tilts a scripted game pad's left stick, plugging one in if none was.</summary>
+    public void SetPadStick(Vector2 stick)
+    {
+        _padUsed = true;
+        _padStick = stick;
+    }
+
+    /// <summary>Holds a scripted game pad's button down, or lets it go; the pad stands in for a real one.</summary>
+    public void HoldPadButton(PadButton button, bool down)
+    {
+        _padUsed = true;
+        Set(_padButtons, button, down);
     }
 
     public void Tap(Key key) => _tapKeys.Add(key);
@@ -50,13 +68,22 @@ public sealed class ScriptedInput : IInputSource
         state.PanHeld = PanHeld;
         state.PanAmount = PanHeld ? Pan : Vector2.Zero;
         state.PointerOverUi = false;
+        state.Pad.Clear();
         Inner?.Poll(state, time);
+        if (_padUsed)
+        {
+            state.Pad.Connected = true;
+            if (_padStick != Vector2.Zero) state.Pad.Stick = _padStick;
+            foreach (var b in _padButtons) state.Pad.Set(b, true);
+        }
         foreach (var k in _heldKeys) state.SetKey(k, true);
         foreach (var k in _tapKeys) state.SetKey(k, true);
         foreach (var b in _heldButtons) state.SetButton(b, true);
         foreach (var b in _tapButtons) state.SetButton(b, true);
         _tapKeys.Clear();
         _tapButtons.Clear();
+        // The pad first: the keys then steer by the axes it tilted, as by their own.
+        PadBindings.Apply(state);
         KeyBindings.Apply(state);
     }
 

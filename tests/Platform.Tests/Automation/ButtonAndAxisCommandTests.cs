@@ -123,6 +123,45 @@ public sealed class ButtonAndAxisCommandTests
         Assert.Equal(expected, Invariant($"{input.ReadAxis("Horizontal")} {input.ReadAxis("Vertical")}{buttons}{pan}"));
     }
 
+    public static TheoryData<string, string> PadMeanings => new()
+    {
+        { "pad-button South down", "0 0 Jump Confirm" },
+        { "pad-button East down", "0 0 Back" },
+        { "pad-button Start down", "0 0 Back Escape" },
+        { "pad-axis 1 0", "1 0 pan 1,0" },
+        { "pad-axis -0.6 0.5", "-0.6 0.5 pan -0.6,0.5" },
+        { "pad-axis 0.1 -0.2", "0 0" },                  // the stick at rest, in its dead zone
+        { "pad-button Up down", "0 1 pan 0,1" },
+        { "pad-button Left down; pad-axis 1 0", "-1 0 pan -1,0" },  // the D-pad over the stick
+    };
+
+    // A scripted pad takes the path a real one does: what it holds means what a pad's buttons mean.
+    [Theory]
+    [MemberData(nameof(PadMeanings))]
+    public void Pad_MeansWhatAPadsButtonsAndStickMean(string commands, string expected)
+    {
+        foreach (var line in commands.Split("; ")) Ok(line);
+        _host.Step();
+
+        var input = _host.Input;
+        var buttons = string.Concat(new[] { "Jump", "Confirm", "Back", "Attack" }.Where(input.WasButtonPressed).Select(b => " " + b));
+        if (input.WasKeyPressed(Input.Key.Escape)) buttons += " Escape";
+        var pan = input.PanHeld ? Invariant($" pan {input.PanAmount.X},{input.PanAmount.Y}") : "";
+        Assert.Equal(expected, Invariant($"{input.ReadAxis("Horizontal")} {input.ReadAxis("Vertical")}{buttons}{pan}"));
+    }
+
+    [Fact]
+    public void PadButton_StaysDownUntilUp_AndThePadStaysPluggedIn()
+    {
+        Ok("pad-button South down");
+        _host.Step(3);
+        Assert.True(_host.Input.IsButtonHeld("Jump"));
+        Ok("pad-button South up");
+        _host.Step();
+        Assert.True(_host.Input.WasButtonReleased("Jump"));
+        Assert.True(_host.Input.Pad.Connected);
+    }
+
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private sealed class InputReader : Component

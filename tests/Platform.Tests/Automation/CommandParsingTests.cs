@@ -41,7 +41,7 @@ public sealed class CommandParsingTests
     {
         string[] lines =
         [
-            "pan 0 0", "key Space", "button Jump", "hold Jump", "release Jump", "axis 0 0", "click A", "press A", "move A 0 0 0",
+            "pan 0 0", "key Space", "button Jump", "hold Jump", "release Jump", "axis 0 0", "pad-axis 0 0", "pad-button South up", "click A", "press A", "move A 0 0 0",
             "timescale 1", "load Demo", "screenshot a.png", "dump-ui", "dump-objects", "dump-prefs", "dump-buttons", "focus on", "quit", "help",
         ];
 
@@ -70,6 +70,10 @@ public sealed class CommandParsingTests
         { "0 pan NaN 0", "cmds.txt:1: 'pan': 'NaN' is not a number" },
         { "0 pan 1e39 0", "cmds.txt:1: 'pan': '1e39' is not a number" },
         { "0 key", "cmds.txt:1: 'key' takes 1 argument (key NAME), got 0" },
+        { "0 pad-button Jump down", "cmds.txt:1: 'pad-button': unknown button 'Jump' (South, East, West, North, Up, Down, Left, Right, Start, Select)" },
+        { "0 pad-button South pressed", "cmds.txt:1: 'pad-button' takes down or up after the button, got 'pressed'" },
+        { "0 pad-axis 2 0", "cmds.txt:1: 'pad-axis': each value must be from -1 to 1, got 2 0" },
+        { "0 pad-axis 1", "cmds.txt:1: 'pad-axis' takes 2 arguments (pad-axis X Y), got 1" },
         { "0 key Jump", "cmds.txt:1: 'key': 'Jump' is an input button, not a key; tap it with 'button Jump'" },
         { "0 key Banana", "cmds.txt:1: 'key': unknown key 'Banana' (" + Keys + ")" },
         { "0 key 3", "cmds.txt:1: 'key': unknown key '3' (" + Keys + ")" },
