@@ -8,7 +8,7 @@ namespace HeroHarbour.Bench;
 /// <summary>
 /// Kills the game with SIGKILL at random moments of headless bot runs and checks what it left on
 /// disk, the way a power cut or a crash would leave it. Half the chains play the harbour, half the
-/// hero adventure from the main menu; each run continues from the store the previous one left,
+/// hero adventure (from the main menu first, then from the menu, the hub or a level); each run continues from the store the previous one left,
 /// like a player who keeps coming back. The game keeps a journal of its writes for the test
 /// (HEROHARBOUR_STORE_JOURNAL): each write is recorded with its whole snapshot before it starts and
 /// again once it is on disk. After each kill:
@@ -25,6 +25,12 @@ namespace HeroHarbour.Bench;
 internal static class KillTest
 {
     private static readonly string[] Modes = ["Harbour", "MainMenu"];
+    /// <summary>
+    /// Where a run of the adventure starts after a chain's first, from the main menu: the menu's bot
+    /// leaves a finished adventure alone, so later runs go straight into a level as often, each
+    /// with the store as the chain left it, through its checkpoints, pads and end.
+    /// </summary>
+    private static readonly string[] AdventureStarts = ["MainMenu", "LevelSelect", "Level1", "Level2", "Level3"];
     private const int KilledExitCode = 128 + 9;
     private const int MaxWaitMs = 8000;
 
@@ -86,7 +92,8 @@ internal static class KillTest
         while (takeRun())
         {
             File.Delete(journal);
-            var run = RunAndKill(game, mode, prefs, journal, commands, random);
+            var scene = mode == "Harbour" || t.Runs == 0 ? mode : AdventureStarts[random.Next(AdventureStarts.Length)];
+            var run = RunAndKill(game, scene, prefs, journal, commands, random);
             t.Runs++;
             var label = $"{name} run {t.Runs}";
             if (run.ExitCode != KilledExitCode)
