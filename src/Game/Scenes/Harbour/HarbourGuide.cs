@@ -272,8 +272,9 @@ public sealed class HarbourGuide : Component, IGuiDrawer
         }
         // From the boat on the screen towards the target, stopped at the edge of the free area.
         Project(boat.Transform.Position, size, out var from);
+        // Behind the camera too the point lies on its own side: the projection divides by the
+        // depth's size, so it never mirrors what lies behind.
         var towards = point - from;
-        if (!onScreen) towards = -towards;
         if (towards.LengthSquared() < 1e-4f) towards = new Vector2(0f, -1f);
         var edge = ClampToFrame(from, towards, size);
         edgeArrow.Offset = edge;

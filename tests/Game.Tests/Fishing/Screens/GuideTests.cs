@@ -159,4 +159,23 @@ public sealed class GuideTests
         Assert.InRange(guide.marker.Offset.X, school.X - 30f, school.X + 30f);
         Assert.True(guide.marker.Offset.Y < school.Y, "the arrow is over the school");
     }
+
+    [Fact]
+    public void Pointer_ToATargetBehindTheCamera_PointsTheWayItLies()
+    {
+        using var h = new Harbour();
+        h.Host.Step(2);
+        var guide = Guide(h);
+        FishData.grayFishes = 5;
+        Open(h, "GrayMarket");
+        // At the quay, with the blue fish to fetch far to the south, behind the camera.
+        h.Boat.Transform.Position = TilePosition(h, "GrayMarket") with { Y = 0f };
+        h.Host.Step(40);
+
+        var target = guide.Target!.Value;
+        Assert.False(guide.Project(target, new Vector2(1280f, 720f), out _), "the test wants a target behind the camera");
+        Assert.True(target.Z < h.Boat.Transform.Position.Z, "the school lies south of the boat");
+        Assert.True(guide.edgeArrow.Object.IsInPlay);
+        Assert.Same(Sprites.ArrowDown, guide.edgeArrow.Icon);
+    }
 }
