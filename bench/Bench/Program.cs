@@ -19,6 +19,20 @@ var named = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal)
     ["scaling"] = HeroHarbour.Bench.ScalingBenchmark.Run,
     ["kill"] = HeroHarbour.Bench.KillTest.Run,
 };
+if (args.Length > 0 && args[0] is "--help" or "-h" or "help")
+{
+    Console.WriteLine("""
+        Usage: HeroHarbour.Bench [frames]        every scene headless for a number of frames (default 1200)
+           or: HeroHarbour.Bench NAME [args]     one named benchmark:
+          physics [steps]                            the physics and navigation
+          characters [frames] [count]                a crowd of fighting characters
+          animation [frames] [figures]               the animated fighters alone
+          opponents [frames] [count]                 villains and enemies fighting the hero
+          scaling [frames] [--runs N] [--warmup F] [FISHxDRONES...] the harbour with more fish and drones
+          kill GAME [runs] [minutes] [chains] [seed] kills the game at random moments (bench/kill-test.sh)
+        """);
+    return;
+}
 if (args.Length > 0 && named.TryGetValue(args[0], out var benchmark))
 {
     benchmark(args[1..]);
