@@ -35,8 +35,8 @@ public static class CommandTable
         new("button", "button NAME", InputButton(CommandKind.InputButton)),
         new("hold", "hold BUTTON", InputButton(CommandKind.Hold)),
         new("release", "release BUTTON", InputButton(CommandKind.Release)),
-        new("axis", "axis H V", Axis),
-        new("pad-axis", "pad-axis X Y", PadAxis),
+        new("axis", "axis H V", UnitPair(CommandKind.Axis, "axis H V")),
+        new("pad-axis", "pad-axis X Y", UnitPair(CommandKind.PadAxis, "pad-axis X Y")),
         new("pad-button", "pad-button NAME down|up", PadButtonCommand),
         new("click", "click PATH", Rest(CommandKind.Click, "path", MaxNameLength)),
         new("press", "press LABEL", Rest(CommandKind.Press, "label", MaxNameLength)),
@@ -97,31 +97,19 @@ public static class CommandTable
         return true;
     };
 
-    private static bool Axis(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
+    /// <summary>A command of two numbers, each from -1 to 1: an axis pair or a stick.</summary>
+    private static ReadCommand UnitPair(CommandKind kind, string form) => (CommandWords w, SceneList? _, out AutomationCommand command, out string error) =>
     {
         command = null!;
-        if (!Count(w, 2, "axis H V", out error) || !Number(w, 1, out var h, out error) || !Number(w, 2, out var v, out error)) return false;
-        if (h is < -1f or > 1f || v is < -1f or > 1f)
-        {
-            error = $"'axis': each value must be from -1 to 1, got {LogText.Echo(w.Word(1))} {LogText.Echo(w.Word(2))}";
-            return false;
-        }
-        command = new AutomationCommand(CommandKind.Axis, vector: new Vector3(h, v, 0));
-        return true;
-    }
-
-    private static bool PadAxis(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
-    {
-        command = null!;
-        if (!Count(w, 2, "pad-axis X Y", out error) || !Number(w, 1, out var x, out error) || !Number(w, 2, out var y, out error)) return false;
+        if (!Count(w, 2, form, out error) || !Number(w, 1, out var x, out error) || !Number(w, 2, out var y, out error)) return false;
         if (x is < -1f or > 1f || y is < -1f or > 1f)
         {
-            error = $"'pad-axis': each value must be from -1 to 1, got {LogText.Echo(w.Word(1))} {LogText.Echo(w.Word(2))}";
+            error = $"'{w.Word(0)}': each value must be from -1 to 1, got {LogText.Echo(w.Word(1))} {LogText.Echo(w.Word(2))}";
             return false;
         }
-        command = new AutomationCommand(CommandKind.PadAxis, vector: new Vector3(x, y, 0));
+        command = new AutomationCommand(kind, vector: new Vector3(x, y, 0));
         return true;
-    }
+    };
 
     private static bool PadButtonCommand(CommandWords w, SceneList? _, out AutomationCommand command, out string error)
     {
