@@ -5,7 +5,8 @@ namespace HeroHarbour.Platform.Input;
 /// <summary>
 /// What the keys mean to the game, whoever held them (the keyboard or a script): W A S D and the
 /// arrow keys drive the "Horizontal" and "Vertical" axes; while no drag is held, the axes, however
-/// they were tilted, drive a pan in their direction (of unit length at most); Space is "Jump", Enter "Confirm", Escape "Back". With
+/// they were tilted, drive a pan in their direction (of unit length at most); Space is "Jump",
+/// Enter "Confirm", Escape "Back". With
 /// <see cref="InputState.PanDrivesAxes"/> on, a held drag drives the axes that no key drives,
 /// full tilt at a drag of <see cref="DragAxes.FullTilt"/> screen heights.
 /// </summary>
