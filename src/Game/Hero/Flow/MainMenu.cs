@@ -12,6 +12,11 @@ public sealed class MainMenu : Component
     public string firstLevel = "";
     public string levelSelect = "";
     public SceneObject? continueButton;
+    /// <summary>Asks before a new game over a started one, and before the levels are locked again.</summary>
+    public ConfirmPanel? confirm;
+
+    public const string NewGameQuestion = "Start a new game from Brick Lane? This locks every level again. Your coin records stay.";
+    public const string ResetQuestion = "This locks every level again. Your coin records stay.";
     public List<string> levelNames = new();
 
     // Only the presence of "Continue" counts: a first new game writes it and nothing removes it.
@@ -29,6 +34,20 @@ public sealed class MainMenu : Component
         Prefs.WriteText(HeroKeys.CurrentLevel, firstLevel);
         Prefs.WriteText(HeroKeys.PadsPaid, "");
         ResetProgress();
+    }
+
+    /// <summary>New Game as its button asks for it: at once on a first game, after a question over a started one.</summary>
+    public void AskNewGame()
+    {
+        if (confirm is not null && Prefs.Contains(HeroKeys.Continue)) confirm.Ask(NewGameQuestion, NewGame);
+        else NewGame();
+    }
+
+    /// <summary>Reset Progress as its button asks for it: the store is written only on Yes.</summary>
+    public void AskResetProgress()
+    {
+        if (confirm is not null) confirm.Ask(ResetQuestion, ResetProgress);
+        else ResetProgress();
     }
 
     public void Continue() => Host.LoadScene(levelSelect);

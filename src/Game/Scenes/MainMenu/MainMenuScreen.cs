@@ -3,6 +3,7 @@ using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes.Hero;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.UI;
+using HeroHarbour.Game.Hero.Flow;
 using Menu = HeroHarbour.Game.Hero.Flow.MainMenu;
 
 namespace HeroHarbour.Game.Scenes.MainMenu;
@@ -37,10 +38,10 @@ public static class MainMenuScreen
         var card = Ui.Panel(b, canvas, "Card", ScreenUi.TopLeft, new Vector2(64f, 222f), new Vector2(380f, 440f));
         var rows = new List<Widget>
         {
-            Row(card, "NewGame", NewGameLabel, menu.NewGame, null),
+            Row(card, "NewGame", NewGameLabel, menu.AskNewGame, null),
             Row(card, "Continue", ContinueLabel, menu.Continue, null),
             Row(card, "Harbour", HarbourLabel, harbour.Load, HarbourAmber),
-            Row(card, "ResetProgress", ResetLabel, menu.ResetProgress, Quiet),
+            Row(card, "ResetProgress", ResetLabel, menu.AskResetProgress, Quiet),
             Row(card, "Quit", QuitLabel, menu.QuitGame, Quiet),
         };
         // Shown by the menu once a game has been started.
@@ -54,6 +55,24 @@ public static class MainMenuScreen
             c.spacing = 78f;
             c.bottomMargin = 30f;
         });
+        menu.confirm = Question(b, canvas);
+    }
+
+    public const string ConfirmName = "Confirm";
+    public const string YesLabel = "Yes";
+    public const string NoLabel = "No";
+
+    /// <summary>The question over the whole menu, hidden until asked; the veil under it catches every other click.</summary>
+    private static ConfirmPanel Question(SceneBuilder b, ObjectBuilder canvas)
+    {
+        var veil = Ui.Veiled(b, canvas.Object, ConfirmName).Active(false);
+        var box = Ui.Panel(b, veil.Object, "Box", ScreenUi.Centre, Vector2.Zero, new Vector2(640f, 300f));
+        var question = Ui.Label(box, "Question", "", ScreenUi.TopCentre, new Vector2(0f, 34f), new Vector2(560f, 130f), 34f, Palette.Navy);
+        ConfirmPanel panel = null!;
+        veil.Add(out panel, p => p.question = question);
+        Ui.PushButton(box, "Yes", YesLabel, ScreenUi.Bottom, new Vector2(-130f, -34f), new Vector2(220f, 62f), () => panel.Yes());
+        Ui.PushButton(box, "No", NoLabel, ScreenUi.Bottom, new Vector2(130f, -34f), new Vector2(220f, 62f), () => panel.No()).Get<PushButton>()!.Color = Quiet;
+        return panel;
     }
 
     private static PushButton Row(ObjectBuilder card, string name, string label, Action onClick, Color? color)

@@ -6,6 +6,7 @@ using HeroHarbour.Game.Tests.Shared;
 using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform.Storage;
 using HeroHarbour.Platform.UI;
+using Menu = HeroHarbour.Game.Hero.Flow.MainMenu;
 
 namespace HeroHarbour.Game.Tests.Hero.Screens;
 
@@ -92,18 +93,59 @@ public sealed class MainMenuSceneTests
         Assert.Equal(MainMenuScene.LevelSelect, menu.Scene.Name);
     }
 
-    [Fact]
-    public void ResetProgress_LocksTheLevelsAgain_AndKeepsTheGame()
+    private static PreferenceStore Finished()
     {
         var prefs = StartedGame();
         foreach (var level in MainMenuScene.Levels) prefs.WriteInt(HeroKeys.Unlocked(level), 1);
-        using var menu = new MenuHost(MainMenuScene.Name, prefs);
+        return prefs;
+    }
+
+    private static bool Locked(MenuHost menu) => MainMenuScene.Levels.All(level => menu.Prefs.ReadInt(HeroKeys.Unlocked(level), -1) == 0);
+
+    // Yes by its button, by Enter or by a pad's south button; anything else is No.
+    [Theory]
+    [InlineData("press Yes", true)]
+    [InlineData("key Enter", true)]
+    [InlineData("pad-button South down", true)]
+    [InlineData("press No", false)]
+    [InlineData("key Escape", false)]
+    [InlineData("pad-button East down", false)]
+    public void ResetProgress_AsksFirst_AndLocksTheLevelsOnlyOnYes(string answer, bool locks)
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, Finished());
 
         menu.Press(MainMenuScreen.ResetLabel);
+        menu.Host.Step();
+        Assert.False(Locked(menu));
+        Assert.Contains(MainMenuScreen.YesLabel, menu.Labels());
+        Assert.Equal(Menu.ResetQuestion, menu.Find<ConfirmPanel>().question!.Value);
 
-        Assert.All(MainMenuScene.Levels, level => Assert.Equal(0, menu.Prefs.ReadInt(HeroKeys.Unlocked(level), -1)));
+        menu.Run(answer);
+        menu.Host.Step(2);
+
+        Assert.Equal(locks, Locked(menu));
+        Assert.DoesNotContain(MainMenuScreen.YesLabel, menu.Labels());
         Assert.Equal(MainMenuScene.Name, menu.Scene.Name);
         Assert.Contains(MainMenuScreen.ContinueLabel, menu.Labels());
+    }
+
+    [Fact]
+    public void NewGame_OverAStartedGame_AsksFirst_AndOnAFreshStoreStartsAtOnce()
+    {
+        using (var started = new MenuHost(MainMenuScene.Name, Finished()))
+        {
+            started.Press(MainMenuScreen.NewGameLabel);
+            started.Host.Step();
+            Assert.Equal(MainMenuScene.Name, started.Scene.Name);
+            Assert.False(Locked(started));
+            started.Press(MainMenuScreen.YesLabel);
+            started.Host.Step();
+            Assert.Equal("Level1", started.Scene.Name);
+        }
+        using var fresh = new MenuHost(MainMenuScene.Name);
+        fresh.Press(MainMenuScreen.NewGameLabel);
+        fresh.Host.Step();
+        Assert.Equal("Level1", fresh.Scene.Name);
     }
 
     [Fact]
