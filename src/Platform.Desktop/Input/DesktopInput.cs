@@ -21,6 +21,7 @@ public sealed class DesktopInput : IInputSource
     private bool _wasDown;
     private bool _panning;
     private Vector2 _panStart;
+    private Vector2 _lastPointer = new(float.NaN);
 
     public DesktopInput(GameHost host) => _host = host;
 
@@ -78,6 +79,8 @@ public sealed class DesktopInput : IInputSource
         var released = !down && _wasDown;
         _wasDown = down;
 
+        if (!float.IsNaN(_lastPointer.X) && pointer != _lastPointer) state.PointerMoved = true;
+        _lastPointer = pointer;
         var overUi = _ui.Update(_host.Scene, screen, pointer, pressed, down, released);
         var overGui = CoveredByGui?.Invoke(pointer) ?? false;
         if (pressed && !overUi && !overGui)

@@ -97,8 +97,17 @@ internal sealed class UiRenderer : IDisposable
         return r.X + r.Width + margin < 0f || r.Y + r.Height + margin < 0f || r.X - margin > screen.X || r.Y - margin > screen.Y;
     }
 
+    private static readonly RL.Color FocusRing = new(24, 44, 92, 255);
+
     private void DrawWidget(Widget w, Rect r, float scale)
     {
+        // The focus: a bright ring round the widget the keys act on, drawn behind it.
+        if (w.IsFocused && w is PushButton or ValueBar)
+        {
+            var grow = 6f * scale;
+            var radius = (w is PushButton b ? b.CornerRadius * scale : r.Height * 0.5f) + grow;
+            UiDraw.RoundedRect(new Rect(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow), radius, FocusRing);
+        }
         switch (w)
         {
             case Picture image: DrawImage(image, r, scale); break;
@@ -134,7 +143,7 @@ internal sealed class UiRenderer : IDisposable
     {
         var color = !b.AcceptsInput ? b.DisabledColor
             : b.IsPressed ? UiDraw.Shade(b.Color, 0.86f)
-            : b.IsHovered ? UiDraw.Lighten(b.Color, 0.14f)
+            : b.IsHovered || b.IsFocused ? UiDraw.Lighten(b.Color, 0.14f)
             : b.Color;
         var radius = b.CornerRadius * scale;
         var lip = MathF.Round(4f * scale);
@@ -145,7 +154,7 @@ internal sealed class UiRenderer : IDisposable
         var face = pressed ? r with { Y = r.Y + lip * 0.75f, Height = r.Height - lip * 0.75f } : r with { Height = r.Height - lip };
         if (b.Icon is { } sprite) DrawSprite(sprite, face, b.AcceptsInput ? RL.Color.White : new RL.Color(190, 190, 190, 255), 1f);
         else UiDraw.RoundedRect(face, radius, UiDraw.ToRl(color));
-        if (b.IsHovered && b.AcceptsInput && !pressed)
+        if ((b.IsHovered || b.IsFocused) && b.AcceptsInput && !pressed)
             UiDraw.RoundedRect(face with { Height = face.Height * 0.5f }, radius, new RL.Color(255, 255, 255, 26));
     }
 

@@ -154,7 +154,8 @@ public sealed class CommandInterpreter
         {
             var kind = entry.Widget is { } button ? Escape(button.Transform.Path) : "gui";
             var r = entry.Rect;
-            Output.WriteLine($"{Escape(entry.Label)}\t{kind}\t{Pixels(r.X)} {Pixels(r.Y)} {Pixels(r.Width)} {Pixels(r.Height)}\t{(entry.Enabled ? "enabled" : "disabled")}");
+            var focus = entry.Widget is { IsFocused: true } ? "\tfocused" : "";
+            Output.WriteLine($"{Escape(entry.Label)}\t{kind}\t{Pixels(r.X)} {Pixels(r.Y)} {Pixels(r.Width)} {Pixels(r.Height)}\t{(entry.Enabled ? "enabled" : "disabled")}{focus}");
         }
         _buttons.Entries.Clear();
     }

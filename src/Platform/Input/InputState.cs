@@ -25,6 +25,8 @@ public sealed class InputState
     public bool PanHeld { get; set; }
     /// <summary>The pan amount while held: the drag from its start, in screen heights (y up).</summary>
     public Vector2 PanAmount { get; set; }
+    /// <summary>True when the mouse moved this frame: it takes the keyboard's focus away.</summary>
+    public bool PointerMoved { get; set; }
     /// <summary>True when the pointer is over a user-interface widget, so a press there starts no pan.</summary>
     public bool PointerOverUi { get; set; }
 

@@ -68,6 +68,7 @@ public sealed class ScriptedInput : IInputSource
         state.PanHeld = PanHeld;
         state.PanAmount = PanHeld ? Pan : Vector2.Zero;
         state.PointerOverUi = false;
+        state.PointerMoved = false;
         state.Pad.Clear();
         Inner?.Poll(state, time);
         if (_padUsed)

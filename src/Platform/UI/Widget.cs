@@ -23,6 +23,9 @@ public abstract class Widget : Component
     /// </summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>Set by <see cref="KeyboardFocus"/> on the one widget the keys and the pad act on, for drawing its ring.</summary>
+    public bool IsFocused { get; set; }
+
     /// <summary>Whether the widget takes a press right now (a slider without a knob does not).</summary>
     internal virtual bool TakesPressNow => BlocksPointer;
 

@@ -106,8 +106,8 @@ public sealed class AutomationRunTests : IDisposable
 
         Assert.Equal(0, run.Code);
         Assert.Equal("", run.Err);
-        // Listed while the pause screen is up, gone once Resume closed it.
+        // Listed while the pause screen is up, with the keyboard's focus as it opens; gone once Resume closed it.
         var line = Assert.Single(run.OutLines, l => l.StartsWith("Resume\t", StringComparison.Ordinal));
-        Assert.Matches(@"^Resume\t[^\t]+/Resume\t\d+ \d+ 260 66\tenabled$", line);
+        Assert.Matches(@"^Resume\t[^\t]+/Resume\t\d+ \d+ 260 66\tenabled\tfocused$", line);
     }
 }

@@ -5,8 +5,9 @@ namespace HeroHarbour.Game.Hero.Flow;
 
 /// <summary>
 /// A question over the menu, asked before something that cannot be taken back: Yes does it, No
-/// leaves everything as it was. Besides its two buttons, the Confirm input (Enter, a pad's south
-/// button) answers Yes and Back (Escape, a pad's east button) answers No.
+/// leaves everything as it was. Besides its two buttons (Yes has the keyboard's focus when it
+/// comes up, so Enter or a pad's south button answers it), Back (Escape, a pad's east button)
+/// answers No.
 /// </summary>
 public sealed class ConfirmPanel : Component
 {
@@ -38,8 +39,7 @@ public sealed class ConfirmPanel : Component
     {
         // The key that opened the question (a button pressed with Enter) is no answer to it.
         if (_onYes is null || Time.FrameNumber == _askedOnFrame) return;
-        if (Input.WasButtonPressed("Confirm")) Yes();
-        else if (Input.WasButtonPressed("Back")) No();
+        if (Input.WasButtonPressed("Back")) No();
     }
 
     private void Close()

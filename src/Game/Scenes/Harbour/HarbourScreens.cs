@@ -273,7 +273,8 @@ public static class HarbourScreens
         var b = refs.Builder;
         var ui = refs.Ui;
         var hud = refs.Hud;
-        var pause = Ui.Veiled(b, hud, PauseName).Active(false);
+        var pause = Ui.Veiled(b, hud, PauseName).Active(false).Add<FocusScope>();
+        b.Extend(hud).Add<KeyboardFocus>(f => f.onlyInScopes = true);
         FishingPause pauser = null!;
         b.Object("PauseManager").Add(out pauser, p =>
         {
@@ -286,7 +287,7 @@ public static class HarbourScreens
         Ui.PushButton(card, "Options", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(260f, 66f), ui.OpenOptions);
         Ui.PushButton(card, MainMenuName, "Main Menu", new Vector2(0.5f, 0f), new Vector2(0f, 304f), new Vector2(260f, 66f), pauser.MainMenu);
 
-        var options = Ui.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f), ScreenUi.Paper with { A = 255 }).Active(false);
+        var options = Ui.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f), ScreenUi.Paper with { A = 255 }).Active(false).Add<FocusScope>();
         Ui.Label(options, "Title", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(300f, 56f), 44f, Palette.Navy);
         ui.musicVolSlider = Ui.Volume(options, "Music", 104f, ui.SetMusicLevel);
         ui.sfxVolSlider = Ui.Volume(options, "Effects", 184f, ui.SetSFXLevel);

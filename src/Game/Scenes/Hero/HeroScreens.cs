@@ -41,7 +41,7 @@ public static class HeroScreens
 
     public static UIManager Build(SceneBuilder b)
     {
-        var hud = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10).Add<UIManager>(out var ui, u =>
+        var hud = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10).Add<KeyboardFocus>(f => f.onlyInScopes = true).Add<UIManager>(out var ui, u =>
         {
             u.levelSelect = LevelSelectScene;
             u.mainMenu = MainMenuScene;
@@ -121,7 +121,7 @@ public static class HeroScreens
 
     private static SceneObject Pause(SceneBuilder b, SceneObject hud, UIManager ui)
     {
-        var pause = Ui.Veiled(b, hud, PauseName).Active(false);
+        var pause = Ui.Veiled(b, hud, PauseName).Active(false).Add<FocusScope>();
         var card = Ui.Panel(b, pause, "Card", ScreenUi.Centre, Vector2.Zero, new Vector2(420f, PauseCardHeight));
         Ui.Label(card, "Title", "Paused", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(320f, 60f), 48f, Palette.Navy);
         (string Label, Action Click)[] rows =
@@ -136,7 +136,7 @@ public static class HeroScreens
     {
         // As tall as the pause card, which it covers whole while it is open.
         var options = Ui.Panel(b, hud, OptionsName, ScreenUi.Centre, Vector2.Zero, new Vector2(560f, PauseCardHeight),
-            ScreenUi.Paper with { A = 255 }).Active(false);
+            ScreenUi.Paper with { A = 255 }).Active(false).Add<FocusScope>();
         Ui.Label(options, "Title", "Options", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);
         var music = Ui.Volume(options, "Music", 150f, ui.SetMusicLevel);
         var effects = Ui.Volume(options, "Effects", 250f, ui.SetSFXLevel);

@@ -29,7 +29,7 @@ public static class MainMenuScreen
 
     public static void Build(SceneBuilder b, Menu menu, SceneLink harbour)
     {
-        var canvas = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10);
+        var canvas = b.Object(LayerName).Add<UiLayer>(c => c.DrawOrder = 10).Add<KeyboardFocus>();
         Ui.Label(canvas, "Title", "HeroHarbour", ScreenUi.TopLeft, new Vector2(64f, 46f), new Vector2(620f, 110f), 96f,
             Color.White, TextAlign.Left, shadow: true);
         Ui.Label(canvas, "Subtitle", "The Hero Adventure", ScreenUi.TopLeft, new Vector2(70f, 146f), new Vector2(560f, 50f), 38f,
@@ -69,7 +69,7 @@ public static class MainMenuScreen
         var box = Ui.Panel(b, veil.Object, "Box", ScreenUi.Centre, Vector2.Zero, new Vector2(640f, 300f));
         var question = Ui.Label(box, "Question", "", ScreenUi.TopCentre, new Vector2(0f, 34f), new Vector2(560f, 130f), 34f, Palette.Navy);
         ConfirmPanel panel = null!;
-        veil.Add(out panel, p => p.question = question);
+        veil.Add(out panel, p => p.question = question).Add<FocusScope>();
         Ui.PushButton(box, "Yes", YesLabel, ScreenUi.Bottom, new Vector2(-130f, -34f), new Vector2(220f, 62f), () => panel.Yes());
         Ui.PushButton(box, "No", NoLabel, ScreenUi.Bottom, new Vector2(130f, -34f), new Vector2(220f, 62f), () => panel.No()).Get<PushButton>()!.Color = Quiet;
         return panel;

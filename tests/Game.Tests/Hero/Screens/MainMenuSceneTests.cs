@@ -148,6 +148,35 @@ public sealed class MainMenuSceneTests
         Assert.Equal("Level1", fresh.Scene.Name);
     }
 
+    private static string? FocusedLabel(MenuHost menu) =>
+        menu.Buttons().Select(l => l.Split('\t')).Where(p => p.Length > 4 && p[4] == "focused").Select(p => p[0]).SingleOrDefault();
+
+    // The keyboard and the pad walk the same focus: arrows or the stick down the card, Tab on, Enter or south presses.
+    [Theory]
+    [InlineData("key Down", "key Down", "key Enter")]
+    [InlineData("key S", "key Tab", "key Enter")]
+    [InlineData("pad-button Down down", "pad-button Down up; pad-button Down down", "pad-button South down")]
+    public void TheMenu_IsWalkedByKeysOrPad_WithAVisibleFocus_AndPressedWithoutTheMouse(string first, string second, string press)
+    {
+        using var menu = new MenuHost(MainMenuScene.Name, StartedGame());
+        menu.Host.Step();
+        Assert.Null(FocusedLabel(menu));
+
+        foreach (var line in first.Split("; ")) menu.Run(line);
+        menu.Host.Step(2);
+        Assert.Equal(MainMenuScreen.NewGameLabel, FocusedLabel(menu));
+        foreach (var line in second.Split("; "))
+        {
+            menu.Run(line);
+            menu.Host.Step(2);
+        }
+        Assert.Equal(MainMenuScreen.ContinueLabel, FocusedLabel(menu));
+
+        menu.Run(press);
+        menu.Host.Step(2);
+        Assert.Equal(MainMenuScene.LevelSelect, menu.Scene.Name);
+    }
+
     [Fact]
     public void Quit_EndsTheGame()
     {

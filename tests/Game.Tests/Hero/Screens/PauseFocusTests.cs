@@ -1,0 +1,73 @@
+using HeroHarbour.Game.Hero.Flow;
+using HeroHarbour.Game.Scenes;
+using HeroHarbour.Game.Shared;
+using HeroHarbour.Platform;
+using HeroHarbour.Platform.Automation;
+using HeroHarbour.Platform.Input;
+
+namespace HeroHarbour.Game.Tests.Hero.Screens;
+
+/// <summary>A level's pause and its options are worked by the keyboard alone; in play the keys steer and nothing is focused.</summary>
+public sealed class PauseFocusTests : IDisposable
+{
+    private readonly StringWriter _output = new() { NewLine = "\n" };
+    private readonly GameHost _host;
+    private readonly CommandInterpreter _cli;
+
+    public PauseFocusTests()
+    {
+        GameStatics.Reset();
+        _host = new GameHost(GameScenes.Create(), new HostOptions { Input = new ScriptedInput() });
+        _host.Start("Level1");
+        _host.Step(3);
+        _cli = new CommandInterpreter(_host, _output);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Run(params string[] lines)
+    {
+        foreach (var line in lines)
+        {
+            Assert.Null(_cli.Execute(line));
+            _host.Step(2);
+        }
+    }
+
+    private string? Focused()
+    {
+        _output.GetStringBuilder().Clear();
+        Assert.Null(_cli.Execute("dump-buttons"));
+        return _output.ToString().Split('\n').Select(l => l.Split('\t')).Where(p => p.Length > 4 && p[4] == "focused").Select(p => p[0]).SingleOrDefault();
+    }
+
+    [Fact]
+    public void InPlay_TheKeysSteer_AndNothingIsFocused()
+    {
+        Run("key Down", "key Tab");
+        Assert.Null(Focused());
+    }
+
+    [Fact]
+    public void ThePause_OpensWithResumeFocused_AndTheOptionsAreReachedAndSetByKeys()
+    {
+        Run("key Escape");
+        Assert.Equal("Resume", Focused());
+
+        Run("key Down");
+        Assert.Equal("Options", Focused());
+        Run("key Enter");
+        var ui = UIManager.instance!;
+        Assert.True(ui.optionsScreen.IsInPlayInTree);
+        var music = ui.musicVolSlider!;
+        var before = music.Value;
+        // The options' first widget is focused as they come up: the music slider, full up at first.
+        Run("key Left", "key Left");
+        Assert.True(music.Value < before, $"the music stayed at {music.Value}");
+
+        Run("key Escape");
+        Assert.False(ui.pauseScreen.IsInPlayInTree);
+        Assert.False(ui.optionsScreen.IsInPlayInTree);
+        Assert.Null(Focused());
+    }
+}
