@@ -92,22 +92,23 @@ public sealed class HarbourGuide : Component, IGuiDrawer
         var first = sites[0];
         if (first.Locked)
         {
+            // The first site is built with fish, not sold to: its price is the goal once it can be paid.
             Goal = first;
             var ready = Held(first.Currency) >= first.Owed || HoldFull();
-            Current = ready ? Step.Sell : Step.Catch;
+            Current = ready ? Step.Goal : Step.Catch;
             Target = ready ? first.Position : NearestSchool(at, first.Currency);
         }
         else if (NextSite() is { } next)
         {
             Goal = next;
-            Current = Step.Goal;
-            Target = Lead(at, next.Currency, next.Owed, next.Position);
+            Target = Lead(at, next.Currency, next.Owed, next.Position, out var toMarket);
+            Current = toMarket ? Step.Sell : Step.Goal;
         }
         else if (Boatyard() is { } yard && FishData.boatLevel < FishmongerController.TopLevel)
         {
             Goal = yard;
-            Current = Step.Boat;
-            Target = Lead(at, LootType.Coin, BoatPrice(), yard.Position);
+            Target = Lead(at, LootType.Coin, BoatPrice(), yard.Position, out var toMarket);
+            Current = toMarket ? Step.Sell : Step.Boat;
         }
         else Current = Step.None;
         if (Target is { } t) Target = Route(at, t);
@@ -137,13 +138,22 @@ public sealed class HarbourGuide : Component, IGuiDrawer
         return baseCost * FishData.boatLevel * FishData.boatLevel;
     }
 
-    /// <summary>Where to go for a price: the facility once it can be paid, else to fish or to sell.</summary>
-    private Vector3? Lead(Vector3 at, LootType currency, int price, Vector3 facility)
+    /// <summary>
+    /// Where to go for a price: the facility once it can be paid, else to fish or to sell;
+    /// <paramref name="toMarket"/> says the hold is full and a market is where to go: selling is
+    /// all there is to do then, whatever the goal.
+    /// </summary>
+    private Vector3? Lead(Vector3 at, LootType currency, int price, Vector3 facility, out bool toMarket)
     {
+        toMarket = false;
         var have = Held(currency);
         if (have >= price || (HoldFull() && have > 0 && currency != LootType.Coin)) return facility;
         if (HoldFull() || (currency == LootType.Coin && Load() * 2 >= FishData.fishMaxCapacity))
-            return Market(at) ?? facility;
+        {
+            var market = Market(at);
+            toMarket = market is not null && HoldFull();
+            return market ?? facility;
+        }
         return NearestSchool(at, currency == LootType.Coin ? null : currency) ?? facility;
     }
 

@@ -49,8 +49,9 @@ public sealed class GuideTests
         Assert.Equal(Step.Catch, guide.Current);
         FishData.grayFishes = 5;
         h.Host.Step();
-        Assert.Equal(Step.Sell, guide.Current);
-        Assert.Equal(HarbourGuide.SellText, guide.chipText.Value);
+        // The first market is a building site: it is built with the fish, not sold to.
+        Assert.Equal(Step.Goal, guide.Current);
+        Assert.Equal("Open the Fish Market: 5", guide.chipText.Value);
         Assert.Equal(TilePosition(h, "GrayMarket"), guide.Target);
 
         Open(h, "GrayMarket");
@@ -177,5 +178,21 @@ public sealed class GuideTests
         Assert.True(target.Z < h.Boat.Transform.Position.Z, "the school lies south of the boat");
         Assert.True(guide.edgeArrow.Object.IsInPlay);
         Assert.Same(Sprites.ArrowDown, guide.edgeArrow.Icon);
+    }
+
+    [Fact]
+    public void AFullHold_IsLedToAMarketToSell_WhateverTheGoal()
+    {
+        using var h = new Harbour();
+        h.Host.Step();
+        Open(h, "GrayMarket");
+        Open(h, "BlueMarket");
+        FishData.grayFishes = FishData.fishMaxCapacity;
+        h.Host.Step();
+
+        var guide = Guide(h);
+        Assert.Equal(Step.Sell, guide.Current);
+        Assert.Equal(HarbourGuide.SellText, guide.chipText.Value);
+        Assert.Equal(TilePosition(h, "GrayMarket"), guide.Target);
     }
 }
