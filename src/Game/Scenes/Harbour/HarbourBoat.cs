@@ -98,14 +98,15 @@ public static class HarbourBoat
         // No look-at target: a fixed rotation keeps the heading steady while the camera trails the boat.
         // About 50 degrees down, looking a little ahead of the boat so more of the way on shows.
         var offset = new Vector3(0f, 20f, -14f);
-        b.Object("BoatCamera").Rotated(MathX.Facing(new Vector3(0f, 0f, 2.8f) - offset))
+        b.Object("BoatCamera").Rotated(MathX.Facing(new Vector3(0f, 0f, QuayLook.FarAhead) - offset))
             .Add<CameraShot>(out var follow, v =>
             {
                 v.Subject = boat.Transform;
                 v.Offset = offset;
                 v.OffsetSpace = CameraOffsetSpace.World;
                 v.Damping = 0.25f;
-            });
+            })
+            .Add<QuayLook>(l => { l.boat = boat.Transform; l.offset = offset; });
         refs.Camera = camera;
         refs.Brain = brain;
         refs.BoatCamera = follow;
