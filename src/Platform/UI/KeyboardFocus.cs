@@ -153,8 +153,3 @@ public sealed class KeyboardFocus : Component
         bar.Value = Math.Clamp(bar.Value + direction * step, bar.MinValue, bar.MaxValue);
     }
 }
-
-/// <summary>A screen or panel whose buttons alone take the keyboard's focus while it is shown; the last one made wins.</summary>
-public sealed class FocusScope : Component
-{
-}
