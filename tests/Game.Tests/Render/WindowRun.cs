@@ -75,20 +75,27 @@ internal static class WindowRun
     }
 }
 
-/// <summary>A theory that is skipped, with the reason, where no window can be opened.</summary>
+/// <summary>
+/// A theory that is skipped, with the reason, where no window can be opened. The reason is its
+/// name then too, because a test run at the usual verbosity shows a skipped test's name only.
+/// </summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (WindowRun.Unavailable is { } reason) Skip = reason;
+        if (WindowRun.Unavailable is not { } reason) return;
+        Skip = reason;
+        DisplayName = "window test skipped: " + reason;
     }
 }
 
-/// <summary>A fact that is skipped, with the reason, where no window can be opened.</summary>
+/// <summary>A fact that is skipped, with the reason as its name, where no window can be opened (see <see cref="WindowTheoryAttribute"/>).</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (WindowRun.Unavailable is { } reason) Skip = reason;
+        if (WindowRun.Unavailable is not { } reason) return;
+        Skip = reason;
+        DisplayName = "window test skipped: " + reason;
     }
 }
