@@ -52,6 +52,7 @@ public static class DesktopLauncher
             NoVsync = options.NoVsync,
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
+            SizeGiven = options.WindowSize is not null,
             FixedFrameTime = options.FrameTime,
             BeforeFrame = frame => session?.BeforeFrame(frame),
             Display = display,

@@ -34,4 +34,6 @@ public sealed class DesktopOptions
     /// <summary>Window size at start.</summary>
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>True when the size was asked for: the size and full screen the player left are then not taken up.</summary>
+    public bool SizeGiven { get; init; }
 }

@@ -83,6 +83,7 @@ public static class DesktopRunner
         var previousPresenter = host.Presenter;
         // Built last, so that what content is made on other cores meanwhile is ready for it.
         if (host.Scene is null) host.Start(options.FirstScene);
+        if (!options.SizeGiven) WindowPlace.TakeUp(host.Prefs);
         presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
         presenter.FinalShotPath = options.ScreenshotPath;
         host.Presenter = presenter;
@@ -113,6 +114,7 @@ public static class DesktopRunner
         }
         finally
         {
+            WindowPlace.Keep(host.Prefs);
             host.Shutdown();
             host.Presenter = previousPresenter;
             host.Stats = previousStats;
