@@ -19,6 +19,9 @@ public sealed class ScreenUi(Color accent)
     /// <summary>The veil behind a pause screen: the game stays visible but steps back.</summary>
     public static readonly Color Veil = new(10, 20, 40, 150);
 
+    /// <summary>The keys and the pad, as the options panels list them.</summary>
+    public const string ControlsText = "Keys: W A S D or arrows move, Space jumps, Esc pauses\nPad: stick or D-pad moves, A jumps, Start pauses";
+
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 TopCentre = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);

@@ -287,10 +287,11 @@ public static class HarbourScreens
         Ui.PushButton(card, "Options", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 212f), new Vector2(260f, 66f), ui.OpenOptions);
         Ui.PushButton(card, MainMenuName, "Main Menu", new Vector2(0.5f, 0f), new Vector2(0f, 304f), new Vector2(260f, 66f), pauser.MainMenu);
 
-        var options = Ui.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 360f), ScreenUi.Paper with { A = 255 }).Active(false).Add<FocusScope>();
+        var options = Ui.Panel(b, hud, OptionsName, Centre, Vector2.Zero, new Vector2(560f, 392f), ScreenUi.Paper with { A = 255 }).Active(false).Add<FocusScope>();
         Ui.Label(options, "Title", "Options", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(300f, 56f), 44f, Palette.Navy);
         ui.musicVolSlider = Ui.Volume(options, "Music", 104f, ui.SetMusicLevel);
         ui.sfxVolSlider = Ui.Volume(options, "Effects", 184f, ui.SetSFXLevel);
+        Ui.Label(options, "Controls", ScreenUi.ControlsText, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(500f, 52f), 20f, Palette.Navy);
         Ui.PushButton(options, "Close", "Close", Bottom, new Vector2(0f, -26f), new Vector2(220f, 62f), ui.CloseOptions);
         ui.pauseScreen = pause;
         ui.optionsScreen = options;

@@ -140,6 +140,7 @@ public static class HeroScreens
         Ui.Label(options, "Title", "Options", ScreenUi.TopCentre, new Vector2(0f, 26f), new Vector2(300f, 60f), 48f, Palette.Navy);
         var music = Ui.Volume(options, "Music", 150f, ui.SetMusicLevel);
         var effects = Ui.Volume(options, "Effects", 250f, ui.SetSFXLevel);
+        Ui.Label(options, "Controls", ScreenUi.ControlsText, ScreenUi.TopCentre, new Vector2(0f, 300f), new Vector2(500f, 70f), 22f, Palette.Navy);
         Ui.PushButton(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(0f, -40f), new Vector2(220f, 66f), ui.CloseOptions);
         return (options, music, effects);
     }
