@@ -11,12 +11,16 @@ namespace HeroHarbour.Platform.Input;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
+    /// <summary>What a bot's hands are on: the touch screen (a drag and the on-screen buttons), the keyboard, or a game pad.</summary>
+    public enum Hands { Touch, Keyboard, Pad }
+
     private readonly List<Key> _tapKeys = new();
     private readonly List<string> _tapButtons = new();
     private readonly List<Key> _heldKeys = new();
     private readonly List<string> _heldButtons = new();
 
     private readonly List<PadButton> _padButtons = new();
+    private readonly List<PadButton> _padTaps = new();
     private bool _padUsed;
     private Vector2 _padStick;
 
@@ -32,6 +36,69 @@ public sealed class ScriptedInput : IInputSource
     {
         Pan = amount;
         PanHeld = amount != Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The device the bots play with (<see cref="Steer"/>, <see cref="Press"/>, <see cref="PressKey"/>):
+    /// the touch screen by default; with the keyboard or a pad every move and press takes that
+    /// device's path into the game, so a bot's run shows the game can be played with it alone.
+    /// </summary>
+    public Hands BotHands { get; set; }
+
+    /// <summary>A bot steers: a drag of this amount on the touch screen, the keyboard's axes tilted as far, or a pad's stick.</summary>
+    public void Steer(Vector2 amount)
+    {
+        switch (BotHands)
+        {
+            case Hands.Keyboard:
+                Horizontal = Math.Clamp(amount.X, -1f, 1f);
+                Vertical = Math.Clamp(amount.Y, -1f, 1f);
+                break;
+            case Hands.Pad:
+                SetPadStick(amount);
+                break;
+            default:
+                SetPan(amount);
+                break;
+        }
+    }
+
+    /// <summary>A bot presses an input button ("Jump", "Confirm", "Back") for a frame, with the key or the pad button that means it.</summary>
+    public void Press(string button)
+    {
+        switch (BotHands)
+        {
+            case Hands.Keyboard:
+                Tap(button switch { "Jump" => Key.Space, "Confirm" => Key.Enter, "Back" => Key.Escape, _ => Key.None });
+                break;
+            case Hands.Pad:
+                _padUsed = true;
+                _padTaps.Add(button == "Back" ? PadButton.East : PadButton.South);
+                break;
+            default:
+                TapButton(button);
+                break;
+        }
+    }
+
+    /// <summary>A bot taps a key; on a pad, Escape is start and the arrows the D-pad.</summary>
+    public void PressKey(Key key)
+    {
+        if (BotHands != Hands.Pad)
+        {
+            Tap(key);
+            return;
+        }
+        _padUsed = true;
+        _padTaps.Add(key switch
+        {
+            Key.Up => PadButton.Up,
+            Key.Down => PadButton.Down,
+            Key.Left => PadButton.Left,
+            Key.Right => PadButton.Right,
+            Key.Enter => PadButton.South,
+            _ => PadButton.Start,
+        });
     }
 
     /// <summary>Tilts a scripted game pad's left stick, plugging one in if none was.</summary>
@@ -76,6 +143,8 @@ public sealed class ScriptedInput : IInputSource
             state.Pad.Connected = true;
             if (_padStick != Vector2.Zero) state.Pad.Stick = _padStick;
             foreach (var b in _padButtons) state.Pad.Set(b, true);
+            foreach (var b in _padTaps) state.Pad.Set(b, true);
+            _padTaps.Clear();
         }
         foreach (var k in _heldKeys) state.SetKey(k, true);
         foreach (var k in _tapKeys) state.SetKey(k, true);

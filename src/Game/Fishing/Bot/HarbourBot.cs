@@ -100,6 +100,6 @@ public sealed class HarbourBot : IBot
         }
         if (pan == _pan) return;
         _pan = pan;
-        input.SetPan(pan);
+        input.Steer(pan);
     }
 }

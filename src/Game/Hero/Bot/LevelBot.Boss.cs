@@ -45,7 +45,7 @@ public sealed partial class LevelBot
         ResetStuck();
         var centre = boss.Transform.Position;
         var fromBoss = Flat(at - centre);
-        if (grounded && (ShouldJumpTheBlow(fromBoss) || ShouldJumpTheWave(fromBoss))) input.TapButton("Jump");
+        if (grounded && (ShouldJumpTheBlow(fromBoss) || ShouldJumpTheWave(fromBoss))) input.Press("Jump");
         if (boss.currentPhase >= BossController.BossPhase.end)
         {
             SetPan(input, Vector2.Zero);

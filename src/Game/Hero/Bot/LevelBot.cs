@@ -52,7 +52,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         EnterScene(scene);
         if (UIManager.instance is { pauseScreen: { } pause } && pause.IsAlive && pause.IsInPlayInTree)
         {
-            input.Tap(Key.Escape);
+            input.PressKey(Key.Escape);
             return;
         }
         var hero = HeroController.instance;
@@ -150,7 +150,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         if (point.Jump)
         {
             if (!grounded) return true;
-            input.TapButton("Jump");
+            input.Press("Jump");
             _inJump = true;
             Advance();
             SetPan(input, PanTowards(scene, route[_next].At - at));
@@ -188,7 +188,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
         if (_stuckFor < StuckSeconds || !grounded) return;
         _stuckFor = 0f;
         _hops++;
-        if (_hops <= 2) input.TapButton("Jump");
+        if (_hops <= 2) input.Press("Jump");
         else
         {
             _next = Math.Max(0, _next - 1);
@@ -219,7 +219,7 @@ public sealed partial class LevelBot(LevelRoute route) : IBot
     {
         if (pan == _pan) return;
         _pan = pan;
-        input.SetPan(pan);
+        input.Steer(pan);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -1,14 +1,21 @@
 using HeroHarbour.Game.Fishing.Catch;
+using HeroHarbour.Platform.Automation;
+using HeroHarbour.Platform.Input;
 using Xunit.Abstractions;
 
 namespace HeroHarbour.Game.Tests.Fishing.Playthrough;
 
 public sealed class HarbourPlaythroughTests(ITestOutputHelper output)
 {
-    [Fact]
-    public void Bot_FromAnEmptyStore_OpensTheMarkets_BuysADrone_AndABiggerBoat_InElevenMinutes()
+    // With the touch screen, the keyboard alone or a pad alone: every move and press takes that device's path.
+    [Theory]
+    [InlineData(ScriptedInput.Hands.Touch)]
+    [InlineData(ScriptedInput.Hands.Keyboard)]
+    [InlineData(ScriptedInput.Hands.Pad)]
+    public void Bot_FromAnEmptyStore_OpensTheMarkets_BuysADrone_AndABiggerBoat_InElevenMinutes(ScriptedInput.Hands hands)
     {
         using var run = new HarbourRun(frameTime: 1f / 30f);
+        run.Host.GetScriptedInput().BotHands = hands;
 
         run.Play(11 * 60f);
         output.WriteLine(run.Report());

@@ -6,6 +6,7 @@ using HeroHarbour.Game.Scenes.Level2;
 using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
+using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Input;
 using HeroHarbour.Platform.UI;
 using Xunit.Abstractions;
@@ -16,12 +17,18 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
 {
     private const string MainMenuScene = "MainMenu";
 
-    [SceneFact(MainMenuScene)]
-    public void Bot_FromAnEmptyStore_PlaysTheWholeAdventure_ThroughTheHub_AndEndsOnTheMenu()
+    // With the touch screen, the keyboard alone or a pad alone: the menus are walked by the focus
+    // then, and every move and press takes that device's path.
+    [Theory]
+    [InlineData(ScriptedInput.Hands.Touch)]
+    [InlineData(ScriptedInput.Hands.Keyboard)]
+    [InlineData(ScriptedInput.Hands.Pad)]
+    public void Bot_FromAnEmptyStore_PlaysTheWholeAdventure_ThroughTheHub_AndEndsOnTheMenu(ScriptedInput.Hands hands)
     {
         GameStatics.Reset();
         const float frameTime = 1f / 30f;
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime });
+        host.GetScriptedInput().BotHands = hands;
         host.Start(MainMenuScene);
         IBot? bot = null;
         Scene? botScene = null;

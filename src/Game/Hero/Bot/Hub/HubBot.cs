@@ -68,7 +68,7 @@ public sealed class HubBot : IBot
         if (there && goal.canLoadLevel && _sinceJump >= JumpEvery)
         {
             _sinceJump = 0f;
-            input.TapButton("Jump");
+            input.Press("Jump");
         }
     }
 
@@ -105,8 +105,13 @@ public sealed class HubBot : IBot
             v = Vector3.Dot(d, forward);
             h = Vector3.Dot(d, right);
         }
-        input.Vertical = v;
-        input.Horizontal = h;
+        // The walker walks by the axes: on the touch screen and the keyboard alike the bot tilts them, on a pad its stick.
+        if (input.BotHands == ScriptedInput.Hands.Pad) input.Steer(new Vector2(h, v));
+        else
+        {
+            input.Vertical = v;
+            input.Horizontal = h;
+        }
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
