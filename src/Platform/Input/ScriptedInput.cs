@@ -81,7 +81,7 @@ public sealed class ScriptedInput : IInputSource
         }
     }
 
-    /// <summary>A bot taps a key; on a pad, Escape is start and the arrows the D-pad.</summary>
+    /// <summary>A bot taps a key; on a pad, Escape is start, the arrows the D-pad, Enter south and Tab north.</summary>
     public void PressKey(Key key)
     {
         if (BotHands != Hands.Pad)
@@ -97,6 +97,7 @@ public sealed class ScriptedInput : IInputSource
             Key.Left => PadButton.Left,
             Key.Right => PadButton.Right,
             Key.Enter => PadButton.South,
+            Key.Tab => PadButton.North,
             _ => PadButton.Start,
         });
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace HeroHarbour.Platform.UI;
 
 /// <summary>
-/// Menus by keyboard and pad: the arrow keys (or W A S D), Tab, a pad's D-pad or stick move a
+/// Menus by keyboard and pad: the arrow keys (or W A S D), Tab, a pad's D-pad, stick or north button move a
 /// visible focus between the buttons and sliders on the screen, and Confirm (Enter, a pad's south
 /// button) presses the focused button; left and right move a focused slider. Where a
 /// <see cref="FocusScope"/> is up (a pause screen, its options, a question), only what is in the
@@ -24,6 +24,7 @@ public sealed class KeyboardFocus : Component
     private Widget? _focused;
     private SceneObject? _scope;
     private int _lastH, _lastV;
+    private bool _nextWasHeld;
 
     /// <summary>The widget the keys act on, or null.</summary>
     public Widget? Focused => _focused;
@@ -54,7 +55,11 @@ public sealed class KeyboardFocus : Component
             Focus(null);
             return;
         }
-        if (Input.WasKeyPressed(Platform.Input.Key.Tab)) Next();
+        // Tab, or a pad's north button: on to the next, where the arrows and the stick also steer.
+        var next = Input.Pad.IsHeld(Platform.Input.PadButton.North);
+        var nextPressed = next && !_nextWasHeld;
+        _nextWasHeld = next;
+        if (Input.WasKeyPressed(Platform.Input.Key.Tab) || nextPressed) Next();
         else if (_focused is ValueBar bar && moveH) Slide(bar, h);
         else if (moveH || moveV) Step(new Vector2(moveH ? h : 0, moveV ? -v : 0));
         if (Input.WasButtonPressed("Confirm") && _focused is PushButton button) button.Click();

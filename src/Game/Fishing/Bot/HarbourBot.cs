@@ -36,6 +36,7 @@ public sealed class HarbourBot : IBot
     public void Drive(GameHost host)
     {
         if (host.Scene is not { } scene || host.InputSource is not ScriptedInput input) return;
+        _input = input;
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
@@ -80,7 +81,18 @@ public sealed class HarbourBot : IBot
         return false;
     }
 
-    private static bool Click(SceneObject? target) => target?.Get<PushButton>() is { } b && b.Click();
+    private bool Click(SceneObject? target)
+    {
+        if (target?.Get<PushButton>() is not { } button) return false;
+        if (_input is not { BotHands: not ScriptedInput.Hands.Touch } input) return button.Click();
+        // Without the mouse: Tab (a pad's north button) on to the button, then Confirm; the bot
+        // looks again only after a while, so each press is let go before the next.
+        if (button.IsFocused) input.Press("Confirm");
+        else input.PressKey(Key.Tab);
+        return true;
+    }
+
+    private ScriptedInput? _input;
 
     /// <summary>Turns a world direction into the pan a player would drag, relative to the camera's heading.</summary>
     private void SetPan(ScriptedInput input, Scene scene, Vector3 dir)

@@ -102,7 +102,7 @@ public static class HarbourDocks
         var ui = refs.Ui;
         var panel = Ui.Panel(b, refs.Hud, DronePanelPrefix + f.Name, new Vector2(0.5f, 1f), new Vector2(0f, -16f),
                 HarbourScreens.ShopPanelSize)
-            .Active(false);
+            .Active(false).Add<FocusScope>();
         Ui.Label(panel, "Title", f.Title, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(400f, 36f), 30f, Palette.Navy);
         var drone = HarbourScreens.Column(b, panel, 0, HarbourScreens.DroneButton, "New drone", Sprites.Drone, ui.OnDroneAdd);
         var speed = HarbourScreens.Column(b, panel, 1, HarbourScreens.SpeedButton, "Drone speed", Sprites.Speed, ui.OnDroneSpeedUp);

@@ -182,7 +182,7 @@ public static class HarbourHud
                     t.Stretch = true;
                     t.TextHeight = 28f;
                 })));
-        popup.Add<Popup>(out var component, p =>
+        popup.Add<FocusScope>().Add<Popup>(out var component, p =>
         {
             p.closeButton = close;
             p.messageText = message;

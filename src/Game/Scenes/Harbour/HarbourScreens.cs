@@ -135,7 +135,7 @@ public static class HarbourScreens
 
     private static DiscoveryPanel Discovery(SceneBuilder b, SceneObject hud)
     {
-        var panel = Ui.Panel(b, hud, DiscoveryName, Centre, Vector2.Zero, new Vector2(440f, 430f)).Active(false);
+        var panel = Ui.Panel(b, hud, DiscoveryName, Centre, Vector2.Zero, new Vector2(440f, 430f)).Active(false).Add<FocusScope>();
         Ui.Label(panel, "Title", "New catch!", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(400f, 50f), 40f, Palette.Navy);
         var picture = Ui.Icon(panel, "Picture", null, new Vector2(0.5f, 0f), new Vector2(0f, 78f), 190f);
         var name = Ui.Label(panel, "Name", "", new Vector2(0.5f, 0f), new Vector2(0f, 274f), new Vector2(400f, 50f), 38f);
@@ -161,7 +161,7 @@ public static class HarbourScreens
     private static void UpgradePanel(HarbourRefs refs)
     {
         var b = refs.Builder;
-        var panel = Ui.Panel(b, refs.Hud, UpgradeName, Bottom, new Vector2(0f, -16f), ShopPanelSize).Active(false);
+        var panel = Ui.Panel(b, refs.Hud, UpgradeName, Bottom, new Vector2(0f, -16f), ShopPanelSize).Active(false).Add<FocusScope>();
         refs.UpgradePanel = panel;
         Ui.Label(panel, "Title", "Upgrades", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(300f, 36f), 30f, Palette.Navy);
         UpgradePanel component = null!;
