@@ -1,3 +1,4 @@
+using HeroHarbour.Platform.UI;
 using System.Diagnostics;
 using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Desktop.Input;
@@ -84,6 +85,7 @@ public static class DesktopRunner
         // Built last, so that what content is made on other cores meanwhile is ready for it.
         if (host.Scene is null) host.Start(options.FirstScene);
         if (!options.SizeGiven) WindowPlace.TakeUp(host.Prefs);
+        WindowPlace.TakeUpVSync(host, options.NoVsync);
         presenter.Console.Execute = options.ConsoleCommand ?? ConsoleInterpreter(host);
         presenter.FinalShotPath = options.ScreenshotPath;
         host.Presenter = presenter;
@@ -114,7 +116,7 @@ public static class DesktopRunner
         }
         finally
         {
-            WindowPlace.Keep(host.Prefs);
+            WindowPlace.Keep(host.Prefs, host.Window, options.NoVsync);
             host.Shutdown();
             host.Presenter = previousPresenter;
             host.Stats = previousStats;
@@ -152,6 +154,7 @@ public static class DesktopRunner
         {
             // After the commands, so that a scripted F1, F3, F11 or F12 does what the key does.
             HandleWindowKeys(presenter, scripted);
+            WindowPlace.Follow(host.Window);
             input.KeyboardBlocked = presenter.Console.IsOpen;
             presenter.IsLastFrame = options.Frames is { } n && frame == n - 1;
             _ab?.BeforeFrame(frame);

@@ -88,6 +88,22 @@ public sealed class ScreenUi(Color accent)
         return image;
     }
 
+    /// <summary>The options' vsync button, which says whether frames wait for the display and turns it over.</summary>
+    public void VSyncButton(ObjectBuilder parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        VSyncToggle toggle = null!;
+        Caption label = null!;
+        parent.Child("VSync", c => c
+            .Add<PushButton>(w => Style(w, anchor, offset, size, () => toggle.Toggle(), true))
+            .Add(out toggle)
+            .Child("Label", l => l.Add(out label, t =>
+            {
+                t.Stretch = true;
+                t.TextHeight = 26f;
+            })));
+        toggle.label = label;
+    }
+
     /// <summary>A button with a centred label; returns its object so callers can show or hide it.</summary>
     public SceneObject PushButton(ObjectBuilder parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
         Action? onClick, bool interactable = true, float fontSize = 30f)

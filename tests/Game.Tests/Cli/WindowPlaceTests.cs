@@ -17,9 +17,32 @@ public sealed class WindowPlaceTests : IDisposable
 
     private (int Code, string Err) Run(params string[] args)
     {
-        var (code, _, err) = WindowRun.Run(_display, ["--scene", "MainMenu", "--frames", "5", "--no-vsync", "--prefs", _folder.File("prefs.json"), .. args],
+        string[] vsync = args.Contains("--vsync") ? [] : ["--no-vsync"];
+        var (code, _, err) = WindowRun.Run(_display, ["--scene", "MainMenu", "--frames", "5", .. vsync, "--prefs", _folder.File("prefs.json"), .. args.Where(a => a != "--vsync")],
             TimeSpan.FromSeconds(120));
         return (code, err);
+    }
+
+    private string Stored(string key)
+    {
+        var text = File.ReadAllText(_folder.File("prefs.json"));
+        var at = text.IndexOf($"\"{key}\"", StringComparison.Ordinal);
+        Assert.True(at >= 0, $"no {key} in the store");
+        var value = text.IndexOf("\"value\": ", at, StringComparison.Ordinal) + 9;
+        return text[value..text.IndexOfAny(['\n', ','], value)].Trim();
+    }
+
+    [WindowFact]
+    public void TheVSyncChoice_IsKept_AndARunToldNoVsyncLeavesItAsItWas()
+    {
+        Assert.Equal(0, Run("--vsync").Code);
+        Assert.Equal("1", Stored("WindowVSync"));
+        File.WriteAllText(_folder.File("prefs.json"), "{\"WindowVSync\": {\"type\": \"int\", \"value\": 0}}");
+
+        Assert.Equal(0, Run().Code);
+        Assert.Equal("0", Stored("WindowVSync"));
+        Assert.Equal(0, Run("--vsync").Code);
+        Assert.Equal("0", Stored("WindowVSync"));
     }
 
     [WindowFact]

@@ -292,7 +292,8 @@ public static class HarbourScreens
         ui.musicVolSlider = Ui.Volume(options, "Music", 104f, ui.SetMusicLevel);
         ui.sfxVolSlider = Ui.Volume(options, "Effects", 184f, ui.SetSFXLevel);
         Ui.Label(options, "Controls", ScreenUi.ControlsText, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(500f, 52f), 20f, Palette.Navy);
-        Ui.PushButton(options, "Close", "Close", Bottom, new Vector2(0f, -26f), new Vector2(220f, 62f), ui.CloseOptions);
+        Ui.VSyncButton(options, Bottom, new Vector2(-120f, -26f), new Vector2(210f, 62f));
+        Ui.PushButton(options, "Close", "Close", Bottom, new Vector2(120f, -26f), new Vector2(210f, 62f), ui.CloseOptions);
         ui.pauseScreen = pause;
         ui.optionsScreen = options;
         pauser.optionsScreen = options;

@@ -141,7 +141,8 @@ public static class HeroScreens
         var music = Ui.Volume(options, "Music", 150f, ui.SetMusicLevel);
         var effects = Ui.Volume(options, "Effects", 250f, ui.SetSFXLevel);
         Ui.Label(options, "Controls", ScreenUi.ControlsText, ScreenUi.TopCentre, new Vector2(0f, 300f), new Vector2(500f, 70f), 22f, Palette.Navy);
-        Ui.PushButton(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(0f, -40f), new Vector2(220f, 66f), ui.CloseOptions);
+        Ui.VSyncButton(options, ScreenUi.Bottom, new Vector2(-120f, -40f), new Vector2(210f, 66f));
+        Ui.PushButton(options, CloseLabel, CloseLabel, ScreenUi.Bottom, new Vector2(120f, -40f), new Vector2(210f, 66f), ui.CloseOptions);
         return (options, music, effects);
     }
 }

@@ -4,6 +4,7 @@ using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Automation;
 using HeroHarbour.Platform.Input;
+using HeroHarbour.Platform.UI;
 
 namespace HeroHarbour.Game.Tests.Hero.Screens;
 
@@ -69,5 +70,28 @@ public sealed class PauseFocusTests : IDisposable
         Assert.False(ui.pauseScreen.IsInPlayInTree);
         Assert.False(ui.optionsScreen.IsInPlayInTree);
         Assert.Null(Focused());
+    }
+}
+
+/// <summary>The options' vsync button turns the window's vsync over and says which it is.</summary>
+public sealed class VSyncOptionTests
+{
+    [Fact]
+    public void TheVSyncButton_TurnsItOver_AndSaysSo()
+    {
+        GameStatics.Reset();
+        using var host = new GameHost(GameScenes.Create(), new HostOptions { Input = new ScriptedInput() });
+        host.Start("Level1");
+        host.Step(2);
+        UIManager.instance!.OpenOptions();
+        host.Step();
+        var toggle = UIManager.instance.optionsScreen.FindBelow<VSyncToggle>()!;
+        Assert.True(host.Window.VSync);
+        Assert.Equal("Vsync: on", toggle.label!.Value);
+
+        Assert.True(toggle.Get<PushButton>()!.Click());
+
+        Assert.False(host.Window.VSync);
+        Assert.Equal("Vsync: off", toggle.label.Value);
     }
 }
