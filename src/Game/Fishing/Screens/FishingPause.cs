@@ -29,7 +29,8 @@ public sealed class FishingPause : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape)) PauseUnpause();
+        // Back (a pad's east button) closes the pause too, as Escape does; in play it pauses nothing.
+        if (Input.WasKeyPressed(Key.Escape) || (pauseScreen.IsInPlay && Input.WasButtonPressed("Back") && !Input.IsKeyHeld(Key.Escape))) PauseUnpause();
     }
 
     public void PauseUnpause()

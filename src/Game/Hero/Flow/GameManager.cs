@@ -64,7 +64,8 @@ public sealed partial class GameManager : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape)) PauseUnpause();
+        // Back (a pad's east button) closes the pause too, as Escape does; in play it pauses nothing.
+        if (Input.WasKeyPressed(Key.Escape) || (Paused && Input.WasButtonPressed("Back") && !Input.IsKeyHeld(Key.Escape))) PauseUnpause();
     }
 
     public void SetSpawnPoint(Vector3 newSpawnPoint)
@@ -79,6 +80,8 @@ public sealed partial class GameManager : Component
         GameData.totalCoins = Saturating.Add(GameData.totalCoins, coinsToAdd);
         if (Live(UIManager.instance) is { } ui) ui.coinText.Value = GameData.totalCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    private bool Paused => UIManager.instance is { } ui && ui.pauseScreen.IsInPlayInTree;
 
     public void PauseUnpause()
     {

@@ -42,6 +42,20 @@ public sealed class PauseFocusTests : IDisposable
         return _output.ToString().Split('\n').Select(l => l.Split('\t')).Where(p => p.Length > 4 && p[4] == "focused").Select(p => p[0]).SingleOrDefault();
     }
 
+    [Theory]
+    [InlineData("pad-button Start down", "pad-button Start up", "pad-button East down")]
+    [InlineData("key Escape", "key Tab", "key Escape")]
+    public void ThePause_IsOpenedAndClosedWithoutTheMouse_ByStartAndEastOnAPad(string open, string between, string close)
+    {
+        Run(open, between);
+        Assert.True(UIManager.instance!.pauseScreen.IsInPlayInTree);
+        Assert.Equal(0f, _host.Time.Speed);
+
+        Run(close);
+        Assert.False(UIManager.instance.pauseScreen.IsInPlayInTree);
+        Assert.Equal(1f, _host.Time.Speed);
+    }
+
     [Fact]
     public void InPlay_TheKeysSteer_AndNothingIsFocused()
     {
