@@ -13,9 +13,15 @@ public static class GameBots
         Scenes.MainMenu.MainMenuScene.Name => Scenes.MainMenu.MainMenuScene.Bot(),
         Scenes.LevelSelect.LevelSelectScene.Name => Scenes.LevelSelect.LevelSelectScene.Bot(),
         Scenes.Harbour.HarbourScene.Name => new Fishing.Bot.HarbourBot(),
-        Scenes.Level1.Level1Scene.Name => new Hero.Bot.LevelBot(Scenes.Level1.Level1Layout.Route),
-        Scenes.Level2.Level2Scene.Name => new Hero.Bot.LevelBot(Scenes.Level2.Level2Layout.Route),
-        Scenes.Level3.Level3Scene.Name => new Hero.Bot.LevelBot(Scenes.Level3.Level3Layout.Route),
-        _ => null,
+        _ => LevelBot(sceneName),
     };
+
+    /// <summary>A hero level's bot, walking the route its file gives; none for a level that cannot be played.</summary>
+    private static IBot? LevelBot(string sceneName)
+    {
+        var library = Levels.LevelLibrary.Current;
+        return library.Entry(sceneName) is { } entry && library.Read(entry) is { Clean: true, Value: { } level }
+            ? new Hero.Bot.LevelBot(Levels.LevelBuilder.Route(level))
+            : null;
+    }
 }

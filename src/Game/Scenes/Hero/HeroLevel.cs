@@ -35,12 +35,12 @@ public static class HeroLevel
     public const float CameraDamping = 0.15f;
 
     /// <param name="overview">A point high over the middle of the level from which all of it is in view, for the first frame.</param>
-    public static HeroLevelParts Build(SceneBuilder b, Vector3 start, HeroSky sky, Vector3? overview = null)
+    public static HeroLevelParts Build(SceneBuilder b, Vector3 start, HeroSky sky, Vector3? overview = null, int music = HeroAudio.LevelMusic)
     {
         b.Object("GameData").Add<GameData>();
         var hero = HeroFigure.Build(b, start);
         var screens = HeroScreens.Build(b);
-        var audio = HeroAudio.Build(b, HeroAudio.LevelMusic);
+        var audio = HeroAudio.Build(b, music);
         SceneObject marker = null!;
         b.Extend(hero.Object).Child("Blink Marker", out marker, m => m.Active(false).Add<MeshView>(r =>
         {

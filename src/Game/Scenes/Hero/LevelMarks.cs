@@ -27,9 +27,7 @@ internal static class LevelMarks
     public static readonly Vector3 ExitSize = new(3.2f, 3f, 1.6f);
     public static string CheckpointName(int number) => $"Checkpoint {number}";
 
-    /// <param name="exitParent">What the exit shows with, such as a victory zone; the exit stands in the open when not given.</param>
-    public static void Build(SceneBuilder b, IReadOnlyList<Vector3> checkpoints, IReadOnlyList<HazardSpot> hazards, IReadOnlyList<Piece> kills, Vector3 exit,
-        SceneObject? exitParent = null)
+    public static void Build(SceneBuilder b, IReadOnlyList<Vector3> checkpoints, IReadOnlyList<HazardSpot> hazards, IReadOnlyList<Piece> kills)
     {
         for (var i = 0; i < checkpoints.Count; i++) Checkpoint(b, i + 1, checkpoints[i]);
         for (var i = 0; i < hazards.Count; i++)
@@ -41,7 +39,6 @@ internal static class LevelMarks
                 .Add<BoxVolume>(c => { c.Size = kill.Size; c.IsZone = true; })
                 .Add<KillPlayer>();
         }
-        Exit(b, exit, exitParent);
     }
 
     private static void Checkpoint(SceneBuilder b, int number, Vector3 at)
@@ -137,7 +134,8 @@ internal static class LevelMarks
         p.SizeStart = size;
     }
 
-    private static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
+    /// <param name="parent">What the exit shows with, such as a victory zone; the exit stands in the open when not given.</param>
+    public static void Exit(SceneBuilder b, Vector3 at, SceneObject? parent)
     {
         PosePlayer anim = null!;
         SceneObject portal = null!;

@@ -14,6 +14,7 @@ public enum PieceKind
     Roof, ArenaFloor, Vent, Tank,
     /// <summary>A brick block whose top another piece covers: walls and windows, no roof.</summary>
     Base,
+    Plaza, Scaffold, Kiosk, Stairs,
 }
 
 /// <summary>A solid box of a level, its corners in world coordinates.</summary>
@@ -35,8 +36,7 @@ internal static class Pieces
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            // Ground and flat stone lie under everything: their shadows would fall on nothing.
-            var casts = piece.Kind is not (PieceKind.Road or PieceKind.Yard or PieceKind.Quay or PieceKind.Wall or PieceKind.ArenaFloor);
+            var casts = CastsShadow(piece.Kind);
             b.Object($"{piece.Kind} {i}", root).At(piece.Center)
                 .Add<BoxVolume>(c => c.Size = piece.Size)
                 .Add<MeshView>(r =>
@@ -46,6 +46,10 @@ internal static class Pieces
                 });
         }
     }
+
+    /// <summary>Ground and flat stone lie under everything: their shadows would fall on nothing.</summary>
+    public static bool CastsShadow(PieceKind kind) =>
+        kind is not (PieceKind.Road or PieceKind.Yard or PieceKind.Quay or PieceKind.Wall or PieceKind.ArenaFloor or PieceKind.Plaza or PieceKind.Stairs);
 
     /// <summary>
     /// A mesh placed at the piece's centre (its own or one laid over it) without the faces that
@@ -120,6 +124,10 @@ internal static class Pieces
             PieceKind.ArenaFloor => RooftopModels.ArenaFloor(s),
             PieceKind.Vent => CityBlockModels.Vent(s),
             PieceKind.Tank => CityBlockModels.Tank(s),
+            PieceKind.Plaza => CityBlockModels.Paving(s),
+            PieceKind.Scaffold => CityBlockModels.Scaffold(s),
+            PieceKind.Kiosk => CityBlockModels.Kiosk(s),
+            PieceKind.Stairs => CityBlockModels.Step(s),
             _ => CityBlockModels.Stone(s),
         };
     }

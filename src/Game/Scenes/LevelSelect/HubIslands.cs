@@ -35,11 +35,22 @@ public static class HubIslands
             Block(b, island);
             Kerbs(b, island, gates);
         }
-        Downtown(b, HubLayout.Islands[0].Centre);
-        Docks(b, HubLayout.Islands[1].Centre);
-        Tower(b, HubLayout.Islands[2].Centre);
+        foreach (var island in HubLayout.Islands) Dress(b, island);
         for (var i = 0; i < HubLayout.Bridges.Count; i++)
             Bridge(b, i + 1, HubLayout.Bridges[i], gates.TryGetValue(HubLayout.Bridges[i], out var closing) ? [.. closing] : []);
+    }
+
+    /// <summary>What can stand on a level's block, by the name the level index gives it.</summary>
+    public static readonly IReadOnlyList<string> Looks = ["downtown", "docks", "tower"];
+
+    private static void Dress(SceneBuilder b, HubLayout.Island island)
+    {
+        switch (island.Look)
+        {
+            case "docks": Docks(b, island.Centre); break;
+            case "tower": Tower(b, island.Centre); break;
+            default: Downtown(b, island.Centre); break;
+        }
     }
 
     private static void Sea(SceneBuilder b)

@@ -17,12 +17,13 @@ namespace HeroHarbour.Game.Scenes.MainMenu;
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
-    public const string FirstLevel = "Level1";
+    /// <summary>Where a new game starts: the first level of the index.</summary>
+    public static string FirstLevel => Levels.Count > 0 ? Levels[0] : LevelSelect;
     public const string LevelSelect = "LevelSelect";
     public const string HeroName = "Hero";
 
     /// <summary>Every hero level, in play order: the ones a reset locks again.</summary>
-    public static readonly IReadOnlyList<string> Levels = ["Level1", "Level2", "Level3"];
+    public static IReadOnlyList<string> Levels => [.. Game.Levels.LevelLibrary.Current.Names];
 
     // The camera looks along +Z, so world -X is the right of the view, away from the menu.
     private static readonly Vector3 HeroAt = new(-1.7f, 0f, 0f);

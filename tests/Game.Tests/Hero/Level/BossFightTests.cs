@@ -5,7 +5,6 @@ using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Game.Scenes.Hero;
-using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using Xunit.Abstractions;
@@ -26,8 +25,8 @@ public sealed class BossFightTests(ITestOutputHelper output)
     {
         GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime });
-        host.Start(Level3Scene.Name);
-        var bot = new LevelBot(Level3Layout.Route);
+        host.Start(ShippedLevels.Level3);
+        var bot = new LevelBot(ShippedLevels.Route(ShippedLevels.Level3));
         var started = -1f;
         var ended = -1f;
         var lowestHealth = int.MaxValue;
@@ -60,11 +59,11 @@ public sealed class BossFightTests(ITestOutputHelper output)
     {
         GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
-        host.Start(Level3Scene.Name);
+        host.Start(ShippedLevels.Level3);
         host.Step(5);
         var hero = HeroController.instance!;
         hero.stopMove = true;
-        hero.Transform.Position = Level3Layout.BossActivatorAt;
+        hero.Transform.Position = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
         host.Step(3);
         var boss = BossController.instance!;
         Assert.True(boss.Object.IsInPlayInTree);
@@ -72,7 +71,7 @@ public sealed class BossFightTests(ITestOutputHelper output)
         boss.Object.Get<BossSlam>()!.Enabled = false;
 
         // At the boss's far side, the side the level's camera usually looks from the boss's back.
-        var beyond = Level3Layout.BossAt + new Vector3(0f, 0f, 4f);
+        var beyond = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.At) + new Vector3(0f, 0f, 4f);
         Hold(host, hero, beyond, 2.5f);
         var camera = host.Scene!.MainCamera!.Transform.Position;
         Assert.True(camera.Z > beyond.Z + 3f, $"the camera at {camera} looks at the hero from beyond it, not across the boss");
@@ -90,13 +89,13 @@ public sealed class BossFightTests(ITestOutputHelper output)
     {
         GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
-        host.Start(Level3Scene.Name);
+        host.Start(ShippedLevels.Level3);
         host.Step(5);
         var bar = host.Scene!.FindPath(HeroScreens.LayerName + "/" + HeroScreens.BossBarName)!;
         Assert.False(bar.IsInPlay);
         var hero = HeroController.instance!;
         hero.stopMove = true;
-        hero.Transform.Position = Level3Layout.BossActivatorAt;
+        hero.Transform.Position = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
         host.Step(3);
         var boss = BossController.instance!;
         boss.Object.Get<BossSlam>()!.Enabled = false;

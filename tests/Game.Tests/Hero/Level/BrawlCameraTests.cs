@@ -2,7 +2,6 @@ using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Scenes.Level1;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Rendering;
@@ -19,7 +18,7 @@ public sealed class BrawlCameraTests
     {
         GameStatics.Reset();
         using var host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = FrameTime });
-        host.Start(Level1Scene.Name);
+        host.Start(ShippedLevels.Level1);
         host.Step(5);
         var hero = HeroController.instance!;
         hero.stopMove = true;

@@ -2,9 +2,6 @@ using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Scenes.Level1;
-using HeroHarbour.Game.Scenes.Level2;
-using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using Xunit.Abstractions;
@@ -18,24 +15,43 @@ public sealed class LevelBotTests(ITestOutputHelper output)
     /// bridge), shown by the end; and what must have fallen or gone by then: the barrels and
     /// enemies on the way, a gang, its boss villain and its barricade.
     /// </summary>
-    private static (LevelRoute Route, Vector3[] Checkpoints, Vector3 Exit, string[] Opened, string[] Gone) Level(string name) => name switch
+    private static (LevelRoute Route, Vector3[] Checkpoints, Vector3 Exit, string[] Opened, string[] Gone) Level(string name)
     {
-        Level1Scene.Name => (Level1Layout.Route, Level1Layout.Checkpoints, Level1Layout.Exit, [],
-            [.. Level1Layout.Barrels.Select(b => b.Name), .. Level1Layout.EnemyPosts.Select(e => e.Name)]),
-        Level2Scene.Name => (Level2Layout.Route, Level2Layout.Checkpoints, Level2Layout.Exit, ["Canal Walkway"],
-            [.. Level2Layout.ZoneVillains.Select(v => v.Name), "Gang Boss", "Yard Zone Barricade", .. Level2Layout.Barrels.Select(b => b.Name)]),
-        // The arena's barrel is left for a player who needs its health kit in the fight.
-        _ => (Level3Layout.Route, Level3Layout.Checkpoints, Level3Layout.Exit, ["Arena Bridge", "Victory Zone"],
-            [.. Level3Layout.EnemyPosts.Select(e => e.Name), .. Level3Layout.Barrels.Select(b => b.Name).Where(n => n != "Arena Barrel")]),
-    };
+        var level = ShippedLevels.Get(name);
+        // What the way opens: the walkways a pad or a button brings, and the boss's victory zone.
+        string[] opened = [.. level.Walkways.Where(w => level.Pads.Any(p => p.Reveals == w.Name) || level.Switches.Any(s => s.Target == w.Name))
+            .Where(w => RouteCrosses(level, w)).Select(w => w.Name), .. level.Boss is null ? [] : (string[])["Victory Zone"]];
+        // The boss's arena keeps its barrel for a player who needs its health kit in the fight.
+        var arena = level.Boss is { } boss ? Levels.LevelValues.V3(boss.At) : (Vector3?)null;
+        // What must have fallen: a clear zone's gang, its boss and its barricade, where the level has one, else every
+        // simple enemy; and every barrel but the arena's.
+        var gone = new List<string>();
+        if (level.ClearZone is { } zone)
+        {
+            gone.AddRange(zone.Gang.Select(v => v.Name));
+            if (zone.Boss is { } zoneBoss) gone.Add(zoneBoss.Name);
+            gone.Add(zone.Name + " Barricade");
+        }
+        else gone.AddRange(level.Enemies.Select(e => e.Name));
+        gone.AddRange(level.Barrels.Where(b => arena is not { } a || Vector3.Distance(Levels.LevelValues.V3(b.At), a) > 20f).Select(b => b.Name));
+        return (ShippedLevels.Route(name), ShippedLevels.Checkpoints(name), ShippedLevels.Exit(name), opened, [.. gone]);
+    }
+
+    /// <summary>Whether the bot's route walks over the walkway: then the way itself opened it.</summary>
+    private static bool RouteCrosses(Levels.LevelFile level, Levels.LevelWalkway w)
+    {
+        var from = Levels.LevelValues.V3(w.From);
+        var to = Levels.LevelValues.V3(w.To);
+        return level.Route.Any(s =>
+        {
+            var p = Levels.LevelValues.V3(s.At);
+            var t = Math.Clamp(Vector3.Dot(p - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
+            return Vector3.Distance(p, Vector3.Lerp(from, to, t)) < w.Width;
+        });
+    }
 
     [Theory]
-    [InlineData(Level1Scene.Name, 1f / 60f)]
-    [InlineData(Level1Scene.Name, 1f / 30f)]
-    [InlineData(Level2Scene.Name, 1f / 60f)]
-    [InlineData(Level2Scene.Name, 1f / 30f)]
-    [InlineData(Level3Scene.Name, 1f / 60f)]
-    [InlineData(Level3Scene.Name, 1f / 30f)]
+    [MemberData(nameof(EveryLevelAtTwoFrameRates))]
     public void Bot_WalksTheLevelFromItsStart_ThroughEveryCheckpoint_IntoTheExit(string level, float frameTime)
     {
         GameStatics.Reset();
@@ -69,10 +85,21 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         Assert.Empty(host.Log.Errors);
     }
 
+    public static TheoryData<string, float> EveryLevelAtTwoFrameRates()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (var level in ShippedLevels.All)
+        {
+            cases.Add(level, 1f / 60f);
+            cases.Add(level, 1f / 30f);
+        }
+        return cases;
+    }
+
     public static TheoryData<string, int> EveryCheckpoint()
     {
         var cases = new TheoryData<string, int>();
-        foreach (var level in (string[])[Level1Scene.Name, Level2Scene.Name, Level3Scene.Name])
+        foreach (var level in ShippedLevels.All)
             for (var i = 0; i < Level(level).Checkpoints.Length; i++) cases.Add(level, i);
         return cases;
     }

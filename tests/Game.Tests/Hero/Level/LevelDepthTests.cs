@@ -1,7 +1,6 @@
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes.Hero;
-using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Platform.Rendering;
 
 namespace HeroHarbour.Game.Tests.Hero.Level;
@@ -67,13 +66,16 @@ public sealed class LevelDepthTests
     [Fact]
     public void StreetBelow_LiesInEveryGapBetweenTheTowers_AndUnderNoBlock()
     {
-        var street = Level3World.BuildStreetBelow();
-        var standing = Level3Blocks.All.Where(p => p.Min.Y <= Level3Layout.StreetLevel + 0.01f).ToArray();
+        var level = ShippedLevels.Get(ShippedLevels.Level3);
+        var pieces = Levels.LevelBuilder.PieceList(level);
+        var allTowers = Levels.LevelBuilder.TowerList(level, pieces);
+        var street = Levels.StreetBelow.Mesh(pieces, allTowers, level.StreetBelow!.Value);
+        var standing = pieces.Where(p => p.Min.Y <= level.StreetBelow!.Value + 0.01f).ToArray();
         // Every point of the way seen between the towers, on a grid off the blocks' edges.
         for (var z = -11.93f; z < 150f; z += 0.5f)
         for (var x = -28.93f; x < 29f; x += 0.5f)
         {
-            var towers = Level3Blocks.Towers.Where(t => t.Min.Z <= z && t.Max.Z >= z).ToArray();
+            var towers = allTowers.Where(t => t.Min.Z <= z && t.Max.Z >= z).ToArray();
             var left = towers.Where(t => t.Max.X <= 0f).Select(t => t.Max.X).DefaultIfEmpty(float.NaN).Max();
             var right = towers.Where(t => t.Min.X >= 0f).Select(t => t.Min.X).DefaultIfEmpty(float.NaN).Min();
             if (!(x > left && x < right)) continue;

@@ -1,7 +1,7 @@
+using HeroHarbour.Game.Tests.Hero.Level;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Hero.Mechanisms;
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Scenes.Level2;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Storage;
@@ -14,6 +14,8 @@ namespace HeroHarbour.Game.Tests.Hero.Mechanisms;
 /// </summary>
 public sealed class PaidPadTests : IDisposable
 {
+    private const string CanalPadName = "Canal Pad", CanalWalkwayName = "Canal Walkway";
+    private static int CanalPadPrice => ShippedLevels.Get(ShippedLevels.Level2).Pads.Single(p => p.Name == CanalPadName).Price;
     private readonly PreferenceStore _prefs = new();
     private readonly GameHost _host;
 
@@ -21,22 +23,22 @@ public sealed class PaidPadTests : IDisposable
     {
         GameStatics.Reset();
         _host = new GameHost(GameScenes.Create(), new HostOptions { Prefs = _prefs });
-        _host.Start(Level2Scene.Name);
+        _host.Start(ShippedLevels.Level2);
         _host.Step(2);
     }
 
     public void Dispose() => _host.Dispose();
 
-    private ActionTile Pad => _host.Scene!.FindObject(Level2Mechanisms.CanalPadName)!.Get<ActionTile>()!;
+    private ActionTile Pad => _host.Scene!.FindObject(CanalPadName)!.Get<ActionTile>()!;
 
     private void PayAndReachACheckpoint(int coins)
     {
         Pad.Pay(coins);
-        GameManager.instance!.SetSpawnPoint(Level2Layout.Checkpoints[1]);
+        GameManager.instance!.SetSpawnPoint(ShippedLevels.Checkpoints(ShippedLevels.Level2)[1]);
         _host.Step();
     }
 
-    private void Restart(string level = Level2Scene.Name)
+    private void Restart(string level = ShippedLevels.Level2)
     {
         _host.LoadScene(level);
         _host.Step(2);
@@ -48,19 +50,19 @@ public sealed class PaidPadTests : IDisposable
         PayAndReachACheckpoint(4);
         Restart();
 
-        Assert.Equal(Level2Layout.CanalPadPrice - 4, Pad.Balance);
-        Assert.Null(_host.Scene!.FindObject(Level2Mechanisms.CanalWalkwayName));
+        Assert.Equal(CanalPadPrice - 4, Pad.Balance);
+        Assert.Null(_host.Scene!.FindObject(CanalWalkwayName));
     }
 
     [Fact]
     public void APadPaidOff_StaysOpen_WithItsWalkway_AfterARestart()
     {
-        PayAndReachACheckpoint(Level2Layout.CanalPadPrice);
+        PayAndReachACheckpoint(CanalPadPrice);
         _host.Step(120);
         Restart();
 
-        Assert.NotNull(_host.Scene!.FindObject(Level2Mechanisms.CanalWalkwayName));
-        Assert.Null(_host.Scene.FindObject(Level2Mechanisms.CanalPadName));
+        Assert.NotNull(_host.Scene!.FindObject(CanalWalkwayName));
+        Assert.Null(_host.Scene.FindObject(CanalPadName));
     }
 
     [Fact]
@@ -69,11 +71,11 @@ public sealed class PaidPadTests : IDisposable
         PayAndReachACheckpoint(4);
         GameData.instance!.ResetData();
         Restart();
-        Assert.Equal(Level2Layout.CanalPadPrice, Pad.Balance);
+        Assert.Equal(CanalPadPrice, Pad.Balance);
 
         PayAndReachACheckpoint(4);
         _prefs.WriteText(HeroKeys.RespawnLevel, "Level1");
         Restart();
-        Assert.Equal(Level2Layout.CanalPadPrice, Pad.Balance);
+        Assert.Equal(CanalPadPrice, Pad.Balance);
     }
 }

@@ -1,9 +1,7 @@
+using HeroHarbour.Game.Tests.Hero.Level;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes;
-using HeroHarbour.Game.Scenes.Level1;
-using HeroHarbour.Game.Scenes.Level2;
-using HeroHarbour.Game.Scenes.Level3;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Automation;
@@ -57,34 +55,36 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
         output.WriteLine($"scenes: {string.Join(" > ", visited)} in {host.Time.RealNow:0} s; coins "
             + string.Join(", ", Levels.Select(l => $"{l} {host.Prefs.ReadInt(l + "_coins", -1)}")));
 
-        Assert.Equal([MainMenuScene, Level1Scene.Name, MainMenuScene, HubScene, Level2Scene.Name, MainMenuScene, HubScene, Level3Scene.Name, MainMenuScene], visited);
-        Assert.Equal(["1,0,0", "1,1,0", "1,1,1"], recordsAtMenu);
-        Assert.True(bossBeaten, "the boss was beaten in Level3");
-        // Every barrel on the way was broken: all but the one the arena keeps for the fight.
-        Assert.Equal(Level1Layout.Barrels.Length + Level2Layout.Barrels.Length + Level3Layout.Barrels.Length - 1,
-            host.Log.Lines.Count(l => l == "Hit::Destroyed"));
+        // Each level from the menu or the hub, back to the menu after it; each finished one opens the next.
+        var expected = new List<string> { MainMenuScene, Levels[0], MainMenuScene };
+        foreach (var level in Levels.Skip(1)) expected.AddRange([HubScene, level, MainMenuScene]);
+        Assert.Equal(expected, visited);
+        Assert.Equal(Levels.Select((_, done) => string.Join(",", Levels.Select((_, i) => i <= done ? 1 : 0))), recordsAtMenu);
+        Assert.True(bossBeaten, "the boss was beaten");
+        // Every barrel on the way was broken: all but the one the boss's arena keeps for the fight.
+        Assert.Equal(Levels.Sum(l => ShippedLevels.Get(l).Barrels.Length) - 1, host.Log.Lines.Count(l => l == "Hit::Destroyed"));
         var menu = host.Scene!.FindComponent<MainMenu>();
         Assert.True(menu?.continueButton?.IsInPlayInTree, "Continue is shown after a game was started");
         Assert.Equal(MainMenuScene, host.Scene.Name);
 
         var prefs = host.Prefs;
-        Assert.InRange(prefs.ReadInt("Level1_coins"), Level1Layout.RouteCoinCount, Level1Layout.Coins.Count);
-        // Level2's walkway over the canal takes its price out of what the bot collected on the way.
-        Assert.InRange(prefs.ReadInt("Level2_coins"), Level2Layout.RouteCoinCount - Level2Layout.CanalPadPrice, Level2Layout.Coins.Count);
-        Assert.InRange(prefs.ReadInt("Level3_coins"), Level3Layout.RouteCoinCount, Level3Layout.Coins.Count);
+        // A pad on the way takes its price out of what the bot collected.
+        foreach (var level in Levels)
+            Assert.InRange(prefs.ReadInt(level + "_coins"), ShippedLevels.RouteCoinCount(level) - ShippedLevels.Get(level).Pads.Sum(p => p.Price),
+                ShippedLevels.CoinCount(level));
         // Each level's end leaves the progress at its reset values for the next level to start from.
         Assert.Equal(1, prefs.ReadInt("Damage", -1));
         Assert.Equal(0, prefs.ReadInt("TotalCoins", -1));
         Assert.Equal(3, prefs.ReadInt("CurrentHealth", -1));
         Assert.Equal(3, prefs.ReadInt("MaxHealth", -1));
         Assert.Equal("(0.00, 0.00, 0.00)", prefs.ReadText("RespawnPosition"));
-        Assert.Equal(Level3Scene.Name, prefs.ReadText("CurrentLevel"));
-        Assert.Equal(3, host.Log.Lines.Count(l => l == "Level Ended"));
+        Assert.Equal(Levels[^1], prefs.ReadText("CurrentLevel"));
+        Assert.Equal(Levels.Length, host.Log.Lines.Count(l => l == "Level Ended"));
         Assert.Empty(host.Log.Errors);
     }
 
     private const string HubScene = "LevelSelect";
-    private static readonly string[] Levels = [Level1Scene.Name, Level2Scene.Name, Level3Scene.Name];
+    private static readonly string[] Levels = ShippedLevels.All;
 
     /// <summary>Clicks the first enabled screen button with this label, as a player would.</summary>
     private static bool Press(GameHost host, string label)

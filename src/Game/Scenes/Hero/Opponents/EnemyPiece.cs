@@ -17,7 +17,7 @@ namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 public static class EnemyPiece
 {
     public static EnemyController Build(SceneBuilder b, string name, Vector3 at, Transform[]? patrol = null,
-        float chaseRange = 6f, int maxHealth = 1, Template? drop = null, float yaw = 0f, SceneObject? parent = null)
+        float chaseRange = 6f, int maxHealth = 1, Template? drop = null, float yaw = 0f, SceneObject? parent = null, float attackRange = 1.2f)
     {
         var o = (parent is null ? b.Object(name) : b.Object(name, parent)).Tag("Enemy").At(at).Yaw(yaw);
         CharacterBinding figure = null!;
@@ -38,7 +38,7 @@ public static class EnemyPiece
                 e.agent = agent;
                 e.anim = anim;
                 e.chaseRange = chaseRange;
-                e.attackRange = 1.2f;
+                e.attackRange = attackRange;
                 e.timeBetweenAttacks = 1.6f;
             })
             .Add<EnemyHealthManager>(h =>

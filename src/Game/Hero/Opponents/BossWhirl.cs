@@ -1,8 +1,7 @@
 using HeroHarbour.Game.Hero.Character;
-using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 
-namespace HeroHarbour.Game.Scenes.Level3;
+namespace HeroHarbour.Game.Hero.Opponents;
 
 /// <summary>
 /// Each hit flashes the boss, throws the hero back off its weak spot and makes the boss whirl round

@@ -1,7 +1,6 @@
-using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Platform;
 
-namespace HeroHarbour.Game.Scenes.Level3;
+namespace HeroHarbour.Game.Hero.Opponents;
 
 /// <summary>
 /// The arena's sparking cables, switched on phase by phase as the boss is hurt: none while it

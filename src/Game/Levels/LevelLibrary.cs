@@ -1,0 +1,94 @@
+using HeroHarbour.Platform;
+
+namespace HeroHarbour.Game.Levels;
+
+/// <summary>
+/// The hero levels on disk: the index and the files beside it. The scene list, the hub's blocks
+/// and bridges, the menu's list of levels and the bots all come from here. A level's file is read
+/// again each time its scene is built, so an edit shows at the next load.
+/// </summary>
+public sealed class LevelLibrary
+{
+    public const string IndexFile = "index.json";
+
+    /// <summary>The shipped levels, copied beside the game.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", "levels");
+
+    private static LevelLibrary? _current;
+
+    /// <summary>The levels this run plays: the shipped ones unless the command line named another folder.</summary>
+    public static LevelLibrary Current
+    {
+        get => _current ??= Load(ShippedFolder);
+        set => _current = value;
+    }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _titles = new(StringComparer.Ordinal);
+
+    private LevelLibrary(string folder, IReadOnlyList<LevelEntry> levels, IReadOnlyList<LevelFinding> indexFindings)
+    {
+        Folder = folder;
+        Levels = levels;
+        IndexFindings = indexFindings;
+    }
+
+    public string Folder { get; }
+    /// <summary>The levels in play order; none when the index cannot be used.</summary>
+    public IReadOnlyList<LevelEntry> Levels { get; }
+    /// <summary>What is wrong with the index, if anything: then no level is listed.</summary>
+    public IReadOnlyList<LevelFinding> IndexFindings { get; }
+    /// <summary>Whether a level's file is watched while it is played, to rebuild it when it changes (in the window only).</summary>
+    public bool WatchForEdits { get; set; }
+
+    public IEnumerable<string> Names => Levels.Select(l => l.Name);
+
+    public static LevelLibrary Load(string folder)
+    {
+        var read = LevelReader.Index(Path.Combine(folder, IndexFile));
+        var levels = read.Clean ? read.Value!.Levels : [];
+        return new LevelLibrary(folder, levels, read.Findings);
+    }
+
+    public LevelEntry? Entry(string name) => Levels.FirstOrDefault(l => l.Name == name);
+
+    public string PathOf(LevelEntry entry) => Path.Combine(Folder, entry.File);
+
+    /// <summary>Reads and lints a level's file; its own name must be the one the index gives it.</summary>
+    public LevelRead<LevelFile> Read(LevelEntry entry)
+    {
+        var read = LevelReader.Level(PathOf(entry));
+        if (read.Value is { } level && level.Name != entry.Name)
+            return read with
+            {
+                Findings = [.. read.Findings, new LevelFinding(entry.File, 2, "$.name", $"is '{level.Name}' but the index lists the file as '{entry.Name}'")],
+            };
+        return read;
+    }
+
+    /// <summary>The level's file when it passes the lint, else null (with the findings logged).</summary>
+    public LevelFile? Playable(LevelEntry entry, Log? log = null)
+    {
+        var read = Read(entry);
+        if (read.Clean) return read.Value;
+        foreach (var finding in read.Findings) log?.Error(finding.ToString());
+        return null;
+    }
+
+    /// <summary>The name players see, from the level's file; the scene's name when the file cannot be read.</summary>
+    public string TitleOf(LevelEntry entry)
+    {
+        if (_titles.TryGetValue(entry.Name, out var title)) return title;
+        var read = LevelReader.Level(PathOf(entry));
+        title = read.Value is { Title.Length: > 0 } level ? level.Title : entry.Name;
+        _titles[entry.Name] = title;
+        return title;
+    }
+
+    /// <summary>Every finding of the index and of each level file it lists.</summary>
+    public IReadOnlyList<LevelFinding> LintAll()
+    {
+        var findings = new List<LevelFinding>(IndexFindings);
+        foreach (var entry in Levels) findings.AddRange(Read(entry).Findings);
+        return findings;
+    }
+}
