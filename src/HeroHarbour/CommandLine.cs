@@ -23,6 +23,10 @@ public static class CommandLine
           --window WxH        open the window at this size in pixels, e.g. 960x540 (window only; default 1280x720)
           --seed N            seed of the game's random generator
           --dump-draw-list PATH  write the last frame's draw list to PATH (window only; bench/Reference draws it)
+          --levels DIR        play the hero levels of this folder's index.json (default: the shipped ones);
+                              in the window, a level file changed there is rebuilt at once (F5 rebuilds too)
+          --lint [FILE...]    check the level files (all of the index, or the ones named) and exit:
+                              0 clean, 1 with findings, 2 when a file cannot be read
           --help              print this text and exit
         """;
 
@@ -81,6 +85,9 @@ public static class CommandLine
                 }
             }
             if (!Apply(options, name, value, out error)) return false;
+            // Every plain argument after --lint is a file to check.
+            if (name == "--lint")
+                while (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) options.LintFiles.Add(args[++i]);
         }
         if (options.Headless && options.DrawListPath is not null)
         {
@@ -116,7 +123,7 @@ public static class CommandLine
 
     private static bool IsKnown(string name) => name is "--scene" or "--headless" or "--frames" or "--dt" or "--prefs"
         or "--log" or "--commands" or "--bot" or "--screenshot" or "--stats" or "--list-scenes" or "--no-vsync"
-        or "--seed" or "--dump-draw-list" or "--window" or "--help";
+        or "--seed" or "--dump-draw-list" or "--window" or "--levels" or "--lint" or "--help";
 
     private static string? ValueName(string name) => name switch
     {
@@ -127,6 +134,7 @@ public static class CommandLine
         "--commands" => "FILE",
         "--seed" => "N",
         "--window" => "WxH",
+        "--levels" => "DIR",
         _ => null,
     };
 
@@ -185,6 +193,8 @@ public static class CommandLine
                 }
                 o.WindowSize = size;
                 break;
+            case "--levels": o.LevelsFolder = value; break;
+            case "--lint": o.Lint = true; break;
             case "--help": o.Help = true; break;
         }
         return true;

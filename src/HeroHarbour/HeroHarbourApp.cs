@@ -1,5 +1,6 @@
 using HeroHarbour.Game;
 using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Levels;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Audio;
@@ -21,11 +22,11 @@ public static class HeroHarbourApp
     public const int NotSaved = 3;
 
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr) =>
-        Run(args, stdout, stderr, GameScenes.Create(), GameBots.For, new HostOptions());
+        Run(args, stdout, stderr, null, GameBots.For, new HostOptions());
 
-    /// <summary>Runs with a given scene list, bots and host defaults (tests pass fixtures here).</summary>
+    /// <summary>Runs with a given scene list (the game's, from the levels in use, when null), bots and host defaults (tests pass fixtures here).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr,
-        SceneList scenes, Func<string, IBot?> bots, HostOptions hostDefaults)
+        SceneList? sceneList, Func<string, IBot?> bots, HostOptions hostDefaults)
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
@@ -37,6 +38,17 @@ public static class HeroHarbourApp
             stdout.WriteLine(CommandLine.Usage);
             return Ok;
         }
+        var levels = options.LevelsFolder is { } folder ? LevelLibrary.Load(folder) : LevelLibrary.Current;
+        if (options.Lint) return LintCommand.Run(options.LintFiles, levels.Folder, stdout, stderr);
+        if (levels.IndexFindings.Count > 0)
+        {
+            foreach (var finding in levels.IndexFindings) stderr.WriteLine($"HeroHarbour: {finding}");
+            stderr.WriteLine("HeroHarbour: the level index cannot be used; see --lint");
+            return BadUsage;
+        }
+        if (!ReferenceEquals(levels, LevelLibrary.Current)) LevelLibrary.Current = levels;
+        levels.WatchForEdits = !options.Headless;
+        var scenes = sceneList ?? GameScenes.Create(levels);
         if (options.ListScenes)
         {
             for (var i = 0; i < scenes.Count; i++) stdout.WriteLine($"{i} {scenes.Scenes[i].Name}");

@@ -20,4 +20,9 @@ public sealed class LaunchOptions
     /// <summary>The window's size in pixels; the desktop's default when not given.</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     public bool Help { get; set; }
+    /// <summary>The folder of the level index and files to play; the shipped one when not given.</summary>
+    public string? LevelsFolder { get; set; }
+    /// <summary>Check level files and exit, the ones in <see cref="LintFiles"/> or all of the index.</summary>
+    public bool Lint { get; set; }
+    public List<string> LintFiles { get; } = new();
 }

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Levels;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
@@ -63,7 +64,7 @@ public sealed class BossFightTests(ITestOutputHelper output)
         host.Step(5);
         var hero = HeroController.instance!;
         hero.stopMove = true;
-        hero.Transform.Position = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
+        hero.Transform.Position = LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
         host.Step(3);
         var boss = BossController.instance!;
         Assert.True(boss.Object.IsInPlayInTree);
@@ -71,7 +72,7 @@ public sealed class BossFightTests(ITestOutputHelper output)
         boss.Object.Get<BossSlam>()!.Enabled = false;
 
         // At the boss's far side, the side the level's camera usually looks from the boss's back.
-        var beyond = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.At) + new Vector3(0f, 0f, 4f);
+        var beyond = LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.At) + new Vector3(0f, 0f, 4f);
         Hold(host, hero, beyond, 2.5f);
         var camera = host.Scene!.MainCamera!.Transform.Position;
         Assert.True(camera.Z > beyond.Z + 3f, $"the camera at {camera} looks at the hero from beyond it, not across the boss");
@@ -95,7 +96,7 @@ public sealed class BossFightTests(ITestOutputHelper output)
         Assert.False(bar.IsInPlay);
         var hero = HeroController.instance!;
         hero.stopMove = true;
-        hero.Transform.Position = Levels.LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
+        hero.Transform.Position = LevelValues.V3(ShippedLevels.Get(ShippedLevels.Level3).Boss!.Activator);
         host.Step(3);
         var boss = BossController.instance!;
         boss.Object.Get<BossSlam>()!.Enabled = false;

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Levels;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Bot;
 using HeroHarbour.Game.Hero.Character;
@@ -22,7 +23,7 @@ public sealed class LevelBotTests(ITestOutputHelper output)
         string[] opened = [.. level.Walkways.Where(w => level.Pads.Any(p => p.Reveals == w.Name) || level.Switches.Any(s => s.Target == w.Name))
             .Where(w => RouteCrosses(level, w)).Select(w => w.Name), .. level.Boss is null ? [] : (string[])["Victory Zone"]];
         // The boss's arena keeps its barrel for a player who needs its health kit in the fight.
-        var arena = level.Boss is { } boss ? Levels.LevelValues.V3(boss.At) : (Vector3?)null;
+        var arena = level.Boss is { } boss ? LevelValues.V3(boss.At) : (Vector3?)null;
         // What must have fallen: a clear zone's gang, its boss and its barricade, where the level has one, else every
         // simple enemy; and every barrel but the arena's.
         var gone = new List<string>();
@@ -33,18 +34,18 @@ public sealed class LevelBotTests(ITestOutputHelper output)
             gone.Add(zone.Name + " Barricade");
         }
         else gone.AddRange(level.Enemies.Select(e => e.Name));
-        gone.AddRange(level.Barrels.Where(b => arena is not { } a || Vector3.Distance(Levels.LevelValues.V3(b.At), a) > 20f).Select(b => b.Name));
+        gone.AddRange(level.Barrels.Where(b => arena is not { } a || Vector3.Distance(LevelValues.V3(b.At), a) > 20f).Select(b => b.Name));
         return (ShippedLevels.Route(name), ShippedLevels.Checkpoints(name), ShippedLevels.Exit(name), opened, [.. gone]);
     }
 
     /// <summary>Whether the bot's route walks over the walkway: then the way itself opened it.</summary>
-    private static bool RouteCrosses(Levels.LevelFile level, Levels.LevelWalkway w)
+    private static bool RouteCrosses(LevelFile level, LevelWalkway w)
     {
-        var from = Levels.LevelValues.V3(w.From);
-        var to = Levels.LevelValues.V3(w.To);
+        var from = LevelValues.V3(w.From);
+        var to = LevelValues.V3(w.To);
         return level.Route.Any(s =>
         {
-            var p = Levels.LevelValues.V3(s.At);
+            var p = LevelValues.V3(s.At);
             var t = Math.Clamp(Vector3.Dot(p - from, to - from) / (to - from).LengthSquared(), 0f, 1f);
             return Vector3.Distance(p, Vector3.Lerp(from, to, t)) < w.Width;
         });

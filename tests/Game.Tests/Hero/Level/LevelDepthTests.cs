@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Levels;
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Scenes.Hero;
@@ -67,9 +68,9 @@ public sealed class LevelDepthTests
     public void StreetBelow_LiesInEveryGapBetweenTheTowers_AndUnderNoBlock()
     {
         var level = ShippedLevels.Get(ShippedLevels.Level3);
-        var pieces = Levels.LevelBuilder.PieceList(level);
-        var allTowers = Levels.LevelBuilder.TowerList(level, pieces);
-        var street = Levels.StreetBelow.Mesh(pieces, allTowers, level.StreetBelow!.Value);
+        var pieces = LevelBuilder.PieceList(level);
+        var allTowers = LevelBuilder.TowerList(level, pieces);
+        var street = StreetBelow.Mesh(pieces, allTowers, level.StreetBelow!.Value);
         var standing = pieces.Where(p => p.Min.Y <= level.StreetBelow!.Value + 0.01f).ToArray();
         // Every point of the way seen between the towers, on a grid off the blocks' edges.
         for (var z = -11.93f; z < 150f; z += 0.5f)
