@@ -41,7 +41,7 @@ public static class HubIslands
     }
 
     /// <summary>What can stand on a level's block, by the name the level index gives it.</summary>
-    public static readonly IReadOnlyList<string> Looks = ["downtown", "docks", "tower"];
+    public static readonly IReadOnlyList<string> Looks = ["downtown", "docks", "tower", "cranes"];
 
     private static void Dress(SceneBuilder b, HubLayout.Island island)
     {
@@ -49,6 +49,7 @@ public static class HubIslands
         {
             case "docks": Docks(b, island.Centre); break;
             case "tower": Tower(b, island.Centre); break;
+            case "cranes": Cranes(b, island.Centre); break;
             default: Downtown(b, island.Centre); break;
         }
     }
@@ -208,6 +209,17 @@ public static class HubIslands
         Prop(b, "Docks Barrel", Models.Barrel, c + new Vector3(-4.2f, 0f, 1.8f), 0f, 0.6f, new Vector3(0.6f, 0.8f, 0.6f));
         Prop(b, "Docks Palm", Models.Palm, c + new Vector3(-3f, 0f, -1.2f), 30f, 0.55f, new Vector3(0.5f, 2f, 0.5f));
         Lamp(b, "Docks Lamp", c + new Vector3(2f, 0f, 3.6f), 90f);
+    }
+
+    // The night quay's block: a crane over crates and barrels, the way in from the west left clear.
+    private static void Cranes(SceneBuilder b, Vector3 c)
+    {
+        Building(b, "Quay Crane", WarehouseModels.Crane, c + new Vector3(2.6f, 0f, 3.4f), 90f, 0.3f);
+        Prop(b, "Quay Crate 1", Models.Crate, c + new Vector3(-3.6f, 0f, -3.4f), 10f, 0.9f, new Vector3(1f, 1f, 1f));
+        Prop(b, "Quay Crate 2", Models.Crate, c + new Vector3(-2.4f, 0f, -3.8f), -15f, 0.9f, new Vector3(1f, 1f, 1f));
+        Prop(b, "Quay Barrel 1", Models.Barrel, c + new Vector3(3.8f, 0f, -3.6f), 0f, 0.7f, new Vector3(0.7f, 0.9f, 0.7f));
+        Prop(b, "Quay Barrel 2", Models.Barrel, c + new Vector3(4.6f, 0f, -2.8f), 40f, 0.7f, new Vector3(0.7f, 0.9f, 0.7f));
+        Lamp(b, "Quay Lamp", c + new Vector3(-1.8f, 0f, 2.2f), 90f);
     }
 
     // The villains' block: a tall purple tower behind the entry, its windows in acid green.

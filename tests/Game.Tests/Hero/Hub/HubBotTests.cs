@@ -38,12 +38,13 @@ public sealed class HubBotTests
     [InlineData(null, new string[0], "Level1")]
     [InlineData("Level1", new[] { "Level1" }, "Level2")]
     [InlineData("Level2", new[] { "Level1", "Level2" }, "Level3")]
+    [InlineData("Level3", new[] { "Level1", "Level2", "Level3" }, "Level4")]
     // Everything finished: the last level, again, the whole way from the first entry.
-    [InlineData("Level1", new[] { "Level1", "Level2", "Level3" }, "Level3")]
+    [InlineData("Level1", new[] { "Level1", "Level2", "Level3", "Level4" }, "Level4")]
     public void HubBot_WalksToTheNextOpenLevel_AndGoesIn(string? currentLevel, string[] finished, string expected)
     {
         using var game = new MenuHost(LevelSelectScene.Name, Store(currentLevel, finished),
-            scenes => { foreach (var l in new[] { "Level2", "Level3" }) if (scenes.IndexOf(l) < 0) scenes.Add(l, _ => { }); });
+            scenes => { foreach (var l in new[] { "Level2", "Level3", "Level4" }) if (scenes.IndexOf(l) < 0) scenes.Add(l, _ => { }); });
         var bot = new HubBot();
 
         Assert.Equal(expected, PlayUntilLeft(game, bot, 30f));
@@ -70,7 +71,7 @@ public sealed class HubBotTests
     [Fact]
     public void MenuBot_WithEveryLevelFinished_StaysOnTheMenu()
     {
-        using var game = new MenuHost(MainMenuScene.Name, Store("Level3", "Level1", "Level2", "Level3"));
+        using var game = new MenuHost(MainMenuScene.Name, Store("Level4", [.. MainMenuScene.Levels]));
         Assert.Equal(MainMenuScene.Name, PlayUntilLeft(game, new MenuBot(), 5f));
     }
 }

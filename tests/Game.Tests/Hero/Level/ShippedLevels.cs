@@ -24,4 +24,12 @@ internal static class ShippedLevels
     public static Vector3 Exit(string name) => LevelValues.V3(Get(name).Exit);
     public static int CoinCount(string name) => LevelBuilder.Coins(Get(name)).Length;
     public static int RouteCoinCount(string name) => LevelBuilder.RouteCoinCount(Get(name));
+
+    /// <summary>The most coins the level's opponents and barrels can leave: each enemy's drop, three in a barrel with no powerup.</summary>
+    public static int DroppedCoins(string name)
+    {
+        var level = Get(name);
+        return level.Enemies.Sum(e => e.Drop.Coins) + level.Barrels.Count(b => b.Inside is null) * 3
+            + level.Villains.Concat(level.ClearZone?.Gang ?? []).Sum(v => v.Drop?.Coins ?? 0);
+    }
 }

@@ -68,10 +68,10 @@ public sealed class HeroPlaythroughTests(ITestOutputHelper output)
         Assert.Equal(MainMenuScene, host.Scene.Name);
 
         var prefs = host.Prefs;
-        // A pad on the way takes its price out of what the bot collected.
+        // A pad on the way takes its price out of what the bot collected; what falls or breaks may add its coins.
         foreach (var level in Levels)
             Assert.InRange(prefs.ReadInt(level + "_coins"), ShippedLevels.RouteCoinCount(level) - ShippedLevels.Get(level).Pads.Sum(p => p.Price),
-                ShippedLevels.CoinCount(level));
+                ShippedLevels.CoinCount(level) + ShippedLevels.DroppedCoins(level));
         // Each level's end leaves the progress at its reset values for the next level to start from.
         Assert.Equal(1, prefs.ReadInt("Damage", -1));
         Assert.Equal(0, prefs.ReadInt("TotalCoins", -1));
