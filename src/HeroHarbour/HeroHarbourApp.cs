@@ -1,5 +1,6 @@
 using HeroHarbour.Game;
 using HeroHarbour.Game.Content;
+using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Game.Levels;
 using HeroHarbour.Game.Scenes;
 using HeroHarbour.Platform;
@@ -44,6 +45,12 @@ public static class HeroHarbourApp
         {
             foreach (var finding in levels.IndexFindings) stderr.WriteLine($"HeroHarbour: {finding}");
             stderr.WriteLine("HeroHarbour: the level index cannot be used; see --lint");
+            return BadUsage;
+        }
+        if (ClipLibrary.Findings.Count > 0)
+        {
+            foreach (var finding in ClipLibrary.Findings) stderr.WriteLine($"HeroHarbour: {finding}");
+            stderr.WriteLine("HeroHarbour: the figures' clip file cannot be used; see --lint");
             return BadUsage;
         }
         if (!ReferenceEquals(levels, LevelLibrary.Current)) LevelLibrary.Current = levels;

@@ -45,6 +45,15 @@ public static class LevelReader
         return new(index, findings, false);
     }
 
+    /// <summary>Reads a data file of the game's and checks it with <paramref name="lint"/>.</summary>
+    public static LevelRead<T> Read<T>(string path, Func<T, string, JsonLines, IReadOnlyList<LevelFinding>> lint) where T : class
+    {
+        var (value, findings, unreadable, text) = Parse<T>(path);
+        if (value is null || text is null) return new(null, findings, unreadable);
+        findings.AddRange(lint(value, Path.GetFileName(path), JsonLines.Of(text)));
+        return new(value, findings, false);
+    }
+
     private static (T?, List<LevelFinding>, bool Unreadable, string? Text) Parse<T>(string path) where T : class
     {
         var name = Path.GetFileName(path);

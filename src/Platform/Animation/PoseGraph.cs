@@ -1,13 +1,19 @@
 namespace HeroHarbour.Platform.Animation;
 
+/// <summary>What a parameter of a pose graph holds.</summary>
+public enum PoseParameterKind { Flag, Number, Count, Trigger }
+
 /// <summary>
 /// A small state machine shared by every <see cref="PosePlayer"/> that plays it: states with their
-/// poses and events, and the transitions between them. The first state added is the default.
+/// poses and events, the parameters it reads, and the transitions between them. The first state
+/// added is the default. A transition may only read a parameter the graph declares, with its
+/// kind: a misspelt name fails as the graph is built, never silently reads 0 in play.
 /// </summary>
 public sealed class PoseGraph
 {
     private readonly List<PoseState> _states = new();
     private readonly List<PoseTransition> _transitions = new();
+    private readonly Dictionary<string, PoseParameterKind> _parameters = new(StringComparer.Ordinal);
 
     public PoseGraph(string name) => Name = name;
 
@@ -16,6 +22,32 @@ public sealed class PoseGraph
     public IReadOnlyList<PoseTransition> Transitions => _transitions;
     /// <summary>The state an animator enters when it starts; the first state added unless set.</summary>
     public string? EntryState { get; set; }
+
+    /// <summary>The parameters the graph reads and its animators may be given, by name.</summary>
+    public IReadOnlyDictionary<string, PoseParameterKind> Parameters => _parameters;
+
+    /// <summary>Declares a parameter; declaring one again with the same kind changes nothing.</summary>
+    public PoseGraph Declare(string name, PoseParameterKind kind)
+    {
+        if (_parameters.TryGetValue(name, out var had) && had != kind)
+            throw new ArgumentException($"Controller '{Name}' declares '{name}' as a {had}, not a {kind}.", nameof(name));
+        _parameters[name] = kind;
+        return this;
+    }
+
+    public PoseGraph DeclareFlags(params string[] names) => DeclareAll(names, PoseParameterKind.Flag);
+    public PoseGraph DeclareTriggers(params string[] names) => DeclareAll(names, PoseParameterKind.Trigger);
+    public PoseGraph DeclareNumbers(params string[] names) => DeclareAll(names, PoseParameterKind.Number);
+    public PoseGraph DeclareCounts(params string[] names) => DeclareAll(names, PoseParameterKind.Count);
+
+    private PoseGraph DeclareAll(string[] names, PoseParameterKind kind)
+    {
+        foreach (var name in names) Declare(name, kind);
+        return this;
+    }
+
+    /// <summary>Whether <paramref name="name"/> is declared as a parameter of this kind.</summary>
+    public bool Declares(string name, PoseParameterKind kind) => _parameters.TryGetValue(name, out var had) && had == kind;
 
     /// <summary>Adds a state; names are unique.</summary>
     public PoseState DefineState(string name, float length = 1f, bool loop = false, PoseFunction? pose = null)
@@ -101,7 +133,7 @@ public sealed class PoseGraph
     {
         Require(from);
         Require(to);
-        var t = new PoseTransition(from, to);
+        var t = new PoseTransition(this, from, to);
         _transitions.Add(t);
         return t;
     }
@@ -110,7 +142,7 @@ public sealed class PoseGraph
     public PoseTransition LinkFromAny(string to)
     {
         Require(to);
-        var t = new PoseTransition(null, to);
+        var t = new PoseTransition(this, null, to);
         _transitions.Add(t);
         return t;
     }

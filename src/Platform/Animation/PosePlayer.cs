@@ -56,17 +56,19 @@ public sealed class PosePlayer : Component
     /// <summary>Every event raised, with its name, after the object's listeners heard it.</summary>
     public CallbackList<string> OnCue { get; } = new();
 
-    public void SetFlag(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1f : 0f);
-    public bool GetFlag(string name) => Get(name, ParameterKind.Bool) != 0f;
-    public void SetNumber(string name, float value) => Set(name, ParameterKind.Float, value);
-    public float GetNumber(string name) => Get(name, ParameterKind.Float);
-    public void SetCount(string name, int value) => Set(name, ParameterKind.Int, value);
-    public int GetCount(string name) => (int)Get(name, ParameterKind.Int);
+    // A name the controller does not declare (or declares as another kind) is reported once and
+    // changes nothing: a misspelling shows in the log instead of reading 0 for ever.
+    public void SetFlag(string name, bool value) => Set(name, PoseParameterKind.Flag, value ? 1f : 0f);
+    public bool GetFlag(string name) => Get(name, PoseParameterKind.Flag) != 0f;
+    public void SetNumber(string name, float value) => Set(name, PoseParameterKind.Number, value);
+    public float GetNumber(string name) => Get(name, PoseParameterKind.Number);
+    public void SetCount(string name, int value) => Set(name, PoseParameterKind.Count, value);
+    public int GetCount(string name) => (int)Get(name, PoseParameterKind.Count);
 
     /// <summary>Sets a trigger; it stays set until a transition consumes it or it is reset.</summary>
-    public void FireTrigger(string name) => Set(name, ParameterKind.Trigger, 1f);
-    public void ClearTrigger(string name) => Set(name, ParameterKind.Trigger, 0f);
-    public bool IsTriggerSet(string name) => Get(name, ParameterKind.Trigger) != 0f;
+    public void FireTrigger(string name) => Set(name, PoseParameterKind.Trigger, 1f);
+    public void ClearTrigger(string name) => Set(name, PoseParameterKind.Trigger, 0f);
+    public bool IsTriggerSet(string name) => Get(name, PoseParameterKind.Trigger) != 0f;
 
     /// <summary>Jumps to a state at its start. An unknown name is reported and changes nothing.</summary>
     public void Play(string stateName)
@@ -266,17 +268,24 @@ public sealed class PosePlayer : Component
 
     private float Number(string name) => _parameters.TryGetValue(name, out var p) ? p.Value : 0f;
 
-    private void Set(string name, ParameterKind kind, float value)
+    private HashSet<string>? _reported;
+
+    private void Set(string name, PoseParameterKind kind, float value)
     {
-        if (_parameters.TryGetValue(name, out var p) && p.Kind != kind && Object is not null)
-            Log.Error($"{this}: parameter '{name}' is a {p.Kind}, set as a {kind}");
+        if (!Declared(name, kind)) return;
         _parameters[name] = new Parameter(kind, value);
     }
 
-    private float Get(string name, ParameterKind kind) =>
-        _parameters.TryGetValue(name, out var p) && p.Kind == kind ? p.Value : 0f;
+    private float Get(string name, PoseParameterKind kind) =>
+        Declared(name, kind) && _parameters.TryGetValue(name, out var p) && p.Kind == kind ? p.Value : 0f;
 
-    private enum ParameterKind { Bool, Float, Int, Trigger }
+    private bool Declared(string name, PoseParameterKind kind)
+    {
+        if (_controller is not { } graph || graph.Declares(name, kind)) return true;
+        if ((_reported ??= new HashSet<string>(StringComparer.Ordinal)).Add(name) && Object is not null)
+            Log.Error($"{this}: controller '{graph.Name}' declares no {kind} '{name}'");
+        return false;
+    }
 
-    private readonly record struct Parameter(ParameterKind Kind, float Value);
+    private readonly record struct Parameter(PoseParameterKind Kind, float Value);
 }

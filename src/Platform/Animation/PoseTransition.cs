@@ -8,9 +8,11 @@ namespace HeroHarbour.Platform.Animation;
 public sealed class PoseTransition
 {
     private readonly List<PoseCondition> _conditions = new();
+    private readonly PoseGraph _graph;
 
-    internal PoseTransition(string? from, string to)
+    internal PoseTransition(PoseGraph graph, string? from, string to)
     {
+        _graph = graph;
         From = from;
         To = to;
     }
@@ -49,6 +51,16 @@ public sealed class PoseTransition
 
     private PoseTransition Add(PoseCondition c)
     {
+        var kinds = c.Mode switch
+        {
+            ConditionMode.Trigger => [PoseParameterKind.Trigger],
+            ConditionMode.IsTrue or ConditionMode.IsFalse => [PoseParameterKind.Flag],
+            ConditionMode.EqualTo or ConditionMode.NotEqualTo => [PoseParameterKind.Count],
+            _ => (PoseParameterKind[])[PoseParameterKind.Number, PoseParameterKind.Count],
+        };
+        if (!Array.Exists(kinds, k => _graph.Declares(c.Parameter, k)))
+            throw new ArgumentException(
+                $"Controller '{_graph.Name}': the way {this} reads '{c.Parameter}', which it does not declare as a {string.Join(" or ", kinds)}.");
         _conditions.Add(c);
         return this;
     }

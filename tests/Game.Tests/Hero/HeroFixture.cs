@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Content.Animation;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Shared;
@@ -91,7 +92,7 @@ internal sealed class HeroFixture : IDisposable
     /// <summary>Stand-in clips: a second for every action, a quarter for the draw and sheath.</summary>
     public static PoseGraph Clips()
     {
-        var c = new PoseGraph("hero stand-in");
+        var c = FighterAnimations.DeclareParameters(new PoseGraph("hero stand-in"));
         c.DefineState(ActionClips.Idle, 2f, loop: true);
         c.DefineState(ActionClips.IdleCombat, 2f, loop: true);
         foreach (var name in new[] { ActionClips.PunchLeft, ActionClips.PunchRight, ActionClips.SwingLeft, ActionClips.SwingRight,

@@ -30,7 +30,7 @@ public sealed class ClipPlaybackTests
         strike.Track("Arm").Rotate(0f, TurnX(-40f)).Rotate(0.25f, TurnX(90f)).Rotate(0.5f, Quaternion.Identity);
         strike.AddCue(0.2f, "StrikeStart").AddCue(0.3f, "StrikeEnd");
 
-        var c = new PoseGraph("fighter");
+        var c = new PoseGraph("fighter").DeclareFlags("Up").DeclareTriggers("Strike");
         c.DefineState("Rest", rest);
         c.DefineState("Raise", raise);
         c.DefineState("Strike", strike);

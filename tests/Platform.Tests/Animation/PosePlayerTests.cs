@@ -14,7 +14,7 @@ public sealed class PosePlayerTests
     /// <summary>Idle ⇄ Jump on the trigger "Jump" (back at its end), and Run while the bool "Running" is set.</summary>
     private static PoseGraph Machine()
     {
-        var c = new PoseGraph("test");
+        var c = new PoseGraph("test").DeclareTriggers("Jump", "Leap").DeclareFlags("Running").DeclareNumbers("Speed", "Wind").DeclareCounts("Weapon");
         c.DefineState("Idle", 1f, loop: true);
         c.DefineState("Jump", 0.5f).AddCue(0.5f, "Apex");
         c.DefineState("Run", 1f, loop: true);
@@ -159,8 +159,27 @@ public sealed class PosePlayerTests
         animator.SetCount("Weapon", 7);
         Assert.Equal(2.5f, animator.GetNumber("Speed"));
         Assert.Equal(7, animator.GetCount("Weapon"));
-        Assert.False(animator.GetFlag("Speed")); // a float read as a bool is not one
         Assert.Equal(0, host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void UndeclaredParameter_FailsTheGraphAsItIsBuilt_AndInPlayIsReportedOnce_ChangingNothing()
+    {
+        var c = Machine();
+        var wrong = Assert.Throws<ArgumentException>(() => c.Link("Run", "Jump").When("IsRunning"));
+        Assert.Contains("'IsRunning'", wrong.Message);
+        Assert.Throws<ArgumentException>(() => c.Link("Run", "Jump").When("Speed")); // a number read as a flag
+        Assert.Throws<ArgumentException>(() => c.Declare("Speed", PoseParameterKind.Flag));
+
+        var (host, animator, _) = Build(c);
+        animator.SetFlag("IsRunning", true);
+        animator.SetFlag("IsRunning", true);
+        Assert.False(animator.GetFlag("IsRunning"));
+        Assert.False(animator.GetFlag("Speed"));
+        host.Step(2);
+        Assert.Equal("Idle", animator.CurrentStateName);
+        Assert.Equal(2, host.Log.ErrorCount);
+        Assert.Contains(host.Log.Errors, e => e.Contains("declares no Flag 'IsRunning'"));
     }
 
     [Fact]

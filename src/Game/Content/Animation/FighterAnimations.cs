@@ -5,7 +5,7 @@ namespace HeroHarbour.Game.Content.Animation;
 
 /// <summary>
 /// The animator controller every fighting figure plays: a state for each clip the action
-/// controller names, plus the armed combat stance. The standing, moving and airborne states loop
+/// controller names, plus the armed combat stance, each playing its clip from the clip file. The standing, moving and airborne states loop
 /// and move among themselves on "Grounded", "Moving", "Relaxed" and "Armed"; the actions
 /// (attacks, reactions, death, casting, emotes, weapons) have no way out of their own, because
 /// the action controller crossfades into them and back.
@@ -23,47 +23,33 @@ public static class FighterAnimations
     /// <summary>The one controller, built on first use and shared by every figure.</summary>
     public static PoseGraph Controller() => Shared.Value;
 
+    /// <summary>Parameter the walkers of the hub write: how fast they go, in metres a second.</summary>
+    public const string SpeedParameter = "Speed";
+
+    /// <summary>Parameter the fighters write: their speed along their heading.</summary>
+    public const string ForwardSpeedParameter = "Velocity Z";
+
+    /// <summary>The states, each playing the clip of its name from the clip file, in the order they are listed.</summary>
+    public static readonly string[] ClipStates =
+    [
+        ActionClips.Idle, ActionClips.IdleCombat, IdleCombatArmed, ActionClips.Walk, ActionClips.Run, ActionClips.Jump,
+        ActionClips.Fall, ActionClips.Land,
+        ActionClips.PunchLeft, ActionClips.PunchRight, .. ActionClips.Kicks, ActionClips.SwingLeft, ActionClips.SwingRight,
+        ActionClips.SwingTwoHanded, ActionClips.SpecialTwoHanded, ActionClips.SpecialDual,
+        ActionClips.ShootLeft, ActionClips.ShootRight, ActionClips.ShootTwoHanded, ActionClips.ShootBow,
+        .. ActionClips.Hits, .. ActionClips.BlockHits, .. ActionClips.Knockbacks, ActionClips.Knockdown, ActionClips.Death, ActionClips.Revive,
+        ActionClips.Cast, ActionClips.CastEnd, ActionClips.Boost, ActionClips.DrawWeapon, ActionClips.SheathWeapon,
+    ];
+
+    /// <summary>The parameters a fighter's controller reads and its figure's code writes, declared on <paramref name="graph"/>.</summary>
+    public static PoseGraph DeclareParameters(PoseGraph graph) => graph
+        .DeclareFlags(ActionClips.GroundedParameter, ActionClips.RelaxedParameter, ActionClips.ArmedParameter, MovingParameter)
+        .DeclareNumbers(SpeedParameter, ForwardSpeedParameter);
+
     private static PoseGraph Build()
     {
-        var c = new PoseGraph("Fighter");
-        c.DefineState(ActionClips.Idle, LocomotionClips.Idle());
-        c.DefineState(ActionClips.IdleCombat, LocomotionClips.IdleCombat());
-        c.DefineState(IdleCombatArmed, LocomotionClips.IdleCombatArmed());
-        c.DefineState(ActionClips.Walk, LocomotionClips.Walk());
-        c.DefineState(ActionClips.Run, LocomotionClips.Run());
-        c.DefineState(ActionClips.Jump, LocomotionClips.Jump());
-        c.DefineState(ActionClips.Fall, LocomotionClips.Fall());
-        c.DefineState(ActionClips.Land, LocomotionClips.Land());
-
-        c.DefineState(ActionClips.PunchLeft, UnarmedClips.Punch(left: true));
-        c.DefineState(ActionClips.PunchRight, UnarmedClips.Punch(left: false));
-        c.DefineState(ActionClips.Kicks[0], UnarmedClips.FrontKick());
-        c.DefineState(ActionClips.Kicks[1], UnarmedClips.Roundhouse());
-        c.DefineState(ActionClips.Kicks[2], UnarmedClips.SideKick());
-        c.DefineState(ActionClips.Kicks[3], UnarmedClips.AxeKick());
-        c.DefineState(ActionClips.SwingLeft, WeaponClips.Swing(left: true));
-        c.DefineState(ActionClips.SwingRight, WeaponClips.Swing(left: false));
-        c.DefineState(ActionClips.SwingTwoHanded, WeaponClips.SwingTwoHanded());
-        c.DefineState(ActionClips.SpecialTwoHanded, WeaponClips.SpecialTwoHanded());
-        c.DefineState(ActionClips.SpecialDual, WeaponClips.SpecialDual());
-        c.DefineState(ActionClips.ShootLeft, RangedClips.Pistol(left: true));
-        c.DefineState(ActionClips.ShootRight, RangedClips.Pistol(left: false));
-        c.DefineState(ActionClips.ShootTwoHanded, RangedClips.Shouldered());
-        c.DefineState(ActionClips.ShootBow, RangedClips.Bow());
-
-        for (var i = 1; i <= ActionClips.Hits.Length; i++) c.DefineState(ActionClips.Hits[i - 1], ReactionClips.Hit(i));
-        for (var i = 1; i <= ActionClips.BlockHits.Length; i++) c.DefineState(ActionClips.BlockHits[i - 1], ReactionClips.BlockHit(i));
-        for (var i = 1; i <= ActionClips.Knockbacks.Length; i++) c.DefineState(ActionClips.Knockbacks[i - 1], ReactionClips.Knockback(i));
-        c.DefineState(ActionClips.Knockdown, ReactionClips.Knockdown());
-        c.DefineState(ActionClips.Death, ReactionClips.Death());
-        c.DefineState(ActionClips.Revive, ReactionClips.Revive());
-
-        c.DefineState(ActionClips.Cast, EmoteClips.Cast());
-        c.DefineState(ActionClips.CastEnd, EmoteClips.CastEnd());
-        c.DefineState(ActionClips.Boost, EmoteClips.Boost());
-        c.DefineState(ActionClips.DrawWeapon, WeaponClips.Draw());
-        c.DefineState(ActionClips.SheathWeapon, WeaponClips.Sheath());
-
+        var c = DeclareParameters(new PoseGraph("Fighter"));
+        foreach (var state in ClipStates) c.DefineState(state, ClipLibrary.Get(state));
         Connect(c);
         c.EntryState = ActionClips.Idle;
         return c;

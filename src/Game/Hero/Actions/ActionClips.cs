@@ -48,7 +48,7 @@ public static class ActionClips
     public const string DrawWeapon = "DrawWeapon";
     public const string SheathWeapon = "SheathWeapon";
 
-    // Parameters the controller writes on the animator (the game writes "Moving" and "Velocity Z").
+    // Parameters the controller writes on the animator (the game writes "Moving" and "Velocity Z"; see FighterAnimations).
     public const string GroundedParameter = "Grounded";
     public const string RelaxedParameter = "Relaxed";
     public const string ArmedParameter = "Armed";

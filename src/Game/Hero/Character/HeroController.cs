@@ -64,8 +64,8 @@ public sealed class HeroController : BaseCharacterController
 
         if (animator is not null)
         {
-            if (!IsDead()) animator.SetFlag("Moving", moveDirection.X != 0f || moveDirection.Z != 0f);
-            animator.SetNumber("Velocity Z", moveSpeed * MathF.Abs(moveDirection.Z));
+            if (!IsDead()) animator.SetFlag(Content.Animation.FighterAnimations.MovingParameter, moveDirection.X != 0f || moveDirection.Z != 0f);
+            animator.SetNumber(Content.Animation.FighterAnimations.ForwardSpeedParameter, moveSpeed * MathF.Abs(moveDirection.Z));
         }
 
         if (panVector.X != 0f || panVector.Z != 0f) Face(dt);

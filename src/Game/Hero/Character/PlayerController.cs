@@ -34,7 +34,7 @@ public sealed class PlayerController : Component
     public Vector2 knockbackPower;
     public bool stopMove;
 
-    public const string SpeedParameter = "Speed";
+    public const string SpeedParameter = Content.Animation.FighterAnimations.SpeedParameter;
     public const string GroundedParameter = "Grounded";
 
     // The axes line goes out every frame; while the axes hold still (standing, or a key held)

@@ -55,7 +55,7 @@ public sealed class BossSlam : Component
     /// <summary>Steps are taken only while it faces the hero within this many degrees.</summary>
     public const float StepWithin = 35f;
     /// <summary>The walking flag of its animator.</summary>
-    public const string Moving = "IsMoving";
+    public const string Moving = Content.Animation.FighterAnimations.MovingParameter;
 
     /// <summary>Where the shock wave sets off, out from the middle of the boss: just round its feet.</summary>
     public const float WaveStart = 0.7f;

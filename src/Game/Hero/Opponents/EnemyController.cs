@@ -48,7 +48,7 @@ public sealed class EnemyController : Component, IOpponentKind
         return Live(HeroController.instance)?.Transform;
     }
 
-    public void ShowMoving(bool moving) => anim?.SetFlag("IsMoving", moving);
+    public void ShowMoving(bool moving) => anim?.SetFlag(Content.Animation.FighterAnimations.MovingParameter, moving);
 
     public void Strike() => anim?.FireTrigger("Attack");
 }

@@ -62,8 +62,8 @@ public sealed class VillainController : BaseCharacterController, IOpponentKind
     public void ShowMoving(bool moving)
     {
         if (animator is null) return;
-        animator.SetNumber("Velocity Z", moving ? moveSpeed : 0f);
-        animator.SetFlag("Moving", moving);
+        animator.SetNumber(Content.Animation.FighterAnimations.ForwardSpeedParameter, moving ? moveSpeed : 0f);
+        animator.SetFlag(Content.Animation.FighterAnimations.MovingParameter, moving);
     }
 
     public void Strike() => Attack();

@@ -45,7 +45,7 @@ public static class ConsoleScreen
     /// <summary>A squash of the button when it is pressed, back to its size a quarter second later.</summary>
     private static PoseGraph PressController(PushButton button)
     {
-        var controller = new PoseGraph("button-press");
+        var controller = new PoseGraph("button-press").DeclareTriggers("pressed");
         controller.DefineState("Idle", 1f, loop: true, (_, _) => button.Size = CentreSize);
         controller.DefineState("Pressed", 0.25f, loop: false, (_, t) => button.Size = CentreSize * (1f - 0.14f * MathF.Sin(MathF.PI * t)));
         controller.Link("Idle", "Pressed").OnTrigger("pressed");

@@ -103,7 +103,7 @@ public static class HarbourTemplates
 
     private static PoseGraph BuildSoldAnimation()
     {
-        var c = new PoseGraph("sellable");
+        var c = new PoseGraph("sellable").DeclareTriggers(Fishing.Catch.SellableItem.SoldTrigger);
         c.DefineState("Idle", 1f, loop: true);
         // The hop: up and a half turn, then the event hands over to the flight.
         c.DefineState("Sold", 0.3f, pose: (animator, t) =>

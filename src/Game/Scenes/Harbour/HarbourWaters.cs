@@ -119,7 +119,7 @@ public static class HarbourWaters
     /// <summary>Swimming wiggle; caught: a leap with a spin, which first takes the fish out of reach.</summary>
     private static PoseGraph BuildFishAnimation()
     {
-        var c = new PoseGraph("fish");
+        var c = new PoseGraph("fish").DeclareTriggers(CaughtTrigger);
         c.DefineState("Swim", 1.2f, loop: true, pose: (a, t) =>
         {
             if (a.Get<PosedModels>() is not { } p) return;

@@ -170,7 +170,7 @@ internal static class LevelMarks
     /// <summary>The portal breathes while it waits; the hero's arrival makes it flare and swell.</summary>
     private static PoseGraph ExitAnimation(Transform portal)
     {
-        var c = new PoseGraph("exit-gate");
+        var c = new PoseGraph("exit-gate").DeclareTriggers("Hit");
         c.DefineState("Idle", 2f, loop: true, (_, t) => portal.LocalScale = new Vector3(1f + 0.04f * MathF.Sin(t * MathF.Tau)));
         c.DefineState("Open", 0.8f, loop: false, (_, t) => portal.LocalScale = new Vector3(1f + 0.35f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.5f))));
         c.Link("Idle", "Open").OnTrigger("Hit");

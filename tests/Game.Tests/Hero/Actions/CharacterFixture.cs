@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Content.Animation;
 using HeroHarbour.Platform.Animation;
 using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Platform;
@@ -45,7 +46,7 @@ internal sealed class CharacterFixture
 
     public static PoseGraph Clips(params string[] without)
     {
-        var c = new PoseGraph("stand-in");
+        var c = FighterAnimations.DeclareParameters(new PoseGraph("stand-in"));
         void Add(string name, float length, bool loop = false)
         {
             if (Array.IndexOf(without, name) >= 0) return;

@@ -8,12 +8,15 @@ namespace HeroHarbour.Game.Scenes.Hero.Opponents;
 
 /// <summary>
 /// The animator controllers of the opponents that have no action core, each built once and
-/// shared: the simple enemy ("IsMoving", "Attack"), the boss ("Phase1" to "Phase3", "Hurt",
-/// "End", "IsMoving", and its own "Slam") and the barrel's shake ("Hit").
+/// shared: the simple enemy ("Moving", "Attack"), the boss ("Phase1" to "Phase3", "Hurt",
+/// "End", "Moving", and its own "Slam") and the barrel's shake ("Hit").
 /// </summary>
 public static class OpponentAnimations
 {
     public const string Slam = "Slam";
+    public const string Attack = "Attack";
+    /// <summary>The one name for "walking or running" in every figure's controller.</summary>
+    public const string Moving = FighterAnimations.MovingParameter;
 
     private static readonly Lazy<PoseGraph> EnemyShared = new(BuildEnemy);
     private static readonly Lazy<PoseGraph> BossShared = new(BuildBoss);
@@ -24,22 +27,22 @@ public static class OpponentAnimations
     public static PoseGraph Barrel() => BarrelShared.Value;
 
     /// <summary>
-    /// Stands guard, runs while "IsMoving", and on "Attack" throws a right punch, played slower than
+    /// Stands guard, runs while "Moving", and on "Attack" throws a right punch, played slower than
     /// the fighters' so the wind-up reads before the fist lands.
     /// </summary>
     private static PoseGraph BuildEnemy()
     {
-        var c = new PoseGraph("Enemy");
-        c.DefineState(ActionClips.IdleCombat, LocomotionClips.IdleCombat());
-        c.DefineState(ActionClips.Run, LocomotionClips.Run());
-        c.DefineState(ActionClips.PunchRight, UnarmedClips.Punch(left: false)).Speed = 0.6f;
+        var c = new PoseGraph("Enemy").DeclareFlags(Moving).DeclareTriggers(Attack);
+        c.DefineState(ActionClips.IdleCombat, ClipLibrary.Get(ActionClips.IdleCombat));
+        c.DefineState(ActionClips.Run, ClipLibrary.Get(ActionClips.Run));
+        c.DefineState(ActionClips.PunchRight, ClipLibrary.Get(ActionClips.PunchRight)).Speed = 0.6f;
         // Played by the remains of a beaten enemy, which nothing else steers.
-        c.DefineState(ActionClips.Death, ReactionClips.Death());
+        c.DefineState(ActionClips.Death, ClipLibrary.Get(ActionClips.Death));
         foreach (var from in (string[])[ActionClips.IdleCombat, ActionClips.Run])
-            c.Link(from, ActionClips.PunchRight).OnTrigger("Attack").WithFade(0.08f);
-        c.Link(ActionClips.IdleCombat, ActionClips.Run).When("IsMoving").WithFade(0.15f);
-        c.Link(ActionClips.Run, ActionClips.IdleCombat).When("IsMoving", false).WithFade(0.2f);
-        c.Link(ActionClips.PunchRight, ActionClips.Run).When("IsMoving").AfterProgress().WithFade(0.15f);
+            c.Link(from, ActionClips.PunchRight).OnTrigger(Attack).WithFade(0.08f);
+        c.Link(ActionClips.IdleCombat, ActionClips.Run).When(Moving).WithFade(0.15f);
+        c.Link(ActionClips.Run, ActionClips.IdleCombat).When(Moving, false).WithFade(0.2f);
+        c.Link(ActionClips.PunchRight, ActionClips.Run).When(Moving).AfterProgress().WithFade(0.15f);
         c.Link(ActionClips.PunchRight, ActionClips.IdleCombat).AfterProgress().WithFade(0.2f);
         c.EntryState = ActionClips.IdleCombat;
         return c;
@@ -48,18 +51,18 @@ public static class OpponentAnimations
     /// <summary>
     /// A stance per phase, each livelier than the last; "Hurt" reels and returns to the phase's
     /// stance; "End" falls and stays down until the fight is reset; "Slam" is its ground blow;
-    /// "IsMoving" walks, heavily, after a hero who keeps out of reach.
+    /// "Moving" walks, heavily, after a hero who keeps out of reach.
     /// </summary>
     private static PoseGraph BuildBoss()
     {
-        var c = new PoseGraph("Boss");
+        var c = new PoseGraph("Boss").DeclareFlags("Phase1", "Phase2", "Phase3", Moving).DeclareTriggers("Hurt", "End", Slam);
         string[] stances = ["Intro", "Phase1", "Phase2", "Phase3"];
         for (var i = 0; i < stances.Length; i++)
-            c.DefineState(stances[i], i % 2 == 0 ? LocomotionClips.IdleCombat() : LocomotionClips.IdleCombatArmed()).Speed = 1f + 0.3f * i;
-        c.DefineState("Hurt", ReactionClips.Hit(2));
-        c.DefineState("End", ReactionClips.Death());
-        c.DefineState(Slam, WeaponClips.SwingTwoHanded()).Speed = 0.8f;
-        c.DefineState(ActionClips.Walk, LocomotionClips.Walk()).Speed = 0.7f;
+            c.DefineState(stances[i], ClipLibrary.Get(i % 2 == 0 ? ActionClips.IdleCombat : FighterAnimations.IdleCombatArmed)).Speed = 1f + 0.3f * i;
+        c.DefineState("Hurt", ClipLibrary.Get(ActionClips.Hits[1]));
+        c.DefineState("End", ClipLibrary.Get(ActionClips.Death));
+        c.DefineState(Slam, ClipLibrary.Get(ActionClips.SwingTwoHanded)).Speed = 0.8f;
+        c.DefineState(ActionClips.Walk, ClipLibrary.Get(ActionClips.Walk)).Speed = 0.7f;
 
         // A long fade: beaten while stuck, it topples out of the pose it is in, not from standing.
         c.LinkFromAny("End").OnTrigger("End").WithFade(0.45f);
@@ -67,13 +70,13 @@ public static class OpponentAnimations
         {
             c.Link(stance, "Hurt").OnTrigger("Hurt").WithFade(0.05f);
             c.Link(stance, Slam).OnTrigger(Slam).WithFade(0.1f);
-            c.Link(stance, ActionClips.Walk).When(BossSlam.Moving).WithFade(0.25f);
+            c.Link(stance, ActionClips.Walk).When(Moving).WithFade(0.25f);
         }
         c.Link(ActionClips.Walk, "Hurt").OnTrigger("Hurt").WithFade(0.05f);
         c.Link(ActionClips.Walk, Slam).OnTrigger(Slam).WithFade(0.1f);
         for (var i = stances.Length - 1; i >= 1; i--)
-            c.Link(ActionClips.Walk, stances[i]).When(BossSlam.Moving, false).When(stances[i]).WithFade(0.25f);
-        c.Link(ActionClips.Walk, "Intro").When(BossSlam.Moving, false).WithFade(0.25f);
+            c.Link(ActionClips.Walk, stances[i]).When(Moving, false).When(stances[i]).WithFade(0.25f);
+        c.Link(ActionClips.Walk, "Intro").When(Moving, false).WithFade(0.25f);
         foreach (var back in (string[])["Hurt", Slam])
             for (var i = stances.Length - 1; i >= 1; i--)
                 c.Link(back, stances[i]).When(stances[i]).AfterProgress().WithFade(0.2f);
@@ -91,7 +94,7 @@ public static class OpponentAnimations
     /// <summary>At rest, or a short wobble on "Hit" that turns the animator's own object about its foot.</summary>
     private static PoseGraph BuildBarrel()
     {
-        var c = new PoseGraph("Barrel");
+        var c = new PoseGraph("Barrel").DeclareTriggers("Hit");
         c.DefineState("Still", 1f, loop: true, pose: (a, _) => a.Transform.LocalRotation = System.Numerics.Quaternion.Identity);
         c.DefineState("Shake", 0.35f, pose: (a, t) =>
         {
