@@ -7,20 +7,9 @@ namespace HeroHarbour.Game.Hero.Actions;
 public sealed partial class ActionController
 {
     /// <summary>Attacks, emotes and casts start only when the character is alive and nothing else plays.</summary>
-    internal bool IsFree
-    {
-        get
-        {
-            Settle();
-            return !IsDead && _slot == Slot.None;
-        }
-    }
+    internal bool IsFree => !IsDead && SlotNow == Slot.None;
 
-    private bool Plays(Slot slot)
-    {
-        Settle();
-        return _slot == slot;
-    }
+    private bool Plays(Slot slot) => SlotNow == slot;
 
     internal bool PlaysAttack => Plays(Slot.Attack);
     internal bool PlaysEmote => Plays(Slot.Emote);

@@ -84,7 +84,26 @@ public sealed partial class ActionController
 
     protected override void OnRemoved() => Attach(null);
 
-    /// <summary>Ends the playing clip if its time is up, so every read sees the state of this moment.</summary>
+    /// <summary>Whether the playing clip's time is up, though the controller has not ended it yet: reads see it as ended.</summary>
+    private bool SlotOver => _slot != Slot.None && Object is not null && Time.NowPrecise + TimeSlack >= _slotEndsAt;
+
+    /// <summary>The clip playing at this moment, as every read sees it.</summary>
+    private Slot SlotNow => SlotOver ? Slot.None : _slot;
+
+    /// <summary>The action a clip's end finishes, if any.</summary>
+    private static string? SlotAction(Slot slot) => slot switch
+    {
+        Slot.Attack => AttackAction,
+        Slot.Emote => EmoteAction,
+        Slot.Cast => CastAction,
+        Slot.Switch => SwitchWeaponAction,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Ends the playing clip if its time is up. Only what changes the controller calls it (its
+    /// update, starting and ending actions, reactions); reads only look (<see cref="SlotOver"/>).
+    /// </summary>
     private void Settle()
     {
         if (_slot == Slot.None || Object is null) return;

@@ -87,19 +87,19 @@ public sealed partial class ActionController : Component
     /// <summary>Set by the game while the character guards; hits then play the block reactions.</summary>
     public bool IsBlocking { get; set; }
     /// <summary>A knockback plays.</summary>
-    public bool IsKnockedBack { get { Settle(); return _knockedBack; } internal set => _knockedBack = value; }
+    public bool IsKnockedBack { get => _knockedBack && !SlotOver; internal set => _knockedBack = value; }
     /// <summary>A knockdown (the fall and the getting up) plays.</summary>
-    public bool IsKnockedDown { get { Settle(); return _knockedDown; } internal set => _knockedDown = value; }
+    public bool IsKnockedDown { get => _knockedDown && !SlotOver; internal set => _knockedDown = value; }
     /// <summary>A special attack plays.</summary>
-    public bool IsSpecial { get { Settle(); return _special; } internal set => _special = value; }
+    public bool IsSpecial { get => _special && !SlotOver; internal set => _special = value; }
     /// <summary>Always false: no character of this game climbs.</summary>
     public bool IsClimbing { get; internal set; }
     /// <summary>The "Cast" action runs (its looping clip, before "CastEnd").</summary>
-    public bool IsCasting { get { Settle(); return _casting; } internal set => _casting = value; }
+    public bool IsCasting { get => _casting && !SlotOver; internal set => _casting = value; }
     /// <summary>Always false: no character of this game sits.</summary>
     public bool IsSeated { get; internal set; }
     /// <summary>An attack plays.</summary>
-    public bool IsAttacking { get { Settle(); return _attacking; } internal set => _attacking = value; }
+    public bool IsAttacking { get => _attacking && !SlotOver; internal set => _attacking = value; }
     /// <summary>The "MaintainingGround" action runs: the character stands on something.</summary>
     public bool IsMaintainingGround => IsRunningAction(MaintainingGroundAction);
     /// <summary>Weapons put away, the relaxed stance; any fight leaves it (<see cref="GetAngry"/>).</summary>
@@ -125,11 +125,7 @@ public sealed partial class ActionController : Component
     public bool CanEndAction(string action) => _handlers.TryGetValue(action, out var h) && h.CanEnd(this);
 
     /// <summary>Whether the named action was started and has not ended.</summary>
-    public bool IsRunningAction(string action)
-    {
-        Settle();
-        return _running.Contains(action);
-    }
+    public bool IsRunningAction(string action) => _running.Contains(action) && !(SlotOver && SlotAction(_slot) == action);
 
     /// <summary>
     /// Starts an action with its request record (or a text, or nothing). An action that cannot
@@ -142,6 +138,7 @@ public sealed partial class ActionController : Component
             Log.Error($"{this}: no handler for the action '{action}'");
             return;
         }
+        Settle();
         if (!handler.CanStart(this)) return;
         _running.Add(action);
         handler.Start(this, request);
@@ -155,6 +152,7 @@ public sealed partial class ActionController : Component
             Log.Error($"{this}: no handler for the action '{action}'");
             return;
         }
+        Settle();
         if (!handler.CanEnd(this)) return;
         _running.Remove(action);
         handler.End(this);
