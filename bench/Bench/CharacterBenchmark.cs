@@ -125,7 +125,7 @@ internal static class CharacterBenchmark
             {
                 _nextSwitch = now + 4.0 + Phase % 2.0;
                 _arms = (_arms + 1) % Arms.Length;
-                EquipWeapon(Arms[(_arms + 3) % Arms.Length] == 8 ? 8 : 0, Arms[_arms]);
+                EquipWeapon((Weapon)(Arms[(_arms + 3) % Arms.Length] == 8 ? 8 : 0), (Weapon)Arms[_arms]);
             }
         }
     }

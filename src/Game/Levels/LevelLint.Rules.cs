@@ -94,7 +94,7 @@ public static partial class LevelLint
     private static void Look(Checker c, string path, LevelLook look)
     {
         if (look.Preset is { } preset) c.OneOf(path + ".preset", preset, LevelBuilder.LookPresets.Keys, "look");
-        var weapons = Enum.GetNames<Weapon>().Where(n => n != nameof(Weapon.Relax)).ToArray();
+        var weapons = Enum.GetNames<Weapon>();
         if (look.LeftHand is { } left) c.OneOf(path + ".leftHand", left, weapons, "weapon");
         if (look.RightHand is { } right) c.OneOf(path + ".rightHand", right, weapons, "weapon");
     }

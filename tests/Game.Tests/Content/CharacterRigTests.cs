@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Content.Rig;
@@ -108,17 +109,17 @@ public sealed class CharacterRigTests
             MeshAssert.WellFormed(mesh);
             Assert.InRange(MeshAssert.Size(mesh).Length(), 0.2f, 2.3f);
             var right = rightSocket.Contains(number);
-            f.Weapons.ShowHeld(right ? number : 0, right ? 0 : number);
-            f.Weapons.ShowSheathed(right ? number : 0, right ? 0 : number);
+            f.Weapons.ShowHeld(right ? (Weapon)number : Weapon.Unarmed, right ? Weapon.Unarmed : (Weapon)number);
+            f.Weapons.ShowSheathed(right ? (Weapon)number : Weapon.Unarmed, right ? Weapon.Unarmed : (Weapon)number);
             for (var i = 0; i < sockets.Length; i++)
                 Assert.Equal(right == (i % 2 == 0) ? [mesh] : new List<Mesh>(), Shown(sockets[i]));
         }
 
-        // A left-hand weapon offered to the right hand, and the unarmed and relaxed numbers, show nothing.
-        f.Weapons.ShowHeld(8, 9);
-        f.Weapons.ShowSheathed(-1, 0);
+        // A weapon offered to the other hand, and bare hands or a number of no weapon, show nothing.
+        f.Weapons.ShowHeld(Weapon.LeftSword, Weapon.RightSword);
+        f.Weapons.ShowSheathed((Weapon)(-1), Weapon.Unarmed);
         Assert.All(sockets, s => Assert.Empty(Shown(s)));
-        Assert.Equal((0, 0), (f.Weapons.HeldRight, f.Weapons.HeldLeft));
+        Assert.Equal((Weapon.Unarmed, Weapon.Unarmed), (f.Weapons.HeldRight, f.Weapons.HeldLeft));
         Assert.Null(WeaponModels.For(20));
     }
 

@@ -11,13 +11,12 @@ public sealed class CharacterActionTests
     [InlineData(9, 0, "Right")]
     [InlineData(0, 7, "Left")]      // a shield alone
     [InlineData(3, 0, "None")]      // two-handed axe
-    [InlineData(18, -1, "None")]
-    [InlineData(0, -1, null)]       // a relaxed left hand is not unarmed, and nothing is armed
+    [InlineData(18, 0, "None")]
     public void Attack_ChoosesTheSideByWhatTheHandsHold(int right, int left, string? side)
     {
         using var f = new HeroFixture();
         var requests = f.Record("Attack");
-        f.Controller.SetWeapons(right, left);
+        f.Controller.SetWeapons((Weapon)right, (Weapon)left);
         f.Hero.Attack();
         if (side is null)
         {
@@ -25,7 +24,7 @@ public sealed class CharacterActionTests
             return;
         }
         var request = Assert.IsType<AttackRequest>(Assert.Single(requests));
-        Assert.Equal(("Attack", side, -1), (request.type, request.side, request.number));
+        Assert.Equal((AttackKind.Attack, Enum.Parse<Side>(side), -1), (request.Kind, request.Side, request.Number));
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public sealed class CharacterActionTests
     {
         using var f = new HeroFixture();
         var requests = f.Record("Attack");
-        f.Controller.SetWeapons(right, left);
+        f.Controller.SetWeapons((Weapon)right, (Weapon)left);
         f.Hero.Special(true);
         if (side is null)
         {
@@ -59,7 +58,7 @@ public sealed class CharacterActionTests
             return;
         }
         var request = Assert.IsType<AttackRequest>(Assert.Single(requests));
-        Assert.Equal(("Special", side), (request.type, request.side));
+        Assert.Equal((AttackKind.Special, Enum.Parse<Side>(side)), (request.Kind, request.Side));
     }
 
     [Theory]
@@ -68,14 +67,14 @@ public sealed class CharacterActionTests
     [InlineData(0, 3, "None", 3, -1)]
     [InlineData(3, 0, "None", 3, -1)]   // a two-handed weapon always goes to the right hand
     [InlineData(0, 9, "None", 9, -1)]
-    [InlineData(-1, 17, "None", 17, -1)]
+    [InlineData(0, 17, "None", 17, -1)]
     public void EquipWeapon_SettlesTheRequest(int leftSide, int rightSide, string side, int right, int left)
     {
         using var f = new HeroFixture();
         var requests = f.Record("SwitchWeapon");
-        f.Hero.EquipWeapon(leftSide, rightSide);
+        f.Hero.EquipWeapon((Weapon)leftSide, (Weapon)rightSide);
         var request = Assert.IsType<SwitchWeaponRequest>(Assert.Single(requests));
-        Assert.Equal(("Switch", side, "Back", right, left), (request.type, request.side, request.sheathLocation, request.rightWeapon, request.leftWeapon));
+        Assert.Equal((SwitchKind.Switch, Enum.Parse<Side>(side), (Weapon?)right, left < 0 ? null : (Weapon?)left), (request.Kind, request.Side, request.Right, request.Left));
     }
 
     [Fact]
@@ -84,12 +83,12 @@ public sealed class CharacterActionTests
         using var f = new HeroFixture();
         f.Hero.Attack();
         Assert.True(f.Controller.IsAttacking);
-        f.Hero.EquipWeapon(0, 3);
-        Assert.Equal((3, 0), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
+        f.Hero.EquipWeapon(Weapon.Unarmed, Weapon.TwoHandAxe);
+        Assert.Equal((Weapon.TwoHandAxe, Weapon.Unarmed), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
 
         f.Hero.Die();
-        f.Hero.EquipWeapon(8, 9);
-        Assert.Equal((3, 0), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
+        f.Hero.EquipWeapon(Weapon.LeftSword, Weapon.RightSword);
+        Assert.Equal((Weapon.TwoHandAxe, Weapon.Unarmed), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
         Assert.Empty(f.Host.Log.Errors);
     }
 

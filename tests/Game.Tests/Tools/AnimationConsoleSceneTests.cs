@@ -60,7 +60,7 @@ public sealed class AnimationConsoleSceneTests : IDisposable
     {
         Run("press Dual Swords");
         _host.StepSeconds(1.5f);
-        Assert.Equal((9, 8), (Actions.RightWeapon, Actions.LeftWeapon));
+        Assert.Equal((Weapon.RightSword, Weapon.LeftSword), (Actions.RightWeapon, Actions.LeftWeapon));
         var lines = DumpButtons();
         Assert.DoesNotContain(lines, l => l.StartsWith("Dual Swords\t", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("Unarmed\t", StringComparison.Ordinal));

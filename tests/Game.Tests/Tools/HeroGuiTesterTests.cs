@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Shared;
 using HeroHarbour.Game.Tests.Hero;
@@ -89,7 +90,7 @@ public sealed class HeroGuiTesterTests
     public void TwoHandedSword_EmptiesItsSlot_AndShowsUnarmedAndSheathRight()
     {
         using var f = WithConsole();
-        f.Controller.SetWeapons(1, -1);
+        f.Controller.SetWeapons(Weapon.TwoHandSword, (Weapon)(-1));
         var shown = Shown(f);
         Assert.DoesNotContain("2H Sword", shown);
         Assert.Contains("2H Spear", shown);
@@ -103,7 +104,7 @@ public sealed class HeroGuiTesterTests
     public void DualSwordsInHand_HideTheirWholeRow()
     {
         using var f = WithConsole();
-        f.Controller.SetWeapons(9, 8);
+        f.Controller.SetWeapons(Weapon.RightSword, Weapon.LeftSword);
         var shown = Shown(f);
         Assert.DoesNotContain("LeftSword", shown);
         Assert.DoesNotContain("RightSword", shown);
@@ -116,7 +117,7 @@ public sealed class HeroGuiTesterTests
     public void WhileAnAttackCannotStart_TheAttackButtonsHide_ButEndSpecialShows()
     {
         using var f = WithConsole();
-        f.Controller.SetWeapons(3, 0);
+        f.Controller.SetWeapons(Weapon.TwoHandAxe, Weapon.Unarmed);
         Press(f, "Special Attack");
         Assert.True(f.Controller.IsSpecial);
         var shown = Shown(f);
@@ -160,20 +161,20 @@ public sealed class HeroGuiTesterTests
         Press(f, button);
         Assert.Equal("DrawWeapon", f.PosePlayer.CurrentStateName);
         f.Host.Step(20);
-        Assert.Equal((right, left), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
+        Assert.Equal(((Weapon)right, (Weapon)left), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
     }
 
     [Fact]
     public void SheathAndUnarmed_EmptyTheHands_AndShuffleArmsBoth()
     {
         using var f = WithConsole();
-        f.Controller.SetWeapons(11, 10);
+        f.Controller.SetWeapons(Weapon.RightMace, Weapon.LeftMace);
         Press(f, "Sheath Left");
         f.Host.Step(20);
-        Assert.Equal((11, 0), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
+        Assert.Equal((Weapon.RightMace, Weapon.Unarmed), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
         Press(f, "Unarmed");
         f.Host.Step(20);
-        Assert.Equal((0, 0), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
+        Assert.Equal((Weapon.Unarmed, Weapon.Unarmed), (f.Controller.RightWeapon, f.Controller.LeftWeapon));
         Press(f, "Shuffle");
         f.Host.Step(20);
         Assert.True(f.Controller.HasRightWeapon && f.Controller.HasLeftWeapon);

@@ -129,9 +129,10 @@ public static class CharacterRig
                 _sockets[index] = b.Transform;
                 for (var number = 1; number <= WeaponModels.Count; number++)
                 {
-                    if (CharacterWeapons.GoesRight(number) != right) continue;
-                    b.Child(Weapons.Name(number), out var weapon, w => w.Add<MeshView>(r => r.Mesh = WeaponModels.For(number)));
-                    _weapons.Register(right, inHand, number, weapon);
+                    var held = (Weapon)number;
+                    if (CharacterWeapons.GoesRight(held) != right) continue;
+                    b.Child(Weapons.Name(held), out var weapon, w => w.Add<MeshView>(r => r.Mesh = WeaponModels.For(number)));
+                    _weapons.Register(right, inHand, held, weapon);
                 }
             });
 

@@ -16,12 +16,12 @@ public sealed partial class ActionController
     internal bool PlaysCast => Plays(Slot.Cast);
     internal bool PlaysSwitch => Plays(Slot.Switch);
 
-    internal void BeginAttack(object? request)
+    internal void BeginAttack(ActionRequest? request)
     {
         var attack = request as AttackRequest;
-        var type = attack?.type ?? "Attack";
-        var side = attack?.side ?? (HasLeftWeapon ? "Left" : HasRightWeapon ? "Right" : "None");
-        var clip = AttackClip(type, side, attack?.number ?? -1, out var special);
+        var kind = attack?.Kind ?? AttackKind.Attack;
+        var side = attack?.Side ?? (HasLeftWeapon ? Side.Left : HasRightWeapon ? Side.Right : Side.None);
+        var clip = AttackClip(kind, side, attack?.Number ?? -1, out var special);
         IsRelaxed = false;
         MarkFight();
         PlaySlot(Slot.Attack, clip, AttackFade);
@@ -29,35 +29,35 @@ public sealed partial class ActionController
         _special = special;
     }
 
-    private string AttackClip(string type, string side, int number, out bool special)
+    private string AttackClip(AttackKind kind, Side side, int number, out bool special)
     {
         special = false;
-        switch (type)
+        switch (kind)
         {
-            case "Kick":
+            case AttackKind.Kick:
                 var kick = number is >= 1 and <= 4 ? number : Random.Range(1, 5);
                 return ActionClips.Kicks[kick - 1];
-            case "Special":
+            case AttackKind.Special:
                 special = true;
                 return HasTwoHandedWeapon ? ActionClips.SpecialTwoHanded : ActionClips.SpecialDual;
         }
         return side switch
         {
-            "Left" => HasLeftWeapon ? WeaponBlow(LeftWeapon) : ActionClips.PunchLeft,
-            "Right" => HasRightWeapon ? WeaponBlow(RightWeapon) : ActionClips.PunchRight,
+            Side.Left => HasLeftWeapon ? WeaponBlow(LeftWeapon) : ActionClips.PunchLeft,
+            Side.Right => HasRightWeapon ? WeaponBlow(RightWeapon) : ActionClips.PunchRight,
             _ => HasTwoHandedWeapon || HasRightWeapon ? WeaponBlow(RightWeapon) : ActionClips.PunchRight,
         };
     }
 
     /// <summary>The blow a held weapon strikes with: the ones that fire are aimed and shot, the rest swung.</summary>
-    private static string WeaponBlow(int number) => (Weapon)number switch
+    private static string WeaponBlow(Weapon weapon) => weapon switch
     {
         Weapon.LeftPistol => ActionClips.ShootLeft,
         Weapon.RightPistol => ActionClips.ShootRight,
         Weapon.TwoHandBow => ActionClips.ShootBow,
         Weapon.Rifle or Weapon.TwoHandCrossbow => ActionClips.ShootTwoHanded,
         Weapon.LeftSword or Weapon.LeftMace or Weapon.LeftDagger or Weapon.LeftItem or Weapon.Shield => ActionClips.SwingLeft,
-        _ when Weapons.IsTwoHanded(number) => ActionClips.SwingTwoHanded,
+        _ when Weapons.IsTwoHanded(weapon) => ActionClips.SwingTwoHanded,
         _ => ActionClips.SwingRight,
     };
 
@@ -68,9 +68,9 @@ public sealed partial class ActionController
         PlayStance();
     }
 
-    internal void BeginEmote(object? request)
+    internal void BeginEmote(ActionRequest? request)
     {
-        PlaySlot(Slot.Emote, request as string ?? ActionClips.Boost, ClipFade);
+        PlaySlot(Slot.Emote, (request as EmoteRequest)?.Clip ?? ActionClips.Boost, ClipFade);
     }
 
     internal void StopEmote()

@@ -192,7 +192,7 @@ public sealed partial class ActionController
         var animator = _animator;
         if (animator is null) return;
         var grounded = _running.Contains(MaintainingGroundAction);
-        var armed = RightWeapon > 0 || LeftWeapon > 0;
+        var armed = Weapons.IsArmed(RightWeapon) || Weapons.IsArmed(LeftWeapon);
         var fresh = !ReferenceEquals(_writtenTo, animator);
         if (fresh || grounded != _writtenGrounded) animator.SetFlag(ActionClips.GroundedParameter, grounded);
         if (fresh || IsRelaxed != _writtenRelaxed) animator.SetFlag(ActionClips.RelaxedParameter, IsRelaxed);

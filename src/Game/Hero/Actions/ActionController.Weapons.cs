@@ -6,13 +6,13 @@ namespace HeroHarbour.Game.Hero.Actions;
 public sealed partial class ActionController
 {
     private bool _swapPending;
-    private int _pendingRight, _pendingLeft;
+    private Weapon _pendingRight, _pendingLeft;
 
     /// <summary>
-    /// Puts these numbers in the hands at once, without a clip, and raises
+    /// Puts these weapons in the hands at once, without a clip, and raises
     /// <see cref="OnWeaponsChanged"/> if they changed. For scene set-up; play goes through "SwitchWeapon".
     /// </summary>
-    public void SetWeapons(int right, int left)
+    public void SetWeapons(Weapon right, Weapon left)
     {
         if (right == RightWeapon && left == LeftWeapon) return;
         RightWeapon = right;
@@ -21,27 +21,27 @@ public sealed partial class ActionController
     }
 
     /// <summary>
-    /// The hands a switch request leaves, from the hands held now. -1 (any negative number) leaves
-    /// a hand as it is. "Sheath" empties (0) the side's hand, both for "Dual", "Both" or "None".
-    /// A two-handed weapon takes both hands, so it empties the left; a left-hand weapon taken
-    /// while a two-handed one stays in the right puts the two-handed one away.
+    /// The hands a switch request leaves, from the hands held now. A null weapon leaves a hand as
+    /// it is. A sheath empties the side's hand, both for Dual, Both or None. A two-handed weapon
+    /// takes both hands, so it empties the left; a left-hand weapon taken while a two-handed one
+    /// stays in the right puts the two-handed one away.
     /// </summary>
-    public (int Right, int Left) SettleHands(SwitchWeaponRequest request)
+    public (Weapon Right, Weapon Left) SettleHands(SwitchWeaponRequest request)
     {
-        var right = request.rightWeapon < 0 ? RightWeapon : request.rightWeapon;
-        var left = request.leftWeapon < 0 ? LeftWeapon : request.leftWeapon;
-        if (request.type == "Sheath")
+        var right = request.Right ?? RightWeapon;
+        var left = request.Left ?? LeftWeapon;
+        if (request.Kind == SwitchKind.Sheath)
         {
-            if (request.side != "Left") right = 0;
-            if (request.side != "Right") left = 0;
+            if (request.Side != Side.Left) right = Weapon.Unarmed;
+            if (request.Side != Side.Right) left = Weapon.Unarmed;
         }
-        var keepsTwoHanded = request.rightWeapon < 0 && Weapons.IsTwoHanded(RightWeapon);
-        if (keepsTwoHanded && request.leftWeapon > 0) right = 0;
-        else if (Weapons.IsTwoHanded(right)) left = 0;
+        var keepsTwoHanded = request.Right is null && Weapons.IsTwoHanded(RightWeapon);
+        if (keepsTwoHanded && request.Left is { } taken && Weapons.IsArmed(taken)) right = Weapon.Unarmed;
+        else if (Weapons.IsTwoHanded(right)) left = Weapon.Unarmed;
         return (right, left);
     }
 
-    internal void BeginSwitch(object? request)
+    internal void BeginSwitch(ActionRequest? request)
     {
         Settle();
         // A second switch during a draw: the first one's weapons arrive now, the second starts from them.
@@ -58,9 +58,10 @@ public sealed partial class ActionController
             Finished(SwitchWeaponAction);
             return;
         }
-        var clip = switchRequest.type == "Sheath" || (right <= 0 && left <= 0) ? ActionClips.SheathWeapon : ActionClips.DrawWeapon;
+        var clip = switchRequest.Kind == SwitchKind.Sheath || (!Weapons.IsArmed(right) && !Weapons.IsArmed(left))
+            ? ActionClips.SheathWeapon : ActionClips.DrawWeapon;
         // Mid-swing, mid-reaction or mid-cast the clip cannot play: the hands change now.
-        if (switchRequest.type == "Instant" || _slot != Slot.None || !HasClip(clip))
+        if (switchRequest.Kind == SwitchKind.Instant || _slot != Slot.None || !HasClip(clip))
         {
             Finished(SwitchWeaponAction);
             SetWeapons(right, left);

@@ -10,11 +10,11 @@ namespace HeroHarbour.Game.Hero.Actions;
 /// actions and starts and ends actions with request records; the controller brings its own
 /// handlers for "Attack", "Cast", "Death", "EmoteCombat" and "SwitchWeapon", plays their clips on
 /// the character's <see cref="PosePlayer"/> (found on the object or below it) and keeps the flags
-/// and weapon numbers that game code reads.
+/// and weapons that game code reads.
 /// <para>
 /// Starting an action that cannot start now does nothing; starting or ending one that has no
 /// handler is a fault of the scene and is logged. A character starts with both hands unarmed
-/// (0, 0), so empty hands punch and kick, and in the relaxed stance.
+/// (Unarmed), so empty hands punch and kick, and in the relaxed stance.
 /// </para>
 /// <para>
 /// How the built-in actions behave:
@@ -79,7 +79,7 @@ public sealed partial class ActionController : Component
     }
 
     /// <summary>The hands changed (right, left); the scene wires the visible weapons to it.</summary>
-    public CallbackList<(int Right, int Left)> OnWeaponsChanged { get; } = new();
+    public CallbackList<(Weapon Right, Weapon Left)> OnWeaponsChanged { get; } = new();
 
     // State the game reads.
     /// <summary>The "Death" action runs.</summary>
@@ -106,9 +106,9 @@ public sealed partial class ActionController : Component
     public bool IsRelaxed { get; internal set; } = true;
 
     /// <summary>The right hand's weapon number (see <see cref="Weapon"/>); the two-handed weapons live here.</summary>
-    public int RightWeapon { get; internal set; }
+    public Weapon RightWeapon { get; internal set; }
     /// <summary>The left hand's weapon number.</summary>
-    public int LeftWeapon { get; internal set; }
+    public Weapon LeftWeapon { get; internal set; }
     /// <summary>Shield, sword, mace, dagger, item or pistol in the left hand.</summary>
     public bool HasLeftWeapon => Weapons.IsLeftHandWeapon(LeftWeapon);
     /// <summary>Sword, mace, dagger, item, pistol or spear in the right hand.</summary>
@@ -128,10 +128,10 @@ public sealed partial class ActionController : Component
     public bool IsRunningAction(string action) => _running.Contains(action) && !(SlotOver && SlotAction(_slot) == action);
 
     /// <summary>
-    /// Starts an action with its request record (or a text, or nothing). An action that cannot
+    /// Starts an action with its request record, or none. An action that cannot
     /// start now is left alone without a word; one without a handler is reported.
     /// </summary>
-    public void StartAction(string action, object? request = null)
+    public void StartAction(string action, ActionRequest? request = null)
     {
         if (!_handlers.TryGetValue(action, out var handler))
         {

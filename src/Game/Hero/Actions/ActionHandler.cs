@@ -11,13 +11,13 @@ public interface IActionHandler
 {
     bool CanStart(ActionController controller);
     bool CanEnd(ActionController controller);
-    void Start(ActionController controller, object? request);
+    void Start(ActionController controller, ActionRequest? request);
     void End(ActionController controller);
 }
 
 /// <summary>A handler made of callbacks; an empty one may always start and end and does nothing.</summary>
 public sealed class ActionHandler(
-    Action<ActionController, object?>? start = null,
+    Action<ActionController, ActionRequest?>? start = null,
     Action<ActionController>? end = null,
     Func<ActionController, bool>? canStart = null,
     Func<ActionController, bool>? canEnd = null) : IActionHandler
@@ -27,6 +27,6 @@ public sealed class ActionHandler(
 
     public bool CanStart(ActionController controller) => canStart?.Invoke(controller) ?? true;
     public bool CanEnd(ActionController controller) => canEnd?.Invoke(controller) ?? true;
-    public void Start(ActionController controller, object? request) => start?.Invoke(controller, request);
+    public void Start(ActionController controller, ActionRequest? request) => start?.Invoke(controller, request);
     public void End(ActionController controller) => end?.Invoke(controller);
 }

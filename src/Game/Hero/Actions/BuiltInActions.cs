@@ -18,7 +18,7 @@ internal static class BuiltInActions
     {
         public bool CanStart(ActionController c) => c.IsFree;
         public bool CanEnd(ActionController c) => c.PlaysAttack;
-        public void Start(ActionController c, object? request) => c.BeginAttack(request);
+        public void Start(ActionController c, ActionRequest? request) => c.BeginAttack(request);
         public void End(ActionController c) => c.StopAttack();
     }
 
@@ -26,7 +26,7 @@ internal static class BuiltInActions
     {
         public bool CanStart(ActionController c) => c.IsFree;
         public bool CanEnd(ActionController c) => c.PlaysCast;
-        public void Start(ActionController c, object? request) => c.BeginCast();
+        public void Start(ActionController c, ActionRequest? request) => c.BeginCast();
         public void End(ActionController c) => c.StopCast();
     }
 
@@ -34,7 +34,7 @@ internal static class BuiltInActions
     {
         public bool CanStart(ActionController c) => !c.IsDead;
         public bool CanEnd(ActionController c) => c.IsDead;
-        public void Start(ActionController c, object? request) => c.BeginDeath();
+        public void Start(ActionController c, ActionRequest? request) => c.BeginDeath();
         public void End(ActionController c) => c.Revive();
     }
 
@@ -42,7 +42,7 @@ internal static class BuiltInActions
     {
         public bool CanStart(ActionController c) => c.IsFree;
         public bool CanEnd(ActionController c) => c.PlaysEmote;
-        public void Start(ActionController c, object? request) => c.BeginEmote(request);
+        public void Start(ActionController c, ActionRequest? request) => c.BeginEmote(request);
         public void End(ActionController c) => c.StopEmote();
     }
 
@@ -50,7 +50,7 @@ internal static class BuiltInActions
     {
         public bool CanStart(ActionController c) => !c.IsDead;
         public bool CanEnd(ActionController c) => c.PlaysSwitch;
-        public void Start(ActionController c, object? request) => c.BeginSwitch(request);
+        public void Start(ActionController c, ActionRequest? request) => c.BeginSwitch(request);
         public void End(ActionController c) => c.StopSwitch();
     }
 }

@@ -3,12 +3,11 @@ using HeroHarbour.Platform;
 namespace HeroHarbour.Game.Hero.Actions;
 
 /// <summary>
-/// What a character's hand holds, numbered as scene data writes it (villain hands, weapon pickups).
-/// The names are the ones the animation console shows.
+/// What a character's hand holds. The numbers index the weapons' models; the names are the ones
+/// the animation console and the level files use.
 /// </summary>
 public enum Weapon
 {
-    Relax = -1,
     Unarmed = 0,
     TwoHandSword = 1,
     TwoHandSpear = 2,
@@ -35,15 +34,19 @@ public enum Weapon
 public static class Weapons
 {
     /// <summary>Shield, sword, mace, dagger, item or pistol in the left hand.</summary>
-    public static bool IsLeftHandWeapon(int number) => number is 7 or 8 or 10 or 12 or 14 or 16;
+    public static bool IsLeftHandWeapon(Weapon w) =>
+        w is Weapon.Shield or Weapon.LeftSword or Weapon.LeftMace or Weapon.LeftDagger or Weapon.LeftItem or Weapon.LeftPistol;
 
     /// <summary>Sword, mace, dagger, item, pistol or spear in the right hand.</summary>
-    public static bool IsRightHandWeapon(int number) => number is 9 or 11 or 13 or 15 or 17 or 19;
+    public static bool IsRightHandWeapon(Weapon w) =>
+        w is Weapon.RightSword or Weapon.RightMace or Weapon.RightDagger or Weapon.RightItem or Weapon.RightPistol or Weapon.RightSpear;
 
-    /// <summary>A weapon held in both hands (it is always kept as the right-hand number).</summary>
-    public static bool IsTwoHanded(int number) => number is >= 1 and <= 6 or 18;
+    /// <summary>A weapon held in both hands (it is always kept as the right hand's).</summary>
+    public static bool IsTwoHanded(Weapon w) => w is >= Weapon.TwoHandSword and <= Weapon.TwoHandStaff or Weapon.Rifle;
 
-    /// <summary>The weapon's name, or the number itself when it is none of ours.</summary>
-    public static string Name(int number) =>
-        Enum.IsDefined(typeof(Weapon), number) ? ((Weapon)number).ToString() : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A weapon, not a bare hand.</summary>
+    public static bool IsArmed(Weapon w) => w > Weapon.Unarmed;
+
+    /// <summary>The weapon's name, as the console shows it.</summary>
+    public static string Name(Weapon w) => w.ToString();
 }

@@ -50,15 +50,20 @@ public abstract partial class BaseCharacterController : Component
 
     private const float PushSeconds = 0.1f;
 
-    private static readonly AttackRequestRow[] UnarmedRows =
+    // Made once: the hero asks every frame while a target is in reach.
+    private static readonly AttackRequest[] UnarmedRows =
     [
-        new("Kick", "Left", 1), new("Kick", "Left", 2), new("Kick", "Right", 3), new("Kick", "Right", 4),
-        new("Attack", "Left", -1), new("Attack", "Left", -1),
+        new(AttackKind.Kick, Side.Left, 1), new(AttackKind.Kick, Side.Left, 2), new(AttackKind.Kick, Side.Right, 3), new(AttackKind.Kick, Side.Right, 4),
+        new(AttackKind.Attack, Side.Left), new(AttackKind.Attack, Side.Left),
     ];
 
-    private static readonly int[] TwoHanded = [1, 2, 3, 6, 4, 5, 18];
-
-    private readonly record struct AttackRequestRow(string Type, string Side, int Number);
+    private static readonly AttackRequest LeftBlow = new(AttackKind.Attack, Side.Left);
+    private static readonly AttackRequest RightBlow = new(AttackKind.Attack, Side.Right);
+    private static readonly AttackRequest TwoHandedBlow = new(AttackKind.Attack, Side.None);
+    private static readonly AttackRequest TwoHandedSpecial = new(AttackKind.Special, Side.None);
+    private static readonly AttackRequest DualSpecial = new(AttackKind.Special, Side.Right);
+    private static readonly EmoteRequest VictoryEmote = new(ActionClips.Boost);
+    private static readonly CastRequest BuffCast = new(CastKind.Buff, Side.Dual);
 
     // The pushes under way and the body they push: whatever ends them early must leave it kinematic.
     private Body? _pushedBody;
@@ -86,17 +91,14 @@ public abstract partial class BaseCharacterController : Component
     public void Attack()
     {
         if (Controller() is not { } c) return;
-        if (c.RightWeapon == 0 && c.LeftWeapon == 0)
+        if (!Weapons.IsArmed(c.RightWeapon) && !Weapons.IsArmed(c.LeftWeapon))
         {
             UnarmedAttack();
             return;
         }
-        string side;
-        if (c.HasLeftWeapon) side = "Left";
-        else if (c.HasRightWeapon) side = "Right";
-        else if (c.HasTwoHandedWeapon) side = "None";
-        else return;
-        StartAttack(c, new AttackRequestRow("Attack", side, -1));
+        if (c.HasLeftWeapon) StartAttack(c, LeftBlow);
+        else if (c.HasRightWeapon) StartAttack(c, RightBlow);
+        else if (c.HasTwoHandedWeapon) StartAttack(c, TwoHandedBlow);
     }
 
     public void UnarmedAttack()
@@ -114,8 +116,8 @@ public abstract partial class BaseCharacterController : Component
             c.EndAction(ActionController.AttackAction);
             return;
         }
-        if (c.HasTwoHandedWeapon) StartAttack(c, new AttackRequestRow("Special", "None", -1));
-        else if (c.LeftWeapon is 8 or 10 && c.RightWeapon is 9 or 11) StartAttack(c, new AttackRequestRow("Special", "Right", -1));
+        if (c.HasTwoHandedWeapon) StartAttack(c, TwoHandedSpecial);
+        else if (c.LeftWeapon is Weapon.LeftSword or Weapon.LeftMace && c.RightWeapon is Weapon.RightSword or Weapon.RightMace) StartAttack(c, DualSpecial);
     }
 
     public void Kick()
@@ -124,11 +126,9 @@ public abstract partial class BaseCharacterController : Component
         if (Controller() is { } c) StartAttack(c, UnarmedRows[draw]);
     }
 
-    // The hero asks every frame while a target is in reach: the record is made only for an attack that starts.
-    private static void StartAttack(ActionController c, AttackRequestRow row)
+    private static void StartAttack(ActionController c, AttackRequest request)
     {
-        if (!c.CanStartAction(ActionController.AttackAction)) return;
-        c.StartAction(ActionController.AttackAction, new AttackRequest(row.Type, row.Side, row.Number));
+        if (c.CanStartAction(ActionController.AttackAction)) c.StartAction(ActionController.AttackAction, request);
     }
 
     /// <summary>A hit reaction (a block hit while blocking) with a push in the reaction's direction.</summary>
@@ -221,29 +221,24 @@ public abstract partial class BaseCharacterController : Component
         else if (c.CanEndAction(ActionController.DeathAction)) c.EndAction(ActionController.DeathAction);
     }
 
-    public void Victory() => Controller()?.StartAction(ActionController.EmoteAction, "Boost");
+    public void Victory() => Controller()?.StartAction(ActionController.EmoteAction, VictoryEmote);
 
     public void Buff(bool powerup)
     {
         if (Controller() is not { } c) return;
         if (!powerup) c.EndAction(ActionController.CastAction);
-        else if (c.CanStartAction(ActionController.CastAction)) c.StartAction(ActionController.CastAction, new CastRequest("Buff", "Dual", -1));
+        else if (c.CanStartAction(ActionController.CastAction)) c.StartAction(ActionController.CastAction, BuffCast);
     }
 
     /// <summary>Switches to these weapons; a two-handed weapon always goes to the right hand.</summary>
-    public void EquipWeapon(int leftSide, int rightSide)
+    public void EquipWeapon(Weapon leftSide, Weapon rightSide)
     {
         if (Controller() is not { } c || !c.HandlerExists(ActionController.SwitchWeaponAction)) return;
-        var request = new SwitchWeaponRequest { type = "Switch", side = "None", leftWeapon = -1 };
-        if (Array.IndexOf(TwoHanded, rightSide) >= 0) request.rightWeapon = rightSide;
-        else if (Array.IndexOf(TwoHanded, leftSide) >= 0) request.rightWeapon = leftSide;
-        else if (leftSide is -1 or 0) request.rightWeapon = rightSide;
-        else
-        {
-            request.side = "Left";
-            request.leftWeapon = leftSide;
-            request.rightWeapon = rightSide;
-        }
+        SwitchWeaponRequest request;
+        if (Weapons.IsTwoHanded(rightSide)) request = new(SwitchKind.Switch, Side.None, Right: rightSide);
+        else if (Weapons.IsTwoHanded(leftSide)) request = new(SwitchKind.Switch, Side.None, Right: leftSide);
+        else if (!Weapons.IsArmed(leftSide)) request = new(SwitchKind.Switch, Side.None, Right: rightSide);
+        else request = new(SwitchKind.Switch, Side.Left, Right: rightSide, Left: leftSide);
         if (c.CanStartAction(ActionController.SwitchWeaponAction)) c.StartAction(ActionController.SwitchWeaponAction, request);
     }
 

@@ -24,32 +24,32 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class CharacterWeapons : Component
 {
-    private const int Slots = WeaponModels.Count + 1;   // weapon numbers 0 to 19
+    private const int Slots = WeaponModels.Count + 1;   // one for each weapon, bare hands included
 
     private readonly SceneObject?[] _handRight = new SceneObject?[Slots];
     private readonly SceneObject?[] _handLeft = new SceneObject?[Slots];
     private readonly SceneObject?[] _backRight = new SceneObject?[Slots];
     private readonly SceneObject?[] _backLeft = new SceneObject?[Slots];
 
-    /// <summary>The weapon numbers in the hands now (0 for none).</summary>
-    public int HeldRight { get; private set; }
-    public int HeldLeft { get; private set; }
-    /// <summary>The weapon numbers on the back now (0 for none).</summary>
-    public int SheathedRight { get; private set; }
-    public int SheathedLeft { get; private set; }
+    /// <summary>The weapons in the hands now (Unarmed for none).</summary>
+    public Weapon HeldRight { get; private set; }
+    public Weapon HeldLeft { get; private set; }
+    /// <summary>The weapons on the back now (Unarmed for none).</summary>
+    public Weapon SheathedRight { get; private set; }
+    public Weapon SheathedLeft { get; private set; }
 
     /// <summary>Whether the right-hand sockets carry this weapon: two-handed and right-hand weapons.</summary>
-    public static bool GoesRight(int number) => Weapons.IsTwoHanded(number) || Weapons.IsRightHandWeapon(number);
+    public static bool GoesRight(Weapon weapon) => Weapons.IsTwoHanded(weapon) || Weapons.IsRightHandWeapon(weapon);
 
     /// <summary>Shows <paramref name="right"/> and <paramref name="left"/> in the hands, and nothing else there.</summary>
-    public void ShowHeld(int right, int left)
+    public void ShowHeld(Weapon right, Weapon left)
     {
         HeldRight = Show(_handRight, HeldRight, right);
         HeldLeft = Show(_handLeft, HeldLeft, left);
     }
 
     /// <summary>Shows <paramref name="right"/> and <paramref name="left"/> on the back, and nothing else there.</summary>
-    public void ShowSheathed(int right, int left)
+    public void ShowSheathed(Weapon right, Weapon left)
     {
         SheathedRight = Show(_backRight, SheathedRight, right);
         SheathedLeft = Show(_backLeft, SheathedLeft, left);
@@ -60,10 +60,10 @@ public sealed class CharacterWeapons : Component
     /// callback list): the new pair shows in the hands; a weapon that leaves a hand empty hangs on
     /// its side of the back; a hand that takes a weapon leaves its side of the back empty.
     /// </summary>
-    public void FollowHands((int Right, int Left) hands)
+    public void FollowHands((Weapon Right, Weapon Left) hands)
     {
-        var backRight = hands.Right > 0 ? 0 : HeldRight > 0 ? HeldRight : SheathedRight;
-        var backLeft = hands.Left > 0 ? 0 : HeldLeft > 0 ? HeldLeft : SheathedLeft;
+        var backRight = Weapons.IsArmed(hands.Right) ? Weapon.Unarmed : Weapons.IsArmed(HeldRight) ? HeldRight : SheathedRight;
+        var backLeft = Weapons.IsArmed(hands.Left) ? Weapon.Unarmed : Weapons.IsArmed(HeldLeft) ? HeldLeft : SheathedLeft;
         ShowSheathed(backRight, backLeft);
         ShowHeld(hands.Right, hands.Left);
     }
@@ -71,27 +71,27 @@ public sealed class CharacterWeapons : Component
     /// <summary>Hides every weapon, held or sheathed.</summary>
     public void HideAll()
     {
-        ShowHeld(0, 0);
-        ShowSheathed(0, 0);
+        ShowHeld(Weapon.Unarmed, Weapon.Unarmed);
+        ShowSheathed(Weapon.Unarmed, Weapon.Unarmed);
     }
 
     /// <summary>The object showing a weapon in a socket, or null when that socket has none for it.</summary>
-    public SceneObject? Held(bool rightHand, int number) => Find(rightHand ? _handRight : _handLeft, number);
-    public SceneObject? Sheathed(bool rightSide, int number) => Find(rightSide ? _backRight : _backLeft, number);
+    public SceneObject? Held(bool rightHand, Weapon weapon) => Find(rightHand ? _handRight : _handLeft, weapon);
+    public SceneObject? Sheathed(bool rightSide, Weapon weapon) => Find(rightSide ? _backRight : _backLeft, weapon);
 
     /// <summary>Used by the figure builder: <paramref name="weapon"/> shows <paramref name="number"/> in one socket.</summary>
-    internal void Register(bool rightSide, bool inHand, int number, SceneObject weapon)
+    internal void Register(bool rightSide, bool inHand, Weapon number, SceneObject weapon)
     {
         var slots = inHand ? (rightSide ? _handRight : _handLeft) : (rightSide ? _backRight : _backLeft);
-        slots[number] = weapon;
+        slots[(int)number] = weapon;
         weapon.SetInPlay(false);
     }
 
-    private static SceneObject? Find(SceneObject?[] slots, int number) => number is >= 0 and < Slots ? slots[number] : null;
+    private static SceneObject? Find(SceneObject?[] slots, Weapon weapon) => (int)weapon is >= 0 and < Slots ? slots[(int)weapon] : null;
 
-    private static int Show(SceneObject?[] slots, int shown, int number)
+    private static Weapon Show(SceneObject?[] slots, Weapon shown, Weapon number)
     {
-        var next = Find(slots, number) is null ? 0 : number;
+        var next = Find(slots, number) is null ? Weapon.Unarmed : number;
         if (next == shown) return shown;
         Find(slots, shown)?.SetInPlay(false);
         Find(slots, next)?.SetInPlay(true);

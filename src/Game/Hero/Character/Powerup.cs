@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Collections;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
@@ -44,14 +45,14 @@ public sealed class Powerup : Component, IZoneListener
                 Live(HeroController.instance)?.EquipShoes(true);
                 break;
             case PowerupType.Dagger:
-                Arm(WeaponPowerup.LeftDagger, 1);
+                Arm(Weapon.LeftDagger, 1);
                 break;
             case PowerupType.Sword:
-                Arm(WeaponPowerup.LeftSword, 2);
+                Arm(Weapon.LeftSword, 2);
                 break;
             case PowerupType.BattleAxe:
                 // The same left sword as the Sword kind, with the axe's bonus.
-                Arm(WeaponPowerup.LeftSword, 5);
+                Arm(Weapon.LeftSword, 5);
                 break;
             case PowerupType.HealthKit:
                 Live(HealthManager.instance)?.ResetHealth();
@@ -60,9 +61,9 @@ public sealed class Powerup : Component, IZoneListener
         Despawn(Object);
     }
 
-    private void Arm(int leftSide, int bonus)
+    private void Arm(Weapon leftSide, int bonus)
     {
-        Live(HeroController.instance)?.EquipWeapon(leftSide, 0);
+        Live(HeroController.instance)?.EquipWeapon(leftSide, Weapon.Unarmed);
         GameData.damage = GameData.startingDamage + bonus;
     }
 }

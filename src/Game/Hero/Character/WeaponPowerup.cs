@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Game.Hero.Flow;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Physics;
@@ -11,26 +12,22 @@ namespace HeroHarbour.Game.Hero.Character;
 /// </summary>
 public sealed class WeaponPowerup : Component, IZoneListener
 {
-    public int WeaponType;
-
-    public const int TwoHandedAxe = 3;
-    public const int LeftSword = 8;
-    public const int LeftDagger = 12;
+    public Weapon WeaponType;
 
     public void OnZoneEnter(Volume other)
     {
         if (!other.HasTag("Player")) return;
         switch (WeaponType)
         {
-            case TwoHandedAxe: Arm(0, TwoHandedAxe, 5); break;
-            case LeftSword: Arm(LeftSword, 0, 2); break;
-            case LeftDagger: Arm(LeftDagger, 0, 1); break;
+            case Weapon.TwoHandAxe: Arm(Weapon.Unarmed, Weapon.TwoHandAxe, 5); break;
+            case Weapon.LeftSword: Arm(Weapon.LeftSword, Weapon.Unarmed, 2); break;
+            case Weapon.LeftDagger: Arm(Weapon.LeftDagger, Weapon.Unarmed, 1); break;
         }
         Despawn(Object);
     }
 
     // The weapon goes into the hand before the damage changes.
-    private void Arm(int leftSide, int rightSide, int bonus)
+    private void Arm(Weapon leftSide, Weapon rightSide, int bonus)
     {
         Live(HeroController.instance)?.EquipWeapon(leftSide, rightSide);
         GameData.damage = GameData.startingDamage + bonus;

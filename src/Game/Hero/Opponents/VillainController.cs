@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Platform;
 using HeroHarbour.Platform.Navigation;
@@ -25,8 +26,8 @@ public sealed class VillainController : BaseCharacterController, IOpponentKind
     public bool useWingedHelmet;
     public bool useLightningHelmet;
     public bool useBoots;
-    public int leftHand;
-    public int rightHand;
+    public Weapon leftHand;
+    public Weapon rightHand;
     public OpponentState currentState { get => _brain.currentState; set => _brain.currentState = value; }
     public float waitAtPoint { get => _brain.waitAtPoint; set => _brain.waitAtPoint = value; }
     public float waitCounter { get => _brain.waitCounter; set => _brain.waitCounter = value; }

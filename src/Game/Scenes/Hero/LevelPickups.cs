@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Content;
 using HeroHarbour.Game.Hero.Character;
@@ -15,8 +16,8 @@ public readonly record struct PickupSpot(PickupKind Kind, Vector3 At);
 /// <summary>The coins and powerups of a hero level, where its layout puts them.</summary>
 internal static class LevelPickups
 {
-    /// <summary>Weapon numbers of the hand-held pickups: the left dagger, the left sword, the two-handed axe.</summary>
-    public const int DaggerNumber = 12, SwordNumber = 8, AxeNumber = 3;
+    /// <summary>The weapons of the hand-held pickups: the left dagger, the left sword, the two-handed axe.</summary>
+    public const Weapon Dagger = Weapon.LeftDagger, Sword = Weapon.LeftSword, Axe = Weapon.TwoHandAxe;
 
     /// <summary>Height above the ground at which a powerup floats over its pad.</summary>
     private const float FloatHeight = 1.1f;
@@ -47,9 +48,9 @@ internal static class LevelPickups
     {
         var (mesh, glow) = spot.Kind switch
         {
-            PickupKind.Dagger => (PickupModels.Weapon(DaggerNumber)!, false),
-            PickupKind.Sword => (PickupModels.Weapon(SwordNumber)!, false),
-            PickupKind.Axe => (PickupModels.Weapon(AxeNumber)!, false),
+            PickupKind.Dagger => (PickupModels.Weapon((int)Dagger)!, false),
+            PickupKind.Sword => (PickupModels.Weapon((int)Sword)!, false),
+            PickupKind.Axe => (PickupModels.Weapon((int)Axe)!, false),
             PickupKind.HealthKit => (PickupModels.HealthKit, false),
             PickupKind.WingedHelmet => (PickupModels.WingedHelmet, false),
             PickupKind.Boots => (PickupModels.Boots, false),
@@ -70,9 +71,9 @@ internal static class LevelPickups
             }));
         switch (spot.Kind)
         {
-            case PickupKind.Dagger: o.Add<WeaponPowerup>(w => w.WeaponType = DaggerNumber); break;
-            case PickupKind.Sword: o.Add<WeaponPowerup>(w => w.WeaponType = SwordNumber); break;
-            case PickupKind.Axe: o.Add<WeaponPowerup>(w => w.WeaponType = AxeNumber); break;
+            case PickupKind.Dagger: o.Add<WeaponPowerup>(w => w.WeaponType = Dagger); break;
+            case PickupKind.Sword: o.Add<WeaponPowerup>(w => w.WeaponType = Sword); break;
+            case PickupKind.Axe: o.Add<WeaponPowerup>(w => w.WeaponType = Axe); break;
             case PickupKind.HealthKit: o.Add<HealthKit>(); break;
             case PickupKind.WingedHelmet: o.Add<WingedHelmet>(); break;
             case PickupKind.Boots: o.Add<Boots>(); break;

@@ -19,20 +19,20 @@ public sealed class HeroGuiTester : Component, IGuiDrawer
     private const float ButtonWidth = 100f;
     private const float ButtonHeight = 30f;
 
-    private static readonly int[] TwoHandedColumn =
+    private static readonly Weapon[] TwoHandedColumn =
     [
-        (int)Weapon.TwoHandSword, (int)Weapon.TwoHandSpear, (int)Weapon.TwoHandAxe, (int)Weapon.TwoHandStaff,
-        (int)Weapon.TwoHandBow, (int)Weapon.TwoHandCrossbow, (int)Weapon.Rifle,
+        Weapon.TwoHandSword, Weapon.TwoHandSpear, Weapon.TwoHandAxe, Weapon.TwoHandStaff,
+        Weapon.TwoHandBow, Weapon.TwoHandCrossbow, Weapon.Rifle,
     ];
 
-    private static readonly (int Left, int Right)[] OneHandedRows =
+    private static readonly (Weapon Left, Weapon Right)[] OneHandedRows =
     [
-        ((int)Weapon.LeftSword, (int)Weapon.RightSword),
-        ((int)Weapon.LeftMace, (int)Weapon.RightMace),
-        ((int)Weapon.LeftDagger, (int)Weapon.RightDagger),
-        ((int)Weapon.LeftItem, (int)Weapon.RightItem),
-        ((int)Weapon.LeftPistol, (int)Weapon.RightPistol),
-        ((int)Weapon.Shield, (int)Weapon.RightSpear),
+        (Weapon.LeftSword, Weapon.RightSword),
+        (Weapon.LeftMace, Weapon.RightMace),
+        (Weapon.LeftDagger, Weapon.RightDagger),
+        (Weapon.LeftItem, Weapon.RightItem),
+        (Weapon.LeftPistol, Weapon.RightPistol),
+        (Weapon.Shield, Weapon.RightSpear),
     ];
 
     // Labels are made once: "2H Sword" from "TwoHandSword", "Dual Swords" from "LeftSword"; no dual shields.
@@ -109,24 +109,24 @@ public sealed class HeroGuiTester : Component, IGuiDrawer
     {
         if (!c.HandlerExists(ActionController.SwitchWeaponAction)) return;
         // The pass's request, kept in locals: the record itself is made only when a button asks for it.
-        var type = "Instant";
-        var side = "None";
-        var right = -1;
-        var left = -1;
+        var kind = SwitchKind.Instant;
+        var side = Side.None;
+        Weapon? right = null, left = null;
         var changed = false;
 
-        void Set(string newType, string newSide, int newRight, int newLeft)
+        void Set(SwitchKind newKind, Side newSide, Weapon? newRight, Weapon? newLeft)
         {
-            (type, side, right, left) = (newType, newSide, newRight, newLeft);
+            (kind, side, right, left) = (newKind, newSide, newRight, newLeft);
             changed = true;
         }
 
-        if ((c.RightWeapon != 0 || c.LeftWeapon != 0) && Pressed(gui, 1115, 280, "Unarmed")) Set("Switch", "Dual", 0, 0);
+        if ((Weapons.IsArmed(c.RightWeapon) || Weapons.IsArmed(c.LeftWeapon)) && Pressed(gui, 1115, 280, "Unarmed"))
+            Set(SwitchKind.Switch, Side.Dual, Weapon.Unarmed, Weapon.Unarmed);
 
         for (var i = 0; i < TwoHandedColumn.Length; i++)
         {
             var weapon = TwoHandedColumn[i];
-            if (c.RightWeapon != weapon && Pressed(gui, 1115, 310 + 30 * i, TwoHandedLabels[i])) Set("Switch", "None", weapon, -1);
+            if (c.RightWeapon != weapon && Pressed(gui, 1115, 310 + 30 * i, TwoHandedLabels[i])) Set(SwitchKind.Switch, Side.None, weapon, null);
         }
 
         for (var r = 0; r < OneHandedRows.Length; r++)
@@ -135,24 +135,24 @@ public sealed class HeroGuiTester : Component, IGuiDrawer
             var y = 530 + 30 * r;
             var leftShown = c.LeftWeapon != rowLeft;
             var rightShown = c.RightWeapon != rowRight;
-            if (leftShown && Pressed(gui, 1065, y, LeftLabels[r])) Set("Switch", "Left", -1, rowLeft);
-            if (rightShown && Pressed(gui, 1165, y, RightLabels[r])) Set("Switch", "Right", rowRight, -1);
-            if ((leftShown || rightShown) && DualLabels[r] is { } dual && Pressed(gui, 965, y, dual)) Set("Switch", "Dual", rowRight, rowLeft);
+            if (leftShown && Pressed(gui, 1065, y, LeftLabels[r])) Set(SwitchKind.Switch, Side.Left, null, rowLeft);
+            if (rightShown && Pressed(gui, 1165, y, RightLabels[r])) Set(SwitchKind.Switch, Side.Right, rowRight, null);
+            if ((leftShown || rightShown) && DualLabels[r] is { } dual && Pressed(gui, 965, y, dual)) Set(SwitchKind.Switch, Side.Dual, rowRight, rowLeft);
         }
 
         var sheathY = 380 + 30 * OneHandedRows.Length;
-        if (c.LeftWeapon > 0 && Pressed(gui, 750, sheathY, "Sheath Left")) Set("Sheath", "Left", -1, 0);
-        if (c.RightWeapon > 0 && Pressed(gui, 850, sheathY, "Sheath Right")) Set("Sheath", "Right", 0, -1);
+        if (Weapons.IsArmed(c.LeftWeapon) && Pressed(gui, 750, sheathY, "Sheath Left")) Set(SwitchKind.Sheath, Side.Left, null, Weapon.Unarmed);
+        if (Weapons.IsArmed(c.RightWeapon) && Pressed(gui, 850, sheathY, "Sheath Right")) Set(SwitchKind.Sheath, Side.Right, Weapon.Unarmed, null);
 
         if (Pressed(gui, 965, 680, "Shuffle"))
         {
             var shuffledLeft = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Left;
             var shuffledRight = OneHandedRows[Random.Range(0, OneHandedRows.Length)].Right;
-            Set("Switch", "Both", shuffledRight, shuffledLeft);
+            Set(SwitchKind.Switch, Side.Both, shuffledRight, shuffledLeft);
         }
 
         if (changed && c.CanStartAction(ActionController.SwitchWeaponAction))
-            c.StartAction(ActionController.SwitchWeaponAction, new SwitchWeaponRequest { type = type, side = side, rightWeapon = right, leftWeapon = left });
+            c.StartAction(ActionController.SwitchWeaponAction, new SwitchWeaponRequest(kind, side, right, left));
     }
 
     private static void Damage(IGui gui, HeroController h)

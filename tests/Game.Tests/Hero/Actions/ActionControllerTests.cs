@@ -12,7 +12,7 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        Assert.Equal((0, 0), (c.RightWeapon, c.LeftWeapon));
+        Assert.Equal((Weapon.Unarmed, Weapon.Unarmed), (c.RightWeapon, c.LeftWeapon));
         Assert.False(c.HasLeftWeapon || c.HasRightWeapon || c.HasTwoHandedWeapon);
         Assert.True(c.IsRelaxed);
         Assert.False(c.IsDead);
@@ -25,14 +25,14 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.StartAction("Attack", new AttackRequest("Attack", "Left", -1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Attack, Side.Left));
         Assert.Equal("PunchLeft", f.State);
         Assert.True(c.IsAttacking);
         Assert.False(c.IsRelaxed);
 
         f.Host.Step(FramesBefore(AttackLength));
         Assert.False(c.CanStartAction("Attack"));
-        c.StartAction("Attack", new AttackRequest("Attack", "Right", -1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Attack, Side.Right));
         Assert.Equal("PunchLeft", f.State);
         Assert.Empty(f.Host.Log.Errors);
 
@@ -40,7 +40,7 @@ public sealed class ActionControllerTests
         Assert.False(c.IsAttacking);
         Assert.False(c.IsRunningAction("Attack"));
         Assert.Equal("IdleCombat", f.State);
-        c.StartAction("Attack", new AttackRequest("Attack", "Right", -1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Attack, Side.Right));
         Assert.Equal("PunchRight", f.State);
     }
 
@@ -72,8 +72,8 @@ public sealed class ActionControllerTests
     public void Attack_PlaysTheClipOfItsRequestAndHands(int right, int left, string type, string side, int number, string clip, bool special)
     {
         var f = new CharacterFixture();
-        f.Controller.SetWeapons(right, left);
-        f.Controller.StartAction("Attack", new AttackRequest(type, side, number));
+        f.Controller.SetWeapons((Weapon)right, (Weapon)left);
+        f.Controller.StartAction("Attack", new AttackRequest(Enum.Parse<AttackKind>(type), Enum.Parse<Side>(side), number));
         Assert.Equal(clip, f.State);
         Assert.Equal(special, f.Controller.IsSpecial);
     }
@@ -83,8 +83,8 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.SetWeapons(3, 0);
-        c.StartAction("Attack", new AttackRequest("Special", "None", -1));
+        c.SetWeapons(Weapon.TwoHandAxe, Weapon.Unarmed);
+        c.StartAction("Attack", new AttackRequest(AttackKind.Special, Side.None));
         f.Host.Step();
         Assert.True(c.CanEndAction("Attack"));
         c.EndAction("Attack");
@@ -117,7 +117,7 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.StartAction("Attack", new AttackRequest("Attack", "Left", -1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Attack, Side.Left));
         c.GetHit(4);
         Assert.Equal("Hit4", f.State);
         Assert.False(c.IsAttacking);
@@ -169,7 +169,7 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.StartAction("Cast", new CastRequest("Buff", "Dual", -1));
+        c.StartAction("Cast", new CastRequest(CastKind.Buff, Side.Dual));
         f.Host.Step(30);
         Assert.True(c.IsCasting);
         Assert.False(c.CanStartAction("Attack"));
@@ -186,23 +186,23 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { type = "Switch", side = "Dual", rightWeapon = 9, leftWeapon = 8 });
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Switch, Side.Dual, Right: Weapon.RightSword, Left: Weapon.LeftSword));
         Assert.Equal("DrawWeapon", f.State);
         f.Host.Step(2);
-        Assert.Equal((0, 0), (c.RightWeapon, c.LeftWeapon));
+        Assert.Equal((Weapon.Unarmed, Weapon.Unarmed), (c.RightWeapon, c.LeftWeapon));
         Assert.False(f.PosePlayer!.GetFlag("Armed"));
         f.Host.Step(2);
-        Assert.Equal((9, 8), (c.RightWeapon, c.LeftWeapon));
-        Assert.Equal([(9, 8)], f.WeaponChanges);
+        Assert.Equal((Weapon.RightSword, Weapon.LeftSword), (c.RightWeapon, c.LeftWeapon));
+        Assert.Equal([(Weapon.RightSword, Weapon.LeftSword)], f.WeaponChanges);
         Assert.True(f.PosePlayer.GetFlag("Armed"));
         Assert.True(c.IsRunningAction("SwitchWeapon"));
         f.Host.Step(2);
         Assert.False(c.IsRunningAction("SwitchWeapon"));
 
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { type = "Sheath", side = "Right", rightWeapon = 0 });
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Sheath, Side.Right, Right: Weapon.Unarmed));
         Assert.Equal("SheathWeapon", f.State);
         f.Host.Step(4);
-        Assert.Equal((0, 8), (c.RightWeapon, c.LeftWeapon));
+        Assert.Equal((Weapon.Unarmed, Weapon.LeftSword), (c.RightWeapon, c.LeftWeapon));
     }
 
     [Fact]
@@ -210,21 +210,21 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        c.StartAction("Attack", new AttackRequest("Attack", "Left", -1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Attack, Side.Left));
         Assert.True(c.CanStartAction("SwitchWeapon"));
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { type = "Switch", side = "None", rightWeapon = 3 });
-        Assert.Equal((3, 0), (c.RightWeapon, c.LeftWeapon));
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Switch, Side.None, Right: Weapon.TwoHandAxe));
+        Assert.Equal((Weapon.TwoHandAxe, Weapon.Unarmed), (c.RightWeapon, c.LeftWeapon));
         Assert.True(c.IsAttacking);
         Assert.Equal("PunchLeft", f.State);
 
         f.Host.Step(10);
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { rightWeapon = 9, leftWeapon = 12 });
-        Assert.Equal((9, 12), (c.RightWeapon, c.LeftWeapon));
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Instant, Side.None, Right: Weapon.RightSword, Left: Weapon.LeftDagger));
+        Assert.Equal((Weapon.RightSword, Weapon.LeftDagger), (c.RightWeapon, c.LeftWeapon));
 
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { type = "Switch", side = "Left", leftWeapon = 8 });
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Switch, Side.Left, Left: Weapon.LeftSword));
         c.GetHit(1);
-        Assert.Equal((9, 8), (c.RightWeapon, c.LeftWeapon));
-        Assert.Equal([(3, 0), (9, 12), (9, 8)], f.WeaponChanges);
+        Assert.Equal((Weapon.RightSword, Weapon.LeftSword), (c.RightWeapon, c.LeftWeapon));
+        Assert.Equal([(Weapon.TwoHandAxe, Weapon.Unarmed), (Weapon.RightSword, Weapon.LeftDagger), (Weapon.RightSword, Weapon.LeftSword)], f.WeaponChanges);
     }
 
     [Theory]
@@ -233,7 +233,7 @@ public sealed class ActionControllerTests
     [InlineData(9, 8, "Switch", "None", 3, -1, 3, 0)]       // a two-handed weapon takes both hands
     [InlineData(3, 0, "Switch", "Left", -1, 8, 0, 8)]       // a left weapon puts the two-handed one away
     [InlineData(3, 0, "Switch", "Right", 9, -1, 9, 0)]
-    [InlineData(9, 12, "Switch", "None", 9, -1, 9, 12)]     // -1 keeps the hand
+    [InlineData(9, 12, "Switch", "None", 9, -1, 9, 12)]     // -1 (none given) keeps the hand
     [InlineData(9, 8, "Switch", "Dual", 0, 0, 0, 0)]
     [InlineData(9, 8, "Sheath", "Left", -1, 0, 9, 0)]
     [InlineData(9, 8, "Sheath", "Right", 0, -1, 0, 8)]
@@ -242,9 +242,10 @@ public sealed class ActionControllerTests
     public void SwitchRequest_SettlesTheHands(int right, int left, string type, string side, int requestRight, int requestLeft, int newRight, int newLeft)
     {
         var f = new CharacterFixture();
-        f.Controller.SetWeapons(right, left);
-        var request = new SwitchWeaponRequest { type = type, side = side, rightWeapon = requestRight, leftWeapon = requestLeft };
-        Assert.Equal((newRight, newLeft), f.Controller.SettleHands(request));
+        f.Controller.SetWeapons((Weapon)right, (Weapon)left);
+        var request = new SwitchWeaponRequest(Enum.Parse<SwitchKind>(type), Enum.Parse<Side>(side),
+            requestRight < 0 ? null : (Weapon)requestRight, requestLeft < 0 ? null : (Weapon)requestLeft);
+        Assert.Equal(((Weapon)newRight, (Weapon)newLeft), f.Controller.SettleHands(request));
     }
 
     [Fact]
@@ -252,14 +253,14 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture(withAnimator: false);
         var c = f.Controller;
-        c.StartAction("Attack", new AttackRequest("Kick", "Left", 1));
+        c.StartAction("Attack", new AttackRequest(AttackKind.Kick, Side.Left, 1));
         f.Host.Step(FramesBefore(c.DefaultActionSeconds));
         Assert.True(c.IsAttacking);
         f.Host.Step();
         Assert.False(c.IsAttacking);
 
-        c.StartAction("SwitchWeapon", new SwitchWeaponRequest { type = "Switch", side = "None", rightWeapon = 18 });
-        Assert.Equal(18, c.RightWeapon);
+        c.StartAction("SwitchWeapon", new SwitchWeaponRequest(SwitchKind.Switch, Side.None, Right: Weapon.Rifle));
+        Assert.Equal(Weapon.Rifle, c.RightWeapon);
         Assert.False(c.IsRunningAction("SwitchWeapon"));
         Assert.Empty(f.Host.Log.Errors);
     }
@@ -271,7 +272,7 @@ public sealed class ActionControllerTests
         var c = f.Controller;
         for (var i = 0; i < 2; i++)
         {
-            c.StartAction("Attack", new AttackRequest("Kick", "Left", 2));
+            c.StartAction("Attack", new AttackRequest(AttackKind.Kick, Side.Left, 2));
             Assert.True(c.IsAttacking);
             f.Host.Step(FramesBefore(c.DefaultActionSeconds) + 1);
             Assert.False(c.IsAttacking);
@@ -292,7 +293,7 @@ public sealed class ActionControllerTests
         Assert.True(animator.GetFlag("Relaxed"));
         c.EndAction("MaintainingGround");
         c.GetAngry();
-        c.SetWeapons(0, 7);
+        c.SetWeapons(Weapon.Unarmed, Weapon.Shield);
         f.Host.Step();
         Assert.False(animator.GetFlag("Grounded"));
         Assert.False(animator.GetFlag("Relaxed"));
@@ -310,7 +311,7 @@ public sealed class ActionControllerTests
     {
         var f = new CharacterFixture();
         var c = f.Controller;
-        var request = new AttackRequest("Attack", "Left", -1);
+        var request = new AttackRequest(AttackKind.Attack, Side.Left);
         c.SetHandler("MaintainingGround", ActionHandler.Empty);
         void Frames()
         {

@@ -40,7 +40,7 @@ public sealed class ActionReadTests
         host.Step();
 
         controller.StartAction(ActionController.AttackAction);
-        controller.StartAction(ActionController.SwitchWeaponAction, new SwitchWeaponRequest { type = "Switch", rightWeapon = (int)Weapon.RightSword });
+        controller.StartAction(ActionController.SwitchWeaponAction, new SwitchWeaponRequest(SwitchKind.Switch, Side.None));
         for (var i = 0; i < 20; i++)
         {
             host.Step();

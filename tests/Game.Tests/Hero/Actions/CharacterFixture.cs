@@ -23,7 +23,7 @@ internal sealed class CharacterFixture
     public GameHost Host { get; }
     public ActionController Controller { get; }
     public PosePlayer? PosePlayer { get; }
-    public List<(int Right, int Left)> WeaponChanges { get; } = new();
+    public List<(Weapon Right, Weapon Left)> WeaponChanges { get; } = new();
 
     public CharacterFixture(bool withAnimator = true, params string[] without)
     {

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Opponents;
 using HeroHarbour.Game.Scenes.Hero.Opponents;
@@ -138,6 +139,6 @@ public sealed class VillainTests
         Assert.Equal(12f, villain.animator!.GetNumber("Velocity Z"));
         Assert.True(villain.Crown!.IsInPlay && villain.Shoes!.IsInPlay);
         Assert.False(villain.WingHelmet!.IsInPlay);
-        Assert.Equal((9, 8), (villain.actionController!.RightWeapon, villain.actionController.LeftWeapon));
+        Assert.Equal((Weapon.RightSword, Weapon.LeftSword), (villain.actionController!.RightWeapon, villain.actionController.LeftWeapon));
     }
 }

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Flow;
@@ -77,7 +78,7 @@ public sealed class PickupTests
     [InlineData(new[] { 9 }, 0)]
     public void WeaponPickups_ReplaceTheEarlierBonus(int[] weapons, int bonus)
     {
-        using var rig = Level(weapons.Select(w => Place<WeaponPowerup>(p => p.WeaponType = w)).ToArray());
+        using var rig = Level(weapons.Select(w => Place<WeaponPowerup>(p => p.WeaponType = (Weapon)w)).ToArray());
         Walk(rig, Enumerable.Range(0, weapons.Length).ToArray());
 
         Assert.Equal(GameData.startingDamage + bonus, GameData.damage);
@@ -91,18 +92,18 @@ public sealed class PickupTests
     [InlineData(9, 0, 0)]
     public void WeaponPickup_PutsTheWeaponInHand(int weapon, int left, int right)
     {
-        using var rig = Level(Place<WeaponPowerup>(p => p.WeaponType = weapon));
+        using var rig = Level(Place<WeaponPowerup>(p => p.WeaponType = (Weapon)weapon));
         Walk(rig, 0);
         rig.StepSeconds(0.5f);
 
         var hands = rig.Hero.actionController!;
-        Assert.Equal((left, right), (hands.LeftWeapon, hands.RightWeapon));
+        Assert.Equal(((Weapon)left, (Weapon)right), (hands.LeftWeapon, hands.RightWeapon));
     }
 
     [Fact]
     public void GammaCapsule_GivesEverythingAgainOnEveryVisit_AndStays()
     {
-        using var rig = Level(Place<WeaponPowerup>(p => p.WeaponType = 8), Place<GammaCapsule>());
+        using var rig = Level(Place<WeaponPowerup>(p => p.WeaponType = Weapon.LeftSword), Place<GammaCapsule>());
         Walk(rig, 0, 1, 1, 1);
 
         Assert.Equal(GameData.startingDamage + 2 + 30, GameData.damage);
@@ -114,7 +115,7 @@ public sealed class PickupTests
     [Fact]
     public void SwordAfterTheCapsule_DropsTheDamageBackToTheSwordsBonus()
     {
-        using var rig = Level(Place<GammaCapsule>(), Place<WeaponPowerup>(p => p.WeaponType = 8));
+        using var rig = Level(Place<GammaCapsule>(), Place<WeaponPowerup>(p => p.WeaponType = Weapon.LeftSword));
         Walk(rig, 0, 1);
         Assert.Equal(GameData.startingDamage + 2, GameData.damage);
     }

@@ -1,3 +1,4 @@
+using HeroHarbour.Game.Hero.Actions;
 using System.Numerics;
 using HeroHarbour.Game.Hero.Character;
 using HeroHarbour.Game.Hero.Flow;
@@ -59,7 +60,7 @@ public sealed class PowerupTests
         Visit(rig);
         rig.StepSeconds(0.5f);
 
-        Assert.Equal((8, 0), (rig.Hero.actionController!.LeftWeapon, rig.Hero.actionController.RightWeapon));
+        Assert.Equal((Weapon.LeftSword, Weapon.Unarmed), (rig.Hero.actionController!.LeftWeapon, rig.Hero.actionController.RightWeapon));
     }
 
     [Fact]

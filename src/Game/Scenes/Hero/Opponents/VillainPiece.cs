@@ -78,8 +78,8 @@ public static class VillainPiece
                 v.useWingedHelmet = look.WingedHelmet;
                 v.useLightningHelmet = look.LightningHelmet;
                 v.useBoots = look.Boots;
-                v.leftHand = (int)look.LeftHand;
-                v.rightHand = (int)look.RightHand;
+                v.leftHand = look.LeftHand;
+                v.rightHand = look.RightHand;
                 v.waitAtPoint = settings.WaitAtPoint;
                 v.chaseRange = settings.ChaseRange;
                 v.attackRange = settings.AttackRange * size;
