@@ -57,12 +57,4 @@ public sealed class DroneSteadyTests
         Assert.True(FishData.totalCoins > coins, "no sale in the stretch");
         Assert.Empty(h.Host.Log.Errors);
     }
-
-    /// <summary>New fish take their place in a school from the clock's millisecond: a clock that moves spreads them out.</summary>
-    private sealed class TickingClock : IClock
-    {
-        private DateTime _now = new(2024, 5, 1, 12, 0, 0);
-
-        public DateTime Now => _now = _now.AddMilliseconds(37);
-    }
 }

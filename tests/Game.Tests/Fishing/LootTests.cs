@@ -35,9 +35,9 @@ public sealed class LootTests
         Assert.Equal("+1", point.amountText!.Value);
 
         h.Host.StepSeconds(1.9f);
-        Assert.True(marker.IsAlive);
+        Assert.True(marker.IsInPlayInTree);
         h.Host.StepSeconds(0.15f);
-        Assert.False(marker.IsAlive);
+        Assert.False(marker.IsInPlayInTree); // hidden, kept for the next catch
     }
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class LootTests
         Assert.True(Vector3.Dot(root.Transform.Forward, Vector3.UnitZ) > 0.99f); // facing the store
 
         h.Host.StepSeconds(0.2f);
-        Assert.False(root.IsAlive);
+        Assert.False(root.IsInPlayInTree); // hidden, kept for the next sale
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class LootTests
         h.Host.StepSeconds(0.45f);
         Assert.Equal(start, root.Transform.Position);
         h.Host.StepSeconds(0.1f);
-        Assert.False(root.IsAlive);
+        Assert.False(root.IsInPlayInTree);
     }
 
     [Fact]
@@ -117,9 +117,9 @@ public sealed class LootTests
         var root = h.Live("Sellable").Single();
 
         h.Host.StepSeconds(0.15f);
-        Assert.True(root.IsAlive);
+        Assert.True(root.IsInPlayInTree);
         h.Host.StepSeconds(0.15f);
-        Assert.False(root.IsAlive);
+        Assert.False(root.IsInPlayInTree);
     }
 
     [Fact]

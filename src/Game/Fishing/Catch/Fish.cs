@@ -12,7 +12,7 @@ namespace HeroHarbour.Game.Fishing.Catch;
 /// <summary>
 /// The contact body of a fish. Touched by the boat with room in its hold, or by a drone of its
 /// kind with room, it is caught: it leaps, flies to its catcher and is gone. The boat's first
-/// catch of a kind is announced instead and leaves the fish in the water. A drone's catch goes
+/// catch of a kind is announced instead and leaves the fish in the water. A caught fish goes
 /// back to its school, which shows it again as a new fish.
 /// </summary>
 public sealed class Fish : Component, IMotionCueListener, IReusablePart, IZoneListener
@@ -98,6 +98,8 @@ public sealed class Fish : Component, IMotionCueListener, IReusablePart, IZoneLi
         audio.PlaySFX(catchSound);
         catcher.Caught(1, catchType);
         Pickup();
+        // Back to its school once it has flown, as a drone's catch goes: the boat fishes all day.
+        School?.Reuse(parentContainer);
     }
 
     private void TouchedByDrone(Volume other)

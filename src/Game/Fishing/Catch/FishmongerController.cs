@@ -14,6 +14,11 @@ public sealed class FishmongerController : Component
 {
     public static ref FishmongerController? instance => ref HostState.Single<FishmongerController>();
 
+    // The catch markers and the flying items of sales, hidden when done and shown again for the
+    // next: the boat catches and sells all day, as the drones do.
+    private readonly CopyStock _markers = new();
+    private readonly CopyStock _items = new();
+
     public SimpleController? movementController;
     public SceneObject? lootPointLocation;
     public Template? sellableTemplate;
@@ -68,12 +73,14 @@ public sealed class FishmongerController : Component
             return;
         }
         var anchor = lootPointLocation.Transform;
-        var marker = Spawn(lootPointTemplate, anchor.Position, anchor.Rotation, anchor).Get<LootPoint>();
+        var shown = _markers.TakeOrMake(this, lootPointTemplate, anchor.Position, anchor.Rotation, anchor, out var again);
+        var marker = shown.Get<LootPoint>();
         if (marker is not null) marker.amount = 1;
         var kind = IsFishKind(catchType) ? catchType : LootType.Fish;
         ref var count = ref FishData.HoldCount(kind);
         count = FishData.AddSaturated(count, amount);
         if (marker is not null) marker.lootType = kind;
+        if (again) CopyStock.ShownAgain(shown);
         Live(FishCapacity.instance)?.UpdateCapacity();
     }
 
@@ -88,10 +95,12 @@ public sealed class FishmongerController : Component
             Log.Error($"{Transform.Path}/FishmongerController: no flying-item template");
             return;
         }
-        var sellable = Spawn(sellableTemplate, Transform.Position, Transform.Rotation).Get<Sellable>();
+        var flying = _items.TakeOrMake(this, sellableTemplate, Transform.Position, Transform.Rotation, null, out var again);
+        var sellable = flying.Get<Sellable>();
         if (sellable?.item is { } item) item.SellToStore(location);
         else Log.Error($"{Transform.Path}/FishmongerController: the flying item has no SellableItem");
         if (sellable is not null) sellable.lootType = lootType;
+        if (again) CopyStock.ShownAgain(flying);
 
         if (lootType == LootType.Coin)
         {

@@ -23,11 +23,9 @@ public sealed class SimpleController : Component
     public float gravityScale = 5f;
     public float rotateSpeed;
 
-    // The same pan or heading logs the same text; keep it rather than format it every frame.
-    private Vector2 _lastPan = new(float.NaN);
-    private string _lastPanLine = "";
-    private Quaternion _lastRotation = new(float.NaN, 0, 0, 0);
-    private string _lastRotationLine = "";
+    // The lines of the pans and headings met so far: a steering player comes back to the same ones.
+    private static readonly TextCache<Vector2> PanLines = new(pan => "MOVED=" + VectorText.Format(pan));
+    private static readonly TextCache<Quaternion> RotationLines = new(q => "newRotation=" + MathX.Format(q));
 
     protected override void OnUpdate()
     {
@@ -69,12 +67,7 @@ public sealed class SimpleController : Component
     /// <summary>The pan gesture's report: (x, y) of the drag; (0, 0) stops the boat.</summary>
     public void Moved(Vector2 panAmount)
     {
-        if (panAmount != _lastPan)
-        {
-            _lastPan = panAmount;
-            _lastPanLine = "MOVED=" + VectorText.Format(panAmount);
-        }
-        Log.Info(_lastPanLine);
+        Log.Info(PanLines.For(panAmount));
         panVector = new Vector3(panAmount.X, 0f, panAmount.Y);
     }
 
@@ -94,12 +87,7 @@ public sealed class SimpleController : Component
 
     private void LogRotation(Quaternion q)
     {
-        if (q != _lastRotation)
-        {
-            _lastRotation = q;
-            _lastRotationLine = "newRotation=" + MathX.Format(q);
-        }
-        Log.Info(_lastRotationLine);
+        Log.Info(RotationLines.For(q));
     }
 
     private CharacterMover Mover() =>

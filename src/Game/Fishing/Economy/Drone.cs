@@ -38,7 +38,26 @@ public sealed class Drone : Component, IZoneListener
     private readonly CopyStock _markers = new();
     private readonly CopyStock _items = new();
 
+    /// <summary>Every drone in play in the harbour: the fish far from all of them and from the boat swim on a slice of frames.</summary>
+    public static List<Drone> Fleet
+    {
+        get
+        {
+            ref var fleet = ref HostState.Single<DroneFleet>();
+            return (fleet ??= new DroneFleet()).Drones;
+        }
+    }
+
+    private sealed class DroneFleet
+    {
+        public readonly List<Drone> Drones = new();
+    }
+
     protected override void OnStart() => dockCounter = dockTime;
+
+    protected override void OnActivate() => Fleet.Add(this);
+
+    protected override void OnDeactivate() => Fleet.Remove(this);
 
     protected override void OnUpdate()
     {

@@ -47,6 +47,7 @@ internal sealed class ZoneTracker
             if (a.Owner is null) continue;
             _candidates.Clear();
             tree.Query(_candidates, a.Box);
+            SortById(_candidates);
             foreach (var candidate in _candidates)
             {
                 var b = (VolumeProxy)candidate;
@@ -104,6 +105,27 @@ internal sealed class ZoneTracker
     }
 
     private static bool Alive(VolumeProxy p, int id) => p.Id == id;
+
+    /// <summary>
+    /// Puts what the tree found in the order the colliders were registered. The tree's own order
+    /// follows its shape, which every moved box changes: reports in that order would make which of
+    /// two fish a drone with room for one catches depend on where far-off things stood.
+    /// </summary>
+    private static void SortById(List<IDynamicTreeProxy> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var id = ((VolumeProxy)item).Id;
+            var j = i - 1;
+            while (j >= 0 && ((VolumeProxy)list[j]).Id > id)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
 
     private static void Send(Scene scene, VolumeProxy receiver, ZonePhase phase, Volume other)
     {

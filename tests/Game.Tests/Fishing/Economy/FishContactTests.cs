@@ -54,7 +54,7 @@ public sealed class FishContactTests
         Assert.NotNull(marker);
         Assert.Equal((LootType.BlueFish, 1), (marker.lootType, marker.amount));
         rig.Host.StepSeconds(1.5f);
-        Assert.False(fish.Object.IsAlive);
+        Assert.False(fish.Object.IsInPlayInTree); // back in its school's stock
     }
 
     [Fact]

@@ -14,13 +14,6 @@ namespace HeroHarbour.Game.Tests.Fishing.Playthrough;
 /// </summary>
 internal sealed class HarbourRun : IDisposable
 {
-    /// <summary>A wall clock that moves on a few milliseconds each time it is read, like a real one between frames.</summary>
-    private sealed class TickingClock : IClock
-    {
-        private DateTime _now = new(2026, 3, 1, 9, 0, 0);
-        public DateTime Now => _now = _now.AddMilliseconds(7);
-    }
-
     private readonly HarbourBot _bot = new();
     public HarbourBot Bot => _bot;
     private readonly List<(string What, float At)> _milestones = new();
@@ -29,7 +22,7 @@ internal sealed class HarbourRun : IDisposable
     public HarbourRun(float frameTime)
     {
         GameStatics.Reset();
-        Host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime, Clock = new TickingClock() });
+        Host = new GameHost(GameScenes.Create(), new HostOptions { FixedFrameTime = frameTime, Clock = new Shared.TickingClock(new DateTime(2026, 3, 1, 9, 0, 0), 7) });
         Host.Start(HarbourScene.Name);
     }
 

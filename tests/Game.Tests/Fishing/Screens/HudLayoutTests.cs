@@ -124,6 +124,6 @@ public sealed class HudLayoutTests
         h.Host.StepSeconds(LootPoint.Lifetime + 0.2f);
         h.Fishmonger.Caught(1, LootType.Fish);
         h.Host.Step();
-        Assert.Equal(0, h.Scene.AllComponents.OfType<MarkerPop>().Single(m => m.Object.IsAlive).Slot);
+        Assert.Equal(0, h.Scene.AllComponents.OfType<MarkerPop>().Single(m => m.Object.IsInPlayInTree).Slot);
     }
 }
