@@ -25,9 +25,11 @@ trap 'rm -rf "$work"' EXIT
 scenes=("$@")
 if [ ${#scenes[@]} -eq 0 ]; then
   listed=$("$GAME" --list-scenes | awk '{print $2}')
-  for s in Harbour MainMenu AnimationConsole Level1 Level2 Level3; do
+  for s in Harbour MainMenu AnimationConsole; do
     if grep -qx "$s" <<<"$listed"; then scenes+=("$s"); fi
   done
+  # Every hero level of the level index.
+  while read -r s; do scenes+=("$s"); done < <(grep -x 'Level[0-9][0-9]*' <<<"$listed")
 fi
 
 field() { sed -n "s/.*$1=\([0-9.]*\).*/\1/p" | head -1; }

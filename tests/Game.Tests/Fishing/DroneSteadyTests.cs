@@ -19,23 +19,7 @@ public sealed class DroneSteadyTests
     {
         GameStatics.Reset();
         using var h = new Harbour(clock: new TickingClock());
-        h.Host.Step();
-        FishData.totalCoins = 1_000_000;
-        var dock = h.Live("DockA").Single().Get<DroneTile>()!;
-        dock.Unlock(true);
-        for (var i = 0; i < 3; i++) dock.AddDrone();
-        // A school of the drones' kind on their route, so every tour brings catches and a sale;
-        // the harbour's own schools are soon fished out along the routes.
-        var template = h.Scene.AllComponents.OfType<School>().First().catchableTemplate;
-        new SceneBuilder(h.Scene).Object("RouteSchool").At(dock.fishingPoints[1].Transform.Position).Add<School>(s =>
-        {
-            s.catchableTemplate = template;
-            s.Count = 16;
-            s.Radius = 1.5f;
-            s.respawn = true;
-            s.common = s.uncommon = s.rare = dock.catchType;
-            s.commonDropRate = 100;
-        });
+        DronesAtWork.Start(h, schoolCount: 16);
         // The coin counter writes a new text for each new balance, which every sale changes; that
         // is the counter's cost, not the drones'.
         h.Ui.Enabled = false;

@@ -34,22 +34,7 @@ public sealed class FishSliceTests
         GameStatics.Reset();
         using var h = new Harbour(clock: new TickingClock());
         foreach (var swim in h.Scene.AllComponents.OfType<FishSwim>()) swim.slices = slices;
-        h.Host.Step();
-        FishData.totalCoins = 1_000_000;
-        var dock = h.Live("DockA").Single().Get<DroneTile>()!;
-        dock.Unlock(true);
-        for (var i = 0; i < 3; i++) dock.AddDrone();
-        // A school of the drones' kind on their route, fished out and filled again as they tour.
-        var template = h.Scene.AllComponents.OfType<School>().First().catchableTemplate;
-        new SceneBuilder(h.Scene).Object("RouteSchool").At(dock.fishingPoints[1].Transform.Position).Add<School>(s =>
-        {
-            s.catchableTemplate = template;
-            s.Count = 6;
-            s.Radius = 1.5f;
-            s.respawn = true;
-            s.common = s.uncommon = s.rare = dock.catchType;
-            s.commonDropRate = 100;
-        });
+        DronesAtWork.Start(h, schoolCount: 6);
         var lines = new List<string>();
         h.Host.Log.AddSink(line =>
         {
