@@ -82,7 +82,11 @@ public static class HeroHarbourApp
         // The window, its fonts and its shaders take the main thread for a while, and the session
         // and its first scene are made on another meanwhile: the sounds, models and icons they
         // need are made on the cores left.
-        if (!options.Headless) GameContent.PrepareInBackground();
+        if (!options.Headless)
+        {
+            GameContent.PrepareInBackground();
+            levels.PrepareInBackground();
+        }
 
         if (options.Headless)
         {

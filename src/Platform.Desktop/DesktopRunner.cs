@@ -136,6 +136,9 @@ public static class DesktopRunner
         private bool _recording;
         private TimeSpan? _cpuAtWarmup;
         private double? _startupMs;
+        private Scene? _lastScene;
+        private bool _switched;
+        private readonly List<(string Scene, double Ms)> _switches = new();
 
         public bool Continue(int frame)
         {
@@ -175,8 +178,29 @@ public static class DesktopRunner
             var ms = now - _last;
             _last = now;
             _ab?.AfterFrame(frame, ms);
+            TimeSwitch();
             var r = presenter.Renderer;
             presenter.Stats.Record(now / 1000.0, ms, r.Meshes.DrawCalls, r.Meshes.TrianglesDrawn, r.Particles.ParticlesDrawn);
+        }
+
+        /// <summary>
+        /// A scene change happens at the end of a frame; once the new scene's first frame is done,
+        /// the time from the change's start to now is the switch as a player waits it.
+        /// </summary>
+        private void TimeSwitch()
+        {
+            if (stats is null) return;
+            if (_switched && host.Scene is { } shown)
+            {
+                _switched = false;
+                _switches.Add((shown.Name, Stopwatch.GetElapsedTime(host.SwitchStartedAt).TotalMilliseconds));
+            }
+            if (!ReferenceEquals(host.Scene, _lastScene))
+            {
+                // The first scene is the start-up's; the others are switches, timed after their first frame.
+                _switched = _lastScene is not null;
+                _lastScene = host.Scene;
+            }
         }
 
         /// <summary>The A/B report, the start-up time and the CPU a frame, when they were measured.</summary>
@@ -185,6 +209,8 @@ public static class DesktopRunner
             if (_ab is not null) Console.WriteLine(_ab.Report());
             if (_startupMs is { } startup)
                 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window startup_ms_to_first_frame={startup:F0}"));
+            foreach (var (scene, ms) in _switches)
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"window scene_switch to={scene} ms_to_first_frame={ms:F0}"));
             if (stats is not null && _cpuAtWarmup is { } cpu0 && framesRun > stats.WarmupFrames)
                 Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"window cpu_ms_per_frame={(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (framesRun - stats.WarmupFrames):F3}"));

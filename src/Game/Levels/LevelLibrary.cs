@@ -53,10 +53,64 @@ public sealed class LevelLibrary
 
     public string PathOf(LevelEntry entry) => Path.Combine(Folder, entry.File);
 
-    /// <summary>Reads and lints a level's file; its own name must be the one the index gives it.</summary>
+    // What each file gave when it was last read, with the file's time and size then: a file that
+    // has not changed since is not read again. Reads come from the game thread and the warm-up's.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (DateTime Written, long Size, LevelRead<LevelFile> Read)> _reads =
+        new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// On a thread of its own: reads every level's file, then builds the first level once in a
+    /// host of its own, headless and silent, and plays a few frames of it. The first level played
+    /// is then read and checked, its models made and the code that builds and plays a hero level
+    /// compiled before a player walks into one. For a window's run; a rehearsal that fails costs
+    /// nothing, the real build reports what is wrong.
+    /// </summary>
+    public Task PrepareInBackground() => Task.Run(() =>
+    {
+        foreach (var entry in Levels) _ = Read(entry);
+        if (Levels.Count == 0 || Read(Levels[0]) is not { Clean: true, Value: { } first }) return;
+        try
+        {
+            using var host = new GameHost(new SceneList().Add(first.Name, scene => LevelBuilder.Build(scene, first)),
+                new HostOptions { Prefs = new Platform.Storage.PreferenceStore() });
+            host.Start(first.Name);
+            host.Step(RehearsalFrames);
+        }
+        catch (Exception)
+        {
+            // Nothing of the rehearsal's is kept but what it compiled and made.
+        }
+    });
+
+    private const int RehearsalFrames = 5;
+
+    /// <summary>Reads and lints a level's file (once for each time it is saved); its own name must be the one the index gives it.</summary>
     public LevelRead<LevelFile> Read(LevelEntry entry)
     {
-        var read = LevelReader.Level(PathOf(entry));
+        var path = PathOf(entry);
+        var (written, size) = Stamp(path);
+        if (_reads.TryGetValue(path, out var kept) && kept.Written == written && kept.Size == size && written != default) return kept.Read;
+        var read = ReadFresh(entry, path);
+        _reads[path] = (written, size, read);
+        return read;
+    }
+
+    private static (DateTime, long) Stamp(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? (info.LastWriteTimeUtc, info.Length) : (default, -1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return (default, -1);
+        }
+    }
+
+    private LevelRead<LevelFile> ReadFresh(LevelEntry entry, string path)
+    {
+        var read = LevelReader.Level(path);
         if (read.Value is { } level && level.Name != entry.Name)
             return read with
             {
@@ -78,7 +132,7 @@ public sealed class LevelLibrary
     public string TitleOf(LevelEntry entry)
     {
         if (_titles.TryGetValue(entry.Name, out var title)) return title;
-        var read = LevelReader.Level(PathOf(entry));
+        var read = Read(entry);
         title = read.Value is { Title.Length: > 0 } level ? level.Title : entry.Name;
         _titles[entry.Name] = title;
         return title;

@@ -177,8 +177,12 @@ public sealed partial class GameHost : IDisposable
         }
     }
 
+    /// <summary>When the last scene change began (<see cref="System.Diagnostics.Stopwatch"/> ticks), for timing a switch to its first frame.</summary>
+    public long SwitchStartedAt { get; private set; }
+
     private void SwitchTo(int index)
     {
+        SwitchStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         State.MakeCurrent();
         Scene?.Teardown();
         Audio.StopAll();

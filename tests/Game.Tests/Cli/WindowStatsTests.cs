@@ -46,11 +46,23 @@ public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFi
         Assert.Equal("", stderr.Trim());
     }
 
-    /// <summary>Both scenes' runs, one whose picture has a folder in its place, and one with no sound configured, side by side.</summary>
+    [WindowFact]
+    public async Task ASceneSwitch_IsTimedToItsFirstFrame()
+    {
+        var (code, stdout, stderr) = await runs.Run(StatsRuns.Switching);
+
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        var switches = Regex.Matches(stdout, @"^window scene_switch to=(\w+) ms_to_first_frame=(\d+)$", RegexOptions.Multiline);
+        Assert.Equal(["Level1", "MainMenu"], switches.Select(m => m.Groups[1].Value));
+        Assert.All(switches, m => Assert.True(int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) > 0, m.Value));
+    }
+
+    /// <summary>Both scenes' runs, one whose picture has a folder in its place, one with no sound configured, and one that switches scenes, side by side.</summary>
     public sealed class StatsRuns : WindowBatch
     {
         public const string ShotIntoAFolder = "shot into a folder";
         public const string WithoutSound = "without sound";
+        public const string Switching = "switching";
 
         protected override IEnumerable<(string Name, string[] Args, Dictionary<string, string>? Environment)> Runs()
         {
@@ -64,6 +76,9 @@ public sealed class WindowStatsTests(WindowStatsTests.StatsRuns runs) : IClassFi
             Directory.CreateDirectory(home);
             yield return (WithoutSound, ["--scene", "MainMenu", "--frames", "30", "--no-vsync", "--prefs", File("sound.json")],
                 new Dictionary<string, string> { ["HOME"] = home, ["XDG_RUNTIME_DIR"] = home });
+            var commands = File("switch.txt");
+            System.IO.File.WriteAllText(commands, "20 load Level1\n60 load MainMenu\n");
+            yield return (Switching, ["--scene", "MainMenu", "--frames", "90", "--no-vsync", "--stats", "--commands", commands, "--prefs", File("switch.json")], null);
         }
     }
 }
