@@ -2,7 +2,9 @@
 # Game against a bare raylib program drawing the same frame: the game writes one frame's draw
 # list (--dump-draw-list), bench/Reference draws it the plain way, and the two run alternately
 # ROUNDS times, so a load that swings on a shared machine falls on both alike. Prints, per
-# scene, the median of frame avg, frame p99 and process CPU per frame of each, and their ratios.
+# scene, the median of frame avg, frame p99 and process CPU per frame of each, and their ratios;
+# first, the machine's pixel floor (an empty frame and a one-fill frame), and, last in each row,
+# the game's frame over the one-fill frame.
 # Usage: bench/compare-frame.sh [SCENE...]   (default: the harbour and the hero scenes listed)
 # Environment: ROUNDS (default 5), FRAMES per run (default 900), NO_BUILD=1 to skip the build.
 set -euo pipefail
@@ -35,7 +37,21 @@ fi
 field() { sed -n "s/.*$1=\([0-9.]*\).*/\1/p" | head -1; }
 median() { sort -g | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
-printf '%-18s %9s %9s %9s | %9s %9s %9s | %6s %6s %6s\n' scene game_avg game_p99 game_cpu ref_avg ref_p99 ref_cpu avg_x p99_x cpu_x
+# The pixel floor of this machine at the window's size: an empty frame, and one full-window fill.
+floor() {
+  : >"$work/floor"
+  for ((i = 0; i < ROUNDS; i++)); do
+    "$REF" --floor "$1" 1280 720 "$FRAMES" >"$work/out" 2>/dev/null
+    echo "$(field frame_ms_avg <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/floor"
+  done
+  echo "$(cut -d' ' -f1 "$work/floor" | median) $(cut -d' ' -f2 "$work/floor" | median)"
+}
+read -r empty_ms empty_cpu <<<"$(floor empty)"
+read -r fill_ms fill_cpu <<<"$(floor fill)"
+printf 'pixel floor at 1280x720: empty frame %.2f ms (%.1f CPU-ms), one full-window fill %.2f ms (%.1f CPU-ms)\n' \
+  "$empty_ms" "$empty_cpu" "$fill_ms" "$fill_cpu"
+
+printf '%-18s %9s %9s %9s | %9s %9s %9s | %6s %6s %6s | %6s\n' scene game_avg game_p99 game_cpu ref_avg ref_p99 ref_cpu avg_x p99_x cpu_x fill_x
 for scene in "${scenes[@]}"; do
   list="$work/$scene.hhdl"
   "$GAME" --scene "$scene" --frames 300 --no-vsync --dump-draw-list "$list" >/dev/null
@@ -51,7 +67,7 @@ for scene in "${scenes[@]}"; do
     g+=("$(cut -d' ' -f$c "$work/game" | median)")
     r+=("$(cut -d' ' -f$c "$work/ref" | median)")
   done
-  awk -v s="$scene" -v ga="${g[0]}" -v gp="${g[1]}" -v gc="${g[2]}" -v ra="${r[0]}" -v rp="${r[1]}" -v rc="${r[2]}" \
-    'BEGIN { printf "%-18s %9.2f %9.2f %9.1f | %9.2f %9.2f %9.1f | %6.2f %6.2f %6.2f\n", s, ga, gp, gc, ra, rp, rc, ga/ra, gp/rp, gc/rc }'
+  awk -v s="$scene" -v ga="${g[0]}" -v gp="${g[1]}" -v gc="${g[2]}" -v ra="${r[0]}" -v rp="${r[1]}" -v rc="${r[2]}" -v f="$fill_ms" \
+    'BEGIN { printf "%-18s %9.2f %9.2f %9.1f | %9.2f %9.2f %9.1f | %6.2f %6.2f %6.2f | %6.2f\n", s, ga, gp, gc, ra, rp, rc, ga/ra, gp/rp, gc/rc, ga/f }'
 done
 echo "medians of $ROUNDS alternating runs of $FRAMES frames each (ms; the first 60 frames left out); load average: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -10,6 +10,8 @@ using static Raylib_cs.Raylib;
 // of the same size drawn from every caster each frame, the water as one mesh a surface, the UI
 // with raylib's shapes and text), timed like the game's --stats.
 // Usage: HeroHarbour.Reference DRAWLIST [frames] [font.ttf] [last-frame.png]
+//        HeroHarbour.Reference --floor empty|fill WIDTH HEIGHT [frames]   (the pixel floor: see PixelFloor)
+if (args.Length > 0 && args[0] == "--floor") return PixelFloor.Run(args);
 if (args.Length < 1)
 {
     Console.Error.WriteLine("Usage: HeroHarbour.Reference DRAWLIST [frames] [font.ttf]");
