@@ -23,16 +23,16 @@ public static partial class LevelBuilder
     /// each phase while the arena's cables come alive round it. Gives the victory zone, which
     /// shows over the exit once the boss falls.
     /// </summary>
-    private static SceneObject BossArena(SceneBuilder b, LevelBoss spec, Vector3 exit)
+    private static SceneObject BossArena(SceneBuilder b, LevelBoss boss, Vector3 exit)
     {
-        var arena = BossPiece.Build(b, V3(spec.At), spec.Yaw, V3(spec.Activator), V3(spec.ActivatorSize), exit, spec.WaitToShowExit);
+        var arena = BossPiece.Build(b, V3(boss.At), boss.Yaw, V3(boss.Activator), V3(boss.ActivatorSize), exit, boss.WaitToShowExit);
         // Quicker to turn with every phase, so its back is only to be had while a blow leaves it
         // stuck; later phases slam twice and send a wave over the deck that has to be jumped.
         var slam = arena.Slam;
-        slam.turnRates = spec.TurnRates;
-        slam.intervals = spec.SlamIntervals;
-        slam.recoverTimes = spec.RecoverTimes;
-        slam.slamsInARow = spec.SlamsInARow;
+        slam.turnRates = boss.TurnRates;
+        slam.intervals = boss.SlamIntervals;
+        slam.recoverTimes = boss.RecoverTimes;
+        slam.slamsInARow = boss.SlamsInARow;
         slam.wave = ShockWave(b, arena.Boss.Object);
         var bossFigure = b.Extend(arena.Boss.Object);
         var spots = arena.DamagePoints.Select(p => p.Object).ToArray();
@@ -63,22 +63,22 @@ public static partial class LevelBuilder
                 g.shownWhileOpen = [.. spots, dust];
                 g.shownWhileShut = plates;
             });
-        ArenaCables(b, spec, arena.Boss);
+        ArenaCables(b, boss, arena.Boss);
         return arena.VictoryZone;
     }
 
-    private static void ArenaCables(SceneBuilder b, LevelBoss spec, BossController boss)
+    private static void ArenaCables(SceneBuilder b, LevelBoss boss, BossController fighter)
     {
-        if (spec.Cables.Length == 0) return;
+        if (boss.Cables.Length == 0) return;
         var cables = b.Object("Arena Cables");
-        var hazards = new SceneObject[spec.Cables.Length];
+        var hazards = new SceneObject[boss.Cables.Length];
         for (var i = 0; i < hazards.Length; i++)
-            hazards[i] = LevelMarks.Hazard(b, Box(spec.Cables[i], PieceKind.Road), HazardLook.Sparks, $"Arena Cables {i + 1}", cables);
+            hazards[i] = LevelMarks.Hazard(b, Box(boss.Cables[i], PieceKind.Road), HazardLook.Sparks, $"Arena Cables {i + 1}", cables);
         cables.Add<ArenaHazards>(h =>
         {
-            h.boss = boss;
+            h.boss = fighter;
             h.hazards = hazards;
-            h.liveFrom = spec.Cables.Select(c => (BossController.BossPhase)c.LiveFrom).ToArray();
+            h.liveFrom = boss.Cables.Select(c => (BossController.BossPhase)c.LiveFrom).ToArray();
         });
     }
 

@@ -77,8 +77,8 @@ public static partial class LevelBuilder
     {
         var gang = zone.Gang.Select(v => Villain(b, root, v, SettingsOf(v))).ToArray();
         VillainController? boss = null;
-        if (zone.Boss is { } spec)
-            boss = VillainPiece.Build(b, spec.Name, VillainAt(spec), LookOf(spec.Look), SettingsOf(spec), yaw: spec.Yaw, parent: root);
+        if (zone.Boss is { } leader)
+            boss = VillainPiece.Build(b, leader.Name, VillainAt(leader), LookOf(leader.Look), SettingsOf(leader), yaw: leader.Yaw, parent: root);
         ClearZonePiece.Build(b, zone.Name, gang, V3(zone.Barricade), zone.BarricadeWidth, boss: boss,
             ground: zone.Ground is { } g ? grounds[g] : null);
     }

@@ -22,7 +22,7 @@ public sealed record LevelFile
     public LevelBuilding[] Buildings { get; init; } = [];
     public LevelProp[] Props { get; init; } = [];
     public LevelSign[] Signs { get; init; } = [];
-    public LevelCanalSpec? Canal { get; init; }
+    public LevelCanalWater? Canal { get; init; }
     /// <summary>The street far below the roofs, at this height, seen down the gaps between the lit towers.</summary>
     public float? StreetBelow { get; init; }
     public LevelCoinRow[] CoinRows { get; init; } = [];
@@ -118,7 +118,7 @@ public sealed record LevelSign
 }
 
 /// <summary>A canal across the way, centred on x = 0, from <see cref="From"/> to <see cref="To"/> along +Z.</summary>
-public sealed record LevelCanalSpec
+public sealed record LevelCanalWater
 {
     public float Width { get; init; } = 28f;
     public float From { get; init; }

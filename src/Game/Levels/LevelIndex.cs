@@ -12,13 +12,13 @@ public sealed record LevelEntry
     public string Name { get; init; } = "";
     /// <summary>The level's file, beside the index.</summary>
     public string File { get; init; } = "";
-    public HubIslandSpec Island { get; init; } = new();
+    public HubIslandPlace Island { get; init; } = new();
     /// <summary>The bridge from the level before, there once that level is finished.</summary>
-    public HubBridgeSpec? Bridge { get; init; }
+    public HubBridgePlace? Bridge { get; init; }
 }
 
 /// <summary>The level's square block on the hub's sea: its centre, half its side, where its entry stands, and what stands on it.</summary>
-public sealed record HubIslandSpec
+public sealed record HubIslandPlace
 {
     public float[] Centre { get; init; } = [0f, 0f, 0f];
     public float Half { get; init; } = 6f;
@@ -27,7 +27,7 @@ public sealed record HubIslandSpec
     public string Look { get; init; } = "downtown";
 }
 
-public sealed record HubBridgeSpec
+public sealed record HubBridgePlace
 {
     public float[] From { get; init; } = [0f, 0f, 0f];
     public float[] To { get; init; } = [0f, 0f, 0f];

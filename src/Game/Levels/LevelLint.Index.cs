@@ -53,7 +53,7 @@ public static partial class LevelLint
     }
 
     /// <summary>Whether a point lies on the block (inside it), or at one of its edges (a bridge's end).</summary>
-    private static bool OnBlock(HubIslandSpec island, Vector3 p, bool inside)
+    private static bool OnBlock(HubIslandPlace island, Vector3 p, bool inside)
     {
         var dx = MathF.Abs(p.X - island.Centre[0]);
         var dz = MathF.Abs(p.Z - island.Centre[2]);

@@ -8,10 +8,10 @@ namespace HeroHarbour.Game.Content.Animation;
 /// </summary>
 public sealed record ClipFile
 {
-    public ClipSpec[] Clips { get; init; } = [];
+    public ClipKeys[] Clips { get; init; } = [];
 }
 
-public sealed record ClipSpec
+public sealed record ClipKeys
 {
     public string Name { get; init; } = "";
     /// <summary>Seconds at speed 1.</summary>

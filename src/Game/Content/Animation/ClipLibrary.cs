@@ -34,22 +34,22 @@ public static class ClipLibrary
         var clips = new Dictionary<string, MotionClip>(StringComparer.Ordinal);
         var read = LevelReader.Read<ClipFile>(path, (file, name, lines) => ClipLint.Check(file, name, lines));
         if (!read.Clean) return (clips, read.Findings);
-        foreach (var spec in read.Value!.Clips) clips[spec.Name] = Build(spec);
+        foreach (var entry in read.Value!.Clips) clips[entry.Name] = Build(entry);
         return (clips, read.Findings);
     }
 
     /// <summary>The clip as its keys give it: at each key every bone is turned, then the hips are moved.</summary>
-    public static MotionClip Build(ClipSpec spec)
+    public static MotionClip Build(ClipKeys entry)
     {
-        var clip = new MotionClip(spec.Name, spec.Length, spec.Loop);
-        for (var k = 0; k < spec.Times.Length; k++)
+        var clip = new MotionClip(entry.Name, entry.Length, entry.Loop);
+        for (var k = 0; k < entry.Times.Length; k++)
         {
-            var at = spec.Times[k];
-            foreach (var (bone, turns) in spec.Turns) clip.Track(bone).Rotate(at, Rotation(turns[k]));
-            var hips = spec.Hips[k];
+            var at = entry.Times[k];
+            foreach (var (bone, turns) in entry.Turns) clip.Track(bone).Rotate(at, Rotation(turns[k]));
+            var hips = entry.Hips[k];
             clip.Track(RigBones.Hips).Move(at, new Vector3(hips[0], hips[1], hips[2]));
         }
-        foreach (var e in spec.Events) clip.AddCue(e.At, e.Name);
+        foreach (var e in entry.Events) clip.AddCue(e.At, e.Name);
         return clip;
     }
 

@@ -17,7 +17,7 @@ public static class ClipLint
         return c.Findings;
     }
 
-    private static void Clip(Checker c, string p, ClipSpec clip)
+    private static void Clip(Checker c, string p, ClipKeys clip)
     {
         c.Text(p + ".name", clip.Name);
         c.Number(p + ".length", clip.Length, 0.05f, 60f);
