@@ -13,11 +13,16 @@ internal sealed class KeyCurve
     private readonly List<float> _times = new();
     private readonly List<float> _values = new();
     // Prepared for sampling: a looping curve gets the last key once before the first and the
-    // first once after the last, so every segment, the wrapping one too, has both its ends.
-    private float[] _t = [];
-    private float[] _v = [];
-    private float[] _m = [];
-    private bool _dirty = true;
+    // first once after the last, so every segment, the wrapping one too, has both its ends. The
+    // keys, values and tangents are made together and published as one: a clip is shared by the
+    // scenes of every thread, and a reader must never see the keys of one preparation with the
+    // values of another, or a preparation half made.
+    private sealed class Prepared(float[] t, float[] v, float[] m)
+    {
+        public readonly float[] T = t, V = v, M = m;
+    }
+
+    private volatile Prepared? _prepared;
 
     public KeyCurve(int stride, bool rotation)
     {
@@ -42,22 +47,24 @@ internal sealed class KeyCurve
             _times.Insert(at, time);
             for (var c = 0; c < _stride; c++) _values.Insert(at * _stride + c, value[c]);
         }
-        _dirty = true;
+        _prepared = null;
     }
 
     /// <summary>The curve at <paramref name="time"/>, for a clip of <paramref name="length"/> seconds.</summary>
     public void Sample(float time, float length, bool loop, Span<float> result)
     {
-        if (_dirty) Prepare(length, loop);
-        var t = _t;
+        var p = _prepared ?? (_prepared = Prepare(length, loop));
+        var t = p.T;
+        var v = p.V;
+        var m = p.M;
         var last = t.Length - 1;
         if (loop && length > 0f)
         {
             var first = t[1];
             time = first + (time - first) - MathF.Floor((time - first) / length) * length;
         }
-        else if (time <= t[0] || last == 0) { Copy(0, result); return; }
-        else if (time >= t[last]) { Copy(last, result); return; }
+        else if (time <= t[0] || last == 0) { Copy(v, 0, result); return; }
+        else if (time >= t[last]) { Copy(v, last, result); return; }
 
         var i = loop ? 1 : 0;
         while (i < last - 1 && t[i + 1] <= time) i++;
@@ -71,79 +78,79 @@ internal sealed class KeyCurve
         var h11 = (s3 - s2) * h;
         int a = i * _stride, b = a + _stride;
         for (var c = 0; c < _stride; c++)
-            result[c] = h00 * _v[a + c] + h10 * _m[a + c] + h01 * _v[b + c] + h11 * _m[b + c];
+            result[c] = h00 * v[a + c] + h10 * m[a + c] + h01 * v[b + c] + h11 * m[b + c];
     }
 
-    private void Copy(int key, Span<float> result)
+    private void Copy(float[] v, int key, Span<float> result)
     {
-        for (var c = 0; c < _stride; c++) result[c] = _v[key * _stride + c];
+        for (var c = 0; c < _stride; c++) result[c] = v[key * _stride + c];
     }
 
-    private void Prepare(float length, bool loop)
+    private Prepared Prepare(float length, bool loop)
     {
-        _dirty = false;
         var n = _times.Count;
         var extra = loop ? 2 : 0;
-        _t = new float[n + extra];
-        _v = new float[(n + extra) * _stride];
-        _m = new float[(n + extra) * _stride];
+        var keys = new float[n + extra];
+        var values = new float[(n + extra) * _stride];
+        var tangents = new float[(n + extra) * _stride];
         var offset = loop ? 1 : 0;
         for (var k = 0; k < n; k++)
         {
-            _t[k + offset] = _times[k];
-            for (var c = 0; c < _stride; c++) _v[(k + offset) * _stride + c] = _values[k * _stride + c];
+            keys[k + offset] = _times[k];
+            for (var c = 0; c < _stride; c++) values[(k + offset) * _stride + c] = _values[k * _stride + c];
         }
         if (loop)
         {
-            _t[0] = _times[n - 1] - length;
-            _t[n + 1] = _times[0] + length;
+            keys[0] = _times[n - 1] - length;
+            keys[n + 1] = _times[0] + length;
             for (var c = 0; c < _stride; c++)
             {
-                _v[c] = _values[(n - 1) * _stride + c];
-                _v[(n + 1) * _stride + c] = _values[c];
+                values[c] = _values[(n - 1) * _stride + c];
+                values[(n + 1) * _stride + c] = _values[c];
             }
         }
         // q and -q are the same turn: keep each key in the hemisphere of the one before, so a
         // segment takes the short way round.
         if (_rotation)
         {
-            for (var k = 1; k < _t.Length; k++) AlignTo(k, k - 1);
-            if (loop) AlignTo(0, 1);
+            for (var k = 1; k < keys.Length; k++) AlignTo(values, k, k - 1);
+            if (loop) AlignTo(values, 0, 1);
         }
-        for (var k = 1; k < _t.Length - 1; k++) Tangent(k);
+        for (var k = 1; k < keys.Length - 1; k++) Tangent(keys, values, tangents, k);
         if (loop)
         {
             // The key after the last is the first again (perhaps negated): same tangent.
-            var sign = Dot(n + 1, 1) < 0f ? -1f : 1f;
-            for (var c = 0; c < _stride; c++) _m[(n + 1) * _stride + c] = sign * _m[_stride + c];
+            var sign = Dot(values, n + 1, 1) < 0f ? -1f : 1f;
+            for (var c = 0; c < _stride; c++) tangents[(n + 1) * _stride + c] = sign * tangents[_stride + c];
         }
+        return new Prepared(keys, values, tangents);
     }
 
-    private void AlignTo(int key, int reference)
+    private void AlignTo(float[] values, int key, int reference)
     {
-        if (Dot(key, reference) >= 0f) return;
-        for (var c = 0; c < _stride; c++) _v[key * _stride + c] = -_v[key * _stride + c];
+        if (Dot(values, key, reference) >= 0f) return;
+        for (var c = 0; c < _stride; c++) values[key * _stride + c] = -values[key * _stride + c];
     }
 
-    private float Dot(int a, int b)
+    private float Dot(float[] values, int a, int b)
     {
         var sum = 0f;
-        for (var c = 0; c < _stride; c++) sum += _v[a * _stride + c] * _v[b * _stride + c];
+        for (var c = 0; c < _stride; c++) sum += values[a * _stride + c] * values[b * _stride + c];
         return sum;
     }
 
-    private void Tangent(int k)
+    private void Tangent(float[] keys, float[] values, float[] tangents, int k)
     {
-        var h0 = _t[k] - _t[k - 1];
-        var h1 = _t[k + 1] - _t[k];
+        var h0 = keys[k] - keys[k - 1];
+        var h1 = keys[k + 1] - keys[k];
         for (var c = 0; c < _stride; c++)
         {
-            var p = _v[k * _stride + c];
-            var d0 = h0 > 0f ? (p - _v[(k - 1) * _stride + c]) / h0 : 0f;
-            var d1 = h1 > 0f ? (_v[(k + 1) * _stride + c] - p) / h1 : 0f;
+            var p = values[k * _stride + c];
+            var d0 = h0 > 0f ? (p - values[(k - 1) * _stride + c]) / h0 : 0f;
+            var d1 = h1 > 0f ? (values[(k + 1) * _stride + c] - p) / h1 : 0f;
             // Flat at a turning point or a hold; otherwise the weighted harmonic mean of the two
             // slopes, which never overshoots the neighbouring keys.
-            _m[k * _stride + c] = d0 * d1 <= 0f ? 0f : 3f * (h0 + h1) / ((2f * h1 + h0) / d0 + (h1 + 2f * h0) / d1);
+            tangents[k * _stride + c] = d0 * d1 <= 0f ? 0f : 3f * (h0 + h1) / ((2f * h1 + h0) / d0 + (h1 + 2f * h0) / d1);
         }
     }
 }
