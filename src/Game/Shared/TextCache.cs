@@ -9,13 +9,15 @@ public sealed class TextCache<TKey>(Func<TKey, string> make) where TKey : notnul
 {
     public const int Kept = 1024;
 
-    private readonly Dictionary<TKey, string> _lines = new();
+    // Shared by every scene that logs these lines, on whatever thread it runs (the tests run
+    // scenes in parallel).
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<TKey, string> _lines = new();
 
     public string For(TKey value)
     {
         if (_lines.TryGetValue(value, out var line)) return line;
         line = make(value);
-        if (_lines.Count < Kept) _lines[value] = line;
+        if (_lines.Count < Kept) _lines.TryAdd(value, line);
         return line;
     }
 }
