@@ -6,12 +6,16 @@
 # first, the machine's pixel floor (an empty frame and a one-fill frame), and, last in each row,
 # the game's frame over the one-fill frame.
 # Usage: bench/compare-frame.sh [SCENE...]   (default: the harbour and the hero scenes listed)
-# Environment: ROUNDS (default 5), FRAMES per run (default 900), NO_BUILD=1 to skip the build.
+# Environment: ROUNDS (default 5), FRAMES per run (default 900), SIZE of the window (default
+# 1280x720, e.g. 1920x1080), NO_BUILD=1 to skip the build.
 set -euo pipefail
 cd "$(dirname "$0")/.."
+SIZE=${SIZE:-1280x720}
 if [ -z "${COMPARE_IN_XVFB:-}" ]; then
-  COMPARE_IN_XVFB=1 exec xvfb-run -a -s "-screen 0 1280x720x24 -noreset" "$0" "$@"
+  COMPARE_IN_XVFB=1 SIZE=$SIZE exec xvfb-run -a -s "-screen 0 ${SIZE}x24 -noreset" "$0" "$@"
 fi
+WIDTH=${SIZE%x*}
+HEIGHT=${SIZE#*x}
 ROUNDS=${ROUNDS:-5}
 FRAMES=${FRAMES:-900}
 if [ -z "${NO_BUILD:-}" ]; then
@@ -41,23 +45,23 @@ median() { sort -g | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2
 floor() {
   : >"$work/floor"
   for ((i = 0; i < ROUNDS; i++)); do
-    "$REF" --floor "$1" 1280 720 "$FRAMES" >"$work/out" 2>/dev/null
+    "$REF" --floor "$1" "$WIDTH" "$HEIGHT" "$FRAMES" >"$work/out" 2>/dev/null
     echo "$(field frame_ms_avg <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/floor"
   done
   echo "$(cut -d' ' -f1 "$work/floor" | median) $(cut -d' ' -f2 "$work/floor" | median)"
 }
 read -r empty_ms empty_cpu <<<"$(floor empty)"
 read -r fill_ms fill_cpu <<<"$(floor fill)"
-printf 'pixel floor at 1280x720: empty frame %.2f ms (%.1f CPU-ms), one full-window fill %.2f ms (%.1f CPU-ms)\n' \
-  "$empty_ms" "$empty_cpu" "$fill_ms" "$fill_cpu"
+printf 'pixel floor at %s: empty frame %.2f ms (%.1f CPU-ms), one full-window fill %.2f ms (%.1f CPU-ms)\n' \
+  "$SIZE" "$empty_ms" "$empty_cpu" "$fill_ms" "$fill_cpu"
 
 printf '%-18s %9s %9s %9s | %9s %9s %9s | %6s %6s %6s | %6s\n' scene game_avg game_p99 game_cpu ref_avg ref_p99 ref_cpu avg_x p99_x cpu_x fill_x
 for scene in "${scenes[@]}"; do
   list="$work/$scene.hhdl"
-  "$GAME" --scene "$scene" --frames 300 --no-vsync --dump-draw-list "$list" >/dev/null
+  "$GAME" --scene "$scene" --frames 300 --no-vsync --window "$SIZE" --dump-draw-list "$list" >/dev/null
   : >"$work/game" ; : >"$work/ref"
   for ((i = 0; i < ROUNDS; i++)); do
-    "$GAME" --scene "$scene" --frames "$FRAMES" --no-vsync --stats >"$work/out" 2>/dev/null
+    "$GAME" --scene "$scene" --frames "$FRAMES" --no-vsync --window "$SIZE" --stats >"$work/out" 2>/dev/null
     echo "$(field frame_ms_avg <"$work/out") $(field frame_ms_p99 <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/game"
     "$REF" "$list" "$FRAMES" "$FONT" >"$work/out" 2>/dev/null
     echo "$(field frame_ms_avg <"$work/out") $(field frame_ms_p99 <"$work/out") $(field cpu_ms_per_frame <"$work/out")" >>"$work/ref"
