@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -12,8 +11,6 @@ namespace HeroHarbour.Reference;
 /// </summary>
 internal static class PixelFloor
 {
-    private const int Warmup = 60;
-
     /// <summary>Usage: --floor empty|fill WIDTH HEIGHT [frames]</summary>
     public static int Run(string[] args)
     {
@@ -29,27 +26,18 @@ internal static class PixelFloor
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(width, height, "HeroHarbour pixel floor");
         if (!IsWindowReady()) return 2;
-        var times = new double[frames];
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalMilliseconds;
-        var cpuStart = TimeSpan.Zero;
+        var timer = new FrameTimer(frames);
         for (var frame = 0; frame < frames && !WindowShouldClose(); frame++)
         {
-            if (frame == Warmup) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+            timer.Begin(frame);
             BeginDrawing();
             ClearBackground(new Color(200, 230, 245, 255));
             if (fill) DrawRectangle(0, 0, width, height, new Color(96, 98, 106, 255));
             EndDrawing();
-            var now = clock.Elapsed.TotalMilliseconds;
-            times[frame] = now - last;
-            last = now;
+            timer.End(frame);
         }
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuStart;
         CloseWindow();
-        var counted = times.Skip(frames > Warmup ? Warmup : 0).ToArray();
-        Array.Sort(counted);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames={frames} frame_ms_avg={counted.Average():F3} frame_ms_p99={counted[Math.Min(counted.Length - 1, (int)(0.99 * counted.Length))]:F3} cpu_ms_per_frame={cpu.TotalMilliseconds / counted.Length:F3}"));
+        Console.WriteLine(timer.Report());
         return 0;
     }
 }

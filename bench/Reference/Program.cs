@@ -20,7 +20,6 @@ if (args.Length < 1)
 var list = DrawList.Load(args[0]);
 Console.Error.WriteLine($"draw list: {list.Meshes.Count} meshes, {list.Meshes.Sum(m => m.InView.Length)} instances in view ({list.Meshes.Sum(m => m.InView.Length * m.Positions.Length / 3)} triangles), {list.Meshes.Sum(m => m.Casters.Length)} casters, {list.Water.Sum(w => w.Positions.Length / 3)} water triangles, {list.Ui.Count} UI calls");
 var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200;
-const int Warmup = 60;
 
 SetTraceLogLevel(TraceLogLevel.Warning);
 SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -52,13 +51,10 @@ var font = args.Length > 2 && File.Exists(args[2]) ? LoadFontEx(args[2], 54, nul
 var camera = new Camera3D(list.Eye, list.Eye + list.Forward, list.Up, list.FieldOfView, CameraProjection.Perspective);
 var lightViewProjection = Matrix4x4.Transpose(list.ShadowViewProjection);
 
-var times = new double[frames];
-var clock = Stopwatch.StartNew();
-var last = clock.Elapsed.TotalMilliseconds;
-var cpuStart = TimeSpan.Zero;
+var timer = new FrameTimer(frames);
 for (var frame = 0; frame < frames && !WindowShouldClose(); frame++)
 {
-    if (frame == Warmup) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+    timer.Begin(frame);
     BeginDrawing();
     if (list.Shadows) DrawShadow();
     ClearBackground(list.SkyHorizon);
@@ -81,17 +77,10 @@ for (var frame = 0; frame < frames && !WindowShouldClose(); frame++)
         UnloadImage(image);
     }
     EndDrawing();
-    var now = clock.Elapsed.TotalMilliseconds;
-    times[frame] = now - last;
-    last = now;
+    timer.End(frame);
 }
-var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuStart;
 CloseWindow();
-
-var counted = times.Skip(frames > Warmup ? Warmup : 0).ToArray();
-Array.Sort(counted);
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"frames={frames} frame_ms_avg={counted.Average():F3} frame_ms_p99={counted[Math.Min(counted.Length - 1, (int)(0.99 * counted.Length))]:F3} cpu_ms_per_frame={cpu.TotalMilliseconds / counted.Length:F3}"));
+Console.WriteLine(timer.Report());
 return 0;
 
 void DrawShadow()
