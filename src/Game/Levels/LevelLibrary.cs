@@ -23,7 +23,6 @@ public sealed class LevelLibrary
         set => _current = value;
     }
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _titles = new(StringComparer.Ordinal);
 
     private LevelLibrary(string folder, IReadOnlyList<LevelEntry> levels, IReadOnlyList<LevelFinding> indexFindings)
     {
@@ -129,14 +128,7 @@ public sealed class LevelLibrary
     }
 
     /// <summary>The name players see, from the level's file; the scene's name when the file cannot be read.</summary>
-    public string TitleOf(LevelEntry entry)
-    {
-        if (_titles.TryGetValue(entry.Name, out var title)) return title;
-        var read = Read(entry);
-        title = read.Value is { Title.Length: > 0 } level ? level.Title : entry.Name;
-        _titles[entry.Name] = title;
-        return title;
-    }
+    public string TitleOf(LevelEntry entry) => Read(entry).Value is { Title.Length: > 0 } level ? level.Title : entry.Name;
 
     /// <summary>Every finding of the index and of each level file it lists.</summary>
     public IReadOnlyList<LevelFinding> LintAll()

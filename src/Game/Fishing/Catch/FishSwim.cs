@@ -32,6 +32,8 @@ public sealed class FishSwim : Component, IReusablePart
     private float _startAngle;
     private double _swum;
     private int _slot;
+    // The harbour's drones, found once: the roster is the same list for the whole scene.
+    private List<Economy.Drone>? _fleet;
 
     protected override void OnStart()
     {
@@ -68,7 +70,7 @@ public sealed class FishSwim : Component, IReusablePart
         const float Near = NearDistance * NearDistance;
         var at = _home;
         if (Live(FishmongerController.instance) is { } boat && Vector3.DistanceSquared(boat.Transform.Position, at) < Near) return false;
-        var fleet = Economy.Drone.Fleet;
+        var fleet = _fleet ??= Economy.Drone.Fleet;
         for (var i = 0; i < fleet.Count; i++)
             if (Vector3.DistanceSquared(fleet[i].Transform.Position, at) < Near) return false;
         return true;
