@@ -43,8 +43,8 @@ public sealed class LevelTrouble : Component
         canvas.Add(out trouble);
         var card = ui.Panel(b, canvas.Object, "Card", ScreenUi.Centre, Vector2.Zero, new Vector2(760f, 340f));
         ui.Label(card, "Title", $"{title} cannot be played", ScreenUi.TopCentre, new Vector2(0f, 30f), new Vector2(700f, 60f), 44f, Palette.Navy);
-        var plural = problems == 1 ? "problem" : "problems";
-        ui.Label(card, "Reason", $"Its level file {file} has {problems} {plural}.\nThe log lists them, and so does --lint.",
+        var (what, which) = problems == 1 ? ("problem", "it") : ("problems", "them");
+        ui.Label(card, "Reason", $"Its level file {file} has {problems} {what}.\nThe log lists {which}, and so does --lint.",
             ScreenUi.TopCentre, new Vector2(0f, 104f), new Vector2(700f, 110f), 30f, Palette.Navy);
         ui.PushButton(card, "Back", BackLabel, ScreenUi.Bottom, new Vector2(0f, -34f), new Vector2(340f, 62f), () => trouble.Back());
     }
